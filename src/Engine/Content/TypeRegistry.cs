@@ -1,0 +1,49 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Content;
+
+/// <summary>
+/// The allow-list of every name data may use: component types by name, with their serialised members and
+/// callable methods. Built at start-up from code; a name that is not here is skipped with one log line.
+/// </summary>
+public sealed class TypeRegistry
+{
+    private readonly Dictionary<string, ComponentTypeInfo> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, ComponentTypeInfo> _byType = [];
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    /// <summary>Registers a component type under its class name (or <paramref name="name"/>).</summary>
+    public TypeRegistry Register<T>(string? name = null) where T : Component, new()
+    {
+        var info = new ComponentTypeInfo(name ?? typeof(T).Name, typeof(T), static () => new T());
+        _byName[info.Name] = info;
+        _byType[typeof(T)] = info;
+        return this;
+    }
+
+    public bool IsRegistered(Type type) => _byType.ContainsKey(type);
+
+    /// <summary>The registered type of that name; logs once and gives null for an unknown one.</summary>
+    public ComponentTypeInfo? Find(string name)
+    {
+        if (_byName.TryGetValue(name, out var info)) return info;
+        if (_reported.Add(name)) Log.Warning($"Unknown component type '{name}' in data; skipped.");
+        return null;
+    }
+
+    public ComponentTypeInfo? Find(Type type) => _byType.GetValueOrDefault(type);
+
+    /// <summary>A callable method of a component (or of the object itself when <paramref name="component"/> is "GameObject").</summary>
+    public CallableMethod? FindMethod(string component, string method)
+    {
+        var info = component == "GameObject" ? null : Find(component);
+        var found = component == "GameObject" ? GameObjectCalls.Find(method) : info?.FindMethod(method);
+        if (found is null && _reported.Add(component + "." + method))
+            Log.Warning($"Method '{component}.{method}' is not callable from data; skipped.");
+        return found;
+    }
+
+    /// <summary>The names of all registered component types.</summary>
+    public IEnumerable<string> Names => _byName.Keys;
+}

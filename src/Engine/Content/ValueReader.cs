@@ -1,0 +1,243 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Maths;
+using Engine.Rendering;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Turns JSON values of scene, template and data files into field values of a code-given type. Modules add
+/// readers for their own value types through <see cref="Register{T}"/>. Unreadable values are skipped and logged.
+/// </summary>
+public sealed class ValueReader
+{
+    private readonly Dictionary<Type, Func<JsonElement, ReadContext, object?>> _readers = [];
+
+    internal ValueReader()
+    {
+        Register((e, _) => e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : e.GetInt32() != 0);
+        Register((e, _) => e.GetInt32());
+        Register((e, _) => e.GetInt64());
+        Register((e, _) => e.GetSingle());
+        Register((e, _) => e.GetDouble());
+        Register((e, _) => e.ValueKind == JsonValueKind.String ? e.GetString() : e.ToString());
+        Register((e, _) => Vec(e, 2) is var v ? new Vector2(v[0], v[1]) : default);
+        Register((e, _) => Vec(e, 3) is var v ? new Vector3(v[0], v[1], v[2]) : default);
+        Register((e, _) => Vec(e, 4) is var v ? new Vector4(v[0], v[1], v[2], v[3]) : default);
+        Register((e, _) => Vec(e, 3) is var v ? Rotations.FromEuler(v[0], v[1], v[2]) : default);
+        Register((e, _) => ReadColor(e));
+        Register((e, _) => Vec(e, 4) is var v ? new Rect(v[0], v[1], v[2], v[3]) : default);
+        Register((e, c) => c.Host.Resources.LoadSprite(e.GetString()!));
+        Register((e, c) => c.Host.Resources.LoadTexture(e.GetString()!));
+        Register((e, c) => c.Host.Resources.LoadText(e.GetString()!));
+    }
+
+    /// <summary>Adds or replaces the reader of one value type.</summary>
+    public void Register<T>(Func<JsonElement, ReadContext, T?> read) => _readers[typeof(T)] = (e, c) => read(e, c);
+
+    /// <summary>Reads a value of <paramref name="type"/>; <paramref name="ok"/> is false when it could not.</summary>
+    public object? Read(JsonElement e, Type type, ReadContext ctx, out bool ok)
+    {
+        ok = true;
+        try
+        {
+            if (e.ValueKind == JsonValueKind.Null) return null;
+            if (_readers.TryGetValue(type, out var reader)) return reader(e, ctx);
+            if (type.IsEnum) return e.ValueKind == JsonValueKind.String ? Enum.Parse(type, e.GetString()!, false) : Enum.ToObject(type, e.GetInt32());
+            if (type == typeof(GameObject)) return ReadObjectRef(e, ctx);
+            if (typeof(Component).IsAssignableFrom(type)) return ReadComponentRef(e, type, ctx);
+            if (type.IsArray) return ReadArray(e, type.GetElementType()!, ctx);
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(e, type, ctx);
+            if (typeof(IAsset).IsAssignableFrom(type) && e.ValueKind == JsonValueKind.String) return ctx.Host.Resources.LoadAssetOfType(type, e.GetString()!);
+            if (e.ValueKind == JsonValueKind.Object && type.IsClass && type.GetConstructor(Type.EmptyTypes) is not null)
+            {
+                var obj = Activator.CreateInstance(type)!;
+                Apply(obj, e, ctx);
+                return obj;
+            }
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException or ArgumentException or OverflowException or KeyNotFoundException)
+        {
+            Log.Warning($"{ctx.Source}: value {Short(e)} is not a {type.Name}: {ex.Message}");
+            ok = false;
+            return null;
+        }
+        Log.Warning($"{ctx.Source}: no reader for values of type {type.Name}; skipped.");
+        ok = false;
+        return null;
+    }
+
+    /// <summary>Sets the serialised members of <paramref name="target"/> named in a JSON object; other names are logged.</summary>
+    public void Apply(object target, JsonElement obj, ReadContext ctx, ICollection<string>? reserved = null)
+    {
+        var info = DataTypeInfo.Of(target.GetType());
+        foreach (var p in obj.EnumerateObject())
+        {
+            if (reserved is not null && reserved.Contains(p.Name)) continue;
+            var member = info.Find(p.Name);
+            if (member is null)
+            {
+                Log.Warning($"{ctx.Source}: {target.GetType().Name} has no field '{p.Name}'; skipped.");
+                continue;
+            }
+            var value = p.Value.Clone();
+            if (IsEventList(member.Type))
+            {
+                ctx.Deferred.Add(() => ReadEventList(member, target, value, ctx));
+                continue;
+            }
+            if (NeedsObjects(member.Type)) ctx.Deferred.Add(() => Assign(member, target, value, ctx));
+            else Assign(member, target, value, ctx);
+        }
+    }
+
+    private void Assign(SerializedMember member, object target, JsonElement value, ReadContext ctx)
+    {
+        var v = Read(value, member.Type, ctx, out bool ok);
+        if (ok) member.Set(target, v);
+    }
+
+    private static bool NeedsObjects(Type t)
+    {
+        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;
+        if (t.IsArray) return NeedsObjects(t.GetElementType()!);
+        return t.IsGenericType && t.GetGenericArguments().Any(NeedsObjects);
+    }
+
+    private static bool IsEventList(Type t)
+    {
+        for (var b = t; b is not null; b = b.BaseType)
+            if (b.IsGenericType && b.GetGenericTypeDefinition() == typeof(EventListBase<>)) return true;
+        return false;
+    }
+
+    private void ReadEventList(SerializedMember member, object target, JsonElement value, ReadContext ctx)
+    {
+        var list = member.Get(target) ?? Activator.CreateInstance(member.Type)!;
+        var calls = new List<PersistentCall>();
+        var items = value.ValueKind == JsonValueKind.Object && value.TryGetProperty("calls", out var c) ? c : value;
+        if (items.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var call in items.EnumerateArray())
+                if (ReadCall(call, ctx) is { } pc) calls.Add(pc);
+        }
+        member.Type.GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(list, [calls.ToArray()]);
+        member.Set(target, list);
+    }
+
+    private PersistentCall? ReadCall(JsonElement call, ReadContext ctx)
+    {
+        var targetObj = ReadObjectRef(call.GetProperty("target"), ctx);
+        var compName = call.TryGetProperty("component", out var cn) ? cn.GetString()! : "GameObject";
+        var methodName = call.GetProperty("method").GetString()!;
+        var method = ctx.Host.Registry.FindMethod(compName, methodName);
+        if (targetObj is null || method is null) return null;
+        EngineObject? target = compName == "GameObject" ? targetObj : FindComponent(targetObj, compName, ctx);
+        if (target is null)
+        {
+            Log.Warning($"{ctx.Source}: '{targetObj.Name}' has no {compName} for a call to {methodName}; skipped.");
+            return null;
+        }
+        object? arg = null;
+        if (method.ArgumentType is { } at && call.TryGetProperty("arg", out var a))
+        {
+            arg = Read(a, at, ctx, out bool ok);
+            if (!ok) return null;
+        }
+        return new PersistentCall(target, method, arg);
+    }
+
+    private static Component? FindComponent(GameObject go, string typeName, ReadContext ctx)
+    {
+        var info = ctx.Host.Registry.Find(typeName);
+        if (info is null) return null;
+        foreach (var c in go._components)
+            if (info.Type.IsInstanceOfType(c)) return c;
+        return null;
+    }
+
+    private static GameObject? ReadObjectRef(JsonElement e, ReadContext ctx)
+    {
+        if (e.ValueKind == JsonValueKind.String) return ctx.Host.Resources.LoadTemplate(e.GetString()!);
+        long id = e.ValueKind == JsonValueKind.Number ? e.GetInt64() : e.GetProperty("ref").GetInt64();
+        if (ctx.Objects.TryGetValue(id, out var go)) return go;
+        Log.Warning($"{ctx.Source}: no object with id {id}.");
+        return null;
+    }
+
+    private static Component? ReadComponentRef(JsonElement e, Type type, ReadContext ctx)
+    {
+        var go = ReadObjectRef(e, ctx);
+        if (go is null) return null;
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("component", out var cn)) return FindComponent(go, cn.GetString()!, ctx);
+        foreach (var c in go._components)
+            if (type.IsInstanceOfType(c)) return c;
+        Log.Warning($"{ctx.Source}: '{go.Name}' has no {type.Name}.");
+        return null;
+    }
+
+    private Array ReadArray(JsonElement e, Type elementType, ReadContext ctx)
+    {
+        var items = e.EnumerateArray().ToList();
+        var arr = Array.CreateInstance(elementType, items.Count);
+        for (int i = 0; i < items.Count; i++) arr.SetValue(Read(items[i], elementType, ctx, out _), i);
+        return arr;
+    }
+
+    private IList ReadList(JsonElement e, Type listType, ReadContext ctx)
+    {
+        var list = (IList)Activator.CreateInstance(listType)!;
+        var elementType = listType.GetGenericArguments()[0];
+        foreach (var item in e.EnumerateArray())
+        {
+            var v = Read(item, elementType, ctx, out bool ok);
+            if (ok) list.Add(v);
+        }
+        return list;
+    }
+
+    private static float[] Vec(JsonElement e, int n)
+    {
+        var v = new float[n];
+        if (e.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var x in e.EnumerateArray())
+                if (i < n) v[i++] = x.GetSingle();
+            return v;
+        }
+        if (e.ValueKind == JsonValueKind.Number)
+        {
+            // A single number for a rotation is the angle about z.
+            v[n - 1] = e.GetSingle();
+            return v;
+        }
+        string[] names = ["x", "y", "z", "w"];
+        for (int i = 0; i < n; i++)
+            if (e.TryGetProperty(names[i], out var x)) v[i] = x.GetSingle();
+        return v;
+    }
+
+    private static Color ReadColor(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String)
+            return Color.TryParseHex(e.GetString()!, out var c) ? c : throw new FormatException($"bad colour '{e.GetString()}'");
+        if (e.ValueKind == JsonValueKind.Array)
+        {
+            var a = e.EnumerateArray().Select(x => x.GetSingle()).ToArray();
+            return new Color(a[0], a[1], a[2], a.Length > 3 ? a[3] : 1f);
+        }
+        float Get(string n, float d) => e.TryGetProperty(n, out var x) ? x.GetSingle() : d;
+        return new Color(Get("r", 0), Get("g", 0), Get("b", 0), Get("a", 1));
+    }
+
+    private static string Short(JsonElement e)
+    {
+        var s = e.GetRawText();
+        return s.Length > 40 ? s[..40] + "…" : s;
+    }
+}

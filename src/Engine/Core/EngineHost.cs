@@ -1,0 +1,138 @@
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Tasks;
+using Engine.Time;
+
+namespace Engine.Core;
+
+/// <summary>
+/// All engine state of one running game: clocks, objects, scenes, resources and services. The static
+/// accessors game code uses resolve through <see cref="Current"/>, so each test builds a fresh host.
+/// </summary>
+public sealed partial class EngineHost : IDisposable
+{
+    [ThreadStatic] private static EngineHost? t_current;
+    private static EngineHost? s_latest;
+
+    private readonly List<IFrameSystem>[] _systems = new List<IFrameSystem>[(int)FramePhase.Count];
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly MainThreadContext _syncContext;
+
+    public EngineHost(HostOptions options)
+    {
+        for (int i = 0; i < _systems.Length; i++) _systems[i] = [];
+        MakeCurrent();
+        Logger = new Logger(Environment.CurrentManagedThreadId) { WriteToConsole = options.LogToConsole };
+        var dataPath = options.DataPath ?? DataPaths.Default();
+        if (options.LogToFile) Logger.OpenFile(Path.Combine(dataPath, "log.txt"));
+        App = new AppInfo { DataPath = dataPath, Platform = options.Platform };
+        if (options.SystemLanguage is { } lang) App.SystemLanguage = lang;
+        Display = options.Display ?? new FixedDisplay();
+        Renderer = options.Renderer;
+        Random = new RandomSource(options.Seed);
+        World = new ObjectWorld(this);
+        Routines = new RoutineScheduler(this);
+        Tasks = new FrameTaskScheduler(Clock);
+        _syncContext = new MainThreadContext(Dispatcher);
+        Input.Source = options.Input;
+        Registry = new TypeRegistry();
+        EngineTypes.Register(Registry);
+        options.RegisterTypes?.Invoke(Registry);
+        var content = new ContentRoot(options.ContentRoot);
+        Settings = BuildSettings.Load(Path.Combine(content.Root, "settings.json"));
+        App.TargetFrameRate = Settings.GetInt("TargetFrameRate", App.TargetFrameRate);
+        Resources = new ResourceLibrary(this, content);
+        SceneFiles = new SceneFileReader(this);
+        Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
+        Scenes = new SceneManager(this);
+        ProjectSettings.Apply(this, content);
+    }
+
+    /// <summary>The host of the calling thread (the main thread's, during a frame).</summary>
+    public static EngineHost Current => t_current ?? s_latest ?? throw new InvalidOperationException("No engine host is running.");
+
+    /// <summary>The current host, or null when none was made.</summary>
+    public static EngineHost? TryCurrent => t_current ?? s_latest;
+
+    public Clock Clock { get; } = new();
+    public RandomSource Random { get; }
+    public Logger Logger { get; }
+    public ObjectWorld World { get; }
+    public RoutineScheduler Routines { get; }
+    public FrameTaskScheduler Tasks { get; }
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    public TypeRegistry Registry { get; }
+    public SceneFileReader SceneFiles { get; }
+    public ResourceLibrary Resources { get; }
+    public SceneManager Scenes { get; }
+    public RenderWorld Rendering { get; } = new();
+    public LayerRegistry Layers { get; } = new();
+    public PlayerPreferences Preferences { get; }
+    public IDisplay Display { get; }
+    public IRenderBackend? Renderer { get; set; }
+    public RawInput Input { get; } = new();
+    public AppInfo App { get; }
+    public BuildSettings Settings { get; }
+
+    /// <summary>True from the start of the quit path; teardown handlers skip their clean-up.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Makes this the host that static accessors resolve to on the calling thread.</summary>
+    public void MakeCurrent()
+    {
+        t_current = this;
+        s_latest = this;
+    }
+
+    /// <summary>Calls <paramref name="system"/> at <paramref name="phase"/> every frame, after those registered before it.</summary>
+    public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
+
+    /// <summary>A host-owned service by type (the physics world, the tween runner…), or null.</summary>
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The service of that type, made and registered on first use.</summary>
+    public T GetOrAddService<T>(Func<EngineHost, T> make) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = make(this);
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        var list = _systems[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].Run(phase);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    /// <summary>Starts the quit path: sets the quitting flag, tears every scene down, saves the preferences.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        MakeCurrent();
+        IsQuitting = true;
+        App.QuitRequested = true;
+        Scenes.UnloadAll();
+        Preferences.Save();
+    }
+
+    public void Dispose()
+    {
+        Logger.Dispose();
+        if (t_current == this) t_current = null;
+        if (s_latest == this) s_latest = null;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// A host's log: writes to the console and a log file, and raises <see cref="OnMessage"/> on the main thread.
+/// Lines logged on other threads wait in a queue until the main thread drains it at the start of a frame.
+/// </summary>
+public sealed class Logger : IDisposable
+{
+    private readonly ConcurrentQueue<LogMessage> _offThread = new();
+    private readonly int _mainThreadId;
+    private readonly object _fileLock = new();
+    private StreamWriter? _file;
+
+    internal Logger(int mainThreadId) => _mainThreadId = mainThreadId;
+
+    /// <summary>Raised on the main thread for every message.</summary>
+    public event Action<LogMessage>? OnMessage;
+
+    /// <summary>Whether lines also go to standard error (on by default; tests turn it off).</summary>
+    public bool WriteToConsole { get; set; } = true;
+
+    /// <summary>Starts appending lines to <paramref name="path"/>.</summary>
+    public void OpenFile(string path)
+    {
+        lock (_fileLock)
+        {
+            _file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _file = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+    }
+
+    public void Write(in LogMessage message)
+    {
+        if (WriteToConsole) Console.Error.WriteLine($"[{message.Level}] {message.Text}");
+        lock (_fileLock) _file?.WriteLine($"[{message.Level}] {message.Text}{(message.StackTrace.Length > 0 ? "\n" + message.StackTrace : "")}");
+        if (Environment.CurrentManagedThreadId == _mainThreadId) OnMessage?.Invoke(message);
+        else _offThread.Enqueue(message);
+    }
+
+    /// <summary>Raises the notices of lines that arrived from other threads.</summary>
+    internal void DrainOffThread()
+    {
+        while (_offThread.TryDequeue(out var m)) OnMessage?.Invoke(m);
+    }
+
+    public void Dispose()
+    {
+        lock (_fileLock)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Engine.Platform;
+
+/// <summary>What the game may ask about the application it runs in.</summary>
+public sealed class AppInfo
+{
+    /// <summary>Version text shown in menus.</summary>
+    public string Version { get; init; } = "0.1.0";
+
+    /// <summary>The folder of player data (preferences, saves, logs).</summary>
+    public required string DataPath { get; init; }
+
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+
+    public bool IsMobile => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
+
+    public SystemLanguage SystemLanguage { get; set; } = SystemLanguages.FromCulture(CultureInfo.CurrentUICulture);
+
+    /// <summary>Frames per second the frame loop aims for; 0 or less means uncapped.</summary>
+    public int TargetFrameRate { get; set; } = 355;
+
+    /// <summary>Whether the screen may dim while the game runs (no effect on desktop).</summary>
+    public bool KeepScreenAwake { get; set; }
+
+    /// <summary>Set when the game asked to quit; the frame loop ends after the current frame.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Opens only absolute https addresses; anything else is refused.</summary>
+    public static bool IsOpenableUrl(string url)
+        => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Platform;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// An orthographic camera looking down −z at its object's position. <see cref="OrthographicSize"/> is half the
+/// visible height in world units; the viewport is a normalised rectangle of the screen (y up from the bottom).
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    [SerializeField] public float OrthographicSize { get; set; } = 5f;
+    [SerializeField] public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f);
+
+    /// <summary>Cameras draw in ascending depth.</summary>
+    [SerializeField] public float Depth { get; set; }
+
+    [SerializeField] public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>Bit mask of the object layers this camera draws.</summary>
+    [SerializeField] public int CullingMask { get; set; } = -1;
+
+    /// <summary>The first enabled camera tagged "MainCamera", in search order.</summary>
+    public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
+
+    private static IDisplay Display => EngineHost.Current.Display;
+
+    public float PixelWidth => Viewport.Width * Display.Width;
+    public float PixelHeight => Viewport.Height * Display.Height;
+    public float Aspect => PixelHeight <= 0 ? 1f : PixelWidth / PixelHeight;
+
+    protected override void OnEnable() => EngineHost.Current.Rendering.AddCamera(this);
+    protected override void OnDisable() => EngineHost.Current.Rendering.RemoveCamera(this);
+
+    /// <summary>Screen pixels (x right, y down from the top of the window) of a world point.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var v = WorldToViewport(world);
+        float h = Display.Height;
+        return new Vector2((Viewport.X + v.X * Viewport.Width) * Display.Width, h - (Viewport.Y + v.Y * Viewport.Height) * h);
+    }
+
+    /// <summary>Normalised viewport position (0..1, y up) of a world point.</summary>
+    public Vector2 WorldToViewport(Vector3 world)
+    {
+        var c = Transform.Position;
+        float halfH = OrthographicSize, halfW = OrthographicSize * Aspect;
+        return new Vector2((world.X - c.X + halfW) / (2f * halfW), (world.Y - c.Y + halfH) / (2f * halfH));
+    }
+
+    /// <summary>The world point at depth 0 under a screen pixel (y down).</summary>
+    public Vector3 ScreenToWorld(Vector2 screen)
+    {
+        float h = Display.Height;
+        var v = new Vector2((screen.X / Display.Width - Viewport.X) / Viewport.Width, ((h - screen.Y) / h - Viewport.Y) / Viewport.Height);
+        return ViewportToWorld(v);
+    }
+
+    public Vector3 ViewportToWorld(Vector2 viewport)
+    {
+        var c = Transform.Position;
+        float halfH = OrthographicSize, halfW = OrthographicSize * Aspect;
+        return new Vector3(c.X - halfW + viewport.X * 2f * halfW, c.Y - halfH + viewport.Y * 2f * halfH, 0f);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Engine.Maths;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// One textured quad in screen pixels (y down), corners in the order top-left, bottom-left, bottom-right,
+/// top-right, with texture coordinates in [0, 1] (v down) and a tint.
+/// </summary>
+public struct DrawQuad
+{
+    public Texture Texture;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 Uv0, Uv2;
+    public Color Color;
+    public bool FlipU, FlipV;
+    public bool HasClip;
+    public Rect Clip;
+}

@@ -1,0 +1,72 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The host's live renderers and cameras, and the collection of a frame: per camera by depth, renderers on
+/// its culling mask sorted by sorting layer, order, distance (farther first) and creation.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Renderer> _visible = [];
+    private readonly Comparison<Renderer> _compare;
+
+    internal RenderWorld() => _compare = Compare;
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The frame collected last; the backend draws it.</summary>
+    public RenderFrame Frame { get; } = new();
+
+    /// <summary>Extra drawing that runs after the world (canvases, the developer GUI), in registration order.</summary>
+    public List<Action<RenderFrame>> Overlays { get; } = [];
+
+    internal void Add(Renderer r) => _renderers.Add(r);
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+    internal void AddCamera(Camera c) => _cameras.Add(c);
+    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
+
+    public int RendererCount => _renderers.Count;
+
+    internal Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _cameras)
+                if (c.CompareTag("MainCamera")) return c;
+            return null;
+        }
+    }
+
+    internal void Collect(int width, int height)
+    {
+        var frame = Frame;
+        frame.Clear();
+        frame.Width = width;
+        frame.Height = height;
+        if (_cameras.Count > 1) _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        frame.Background = _cameras.Count > 0 ? _cameras[0].BackgroundColor : Maths.Color.Black;
+        foreach (var cam in _cameras)
+        {
+            _visible.Clear();
+            foreach (var r in _renderers)
+                if ((cam.CullingMask & (1 << r.GameObject.Layer)) != 0) _visible.Add(r);
+            _visible.Sort(_compare);
+            foreach (var r in _visible) r.Collect(cam, frame);
+        }
+        foreach (var overlay in Overlays) overlay(frame);
+    }
+
+    private int Compare(Renderer a, Renderer b)
+    {
+        int c = SortingLayers.IndexOf(a.SortingLayerName).CompareTo(SortingLayers.IndexOf(b.SortingLayerName));
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        // The camera looks down −z: a larger z is farther away and draws first.
+        c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+        return c != 0 ? c : a.InstanceId.CompareTo(b.InstanceId);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine.Tasks;
+
+/// <summary>Which clock a delay counts on.</summary>
+public enum DelayClock
+{
+    /// <summary>Game time: stands still while paused, runs faster in fast-forward.</summary>
+    Scaled,
+
+    /// <summary>Real time.</summary>
+    Realtime,
+}

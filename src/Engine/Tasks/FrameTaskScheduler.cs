@@ -1,0 +1,91 @@
+using Engine.Time;
+
+namespace Engine.Tasks;
+
+/// <summary>
+/// Completes awaitable waits on the frame loop: next frame, until a predicate holds and delays on a named
+/// clock, each in a named phase. A cancelled wait ends as a cancelled task.
+/// </summary>
+public sealed class FrameTaskScheduler
+{
+    private readonly Clock _clock;
+    private readonly List<Pending>[] _phases = [[], []];
+    private readonly List<Pending> _keep = [];
+
+    internal FrameTaskScheduler(Clock clock) => _clock = clock;
+
+    private sealed class Pending(TaskCompletionSource tcs, int frame)
+    {
+        public readonly TaskCompletionSource Tcs = tcs;
+        public readonly int Frame = frame;
+        public Func<bool>? Predicate;
+        public double Due = double.NaN;
+        public DelayClock Clock;
+        public CancellationToken Token;
+    }
+
+    public int PendingCount => _phases[0].Count + _phases[1].Count;
+
+    public Task NextFrame(TaskPhase phase = TaskPhase.Update, CancellationToken token = default)
+        => Add(phase, token, static _ => { });
+
+    public Task WaitUntil(Func<bool> predicate, TaskPhase phase = TaskPhase.Update, CancellationToken token = default)
+        => Add(phase, token, p => p.Predicate = predicate);
+
+    /// <summary>Waits <paramref name="milliseconds"/> on the given clock (game time by default).</summary>
+    public Task Delay(int milliseconds, DelayClock clock = DelayClock.Scaled, TaskPhase phase = TaskPhase.Update, CancellationToken token = default)
+        => Add(phase, token, p =>
+        {
+            p.Clock = clock;
+            p.Due = (clock == DelayClock.Scaled ? _clock.Time : _clock.UnscaledTime) + milliseconds / 1000.0;
+        });
+
+    private Task Add(TaskPhase phase, CancellationToken token, Action<Pending> setup)
+    {
+        if (token.IsCancellationRequested) return Task.FromCanceled(token);
+        var p = new Pending(new TaskCompletionSource(), _clock.FrameCount) { Token = token };
+        setup(p);
+        _phases[(int)phase].Add(p);
+        return p.Tcs.Task;
+    }
+
+    internal void Run(TaskPhase phase)
+    {
+        var list = _phases[(int)phase];
+        if (list.Count == 0) return;
+        var items = list.ToArray();
+        list.Clear();
+        _keep.Clear();
+        foreach (var p in items)
+        {
+            if (p.Token.IsCancellationRequested)
+            {
+                p.Tcs.TrySetCanceled(p.Token);
+                continue;
+            }
+            bool done;
+            try
+            {
+                done = p.Frame != _clock.FrameCount && IsDue(p);
+            }
+            catch (Exception e)
+            {
+                p.Tcs.TrySetException(e);
+                continue;
+            }
+            if (done) p.Tcs.TrySetResult();
+            else _keep.Add(p);
+        }
+        // Waits added by continuations that ran above are already in the list; keep them after the old ones.
+        _keep.AddRange(list);
+        list.Clear();
+        list.AddRange(_keep);
+    }
+
+    private bool IsDue(Pending p)
+    {
+        if (p.Predicate is not null) return p.Predicate();
+        if (double.IsNaN(p.Due)) return true;
+        return (p.Clock == DelayClock.Scaled ? _clock.Time : _clock.UnscaledTime) >= p.Due - 1e-6;
+    }
+}
