@@ -12,6 +12,7 @@ public sealed class TypeRegistry
     private readonly Dictionary<string, ComponentTypeInfo> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, ComponentTypeInfo> _byType = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<(Type, string), Func<object>> _named = [];
 
     /// <summary>Registers a component type under its class name (or <paramref name="name"/>).</summary>
     public TypeRegistry Register<T>(string? name = null) where T : Component, new()
@@ -42,6 +43,24 @@ public sealed class TypeRegistry
         if (found is null && _reported.Add(component + "." + method))
             Log.Warning($"Method '{component}.{method}' is not callable from data; skipped.");
         return found;
+    }
+
+    /// <summary>
+    /// Registers a plain class that data may name in a slot of kind <typeparamref name="TBase"/> (state
+    /// behaviours attached to animator states), under its class name or <paramref name="name"/>.
+    /// </summary>
+    public TypeRegistry RegisterNamed<TBase, T>(string? name = null) where TBase : class where T : TBase, new()
+    {
+        _named[(typeof(TBase), name ?? typeof(T).Name)] = static () => new T();
+        return this;
+    }
+
+    /// <summary>A new instance of the <typeparamref name="TBase"/> registered under <paramref name="name"/>; logs once and gives null for an unknown one.</summary>
+    public TBase? CreateNamed<TBase>(string name) where TBase : class
+    {
+        if (_named.TryGetValue((typeof(TBase), name), out var make)) return (TBase)make();
+        if (_reported.Add(typeof(TBase).Name + ":" + name)) Log.Warning($"Unknown {typeof(TBase).Name} '{name}' in data; skipped.");
+        return null;
     }
 
     /// <summary>The names of all registered component types.</summary>

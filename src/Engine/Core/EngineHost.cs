@@ -46,6 +46,7 @@ public sealed partial class EngineHost : IDisposable
         App.TargetFrameRate = Settings.GetInt("TargetFrameRate", App.TargetFrameRate);
         Resources = new ResourceLibrary(this, content);
         SceneFiles = new SceneFileReader(this);
+        EngineTypes.RegisterValues(SceneFiles.Values);
         Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
         Scenes = new SceneManager(this);
         ProjectSettings.Apply(this, content);

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -10,5 +11,12 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<Animator>();
+    }
+
+    /// <summary>Readers of the engine's own value types in scene and data files.</summary>
+    public static void RegisterValues(ValueReader v)
+    {
+        AnimatorControllers.RegisterValueReaders(v);
     }
 }
