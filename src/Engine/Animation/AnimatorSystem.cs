@@ -48,9 +48,12 @@ internal sealed class AnimatorSystem : IFrameSystem
             return;
         }
         int last = _live.Count - 1;
-        var moved = _live[last];
-        _live[i] = moved;
-        if (moved is not null) moved._systemIndex = i;
+        if (i != last)
+        {
+            var moved = _live[last]!;
+            _live[i] = moved;
+            moved._systemIndex = i;
+        }
         _live.RemoveAt(last);
     }
 
