@@ -7,9 +7,13 @@ public sealed class CallableMethod
 {
     private readonly MethodInfo _method;
 
+    // Invokes without an argument array, so calls from per-frame paths (animation events) allocate nothing.
+    private readonly MethodInvoker _invoker;
+
     internal CallableMethod(MethodInfo method)
     {
         _method = method;
+        _invoker = MethodInvoker.Create(method);
         var ps = method.GetParameters();
         ArgumentType = ps.Length == 1 ? ps[0].ParameterType : null;
     }
@@ -28,7 +32,8 @@ public sealed class CallableMethod
     {
         try
         {
-            _method.Invoke(target, ArgumentType is null ? null : [argument]);
+            if (ArgumentType is null) _invoker.Invoke(target);
+            else _invoker.Invoke(target, argument);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {

@@ -33,4 +33,16 @@ public class AnimationEventTests
         f.T.Step(1, 0.25f);
         Assert.Equal(["PlaySound(appear)"], f.Probe.Calls);
     }
+
+    [Fact]
+    public void A_throwing_receiver_is_logged_with_its_own_exception_and_later_events_still_fire()
+    {
+        using var f = new AnimatorFixture("""
+            { "layers": [ { "states": [ { "name": "appear", "clip": { "length": 1,
+              "events": [ { "time": 0, "method": "Boom", "arg": 7 }, { "time": 0.1, "method": "Footstep" } ] } } ] } ] }
+            """);
+        f.T.Step(1, 0.25f);
+        Assert.Equal(["Footstep"], f.Probe.Calls);
+        Assert.Equal(1, f.Warnings("InvalidOperationException: boom 7"));
+    }
 }

@@ -54,4 +54,30 @@ public class AnimatorTimeTests
         f.T.Step(1, 0.25f);
         Assert.Equal(0.25f, f.Animator.GetCurrentStateInfo(0).NormalizedTime, 5);
     }
+
+    [Fact]
+    public void An_animator_switched_off_by_another_animators_event_misses_that_frame_and_resumes_later()
+    {
+        using var f = new AnimatorFixture("""
+            { "layers": [ { "states": [ { "name": "idle", "clip": { "length": 1, "loop": true,
+              "events": [ { "time": 0.1, "method": "HideOther" } ] } } ] } ] }
+            """);
+        var others = new Animator[3];
+        for (int i = 0; i < others.Length; i++)
+        {
+            var go = new GameObject("other" + i);
+            others[i] = go.AddComponent<Animator>();
+            others[i].Controller = f.Animator.Controller;
+        }
+        f.Probe.Other = others[0].GameObject;
+        f.T.Step(1, 0.25f);
+        Assert.False(others[0].GameObject.ActiveSelf);
+        Assert.Equal(0f, others[0].GetCurrentStateInfo(0).NormalizedTime);
+        Assert.Equal(0.25f, others[2].GetCurrentStateInfo(0).NormalizedTime, 5);
+
+        f.Probe.Other = null;
+        others[0].GameObject.SetActive(true);
+        f.T.Step(1, 0.25f);
+        foreach (var a in others) Assert.Equal(a == others[0] ? 0.25f : 0.5f, a.GetCurrentStateInfo(0).NormalizedTime, 5);
+    }
 }

@@ -13,6 +13,13 @@ public sealed class EventProbe : Behaviour
 
     [SceneCallable] public void PlaySound(string name) => Calls.Add($"PlaySound({name})");
 
+    [SceneCallable] public void Boom(int code) => throw new InvalidOperationException($"boom {code}");
+
+    /// <summary>An object the probe switches off when told to.</summary>
+    public GameObject? Other;
+
+    [SceneCallable] public void HideOther() => Other?.SetActive(false);
+
     /// <summary>Public but not marked callable: data must not reach it.</summary>
     public void Secret() => Calls.Add("Secret");
 }
