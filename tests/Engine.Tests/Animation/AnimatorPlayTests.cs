@@ -108,4 +108,22 @@ public class AnimatorPlayTests
         f.T.Step(1, 0.25f);
         Assert.Equal(0.5f, animator.GetCurrentStateInfo(0).NormalizedTime, 5);
     }
+
+    [Fact]
+    public void Rebind_returns_to_the_default_state_and_starting_parameter_values()
+    {
+        using var f = new AnimatorFixture(Controllers.Basic);
+        f.Animator.SetFloat("Speed", 4f);
+        f.Animator.SetBool("hurt", true);
+        f.Animator.Play("die");
+        f.T.Step(1, 0.25f);
+        Assert.Equal("hit", f.State());
+
+        f.Animator.Rebind();
+        Assert.Equal("idle", f.State());
+        Assert.Equal(1f, f.Animator.GetFloat("Speed"));
+        Assert.False(f.Animator.GetBool("hurt"));
+        f.T.Step(1, 0.25f);
+        Assert.Equal(0.25f, f.Animator.GetCurrentStateInfo(0).NormalizedTime, 5);
+    }
 }
