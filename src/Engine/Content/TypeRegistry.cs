@@ -44,6 +44,17 @@ public sealed class TypeRegistry
         return found;
     }
 
+    private readonly List<Action<EngineHost>> _startupHooks = [];
+
+    /// <summary>Adds a hook that runs once, before the first scene is built (the game manager's creation).</summary>
+    public TypeRegistry AddStartupHook(Action<EngineHost> hook)
+    {
+        _startupHooks.Add(hook);
+        return this;
+    }
+
+    internal IReadOnlyList<Action<EngineHost>> StartupHooks => _startupHooks;
+
     /// <summary>The names of all registered component types.</summary>
     public IEnumerable<string> Names => _byName.Keys;
 }

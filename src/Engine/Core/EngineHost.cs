@@ -47,7 +47,7 @@ public sealed partial class EngineHost : IDisposable
         Resources = new ResourceLibrary(this, content);
         SceneFiles = new SceneFileReader(this);
         Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
-        Scenes = new SceneManager(this);
+        Scenes = new SceneManager(this) { BackgroundLoading = options.BackgroundLoading };
         ProjectSettings.Apply(this, content);
     }
 

@@ -132,4 +132,32 @@ public class SceneLoadingTests
         Assert.Equal(["inner.Hit"], Probe.Calls);
         Assert.False(template.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Startup_hooks_run_once_before_the_first_scene_is_built_and_async_instantiate_waits_a_frame()
+    {
+        var order = new List<string>();
+        using var t = new TestHost(d =>
+        {
+            WriteScenes(d);
+            TestHost.WriteFile(d, "Templates/Box.template.json", """{"name":"Box"}""");
+        }, r =>
+        {
+            Probe.Register(r);
+            r.AddStartupHook(_ => order.Add($"hook, a1 exists: {GameObject.Find("a1") is not null}"));
+        });
+        t.Host.Scenes.LoadScene("A");
+        t.Step();
+        t.Host.Scenes.LoadScene("B");
+        t.Step();
+        Assert.Equal(["hook, a1 exists: False"], order);
+
+        GameObject? made = null;
+        bool called = false;
+        t.Host.Resources.InstantiateAsync("Templates/Box", new System.Numerics.Vector3(0, 1000, 0), go => { made = go; called = true; });
+        Assert.False(called);
+        t.Step();
+        Assert.True(called);
+        Assert.Equal(1000f, made!.Transform.Position.Y);
+    }
 }
