@@ -45,6 +45,22 @@ public sealed class TypeRegistry
     }
 
     private readonly List<Action<EngineHost>> _startupHooks = [];
+    private readonly Dictionary<string, Func<StateGraphs.StateGraphAction>> _actions = new(StringComparer.Ordinal);
+
+    /// <summary>Registers a state-graph action type under its class name (or <paramref name="name"/>).</summary>
+    public TypeRegistry RegisterAction<T>(string? name = null) where T : StateGraphs.StateGraphAction, new()
+    {
+        _actions[name ?? typeof(T).Name] = static () => new T();
+        return this;
+    }
+
+    /// <summary>A new instance of a registered action type; logs once and gives null for an unknown name.</summary>
+    public StateGraphs.StateGraphAction? CreateAction(string name)
+    {
+        if (_actions.TryGetValue(name, out var make)) return make();
+        if (_reported.Add("action:" + name)) Log.Warning($"Unknown state-graph action '{name}' in data; skipped.");
+        return null;
+    }
 
     /// <summary>Adds a hook that runs once, before the first scene is built (the game manager's creation).</summary>
     public TypeRegistry AddStartupHook(Action<EngineHost> hook)

@@ -1,5 +1,7 @@
 using Engine.Content;
 using Engine.Rendering;
+using Engine.StateGraphs;
+using Engine.StateGraphs.Actions;
 
 namespace Engine.Core;
 
@@ -10,5 +12,12 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<StateGraph>();
+        r.RegisterAction<Wait>();
+        r.RegisterAction<SendEvent>();
+        r.RegisterAction<SetVariable>();
+        r.RegisterAction<BoolTest>();
+        r.RegisterAction<ActivateGameObject>();
+        r.RegisterAction<CallMethod>();
     }
 }
