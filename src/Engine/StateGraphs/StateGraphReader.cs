@@ -85,7 +85,7 @@ public static class StateGraphReader
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        JsonValueKind.Number => v.TryGetInt32(out int i) && !v.GetRawText().Contains('.') ? i : v.GetSingle(),
+        JsonValueKind.Number => v.TryGetInt32(out int i) && !v.GetRawText().Contains('.') ? i : (object)v.GetSingle(),
         _ => v.ToString(),
     };
 }
