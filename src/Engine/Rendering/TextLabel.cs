@@ -112,10 +112,7 @@ public sealed class TextLabel : Renderer
             float top = (ay - g.Position.Y) / ppu, bottom = (ay - g.Position.Y - g.Size.Y) / ppu;
             ref var q = ref frame.Add();
             q.Texture = g.Texture;
-            q.P0 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, top, 0f), m));
-            q.P1 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, bottom, 0f), m));
-            q.P2 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, bottom, 0f), m));
-            q.P3 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, top, 0f), m));
+            q.SetCorners(camera, m, left, bottom, right, top);
             q.Uv0 = g.Uv0;
             q.Uv2 = g.Uv1;
             q.Color = g.Color * tint;
