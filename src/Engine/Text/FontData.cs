@@ -29,8 +29,6 @@ internal sealed unsafe class FontData
     /// <summary>Number of faces: 1 for a single font, more for a collection, 0 when the data is not a font.</summary>
     public int FaceCount { get; }
 
-    public int Length => _bytes.Length;
-
     /// <summary>The pinned start of the data.</summary>
     public byte* Pointer
     {

@@ -36,8 +36,9 @@ public class TextLabelTests
         var (t, _) = Scene();
         using var host = t;
         var label = Label("提示 ↑");
+        var other = Label("计时 00:00");
         t.Step(3);
-        Assert.Equal(1, label.BuildCount);
+        Assert.Equal((1, 1), (label.BuildCount, other.BuildCount));
 
         label.Text = "提示 ↑";
         label.Color = Color.Red.WithAlpha(0.5f);
@@ -48,7 +49,7 @@ public class TextLabelTests
         label.Text = "新的提示";
         label.FontSize = 0.5f;
         t.Step();
-        Assert.Equal(2, label.BuildCount);
+        Assert.Equal((2, 1), (label.BuildCount, other.BuildCount));
         label.Language = "jp";
         label.MaxWidth = 1f;
         label.LineSpacing = 1.5f;
