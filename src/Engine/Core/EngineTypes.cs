@@ -19,5 +19,6 @@ internal static class EngineTypes
         r.RegisterAction<BoolTest>();
         r.RegisterAction<ActivateGameObject>();
         r.RegisterAction<CallMethod>();
+        r.Register<TextLabel>();
     }
 }
