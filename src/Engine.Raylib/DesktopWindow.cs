@@ -22,6 +22,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be had (no display).</summary>
     public DesktopWindow(WindowOptions options)
     {
+        if (!DisplayProbe.CanOpenWindow(out var reason)) throw new InvalidOperationException($"No window could be opened: {reason}.");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No vsync hint: the frame loop caps the rate itself at the game's target.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
