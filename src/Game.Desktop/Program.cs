@@ -48,6 +48,7 @@ public static class Program
                 Input = window.Input,
                 RegisterTypes = DemoTypes.Register,
                 LogToFile = true,
+                BackgroundLoading = true,
             });
             StartScene(host, options.Scene);
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot });
