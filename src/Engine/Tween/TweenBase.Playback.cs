@@ -9,8 +9,8 @@ public abstract partial class TweenBase
     {
         if (!CanControl()) return;
         if (_backwards ? _position <= 0f : _position >= FullDuration) return;
+        if (!_playing) Reanchor();
         _playing = true;
-        _anchorTime = double.NaN;
     }
 
     /// <summary>Stops the tween where it is until played again.</summary>
@@ -18,13 +18,14 @@ public abstract partial class TweenBase
     {
         if (!CanControl()) return;
         _playing = false;
-        _anchorTime = double.NaN;
+        Reanchor();
     }
 
     /// <summary>Plays towards the end from where the tween is.</summary>
     public void PlayForward()
     {
         if (!CanControl()) return;
+        if (_backwards) Reanchor();
         _backwards = false;
         Play();
     }
@@ -33,6 +34,7 @@ public abstract partial class TweenBase
     public void PlayBackwards()
     {
         if (!CanControl()) return;
+        if (!_backwards) Reanchor();
         _backwards = true;
         _complete = false;
         Play();
@@ -47,7 +49,7 @@ public abstract partial class TweenBase
         if (_started) GotoPosition(0f);
         _position = 0f;
         _playing = true;
-        _anchorTime = double.NaN;
+        Reanchor();
     }
 
     /// <summary>Jumps to the end and fires completion (then kills it unless auto-kill is off). Endless loops ignore it.</summary>
@@ -81,6 +83,13 @@ public abstract partial class TweenBase
     }
 
     private protected virtual void KillChildren(bool fireCallback) { }
+
+    // Progress restarts counting from the position reached, at the next tick's time.
+    private void Reanchor()
+    {
+        _anchorTime = double.NaN;
+        _anchorAtBirth = false;
+    }
 
     private bool CanControl() => _active && _parent is null;
 }

@@ -34,6 +34,9 @@ public abstract partial class TweenBase
     internal float _position;
     internal double _anchorTime = double.NaN;
     internal float _anchorPosition;
+    internal bool _anchorAtBirth;
+    internal double _bornScaled;
+    internal double _bornUnscaled;
 
     internal Action? _onStart;
     internal Action? _onUpdate;
@@ -155,8 +158,11 @@ public abstract partial class TweenBase
         if (!_playing) return;
         if (double.IsNaN(_anchorTime))
         {
-            _anchorTime = now;
+            // A fresh tween counts from the moment it was made, so one made mid-frame or between frames
+            // is not a frame late; after a pause or a change of clock it counts from now.
+            _anchorTime = _anchorAtBirth ? (_unscaled ? _bornUnscaled : _bornScaled) : now;
             _anchorPosition = _position;
+            _anchorAtBirth = false;
         }
         double travelled = now - _anchorTime;
         float position = (float)(_backwards ? _anchorPosition - travelled : _anchorPosition + travelled);
@@ -188,11 +194,15 @@ public abstract partial class TweenBase
         _position = 0f;
         _anchorTime = double.NaN;
         _anchorPosition = 0f;
+        _anchorAtBirth = false;
         _onStart = _onUpdate = _onComplete = _onKill = null;
     }
 
-    internal void Activate()
+    internal void Activate(double scaledNow, double unscaledNow)
     {
+        _anchorAtBirth = true;
+        _bornScaled = scaledNow;
+        _bornUnscaled = unscaledNow;
         _pooled = false;
         _active = true;
         _playing = true;

@@ -40,7 +40,7 @@ public sealed class TweenRunner : IFrameSystem
     public T Create<T>() where T : TweenBase, new()
     {
         T tween = _pool.TryGetValue(typeof(T), out var stack) && stack.Count > 0 ? (T)stack.Pop() : new T();
-        tween.Activate();
+        tween.Activate(_host.Clock.Time, _host.Clock.UnscaledTime);
         _tweens.Add(tween);
         return tween;
     }
