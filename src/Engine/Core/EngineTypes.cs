@@ -1,3 +1,4 @@
+using Engine.CameraFollow;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -10,5 +11,9 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<CameraFollow2D>();
+        r.Register<CameraParallax>();
+        r.Register<CameraZoomTrigger>();
+        r.Register<CameraBoundariesTrigger>();
     }
 }
