@@ -1,3 +1,4 @@
+using Engine.CameraFollow;
 using Engine.Content;
 using Engine.Rendering;
 using Engine.StateGraphs;
@@ -20,5 +21,9 @@ internal static class EngineTypes
         r.RegisterAction<ActivateGameObject>();
         r.RegisterAction<CallMethod>();
         r.Register<TextLabel>();
+        r.Register<CameraFollow2D>();
+        r.Register<CameraParallax>();
+        r.Register<CameraZoomTrigger>();
+        r.Register<CameraBoundariesTrigger>();
     }
 }
