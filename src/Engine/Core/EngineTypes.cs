@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -10,5 +11,8 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<SoundEventComponent>();
+        r.Register<AmbientEmitter>();
+        r.Register<AudioListener>();
     }
 }
