@@ -47,6 +47,7 @@ public sealed partial class AudioSystem
                     break;
             }
         }
+        RemoveFinished();
         return true;
     }
 
@@ -70,6 +71,7 @@ public sealed partial class AudioSystem
             var v = _voices[i];
             if (!v.IsTail && v.Owner.Id == id && v.Event is { } e && string.Equals(e.Name, name, StringComparison.Ordinal)) BeginStop(v, fadeMs, curve);
         }
+        RemoveFinished();
     }
 
     /// <summary>Pauses every playing voice (posts made later play normally).</summary>
