@@ -1,4 +1,5 @@
 using Engine.CameraFollow;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Rendering;
 using Engine.StateGraphs;
@@ -25,5 +26,8 @@ internal static class EngineTypes
         r.Register<CameraParallax>();
         r.Register<CameraZoomTrigger>();
         r.Register<CameraBoundariesTrigger>();
+        r.Register<SoundEventComponent>();
+        r.Register<AmbientEmitter>();
+        r.Register<AudioListener>();
     }
 }
