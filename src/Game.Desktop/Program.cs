@@ -1,6 +1,8 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Game.Demo;
 
 namespace Game.Desktop;
@@ -50,8 +52,11 @@ public static class Program
                 LogToFile = true,
                 BackgroundLoading = true,
             });
+            var audio = AudioSystem.Of(host);
+            audio.SetOutput(new RaylibAudioOutput());
             StartScene(host, options.Scene);
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot });
+            audio.Output?.Dispose();
             return ok ? 0 : 1;
         }
     }
