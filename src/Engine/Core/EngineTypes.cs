@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Engine.Core;
@@ -10,5 +11,11 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<BoxCollider2D>();
+        r.Register<CircleCollider2D>();
+        r.Register<EdgeCollider2D>();
+        r.Register<PolygonCollider2D>();
+        r.Register<Rigidbody2D>();
+        r.Register<HingeJoint2D>();
     }
 }
