@@ -69,11 +69,8 @@ public sealed partial class PhysicsWorld2D
         _qResults = results;
         _queryStamp++;
         collider._queryStamp = _queryStamp;
-        foreach (var f in collider._fixtures)
-        {
-            f.GetAABB(out AABB box, 0);
-            _world.QueryAABB(_overlapQuery, ref box);
-        }
+        WorldBox(collider, skin, out var box);
+        _world.QueryAABB(_overlapQuery, ref box);
         _qResults = null;
         _qCollider = null;
         results.Sort(ById);

@@ -57,8 +57,14 @@ public sealed partial class PhysicsWorld2D
             if (rb._hasMove)
             {
                 var delta = rb._moveTarget - body.Position.ToNumerics();
-                body.LinearVelocity = (delta / dt).ToAether();
                 body.Awake = true;
+                // Aether caps a step's travel at two units; a longer move is a jump straight to the target.
+                if (delta.LengthSquared() < 1.9f * 1.9f) body.LinearVelocity = (delta / dt).ToAether();
+                else
+                {
+                    body.SetTransform(rb._moveTarget.ToAether(), body.Rotation);
+                    body.LinearVelocity = default;
+                }
             }
             if (rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 1f && body.Awake)
                 body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether());

@@ -41,11 +41,8 @@ public sealed partial class PhysicsWorld2D
             _querying = m;
             _queryStamp++;
             m._queryStamp = _queryStamp;
-            for (int f = 0; f < m._fixtures.Count; f++)
-            {
-                m._fixtures[f].GetAABB(out AABB box, 0);
-                _world.QueryAABB(_triggerQuery, ref box);
-            }
+            WorldBox(m, 0f, out var box);
+            _world.QueryAABB(_triggerQuery, ref box);
         }
         _querying = null;
         _nextPairs.Sort();
@@ -65,6 +62,25 @@ public sealed partial class PhysicsWorld2D
         bool mFirst = m.InstanceId < c.InstanceId;
         _nextPairs.Add(new TriggerPair { A = mFirst ? m : c, B = mFirst ? c : m, Stamp = _passStamp });
         return true;
+    }
+
+    /// <summary>The world box around a built collider's parts, grown by <paramref name="margin"/>.</summary>
+    internal static void WorldBox(Collider2D c, float margin, out AABB box)
+    {
+        c._body!.GetTransform(out var xf);
+        Span<Vector2> pts = stackalloc Vector2[ConvexPiece.MaxPoints];
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var piece in c._pieces)
+        {
+            int n = piece.ToWorld(xf, pts);
+            var r = new Vector2(piece.Radius + margin);
+            for (int i = 0; i < n; i++)
+            {
+                min = Vector2.Min(min, pts[i] - r);
+                max = Vector2.Max(max, pts[i] + r);
+            }
+        }
+        box = new AABB(min.ToAether(), max.ToAether());
     }
 
     /// <summary>Whether two built colliders overlap, each part widened by <paramref name="skin"/> in total.</summary>

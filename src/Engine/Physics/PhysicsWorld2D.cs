@@ -255,7 +255,9 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
 
     private static void DestroyFixtures(Collider2D c)
     {
-        foreach (var f in c._fixtures) f.Body?.Remove(f);
+        // A body already taken out of the world took its fixtures with it.
+        foreach (var f in c._fixtures)
+            if (f.Body?.World is not null) f.Body.Remove(f);
         c._fixtures.Clear();
     }
 
