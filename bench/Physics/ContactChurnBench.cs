@@ -12,17 +12,14 @@ namespace Bench.Physics;
 [MemoryDiagnoser]
 public class ContactChurnBench
 {
-    private EngineHost _host = null!;
+    private BenchHost _host = null!;
     private PhysicsWorld2D _world = null!;
     private readonly List<Rigidbody2D> _balls = [];
-    private string _dir = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, LogToConsole = false });
+        _host = new BenchHost();
         for (int i = 0; i < 200; i++)
         {
             var tile = new GameObject("tile" + i);
@@ -37,7 +34,7 @@ public class ContactChurnBench
             ball.AddComponent<CircleCollider2D>().Radius = 0.3f;
             _balls.Add(rb);
         }
-        _world = PhysicsWorld2D.Of(_host);
+        _world = PhysicsWorld2D.Of(_host.Host);
         for (int i = 0; i < 50; i++) Step();
     }
 
@@ -56,9 +53,5 @@ public class ContactChurnBench
     public void OneStepWithContactChurn() => Step();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => _host.Dispose();
 }

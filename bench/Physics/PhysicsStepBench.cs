@@ -9,10 +9,9 @@ namespace Bench.Physics;
 [MemoryDiagnoser]
 public class PhysicsStepBench
 {
-    private EngineHost _host = null!;
+    private BenchHost _host = null!;
     private PhysicsWorld2D _world = null!;
     private readonly List<Transform> _movers = [];
-    private string _dir = "";
     private int _tick;
 
     private sealed class Counter : Behaviour
@@ -26,9 +25,7 @@ public class PhysicsStepBench
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, LogToConsole = false });
+        _host = new BenchHost();
         for (int i = 0; i < 1000; i++)
         {
             var zone = new GameObject("zone" + i);
@@ -47,7 +44,7 @@ public class PhysicsStepBench
             mover.AddComponent<Counter>();
             _movers.Add(mover.Transform);
         }
-        _world = PhysicsWorld2D.Of(_host);
+        _world = PhysicsWorld2D.Of(_host.Host);
         for (int i = 0; i < 200; i++) Move();
     }
 
@@ -74,9 +71,5 @@ public class PhysicsStepBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => _host.Dispose();
 }

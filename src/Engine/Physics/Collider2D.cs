@@ -53,20 +53,9 @@ public abstract class Collider2D : Behaviour
         {
             World?.PrepareQuery();
             if (_body is null || _pieces.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
-            _body.GetTransform(out var xf);
-            Span<Vector2> pts = stackalloc Vector2[ConvexPiece.MaxPoints];
-            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-            foreach (var piece in _pieces)
-            {
-                int n = piece.ToWorld(xf, pts);
-                for (int i = 0; i < n; i++)
-                {
-                    min = Vector2.Min(min, pts[i] - new Vector2(piece.Radius));
-                    max = Vector2.Max(max, pts[i] + new Vector2(piece.Radius));
-                }
-            }
+            PhysicsWorld2D.WorldBox(this, 0f, out var box);
             float z = Transform.Position.Z;
-            return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
+            return Bounds.FromMinMax(new Vector3(box.LowerBound.ToNumerics(), z), new Vector3(box.UpperBound.ToNumerics(), z));
         }
     }
 

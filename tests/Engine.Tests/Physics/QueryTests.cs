@@ -41,6 +41,8 @@ public class QueryTests
         Assert.Equal(4.5f, hit.Distance, 3);
         Assert.Equal(-1f, hit.Normal.X, 3);
         Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 4f));
+        Assert.Equal(2f, wall.Bounds.Max.Y, 3);
+        Assert.Equal(5f, wall.Bounds.Center.X, 3);
     }
 
     [Theory]
