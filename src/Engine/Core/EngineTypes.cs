@@ -1,6 +1,7 @@
 using Engine.CameraFollow;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.StateGraphs;
 using Engine.StateGraphs.Actions;
@@ -29,5 +30,11 @@ internal static class EngineTypes
         r.Register<SoundEventComponent>();
         r.Register<AmbientEmitter>();
         r.Register<AudioListener>();
+        r.Register<BoxCollider2D>();
+        r.Register<CircleCollider2D>();
+        r.Register<EdgeCollider2D>();
+        r.Register<PolygonCollider2D>();
+        r.Register<Rigidbody2D>();
+        r.Register<HingeJoint2D>();
     }
 }
