@@ -1,6 +1,76 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Raylib;
+using Engine.Raylib.Audio;
+using Game.Demo;
+
 namespace Game.Desktop;
 
+/// <summary>The desktop program: opens the window, builds the host over the content folder and runs the first scene.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const string Title = "Mindwalk";
+
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        var content = ContentLocator.Find();
+        if (content is null)
+        {
+            Console.Error.WriteLine("No content folder was found next to the program or above it.");
+            return 1;
+        }
+
+        DesktopWindow window;
+        try
+        {
+            window = new DesktopWindow(new WindowOptions(Title));
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        using (window)
+        {
+            using var host = new EngineHost(new HostOptions
+            {
+                ContentRoot = content,
+                DataPath = options.DataDir,
+                Display = window.Display,
+                Renderer = window.Renderer,
+                Input = window.Input,
+                RegisterTypes = DemoTypes.Register,
+                LogToFile = true,
+                BackgroundLoading = true,
+            });
+            var audio = AudioSystem.Of(host);
+            audio.SetOutput(new RaylibAudioOutput());
+            StartScene(host, options.Scene);
+            bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot });
+            audio.Output?.Dispose();
+            return ok ? 0 : 1;
+        }
+    }
+
+    private static void StartScene(EngineHost host, string? requested)
+    {
+        var scenes = host.Scenes;
+        if (scenes.BuildSceneCount == 0)
+        {
+            Log.Error("The build's scene list is empty; the window stays blank.");
+            return;
+        }
+        if (requested is not null && scenes.LoadScene(requested)) return;
+        // An unknown --scene has been logged by the scene manager; start as if none was given.
+        scenes.LoadScene(0);
+    }
 }

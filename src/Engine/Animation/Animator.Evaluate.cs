@@ -161,7 +161,7 @@ public sealed partial class Animator
         var made = new List<StateMachineBehaviour>(state.Behaviours.Length);
         foreach (var spec in state.Behaviours)
         {
-            var b = host.Registry.CreateNamed<StateMachineBehaviour>(spec.TypeName);
+            var b = host.Registry.CreateStateBehaviour(spec.TypeName);
             if (b is null) continue;
             if (spec.Fields.ValueKind == System.Text.Json.JsonValueKind.Object)
                 host.SceneFiles.Values.Apply(b, spec.Fields, new Content.ReadContext(host, $"state '{state.Name}'"), BehaviourReserved);

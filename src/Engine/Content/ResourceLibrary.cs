@@ -49,6 +49,19 @@ public sealed class ResourceLibrary
     public GameObject? LoadTemplate(string key)
         => Cached(key, k => Root.Find(k, ".template.json", ".json") is { } f ? _host.SceneFiles.BuildTemplate(ReadText(f), k) : null);
 
+    /// <summary>
+    /// Copies the template at <paramref name="key"/> on a later frame (never inside the call) at a position with
+    /// no rotation, then calls <paramref name="done"/> on the main thread with the copy, or null when it is missing.
+    /// </summary>
+    public void InstantiateAsync(string key, System.Numerics.Vector3 position, Action<GameObject?> done)
+    {
+        _host.Tasks.NextFrame().ContinueWith(_ =>
+        {
+            var template = LoadTemplate(key);
+            done(template is null ? null : EngineObject.Instantiate(template, position, System.Numerics.Quaternion.Identity));
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
     /// <summary>A typed data asset read from JSON onto a new <typeparamref name="T"/>, shared by every caller.</summary>
     public T? LoadAsset<T>(string key) where T : class, new()
         => Cached(key, k => Root.Find(k, ".asset.json", ".json") is { } f ? _host.SceneFiles.ReadDataAsset<T>(ReadText(f), k) : null);

@@ -12,7 +12,6 @@ public sealed class TypeRegistry
     private readonly Dictionary<string, ComponentTypeInfo> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, ComponentTypeInfo> _byType = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly Dictionary<(Type, string), Func<object>> _named = [];
 
     /// <summary>Registers a component type under its class name (or <paramref name="name"/>).</summary>
     public TypeRegistry Register<T>(string? name = null) where T : Component, new()
@@ -45,21 +44,47 @@ public sealed class TypeRegistry
         return found;
     }
 
-    /// <summary>
-    /// Registers a plain class that data may name in a slot of kind <typeparamref name="TBase"/> (state
-    /// behaviours attached to animator states), under its class name or <paramref name="name"/>.
-    /// </summary>
-    public TypeRegistry RegisterNamed<TBase, T>(string? name = null) where TBase : class where T : TBase, new()
+    private readonly List<Action<EngineHost>> _startupHooks = [];
+    private readonly Dictionary<string, Func<StateGraphs.StateGraphAction>> _actions = new(StringComparer.Ordinal);
+
+    /// <summary>Registers a state-graph action type under its class name (or <paramref name="name"/>).</summary>
+    public TypeRegistry RegisterAction<T>(string? name = null) where T : StateGraphs.StateGraphAction, new()
     {
-        _named[(typeof(TBase), name ?? typeof(T).Name)] = static () => new T();
+        _actions[name ?? typeof(T).Name] = static () => new T();
         return this;
     }
 
-    /// <summary>A new instance of the <typeparamref name="TBase"/> registered under <paramref name="name"/>; logs once and gives null for an unknown one.</summary>
-    public TBase? CreateNamed<TBase>(string name) where TBase : class
+    /// <summary>A new instance of a registered action type; logs once and gives null for an unknown name.</summary>
+    public StateGraphs.StateGraphAction? CreateAction(string name)
     {
-        if (_named.TryGetValue((typeof(TBase), name), out var make)) return (TBase)make();
-        if (_reported.Add(typeof(TBase).Name + ":" + name)) Log.Warning($"Unknown {typeof(TBase).Name} '{name}' in data; skipped.");
+        if (_actions.TryGetValue(name, out var make)) return make();
+        if (_reported.Add("action:" + name)) Log.Warning($"Unknown state-graph action '{name}' in data; skipped.");
+        return null;
+    }
+
+    /// <summary>Adds a hook that runs once, before the first scene is built (the game manager's creation).</summary>
+    public TypeRegistry AddStartupHook(Action<EngineHost> hook)
+    {
+        _startupHooks.Add(hook);
+        return this;
+    }
+
+    internal IReadOnlyList<Action<EngineHost>> StartupHooks => _startupHooks;
+
+    private readonly Dictionary<string, Func<Animation.StateMachineBehaviour>> _stateBehaviours = new(StringComparer.Ordinal);
+
+    /// <summary>Registers a state behaviour type (game code attached to animator states) under its class name (or <paramref name="name"/>).</summary>
+    public TypeRegistry RegisterStateBehaviour<T>(string? name = null) where T : Animation.StateMachineBehaviour, new()
+    {
+        _stateBehaviours[name ?? typeof(T).Name] = static () => new T();
+        return this;
+    }
+
+    /// <summary>A new instance of a registered state behaviour type; logs once and gives null for an unknown name.</summary>
+    public Animation.StateMachineBehaviour? CreateStateBehaviour(string name)
+    {
+        if (_stateBehaviours.TryGetValue(name, out var make)) return make();
+        if (_reported.Add("state behaviour:" + name)) Log.Warning($"Unknown state behaviour '{name}' in data; skipped.");
         return null;
     }
 

@@ -63,7 +63,11 @@ public abstract partial class Behaviour : Component
         Awake();
     }
 
-    internal override void RunEnable() => OnEnable();
+    internal override void RunEnable()
+    {
+        _enableStamp = ++s_enableClock;
+        OnEnable();
+    }
     internal override void RunDisable() => OnDisable();
 
     internal override void RunDestroy()

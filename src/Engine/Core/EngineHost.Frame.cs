@@ -8,6 +8,7 @@ public sealed partial class EngineHost
         MakeCurrent();
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
+        Clock.InFrame = true;
         try
         {
             Dispatcher.Drain();
@@ -53,6 +54,7 @@ public sealed partial class EngineHost
         }
         finally
         {
+            Clock.InFrame = false;
             Clock.InFixedStep = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }

@@ -19,6 +19,9 @@ public sealed partial class EngineHost : IDisposable
 
     private readonly List<IFrameSystem>[] _systems = new List<IFrameSystem>[(int)FramePhase.Count];
     private readonly Dictionary<Type, object> _services = [];
+
+    /// <summary>Values of <see cref="HostLocal{T}"/> slots for this host.</summary>
+    internal Dictionary<object, object?> Locals { get; } = new(ReferenceEqualityComparer.Instance);
     private readonly MainThreadContext _syncContext;
 
     public EngineHost(HostOptions options)
@@ -48,7 +51,7 @@ public sealed partial class EngineHost : IDisposable
         SceneFiles = new SceneFileReader(this);
         EngineTypes.RegisterValues(SceneFiles.Values);
         Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
-        Scenes = new SceneManager(this);
+        Scenes = new SceneManager(this) { BackgroundLoading = options.BackgroundLoading };
         ProjectSettings.Apply(this, content);
     }
 

@@ -1,6 +1,11 @@
 using Engine.Animation;
+using Engine.CameraFollow;
+using Engine.Audio;
 using Engine.Content;
+using Engine.Physics;
 using Engine.Rendering;
+using Engine.StateGraphs;
+using Engine.StateGraphs.Actions;
 
 namespace Engine.Core;
 
@@ -11,6 +16,27 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<StateGraph>();
+        r.RegisterAction<Wait>();
+        r.RegisterAction<SendEvent>();
+        r.RegisterAction<SetVariable>();
+        r.RegisterAction<BoolTest>();
+        r.RegisterAction<ActivateGameObject>();
+        r.RegisterAction<CallMethod>();
+        r.Register<TextLabel>();
+        r.Register<CameraFollow2D>();
+        r.Register<CameraParallax>();
+        r.Register<CameraZoomTrigger>();
+        r.Register<CameraBoundariesTrigger>();
+        r.Register<SoundEventComponent>();
+        r.Register<AmbientEmitter>();
+        r.Register<AudioListener>();
+        r.Register<BoxCollider2D>();
+        r.Register<CircleCollider2D>();
+        r.Register<EdgeCollider2D>();
+        r.Register<PolygonCollider2D>();
+        r.Register<Rigidbody2D>();
+        r.Register<HingeJoint2D>();
         r.Register<Animator>();
     }
 

@@ -26,6 +26,12 @@ public sealed class HostOptions
     /// <summary>Registers the component types data may name (the engine's own are always there).</summary>
     public Action<TypeRegistry>? RegisterTypes { get; init; }
 
+    /// <summary>
+    /// Read and parse scene files on a worker thread (the desktop program). Off by default, so headless runs
+    /// stay deterministic: the file is read inside the request and the scene still activates at a teardown.
+    /// </summary>
+    public bool BackgroundLoading { get; init; }
+
     /// <summary>Log lines also go to standard error.</summary>
     public bool LogToConsole { get; init; } = true;
 

@@ -40,8 +40,28 @@ public sealed partial class SceneManager
         op.Complete();
     }
 
+    private bool _startupHooksRan;
+
+    private void RunStartupHooks()
+    {
+        if (_startupHooksRan) return;
+        _startupHooksRan = true;
+        foreach (var hook in _host.Registry.StartupHooks)
+        {
+            try
+            {
+                hook(_host);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
     private Scene? Build(SceneOperation op)
     {
+        RunStartupHooks();
         JsonDocument? doc = null;
         try
         {

@@ -38,6 +38,9 @@ public sealed partial class SceneManager
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>Whether scene files are read on a worker thread.</summary>
+    public bool BackgroundLoading { get; init; }
+
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -112,11 +115,23 @@ public sealed partial class SceneManager
         var op = new SceneOperation(name, index, mode, unload: false);
         var file = _host.Resources.Root.Find(path, ".scene.json", ".json");
         // Reading and parsing happen off the main thread; objects are built on it.
-        op.Parsing = file is null ? Task.FromResult<JsonDocument?>(null) : Task.Run<JsonDocument?>(() => SceneFileReader.Parse(ResourceLibrary.ReadText(file)));
-        if (!async) op.Parsing.Wait();
+        Func<JsonDocument?> read = () => file is null ? null : SceneFileReader.Parse(ResourceLibrary.ReadText(file));
+        op.Parsing = async && BackgroundLoading ? Task.Run(read) : RunNow(read);
         op.Progress = 0.1f;
         _operations.Add(op);
         return op;
+    }
+
+    private static Task<JsonDocument?> RunNow(Func<JsonDocument?> read)
+    {
+        try
+        {
+            return Task.FromResult(read());
+        }
+        catch (Exception e)
+        {
+            return Task.FromException<JsonDocument?>(e);
+        }
     }
 
     private void ReadBuildList()

@@ -26,7 +26,25 @@ public sealed class AppInfo
     /// <summary>Set when the game asked to quit; the frame loop ends after the current frame.</summary>
     public bool QuitRequested { get; internal set; }
 
-    /// <summary>Opens only absolute https addresses; anything else is refused.</summary>
+    /// <summary>How the platform opens a web address (the desktop backend sets it); none opens nothing.</summary>
+    public Action<string>? UrlOpener { get; set; }
+
+    /// <summary>Opens an absolute https address in the browser; anything else is refused and logged.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!IsOpenableUrl(url))
+        {
+            Diagnostics.Log.Warning("Refused to open a link that is not an absolute https address.");
+            return false;
+        }
+        UrlOpener?.Invoke(url);
+        return true;
+    }
+
+    /// <summary>Asks the frame loop to end after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Whether a link is an absolute https address.</summary>
     public static bool IsOpenableUrl(string url)
         => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
 }

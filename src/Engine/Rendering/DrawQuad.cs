@@ -16,4 +16,13 @@ public struct DrawQuad
     public bool FlipU, FlipV;
     public bool HasClip;
     public Rect Clip;
+
+    /// <summary>Sets the corners to a local rectangle (world units, y up) placed by <paramref name="localToWorld"/> and seen through <paramref name="camera"/>.</summary>
+    internal void SetCorners(Camera camera, in Matrix4x4 localToWorld, float left, float bottom, float right, float top)
+    {
+        P0 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, top, 0f), localToWorld));
+        P1 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, bottom, 0f), localToWorld));
+        P2 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, bottom, 0f), localToWorld));
+        P3 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, top, 0f), localToWorld));
+    }
 }

@@ -42,10 +42,7 @@ public sealed class SpriteRenderer : Renderer
         var m = Transform.LocalToWorldMatrix;
         ref var q = ref frame.Add();
         q.Texture = sprite.Texture;
-        q.P0 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, top, 0), m));
-        q.P1 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, bottom, 0), m));
-        q.P2 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, bottom, 0), m));
-        q.P3 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, top, 0), m));
+        q.SetCorners(camera, m, left, bottom, right, top);
         var r = sprite.Rect;
         float tw = sprite.Texture.Width, th = sprite.Texture.Height;
         q.Uv0 = new Vector2(r.X / tw, r.Y / th);

@@ -43,7 +43,7 @@ public sealed class FrameTaskScheduler
     private Task Add(TaskPhase phase, CancellationToken token, Action<Pending> setup)
     {
         if (token.IsCancellationRequested) return Task.FromCanceled(token);
-        var p = new Pending(new TaskCompletionSource(), _clock.FrameCount) { Token = token };
+        var p = new Pending(new TaskCompletionSource(), _clock.CurrentFrame) { Token = token };
         setup(p);
         _phases[(int)phase].Add(p);
         return p.Tcs.Task;

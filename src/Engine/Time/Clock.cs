@@ -46,6 +46,15 @@ public sealed class Clock
     /// <summary>Frames completed since start-up.</summary>
     public int FrameCount { get; internal set; }
 
+    /// <summary>True while the host runs a frame (false between frames, where tests and the program set things up).</summary>
+    public bool InFrame { get; internal set; }
+
+    /// <summary>
+    /// The frame that work started now belongs to: the running one, or between frames the last one, so a
+    /// wait started between frames resumes in the next frame as it would had it started during the last.
+    /// </summary>
+    internal int CurrentFrame => InFrame ? FrameCount : FrameCount - 1;
+
     /// <summary>True while fixed-step callbacks and the physics step run.</summary>
     public bool InFixedStep { get; internal set; }
 

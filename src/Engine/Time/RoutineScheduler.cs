@@ -72,7 +72,7 @@ public sealed class RoutineScheduler
     private void File(Routine r, object? yielded)
     {
         var clock = _host.Clock;
-        r._yieldFrame = clock.FrameCount;
+        r._yieldFrame = clock.CurrentFrame;
         r._predicate = null;
         switch (yielded)
         {

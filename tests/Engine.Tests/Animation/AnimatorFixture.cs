@@ -22,7 +22,7 @@ public sealed class AnimatorFixture : IDisposable
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllBytes(path, Convert.FromBase64String(OnePixelPng));
             }
-        }, r => r.Register<EventProbe>().RegisterNamed<StateMachineBehaviour, StateProbe>());
+        }, r => r.Register<EventProbe>().RegisterStateBehaviour<StateProbe>());
         Object = new GameObject("hero");
         Renderer = Object.AddComponent<SpriteRenderer>();
         Probe = Object.AddComponent<EventProbe>();

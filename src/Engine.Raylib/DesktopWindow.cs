@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Raylib.Internal;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window and its devices: a resizable raylib window with the display, renderer and input
+/// source a host is built with, and the frame loop that drives the host. Audio is not opened here.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly RaylibDisplay _display;
+    private readonly RaylibRenderer _renderer = new();
+    private bool _disposed;
+
+    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be had (no display).</summary>
+    public DesktopWindow(WindowOptions options)
+    {
+        if (!DisplayProbe.CanOpenWindow(out var reason)) throw new InvalidOperationException($"No window could be opened: {reason}.");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No vsync hint: the frame loop caps the rate itself at the game's target.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("No window could be opened (is there a display?).");
+        RL.SetWindowMinSize(320, 180);
+        // Escape belongs to the game (pause), not to raylib's close shortcut.
+        RL.SetExitKey(KeyboardKey.Null);
+        _display = new RaylibDisplay();
+        Input = new RaylibInput();
+    }
+
+    /// <summary>The window as a display (size, full screen, modes, cursor).</summary>
+    public IDisplay Display => _display;
+
+    /// <summary>Draws the host's collected frames into the window.</summary>
+    public IRenderBackend Renderer => _renderer;
+
+    /// <summary>Keyboard, mouse and gamepads.</summary>
+    public IInputSource Input { get; }
+
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, or <see cref="RunOptions.Frames"/> have run. Each
+    /// frame steps the host by the real time since the last one, capped at the host's target frame rate.
+    /// Closing the window or running out of frames quits the host. False if a requested screenshot failed.
+    /// </summary>
+    public bool Run(EngineHost host, RunOptions options = default)
+    {
+        int cap = int.MinValue;
+        int frames = 0;
+        bool ok = true;
+        long last = Stopwatch.GetTimestamp();
+        while (!host.App.QuitRequested)
+        {
+            if (RL.WindowShouldClose())
+            {
+                host.Quit();
+                break;
+            }
+            if (host.App.TargetFrameRate != cap)
+            {
+                cap = host.App.TargetFrameRate;
+                RL.SetTargetFPS(Math.Max(0, cap));
+            }
+            long now = Stopwatch.GetTimestamp();
+            float dt = frames == 0 ? 1f / Math.Max(cap, 60) : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+
+            _display.Refresh();
+            RL.BeginDrawing();
+            host.Step(dt);
+            frames++;
+            bool done = options.Frames > 0 && frames >= options.Frames;
+            if (done && options.ScreenshotPath is { } path) ok = ScreenCapture.Save(path);
+            RL.EndDrawing();
+            if (done)
+            {
+                host.Quit();
+                break;
+            }
+        }
+        return ok;
+    }
+
+    /// <summary>Releases the GPU textures and closes the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _renderer.Dispose();
+        RL.CloseWindow();
+    }
+}

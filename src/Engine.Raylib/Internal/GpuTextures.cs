@@ -1,0 +1,98 @@
+using Engine.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Texture = Engine.Rendering.Texture;
+using TextureFilter = Engine.Rendering.TextureFilter;
+
+namespace Engine.Raylib.Internal;
+
+/// <summary>
+/// GPU copies of engine textures, keyed by texture id: uploaded on first draw, updated in place when the
+/// texture's version changes, and released some time after the engine texture was collected.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private const int SweepInterval = 600;
+
+    private readonly Dictionary<int, Entry> _entries = [];
+    private readonly List<int> _dead = [];
+    private int _framesToSweep = SweepInterval;
+
+    /// <summary>The GL id to draw <paramref name="texture"/> with; raylib's white texture if it cannot be uploaded.</summary>
+    public unsafe uint Get(Texture texture)
+    {
+        if (!_entries.TryGetValue(texture.Id, out var e))
+        {
+            e = Upload(texture);
+            _entries[texture.Id] = e;
+        }
+        else if (e.Version != texture.Version && e.Gpu.Id != 0)
+        {
+            fixed (byte* p = texture.Pixels) RL.UpdateTexture(e.Gpu, p);
+            e.Version = texture.Version;
+            _entries[texture.Id] = e;
+        }
+        if (e.Gpu.Id == 0) return Rlgl.GetTextureIdDefault();
+        if (e.Filter != texture.Filter)
+        {
+            ApplyFilter(e.Gpu, texture.Filter);
+            e.Filter = texture.Filter;
+            _entries[texture.Id] = e;
+        }
+        return e.Gpu.Id;
+    }
+
+    /// <summary>Called once per frame; now and then releases the copies of textures nothing holds any more.</summary>
+    public void EndFrame()
+    {
+        if (--_framesToSweep > 0) return;
+        _framesToSweep = SweepInterval;
+        _dead.Clear();
+        foreach (var (id, e) in _entries)
+            if (!e.Owner.TryGetTarget(out _)) _dead.Add(id);
+        foreach (var id in _dead)
+        {
+            if (_entries[id].Gpu.Id != 0) RL.UnloadTexture(_entries[id].Gpu);
+            _entries.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values)
+            if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+
+    private static unsafe Entry Upload(Texture texture)
+    {
+        var gpu = default(Texture2D);
+        if (texture.Width > 0 && texture.Height > 0 && texture.Pixels.Length >= texture.Width * texture.Height * 4)
+        {
+            fixed (byte* p = texture.Pixels)
+            {
+                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = RL.LoadTextureFromImage(image);
+            }
+        }
+        if (gpu.Id == 0) Log.Warning($"Texture '{texture.AssetPath}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn plain.");
+        else
+        {
+            // Clamp so bilinear sampling at a sprite's edge does not pull in the opposite edge.
+            RL.SetTextureWrap(gpu, TextureWrap.Clamp);
+            ApplyFilter(gpu, texture.Filter);
+        }
+        return new Entry { Gpu = gpu, Version = texture.Version, Filter = texture.Filter, Owner = new WeakReference<Texture>(texture) };
+    }
+
+    private static void ApplyFilter(Texture2D gpu, TextureFilter filter)
+        => RL.SetTextureFilter(gpu, filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+
+    private struct Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public TextureFilter Filter;
+        public WeakReference<Texture> Owner;
+    }
+}

@@ -1,0 +1,85 @@
+using Engine.Input;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Internal;
+
+/// <summary>
+/// Reads raylib's keyboard, mouse and pads into the engine's raw state once per frame. raylib polls its
+/// events at the end of the previous frame, so this sees everything up to that point.
+/// </summary>
+internal sealed class RaylibInput : IInputSource
+{
+    private static readonly (GamepadButton From, PadButton To)[] Buttons =
+    [
+        // Face buttons by position for every family; labels differ, places do not.
+        (GamepadButton.RightFaceDown, PadButton.South),
+        (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.RightFaceLeft, PadButton.West),
+        (GamepadButton.RightFaceUp, PadButton.North),
+        (GamepadButton.LeftFaceUp, PadButton.DpadUp),
+        (GamepadButton.LeftFaceDown, PadButton.DpadDown),
+        (GamepadButton.LeftFaceLeft, PadButton.DpadLeft),
+        (GamepadButton.LeftFaceRight, PadButton.DpadRight),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder),
+        (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.MiddleLeft, PadButton.Select),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftThumb, PadButton.LeftStick),
+        (GamepadButton.RightThumb, PadButton.RightStick),
+        (GamepadButton.Middle, PadButton.Home),
+    ];
+
+    private readonly KeyboardKey[] _keys = KeyMap.Build();
+    private readonly bool[] _padWasConnected = new bool[RawInputState.MaxPads];
+
+    public void Poll(RawInputState state)
+    {
+        for (int i = 1; i < _keys.Length; i++)
+            state.Keys[i] = _keys[i] != KeyboardKey.Null && RL.IsKeyDown(_keys[i]);
+
+        state.MousePosition = RL.GetMousePosition();
+        state.MouseButtons[0] = RL.IsMouseButtonDown(MouseButton.Left);
+        state.MouseButtons[1] = RL.IsMouseButtonDown(MouseButton.Right);
+        state.MouseButtons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
+        state.MouseWheel = RL.GetMouseWheelMoveV();
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) AppendCodePoint(state.TypedChars, c);
+
+        for (int i = 0; i < RawInputState.MaxPads; i++) PollPad(i, state.Pads[i]);
+    }
+
+    private void PollPad(int index, GamepadState pad)
+    {
+        bool connected = RL.IsGamepadAvailable(index);
+        pad.Connected = connected;
+        if (!connected)
+        {
+            _padWasConnected[index] = false;
+            Array.Clear(pad.Buttons);
+            pad.LeftStick = pad.RightStick = default;
+            pad.LeftTrigger = pad.RightTrigger = 0f;
+            return;
+        }
+        // The name is read when the pad appears, not every frame: reading it makes a new string.
+        if (!_padWasConnected[index]) pad.Name = PadNames.Classify(RL.GetGamepadName_(index));
+        _padWasConnected[index] = true;
+        foreach (var (from, to) in Buttons) pad.Buttons[(int)to] = RL.IsGamepadButtonDown(index, from);
+        pad.LeftStick = PadAxes.Stick(RL.GetGamepadAxisMovement(index, GamepadAxis.LeftX), RL.GetGamepadAxisMovement(index, GamepadAxis.LeftY));
+        pad.RightStick = PadAxes.Stick(RL.GetGamepadAxisMovement(index, GamepadAxis.RightX), RL.GetGamepadAxisMovement(index, GamepadAxis.RightY));
+        pad.LeftTrigger = PadAxes.Trigger(RL.GetGamepadAxisMovement(index, GamepadAxis.LeftTrigger));
+        pad.RightTrigger = PadAxes.Trigger(RL.GetGamepadAxisMovement(index, GamepadAxis.RightTrigger));
+    }
+
+    private static void AppendCodePoint(List<char> chars, int codePoint)
+    {
+        if (codePoint < 0 || codePoint > 0x10FFFF || (codePoint >= 0xD800 && codePoint <= 0xDFFF)) return;
+        if (codePoint < 0x10000)
+        {
+            chars.Add((char)codePoint);
+            return;
+        }
+        int v = codePoint - 0x10000;
+        chars.Add((char)(0xD800 + (v >> 10)));
+        chars.Add((char)(0xDC00 + (v & 0x3FF)));
+    }
+}

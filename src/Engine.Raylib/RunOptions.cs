@@ -1,0 +1,14 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// How long the frame loop runs: until the window closes or the game quits, or for a fixed number of frames
+/// (then the loop quits the host itself), optionally saving what the last frame drew as a PNG.
+/// </summary>
+public readonly record struct RunOptions
+{
+    /// <summary>Frames to run before quitting; 0 runs until the window closes or the game quits.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Full path of a PNG to write with the last frame's pixels; only used with <see cref="Frames"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+}

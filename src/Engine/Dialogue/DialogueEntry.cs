@@ -1,0 +1,22 @@
+namespace Engine.Dialogue;
+
+/// <summary>A link from an entry to another entry, of the same conversation or (a linked conversation) of another.</summary>
+public readonly record struct DialogueLink(int ConversationId, int EntryId);
+
+/// <summary>One line of a conversation: its speaker, its text per language, where it leads, and its data-only condition and script.</summary>
+public sealed class DialogueEntry
+{
+    public int Id { get; init; }
+    public int ActorId { get; init; }
+    public Dictionary<string, string> Text { get; init; } = new(StringComparer.Ordinal);
+    public List<DialogueLink> Links { get; init; } = [];
+
+    /// <summary>Whether this line is a choice the player picks (a response).</summary>
+    public bool IsResponse { get; init; }
+
+    public string Condition { get; init; } = "";
+    public string Script { get; init; } = "";
+
+    /// <summary>Handler calls the line makes, as "Name(arg, …)" texts, bound through the allow-list when run.</summary>
+    public List<string> Commands { get; init; } = [];
+}

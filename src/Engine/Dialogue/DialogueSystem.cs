@@ -1,0 +1,150 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Dialogue;
+
+/// <summary>
+/// The conversation package of one host: the loaded databases and the default one, the interface text
+/// table, the language, the variables and their snapshot, pause, the two input monitors, the continue
+/// mode and the running conversation.
+/// </summary>
+public sealed class DialogueSystem
+{
+    private readonly EngineHost _host;
+    private readonly List<DialogueDatabase> _databases = [];
+    private string _language = "en";
+
+    private DialogueSystem(EngineHost host)
+    {
+        _host = host;
+        if (host.Resources.LoadText("Dialogue/UIText") is { } table) Texts.Add(table.Text, table.AssetPath);
+    }
+
+    /// <summary>The host's dialogue package, made on first use.</summary>
+    public static DialogueSystem Of(EngineHost host) => host.GetOrAddService(static h => new DialogueSystem(h));
+
+    public static DialogueSystem Current => Of(EngineHost.Current);
+
+    public IReadOnlyList<DialogueDatabase> Databases => _databases;
+
+    /// <summary>The database new conversations are looked up in first.</summary>
+    public DialogueDatabase? DefaultDatabase { get; private set; }
+
+    public LocalizedTextTable Texts { get; } = new();
+
+    public DialogueVariables Variables { get; } = new();
+
+    /// <summary>Raised after the language changed.</summary>
+    public event Action<string>? LanguageChanged;
+
+    /// <summary>"cn", "tcn", "en" or "jp"; any other value is taken as "en".</summary>
+    public string Language
+    {
+        get => _language;
+        set
+        {
+            var code = value is "cn" or "tcn" or "en" or "jp" ? value : "en";
+            if (code == _language) return;
+            _language = code;
+            LanguageChanged?.Invoke(code);
+        }
+    }
+
+    /// <summary>Reads a database from the content root (null when missing or unreadable).</summary>
+    public DialogueDatabase? LoadDatabase(string key)
+    {
+        var text = _host.Resources.LoadText(key);
+        return text is null ? null : DialogueDatabase.Parse(text.Text, key);
+    }
+
+    /// <summary>Adds a database to the loaded ones (once) and declares its variables.</summary>
+    public void AddDatabase(DialogueDatabase db)
+    {
+        if (_databases.Contains(db)) return;
+        _databases.Add(db);
+        Variables.Declare(db.Variables);
+        DefaultDatabase ??= db;
+    }
+
+    public void SetDefaultDatabase(DialogueDatabase db)
+    {
+        AddDatabase(db);
+        DefaultDatabase = db;
+    }
+
+    /// <summary>Resets every variable to its initial value; every loaded database stays loaded.</summary>
+    public void ResetDatabase() => Variables.ResetAll();
+
+    /// <summary>The interface text of a key in the current language.</summary>
+    public string GetText(string key) => Texts.Get(key, _language);
+
+    /// <summary>A conversation by title: the default database first, then the others in load order.</summary>
+    public Conversation? FindConversation(string title)
+    {
+        if (DefaultDatabase is not null && DefaultDatabase.ByTitle.TryGetValue(title, out var c)) return c;
+        foreach (var db in _databases)
+            if (db.ByTitle.TryGetValue(title, out c)) return c;
+        return null;
+    }
+
+    /// <summary>True while conversations are paused; presses made meanwhile are dropped.</summary>
+    public bool IsPaused { get; private set; }
+
+    public void Pause() => IsPaused = true;
+
+    public void Unpause() => IsPaused = false;
+
+    /// <summary>Whether the dialogue panels keep a selection (the first input monitor).</summary>
+    public bool SelectionMonitoring { get; set; } = true;
+
+    /// <summary>Whether the dialogue buttons react to their keys (the second input monitor).</summary>
+    public bool KeyTriggers { get; set; } = true;
+
+    /// <summary>Turns both input monitors off or on.</summary>
+    public void SetInputMonitors(bool on)
+    {
+        SelectionMonitoring = on;
+        KeyTriggers = on;
+    }
+
+    public ContinueButtonMode ContinueMode { get; set; } = ContinueButtonMode.Always;
+
+    /// <summary>The conversation running now, or null.</summary>
+    public Conversation? ActiveConversation { get; private set; }
+
+    public bool IsConversationActive => ActiveConversation is not null;
+
+    /// <summary>The title of the conversation started last.</summary>
+    public string LastConversationTitle { get; private set; } = "";
+
+    /// <summary>Raised when a conversation starts, with its title.</summary>
+    public event Action<string>? ConversationStarted;
+
+    /// <summary>Raised when the running conversation ends (its last line or a stop), with its title.</summary>
+    public event Action<string>? ConversationEnded;
+
+    /// <summary>Starts a conversation by title; an unknown title starts nothing and logs once.</summary>
+    public bool StartConversation(string title)
+    {
+        var conv = FindConversation(title);
+        if (conv is null)
+        {
+            Log.Warning($"No conversation titled '{title}'.");
+            return false;
+        }
+        if (ActiveConversation is not null) StopConversation();
+        ActiveConversation = conv;
+        LastConversationTitle = title;
+        ConversationStarted?.Invoke(title);
+        return true;
+    }
+
+    /// <summary>Stops the running conversation, if any.</summary>
+    public void StopConversation()
+    {
+        var conv = ActiveConversation;
+        if (conv is null) return;
+        ActiveConversation = null;
+        ConversationEnded?.Invoke(conv.Title);
+    }
+}

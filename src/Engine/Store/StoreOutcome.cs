@@ -1,0 +1,24 @@
+namespace Engine.Store;
+
+/// <summary>What a scripted store call does: succeed, fail with a code, or throw, after a delay.</summary>
+public sealed record StoreOutcome(StoreOutcomeKind Kind = StoreOutcomeKind.Succeed, int Code = 0, string Message = "", int DelayMs = 100)
+{
+    public static StoreOutcome Pass { get; } = new();
+}
+
+public enum StoreOutcomeKind
+{
+    Succeed,
+    Fail,
+    Throw,
+}
+
+/// <summary>A notice the stand-in raises by itself, some time after initialisation.</summary>
+public sealed record StoreTimedEvent(StoreTimedEventKind Kind, int AtMs, int Code = 0, string Message = "");
+
+public enum StoreTimedEventKind
+{
+    Anti,
+    ComplianceFailed,
+    SwitchUser,
+}

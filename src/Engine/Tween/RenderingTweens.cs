@@ -1,0 +1,22 @@
+using Engine.Maths;
+using Engine.Rendering;
+
+namespace Engine.Tween;
+
+/// <summary>Tween helpers for sprite renderers (colour, alpha) and cameras (orthographic size).</summary>
+public static class RenderingTweens
+{
+    /// <summary>Tints to <paramref name="end"/>, alpha included.</summary>
+    public static ColorTweener TweenColor(this SpriteRenderer r, Color end, float duration)
+        => Tweens.To(r, static o => ((SpriteRenderer)o).Color, static (o, v) => ((SpriteRenderer)o).Color = v, end, duration);
+
+    /// <summary>Fades the alpha to <paramref name="end"/> (0 clear, 1 opaque), leaving the colour.</summary>
+    public static FloatTweener TweenFade(this SpriteRenderer r, float end, float duration)
+        => Tweens.To(r, static o => ((SpriteRenderer)o).Color.A, static (o, v) => SetAlpha((SpriteRenderer)o, v), end, duration);
+
+    /// <summary>Zooms to an orthographic size (half the visible height, world units).</summary>
+    public static FloatTweener TweenOrthoSize(this Camera c, float end, float duration)
+        => Tweens.To(c, static o => ((Camera)o).OrthographicSize, static (o, v) => ((Camera)o).OrthographicSize = v, end, duration);
+
+    private static void SetAlpha(SpriteRenderer r, float a) => r.Color = r.Color.WithAlpha(a);
+}

@@ -1,0 +1,14 @@
+using Engine.Content;
+
+namespace Game.Demo;
+
+/// <summary>Registers the demo scene's component types, so its scene and template files may name them.</summary>
+public static class DemoTypes
+{
+    public static void Register(TypeRegistry registry)
+    {
+        registry.Register<Spinner>();
+        registry.Register<Bobber>();
+        registry.Register<TemplateSpawner>();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Desktop.Tests.Support;
+
+/// <summary>Runs the built desktop program under xvfb-run and collects its exit code and output.</summary>
+public static class DesktopProgram
+{
+    /// <summary>The program as built next to this test assembly (the project reference copies it here).</summary>
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll");
+
+    /// <summary>Runs the program with <paramref name="args"/>; kills it, and fails, if it outlives <paramref name="timeout"/>.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
+    {
+        var psi = new ProcessStartInfo(Xvfb.RunPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. args]) psi.ArgumentList.Add(a);
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = psi };
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"The desktop program did not finish within {timeout.TotalSeconds} s and was killed. Output:\n{output}");
+        }
+        process.WaitForExit();
+        lock (output) return (process.ExitCode, output.ToString());
+    }
+}

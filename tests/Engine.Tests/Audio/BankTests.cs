@@ -1,0 +1,76 @@
+using Engine.Audio;
+using Engine.Content;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Audio;
+
+public class BankTests
+{
+    [Theory]
+    [InlineData(22050, 0.5)]
+    [InlineData(8000, 0.125)]
+    public void Clip_length_comes_from_the_wav_header(int rate, double seconds)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
+        AudioFixture.WriteSilence(dir, "c.wav", seconds, rate);
+        Assert.True(WavHeader.TryRead(Path.Combine(dir, "c.wav"), out var info));
+        Assert.Equal((rate, 1, 8), (info.SampleRate, info.Channels, info.BitsPerSample));
+        Assert.Equal(seconds, info.Length, 4);
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Bad_entries_are_logged_and_play_as_silence()
+    {
+        using var t = new TestHost(dir =>
+        {
+            TestHost.WriteFile(dir, "audio/SoundBank.json", """
+            {"events": [
+              {"name": "Missing", "actions": [{"type": "play", "clips": ["clips/none"]}]},
+              {"name": "Broken", "actions": [{"type": "play", "clips": ["clips/bad"], "bus": "Nowhere"}]},
+              {"name": "Broken", "actions": []},
+              {"name": "Odd", "actions": [{"type": "explode"}]}
+            ]}
+            """);
+            TestHost.WriteFile(dir, "clips/bad.wav", "RIFF....WAVEjunk");
+        });
+        var audio = AudioSystem.Of(t.Host);
+        Assert.True(audio.PostEvent("Missing"));
+        Assert.True(audio.PostEvent("Broken"));
+        t.Step();
+        Assert.Equal(0, audio.VoiceCount);
+        Assert.Equal(5, t.Logs.Count(m => m.Level == Engine.Diagnostics.LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_bank_that_does_not_parse_leaves_every_event_silent()
+    {
+        using var t = new TestHost(dir => TestHost.WriteFile(dir, "audio/SoundBank.json", "{ not json"));
+        var audio = AudioSystem.Of(t.Host);
+        Assert.False(audio.PostEvent("PauseAll"));
+        Assert.Contains(t.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_game_bank_reads_cleanly_and_its_clips_are_small_wav_files()
+    {
+        var content = FindContent();
+        var bank = SoundBankReader.Read(File.ReadAllText(Path.Combine(content, "audio", "SoundBank.json")), new ContentRoot(content), "game bank");
+        Assert.True(bank.EventNames.Count >= 431);
+        Assert.Equal("PauseAll", bank.EventNames[0]);
+        Assert.NotSame(bank.FindEvent("Tree"), bank.FindEvent("tree"));
+        foreach (var name in new[] { "Master_Vol", "Music_Vol", "SFX_Vol", "AMB_Vol", "layer", "Cry_Vol" }) Assert.NotNull(bank.FindParameter(name));
+        foreach (var clip in bank.Clips.Values)
+        {
+            Assert.True(clip.Length > 0, clip.Key);
+            Assert.True(new FileInfo(clip.Path!).Length < 20 * 1024, clip.Key);
+        }
+    }
+
+    private static string FindContent()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Mindwalk.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "content");
+    }
+}

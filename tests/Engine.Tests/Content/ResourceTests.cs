@@ -1,0 +1,79 @@
+using Engine.Content;
+using Engine.Core;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Content;
+
+public class ResourceTests
+{
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("a/../../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:/x")]
+    [InlineData("a\\b")]
+    [InlineData("")]
+    public void Keys_that_could_leave_the_content_folder_are_refused_and_read_as_missing(string key)
+    {
+        Assert.False(ContentRoot.IsSafeKey(key));
+        using var t = new TestHost(d => File.WriteAllText(Path.Combine(Path.GetDirectoryName(d)!, "secret.txt"), "no"));
+        Assert.Null(t.Host.Resources.LoadText(key));
+    }
+
+    [Fact]
+    public void Text_loads_without_its_bom_and_a_case_mismatch_is_found_with_a_warning()
+    {
+        using var t = new TestHost(d => File.WriteAllBytes(Path.Combine(d, "Notes.txt"), [0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i']));
+        Assert.Equal("hi", t.Host.Resources.LoadText("Notes")!.Text);
+        Assert.Equal("hi", t.Host.Resources.LoadText("notes")!.Text);
+        Assert.Contains(t.Logs, m => m.Text.Contains("ignoring case"));
+        Assert.Null(t.Host.Resources.LoadText("missing"));
+    }
+
+    [Fact]
+    public void Integer_range_never_returns_its_upper_bound_and_float_range_is_inclusive()
+    {
+        var r = new RandomSource(42);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 2000; i++) seen.Add(r.Range(3, 6));
+        Assert.Equal([3, 4, 5], seen.Order());
+        Assert.Equal(0, r.Range(0, 1));
+        Assert.Equal(2, r.Range(2, 2));
+        for (int i = 0; i < 1000; i++) Assert.InRange(r.Range(1f, 2f), 1f, 2f);
+        Assert.Equal(new RandomSource(7).Range(0, 1000), new RandomSource(7).Range(0, 1000));
+    }
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_a_value_read_as_another_type_gives_the_default()
+    {
+        using var t = new TestHost();
+        var p = t.Host.Preferences;
+        p.SetInt("InputType", 3);
+        p.SetFloat("Music_Vol", 0.25f);
+        p.SetString("GameLanguage", "日本語");
+        var h = t.Restart(); // a clean quit saves
+        Assert.Equal(3, h.Preferences.GetInt("InputType"));
+        Assert.Equal(0.25f, h.Preferences.GetFloat("Music_Vol"));
+        Assert.Equal("日本語", h.Preferences.GetString("GameLanguage"));
+        Assert.Equal(-1, h.Preferences.GetInt("Music_Vol", -1));
+        Assert.StartsWith(t.DataDir, h.Preferences.FilePath);
+    }
+
+    [Fact]
+    public void Quitting_flag_is_set_before_the_first_teardown_callback()
+    {
+        using var t = new TestHost();
+        var seen = new List<bool>();
+        new GameObject("q").AddComponent<QuitWatcher>().Seen = seen;
+        t.Step();
+        t.Host.Quit();
+        Assert.Equal([true, true], seen);
+    }
+
+    private sealed class QuitWatcher : Behaviour
+    {
+        public List<bool> Seen = [];
+        protected override void OnDisable() => Seen.Add(QuitUtil.isQuitting);
+        protected override void OnDestroy() => Seen.Add(QuitUtil.isQuitting);
+    }
+}

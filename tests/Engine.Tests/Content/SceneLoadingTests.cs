@@ -1,0 +1,163 @@
+using Engine.Core;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Content;
+
+[Collection("Recorder")]
+public class SceneLoadingTests
+{
+    private static void WriteScenes(string dir)
+    {
+        TestHost.WriteFile(dir, "BuildScenes.json", """{"scenes":[{"name":"A","path":"Scenes/A"},{"name":"B","path":"Scenes/B"}]}""");
+        TestHost.WriteFile(dir, "Scenes/A.scene.json", """
+            {"objects":[
+              {"id":1,"name":"a1","components":[{"type":"Probe","Number":3,"Text":"hi","Other":{"ref":2},"Peer":{"ref":2},"Numbers":[1,2],
+                 "OnFire":{"calls":[{"target":2,"component":"Probe","method":"Hit"},{"target":2,"component":"Probe","method":"NotCallable"}]},
+                 "_hidden":4.5}]},
+              {"id":2,"name":"a2","active":true,"children":[{"id":3,"name":"a2child","tag":"Player","components":[{"type":"Unknown"}]}],
+               "components":[{"type":"Probe"}]}
+            ]}
+            """);
+        TestHost.WriteFile(dir, "Scenes/B.scene.json", """{"objects":[{"id":1,"name":"b1","components":[{"type":"Probe"}]}]}""");
+    }
+
+    [Fact]
+    public void A_scene_file_sets_fields_references_and_event_calls_and_skips_unknown_names_with_a_log_line()
+    {
+        using var t = new TestHost(WriteScenes, Probe.Register);
+        Assert.True(t.Host.Scenes.LoadScene("A"));
+        t.Step();
+        var a1 = GameObject.Find("a1")!.GetComponent<Probe>()!;
+        var a2 = GameObject.Find("a2")!;
+        Assert.Equal((3, "hi", 4.5f), (a1.Number, a1.Text, a1.Hidden));
+        Assert.Same(a2, a1.Other);
+        Assert.Same(a2.GetComponent<Probe>(), a1.Peer);
+        Assert.Equal([1, 2], a1.Numbers);
+        Assert.Single(a1.OnFire.PersistentCalls);
+        Probe.Calls.Clear();
+        a1.OnFire.Invoke();
+        Assert.Equal(["a2.Hit"], Probe.Calls);
+        Assert.Contains(t.Logs, m => m.Text.Contains("Unknown"));
+        Assert.Contains(t.Logs, m => m.Text.Contains("NotCallable"));
+        Assert.Equal("Player", GameObject.Find("a2child")!.Tag);
+    }
+
+    [Fact]
+    public void Single_load_destroys_old_objects_then_announces_the_new_scene_before_its_objects_wake()
+    {
+        using var t = new TestHost(WriteScenes, Probe.Register);
+        var order = new List<string>();
+        t.Host.Scenes.ActiveSceneChanged += (from, to) => order.Add($"changed {from.Name}->{to.Name} b1={GameObject.Find("b1") is not null}");
+        t.Host.Scenes.LoadScene("A");
+        t.Step(2);
+        var a1 = GameObject.Find("a1")!;
+        var kept = new GameObject("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        Probe.Calls.Clear();
+        t.Host.Scenes.LoadScene("B");
+        Assert.True(a1); // loads happen at the frame's teardown, never inside the call
+        t.Step();
+        Assert.False(a1);
+        Assert.True(kept);
+        Assert.Equal("B", t.Host.Scenes.ActiveScene.Name);
+        Assert.Equal("changed A->B b1=False", order[^1]);
+        Assert.Equal(["b1.Awake"], Probe.Calls);
+        t.Step();
+        Assert.Equal(["b1.Awake", "b1.Start"], Probe.Calls);
+    }
+
+    [Fact]
+    public void Async_load_holds_at_ninety_percent_until_activation_is_allowed()
+    {
+        using var t = new TestHost(WriteScenes, Probe.Register);
+        var op = t.Host.Scenes.LoadSceneAsync("B")!;
+        op.AllowSceneActivation = false;
+        Assert.True(t.Host.StepUntil(() => op.Progress >= 0.9f, 200));
+        t.Step(5);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Null(GameObject.Find("b1")); // built but inert while held back
+        op.AllowSceneActivation = true;
+        t.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.NotNull(GameObject.Find("b1"));
+    }
+
+    [Fact]
+    public void Additive_load_keeps_the_active_scene_and_raises_no_change_and_unknown_names_are_refused()
+    {
+        using var t = new TestHost(WriteScenes, Probe.Register);
+        t.Host.Scenes.LoadScene("A");
+        t.Step();
+        int changes = 0;
+        t.Host.Scenes.ActiveSceneChanged += (_, _) => changes++;
+        t.Host.Scenes.LoadSceneAsync("B", LoadSceneMode.Additive);
+        t.Host.StepUntil(() => GameObject.Find("b1") is not null, 100);
+        Assert.Equal("A", t.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(0, changes);
+        Assert.Equal(2, t.Host.Scenes.SceneCount);
+        var unload = t.Host.Scenes.UnloadSceneAsync("B")!;
+        t.Step();
+        Assert.True(unload.IsDone);
+        Assert.Null(GameObject.Find("b1"));
+
+        Assert.False(t.Host.Scenes.LoadScene("a")); // names match exactly
+        Assert.Null(t.Host.Scenes.LoadSceneAsync(7));
+        Assert.Contains(t.Logs, m => m.Text.Contains("not in the build"));
+    }
+
+    [Fact]
+    public void Instantiate_copies_field_values_remaps_inner_references_and_names_the_copy_clone()
+    {
+        using var t = new TestHost(d => TestHost.WriteFile(d, "Templates/Box.template.json", """
+            {"name":"End","components":[{"type":"Probe","Number":5,"Other":{"ref":9},
+               "OnFire":{"calls":[{"target":9,"component":"Probe","method":"Hit"}]}}],
+             "children":[{"id":9,"name":"inner","components":[{"type":"Probe"}]}],"id":8}
+            """), Probe.Register);
+        var template = t.Host.Resources.LoadTemplate("Templates/Box")!;
+        var outside = new GameObject("outside");
+        template.GetComponent<Probe>()!.Peer = outside.AddComponent<Probe>();
+        Probe.Calls.Clear();
+        var copy = EngineObject.Instantiate(template);
+        Assert.Equal("End(Clone)", copy.Name);
+        Assert.Contains("End(Clone).Awake", Probe.Calls); // woken inside instantiate
+        var p = copy.GetComponent<Probe>()!;
+        Assert.Equal(5, p.Number);
+        Assert.Same(copy.Transform.GetChild(0).GameObject, p.Other);
+        Assert.Same(outside.GetComponent<Probe>(), p.Peer);
+        Assert.Equal(7, p.NotData);
+        Probe.Calls.Clear();
+        p.OnFire.Invoke();
+        Assert.Equal(["inner.Hit"], Probe.Calls);
+        Assert.False(template.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Startup_hooks_run_once_before_the_first_scene_is_built_and_async_instantiate_waits_a_frame()
+    {
+        var order = new List<string>();
+        using var t = new TestHost(d =>
+        {
+            WriteScenes(d);
+            TestHost.WriteFile(d, "Templates/Box.template.json", """{"name":"Box"}""");
+        }, r =>
+        {
+            Probe.Register(r);
+            r.AddStartupHook(_ => order.Add($"hook, a1 exists: {GameObject.Find("a1") is not null}"));
+        });
+        t.Host.Scenes.LoadScene("A");
+        t.Step();
+        t.Host.Scenes.LoadScene("B");
+        t.Step();
+        Assert.Equal(["hook, a1 exists: False"], order);
+
+        GameObject? made = null;
+        bool called = false;
+        t.Host.Resources.InstantiateAsync("Templates/Box", new System.Numerics.Vector3(0, 1000, 0), go => { made = go; called = true; });
+        Assert.False(called);
+        t.Step();
+        Assert.True(called);
+        Assert.Equal(1000f, made!.Transform.Position.Y);
+    }
+}

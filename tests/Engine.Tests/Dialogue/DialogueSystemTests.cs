@@ -1,0 +1,90 @@
+using Engine.Dialogue;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Dialogue;
+
+public class DialogueSystemTests
+{
+    private const string Db = """
+        {"name":"base","variables":[
+           {"name":"wine_number","type":"int","value":0},{"name":"got_bixiejinsuo","type":"bool"},
+           {"name":"SoulCollect","type":"float","value":0},{"name":"who","type":"text","value":"nobody"}],
+         "conversations":[{"id":1,"title":"引导/default提示","entries":[{"id":0,"text":{"cn":"你好","en":"Hello"}}]}]}
+        """;
+
+    private static (TestHost, DialogueSystem) Make()
+    {
+        var t = new TestHost(d =>
+        {
+            TestHost.WriteFile(d, "Dialogue/Base.json", Db);
+            TestHost.WriteFile(d, "Dialogue/UIText.json", """{"CannotSave":{"cn":"无法保存","en":"Cannot save"},"OnlyCn":{"cn":"只有中文"}}""");
+        });
+        var ds = DialogueSystem.Of(t.Host);
+        ds.AddDatabase(ds.LoadDatabase("Dialogue/Base")!);
+        return (t, ds);
+    }
+
+    [Fact]
+    public void Snapshot_round_trips_and_applies_only_declared_names_with_their_types()
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        var v = ds.Variables;
+        v.Set("wine_number", 3);
+        v.Set("got_bixiejinsuo", true);
+        v.Set("who", "道士");
+        var snap = v.GetSnapshot();
+        ds.ResetDatabase();
+        Assert.Equal(0, v.GetInt("wine_number"));
+        Assert.Equal(4, v.ApplySnapshot(snap));
+        Assert.Equal((3, true, "道士"), (v.GetInt("wine_number"), v.GetBool("got_bixiejinsuo"), v.GetText("who")));
+
+        Assert.Equal(1, v.ApplySnapshot("""{"wine_number":"7","got_bixiejinsuo":false,"undeclared":1,"who":{"x":1}}"""));
+        Assert.Equal(3, v.GetInt("wine_number"));
+        Assert.False(v.GetBool("got_bixiejinsuo"));
+    }
+
+    [Theory]
+    [InlineData("""Variable={["wine_number"]=5, ["who"]="tao", ["SoulCollect"]=2.5}""", 3)]
+    [InlineData("wine_number = 5; os.execute(\"rm -rf /\") who=\"x\"", 2)]
+    [InlineData("nothing to see", 0)]
+    public void The_older_snapshot_form_is_read_as_name_value_pairs_only(string text, int taken)
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        Assert.Equal(taken, ds.Variables.ApplySnapshot(text));
+        if (taken > 0) Assert.Equal(5, ds.Variables.GetInt("wine_number"));
+        else Assert.Equal(0, ds.Variables.GetInt("wine_number"));
+    }
+
+    [Fact]
+    public void Interface_text_falls_back_to_english_then_to_the_key_and_language_codes_are_normalised()
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        ds.Language = "cn";
+        Assert.Equal("无法保存", ds.GetText("CannotSave"));
+        ds.Language = "jp";
+        Assert.Equal("Cannot save", ds.GetText("CannotSave"));
+        Assert.Equal("OnlyCn", ds.GetText("OnlyCn")); // no jp and no en: the key
+        Assert.Equal("Missing", ds.GetText("Missing"));
+        ds.Language = "fr";
+        Assert.Equal("en", ds.Language);
+    }
+
+    [Fact]
+    public void Stop_ends_the_running_conversation_and_an_unknown_title_starts_nothing()
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        var ended = new List<string>();
+        ds.ConversationEnded += ended.Add;
+        Assert.False(ds.StartConversation("nope"));
+        Assert.True(ds.StartConversation("引导/default提示"));
+        Assert.True(ds.IsConversationActive);
+        ds.StopConversation();
+        ds.StopConversation();
+        Assert.Equal(["引导/default提示"], ended);
+        Assert.Equal("引导/default提示", ds.LastConversationTitle);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Physics;
+
+public class BodyTests
+{
+    [Fact]
+    public void A_dynamic_box_falls_lands_on_a_static_platform_and_reports_the_collision_once()
+    {
+        using var t = new TestHost();
+        var platform = new GameObject("platform");
+        platform.AddComponent<BoxCollider2D>().Size = new Vector2(10, 1);
+        var box = new GameObject("box");
+        box.Transform.Position = new Vector3(0, 3, 0);
+        var rb = box.AddComponent<Rigidbody2D>();
+        var collider = box.AddComponent<BoxCollider2D>();
+        var log = box.AddComponent<TriggerLog>();
+
+        t.Step(30, 0.02f);
+        Assert.True(box.Transform.Position.Y < 2.9f);
+        t.Step(120, 0.02f);
+
+        Assert.Equal(1f, box.Transform.Position.Y, 1);
+        Assert.Equal(0f, rb.Velocity.Y, 1);
+        Assert.Equal(["Collision:platform"], log.Events);
+        Assert.True(collider.IsTouching(platform.GetComponent<BoxCollider2D>()!));
+    }
+
+    [Fact]
+    public void Gravity_scale_zero_floats_and_a_one_step_force_changes_velocity_by_force_over_mass_times_step()
+    {
+        using var t = new TestHost();
+        var go = new GameObject("ball");
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        go.AddComponent<CircleCollider2D>();
+        t.Step(5, 0.02f);
+        Assert.Equal(0f, go.Transform.Position.Y, 4);
+
+        rb.AddForce(new Vector2(rb.Mass * 50f, 0));
+        t.Step(1, 0.02f);
+        Assert.Equal(1f, rb.Velocity.X, 3);
+        t.Step(1, 0.02f);
+        Assert.Equal(1f, rb.Velocity.X, 3);
+
+        rb.Velocity = Vector2.Zero;
+        t.Step(1, 0.02f);
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+    }
+
+    [Fact]
+    public void Kinematic_move_position_arrives_in_one_step_and_keeps_its_velocity()
+    {
+        using var t = new TestHost();
+        var go = new GameObject("mover");
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<BoxCollider2D>();
+        t.Step(1, 0.02f);
+
+        rb.MovePosition(new Vector2(1, 2));
+        t.Step(1, 0.02f);
+        Assert.Equal(1f, go.Transform.Position.X, 3);
+        Assert.Equal(2f, go.Transform.Position.Y, 3);
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+        t.Step(3, 0.02f);
+        Assert.Equal(1f, go.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_hinged_body_swings_about_its_world_anchor_keeping_its_distance()
+    {
+        using var t = new TestHost();
+        var go = new GameObject("bob");
+        go.Transform.Position = new Vector3(2, 0, 0);
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<CircleCollider2D>().Radius = 0.1f;
+        var hinge = go.AddComponent<HingeJoint2D>();
+        hinge.ConnectedAnchor = new Vector2(0, 0);
+        hinge.Anchor = new Vector2(-2, 0);
+
+        t.Step(25, 0.02f);
+        var p = go.Transform.Position;
+        Assert.True(p.Y < -0.5f);
+        Assert.Equal(2f, new Vector2(p.X, p.Y).Length(), 1);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Physics;
+
+public class PointerTests
+{
+    private sealed class FakePointer : IPointerSource
+    {
+        public PointerSample Sample;
+        public PointerSample Read(EngineHost host) => Sample;
+    }
+
+    private sealed class MouseLog : Behaviour
+    {
+        public List<string> Events { get; } = [];
+        protected override void OnMouseEnter() => Events.Add("Enter");
+        protected override void OnMouseExit() => Events.Add("Exit");
+        protected override void OnMouseOver() => Events.Add("Over");
+        protected override void OnMouseDown() => Events.Add("Down");
+        protected override void OnMouseUp() => Events.Add("Up");
+        protected override void OnMouseUpAsButton() => Events.Add("Click");
+    }
+
+    private static (FakePointer Pointer, Camera Camera) Setup(TestHost t)
+    {
+        var cam = new GameObject("cam") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cam.AddComponent<Camera>();
+        var pointer = new FakePointer();
+        PhysicsWorld2D.Of(t.Host).Pointer.Source = pointer;
+        return (pointer, camera);
+    }
+
+    private static MouseLog Target(string name, Vector3 at, int order = 0)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider2D>();
+        go.AddComponent<SpriteRenderer>().SortingOrder = order;
+        return go.AddComponent<MouseLog>();
+    }
+
+    [Fact]
+    public void Enter_over_down_up_and_click_pair_up_and_up_goes_to_the_pressed_collider()
+    {
+        using var t = new TestHost();
+        var (pointer, camera) = Setup(t);
+        var a = Target("a", Vector3.Zero);
+        var onA = camera.WorldToScreen(Vector3.Zero);
+        var away = camera.WorldToScreen(new Vector3(3, 3, 0));
+
+        pointer.Sample = new(true, onA, false);
+        t.Step(2);
+        pointer.Sample = new(true, onA, true);
+        t.Step(1);
+        pointer.Sample = new(true, onA, false);
+        t.Step(1);
+        Assert.Equal(["Enter", "Over", "Over", "Over", "Down", "Over", "Up", "Click"], a.Events);
+
+        a.Events.Clear();
+        pointer.Sample = new(true, onA, true);
+        t.Step(1);
+        pointer.Sample = new(true, away, true);
+        t.Step(1);
+        pointer.Sample = new(true, away, false);
+        t.Step(1);
+        Assert.Equal(["Over", "Down", "Exit", "Up"], a.Events);
+    }
+
+    [Fact]
+    public void The_hit_is_the_collider_nearest_the_camera_then_the_higher_sorting_order()
+    {
+        using var t = new TestHost();
+        var (pointer, camera) = Setup(t);
+        var back = Target("back", new Vector3(0, 0, 1), order: 10);
+        var front = Target("front", new Vector3(0, 0, 0));
+        var frontHigh = Target("frontHigh", new Vector3(0.2f, 0, 0), order: 2);
+
+        pointer.Sample = new(true, camera.WorldToScreen(new Vector3(0.1f, 0, 0)), false);
+        t.Step(1);
+        Assert.Empty(back.Events);
+        Assert.Empty(front.Events);
+        Assert.Equal(["Enter", "Over"], frontHigh.Events);
+    }
+}

@@ -1,0 +1,77 @@
+using Engine.Core;
+using Engine.Tasks;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Time;
+
+public class TaskTests
+{
+    private sealed class Host : Behaviour;
+
+    [Fact]
+    public void Awaits_continue_on_the_frame_loop_in_their_phase_and_delays_name_their_clock()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        var tasks = t.Host.Tasks;
+        async Task Run()
+        {
+            await tasks.NextFrame();
+            log.Add($"next {t.Host.Clock.FrameCount}");
+            await tasks.Delay(100, DelayClock.Realtime);
+            log.Add($"real {t.Host.Clock.FrameCount}");
+            await tasks.Delay(100);
+            log.Add($"scaled {t.Host.Clock.FrameCount}");
+        }
+        Task task = null!;
+        t.Host.Dispatcher.Enqueue(() => task = Run());
+        t.Step(1, 0.05f); // frame 0: started
+        Assert.Empty(log);
+        t.Host.Clock.TimeScale = 0;
+        t.Step(3, 0.05f);
+        Assert.Equal(["next 1", "real 3"], log);
+        t.Step(10, 0.05f);
+        Assert.Equal(2, log.Count); // scaled delay stands still at time scale 0
+        t.Host.Clock.TimeScale = 1;
+        t.Step(3, 0.05f);
+        Assert.Equal(3, log.Count);
+        Assert.True(task.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void A_wait_tied_to_a_destroyed_object_ends_cancelled_and_forget_logs_faults_only()
+    {
+        using var t = new TestHost();
+        var host = new GameObject("h").AddComponent<Host>();
+        var wait = t.Host.Tasks.WaitUntil(() => false, TaskPhase.PreLateUpdate, host.DestroyCancellationToken);
+        EngineObject.Destroy(host.GameObject);
+        t.Step(2);
+        Assert.True(wait.IsCanceled);
+        wait.Forget();
+        Assert.DoesNotContain(t.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Exception);
+        Task.FromException(new InvalidOperationException("boom")).Forget();
+        Assert.Contains(t.Logs, m => m.Text.Contains("boom"));
+    }
+
+    [Fact]
+    public async Task Work_from_another_thread_comes_back_through_the_dispatcher_in_arrival_order()
+    {
+        using var t = new TestHost();
+        var log = new List<int>();
+        var threads = new List<int>();
+        var worker = Task.Run(() =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                int n = i;
+                t.Host.Dispatcher.Enqueue(() => { log.Add(n); threads.Add(Environment.CurrentManagedThreadId); });
+            }
+        });
+        await worker;
+        t.Host.MakeCurrent();
+        int main = Environment.CurrentManagedThreadId;
+        t.Step();
+        Assert.Equal([0, 1, 2], log);
+        Assert.All(threads, id => Assert.Equal(main, id));
+    }
+}
