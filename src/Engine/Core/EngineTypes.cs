@@ -10,5 +10,6 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<TextLabel>();
     }
 }

@@ -1,0 +1,71 @@
+using System.Text;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace Engine.Text;
+
+/// <summary>
+/// The raw bytes of a font file, read once per process and pinned, so every host's faces read the same copy
+/// (a CJK collection is about 19 MB; reading it per test host would dominate the run).
+/// </summary>
+internal sealed unsafe class FontData
+{
+    private static readonly Dictionary<string, FontData> s_byPath = new(StringComparer.Ordinal);
+    private static readonly Lock s_lock = new();
+
+    // Pinned for the life of the process: stb keeps raw pointers into it.
+    private readonly byte[] _bytes;
+
+    private FontData(byte[] bytes)
+    {
+        _bytes = bytes;
+        fixed (byte* p = _bytes) FaceCount = Math.Max(0, stbtt_GetNumberOfFonts(p));
+        FaceNames = new string[FaceCount];
+        for (int i = 0; i < FaceCount; i++) FaceNames[i] = ReadFamilyName(i) ?? "";
+    }
+
+    /// <summary>Family name of each face ("" when unreadable), read once with the file.</summary>
+    public string[] FaceNames { get; }
+
+    /// <summary>Number of faces: 1 for a single font, more for a collection, 0 when the data is not a font.</summary>
+    public int FaceCount { get; }
+
+    public int Length => _bytes.Length;
+
+    /// <summary>The pinned start of the data.</summary>
+    public byte* Pointer
+    {
+        get
+        {
+            fixed (byte* p = _bytes) return p;
+        }
+    }
+
+    /// <summary>The shared data of the file at <paramref name="path"/> (links resolved); throws on a read error.</summary>
+    public static FontData Load(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var target = new FileInfo(full).ResolveLinkTarget(true)?.FullName ?? full;
+        lock (s_lock)
+        {
+            if (s_byPath.TryGetValue(target, out var hit)) return hit;
+            using var stream = File.OpenRead(target);
+            var bytes = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
+            stream.ReadExactly(bytes);
+            var data = new FontData(bytes);
+            s_byPath[target] = data;
+            return data;
+        }
+    }
+
+    /// <summary>A face's family name from its naming table, or null when it has none or is not readable.</summary>
+    private string? ReadFamilyName(int index)
+    {
+        var info = new stbtt_fontinfo();
+        var start = Pointer;
+        if (stbtt_InitFont(info, start, stbtt_GetFontOffsetForIndex(start, index)) == 0) return null;
+        int length;
+        // Name 1 (family) on the Windows platform, Unicode BMP, US English: UTF-16 big-endian.
+        var s = stbtt_GetFontNameString(info, &length, 3, 1, 0x409, 1);
+        return s is null || length <= 0 ? null : Encoding.BigEndianUnicode.GetString((byte*)s, length);
+    }
+}

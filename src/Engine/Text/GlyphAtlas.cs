@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>
+/// Square RGBA pages that glyph bitmaps are packed into in rows (shelves), white with coverage in alpha.
+/// A glyph that fits nowhere opens a new row, then a new page; a page that changes is marked for upload.
+/// </summary>
+public sealed class GlyphAtlas
+{
+    /// <summary>Empty pixels kept around each glyph so bilinear sampling never bleeds a neighbour in.</summary>
+    private const int Padding = 1;
+
+    private readonly List<Texture> _pages = [];
+    private readonly List<Shelf> _shelves = [];
+    private int _nextShelfY;
+
+    /// <summary>An atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
+    public GlyphAtlas(int pageSize = 1024) => PageSize = Math.Max(16, pageSize);
+
+    public int PageSize { get; }
+
+    /// <summary>The pages made so far, oldest first.</summary>
+    public IReadOnlyList<Texture> Pages => _pages;
+
+    /// <summary>
+    /// Copies an 8-bit coverage bitmap (<paramref name="width"/> × <paramref name="height"/>, rows of
+    /// <paramref name="stride"/> bytes) onto a page and gives its page and texture coordinates.
+    /// Marks that page changed. Returns false when the bitmap is larger than a page.
+    /// </summary>
+    public bool Add(ReadOnlySpan<byte> coverage, int width, int height, int stride, out Texture page, out Vector2 uv0, out Vector2 uv1)
+    {
+        page = null!;
+        uv0 = uv1 = default;
+        int w = width + Padding * 2, h = height + Padding * 2;
+        if (w > PageSize || h > PageSize) return false;
+        var (x, y) = Place(w, h);
+        page = _pages[^1];
+        var pixels = page.Pixels;
+        for (int row = 0; row < height; row++)
+        {
+            int dst = ((y + Padding + row) * PageSize + x + Padding) * 4 + 3;
+            int src = row * stride;
+            for (int col = 0; col < width; col++, dst += 4) pixels[dst] = coverage[src + col];
+        }
+        page.MarkChanged();
+        float size = PageSize;
+        uv0 = new Vector2((x + Padding) / size, (y + Padding) / size);
+        uv1 = new Vector2((x + Padding + width) / size, (y + Padding + height) / size);
+        return true;
+    }
+
+    private (int X, int Y) Place(int w, int h)
+    {
+        if (_pages.Count > 0)
+        {
+            // Best fit: the lowest row tall enough, so small glyphs do not waste tall rows.
+            int best = -1;
+            for (int i = 0; i < _shelves.Count; i++)
+            {
+                var s = _shelves[i];
+                if (s.Height >= h && s.X + w <= PageSize && (best < 0 || s.Height < _shelves[best].Height)) best = i;
+            }
+            if (best >= 0) return Advance(best, w);
+            if (_nextShelfY + h <= PageSize) return OpenShelf(w, h);
+        }
+        NewPage();
+        return OpenShelf(w, h);
+    }
+
+    private (int X, int Y) OpenShelf(int w, int h)
+    {
+        _shelves.Add(new Shelf(_nextShelfY, h, 0));
+        _nextShelfY += h;
+        return Advance(_shelves.Count - 1, w);
+    }
+
+    private (int X, int Y) Advance(int shelf, int w)
+    {
+        var s = _shelves[shelf];
+        _shelves[shelf] = s with { X = s.X + w };
+        return (s.X, s.Y);
+    }
+
+    private void NewPage()
+    {
+        var page = new Texture(PageSize, PageSize) { Filter = TextureFilter.Bilinear };
+        var pixels = page.Pixels;
+        // White everywhere, so filtering at glyph edges blends towards white and not black.
+        for (int i = 0; i < pixels.Length; i += 4) pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+        _pages.Add(page);
+        _shelves.Clear();
+        _nextShelfY = 0;
+    }
+
+    private readonly record struct Shelf(int Y, int Height, int X);
+}
