@@ -46,10 +46,10 @@ public sealed partial class EventSystem
         d.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
         var current = d.PointerCurrentRaycast.GameObject;
 
+        HandleEnterExit(d, current);
         if (pressed && !d.IsPressed) Press(d, current);
         if (d.IsPressed) Drag(d);
         if (!pressed && d.IsPressed) Release(d, current);
-        HandleEnterExit(d, current);
     }
 
     /// <summary>Sends the wheel to the nearest scroll handler under the pointer.</summary>

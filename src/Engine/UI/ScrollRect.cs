@@ -141,9 +141,12 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
 
     private void MoveBy(Vector2 delta)
     {
-        var p = Content!.AnchoredPosition + delta;
-        SetContentAnchoredPosition(p);
+        var p = Content!.AnchoredPosition;
+        if (Horizontal) p.X += delta.X;
+        if (Vertical) p.Y += delta.Y;
+        Content.AnchoredPosition = p;
         if (MovementType == MovementType.Clamped) Clamp(1f);
+        else NotifyIfMoved();
     }
 
     protected override void LateUpdate()
@@ -172,6 +175,7 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
             if (axis == 0) p.X += over * share;
             else p.Y += over * share;
         }
-        if (p != start) SetContentAnchoredPosition(p);
+        if (p != start) Content.AnchoredPosition = p;
+        NotifyIfMoved();
     }
 }
