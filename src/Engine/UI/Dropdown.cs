@@ -12,7 +12,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     private int _value;
     private GameObject? _list;
 
-    public List<DropdownOption> Options { get; set; } = [];
+    [SerializeField] public List<DropdownOption> Options { get; set; } = [];
 
     [SerializeField] public TextGraphic? CaptionText { get; set; }
 
