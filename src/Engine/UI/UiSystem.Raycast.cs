@@ -25,15 +25,24 @@ public sealed partial class UiSystem
                 if (c.DrawsAsOverlay != (pass == 0)) continue;
                 if (!c.DrawsAsOverlay && !c.ProjectionCamera) continue;
                 var world = c.ScreenToWorld(screen);
-                Walk(c.Transform, c, screen, world, true, true, layerMask, results);
+                var parent = c.Transform.Parent;
+                var inParent = parent is null ? world : parent.InverseTransformPoint(world);
+                Walk(c.Transform, c, screen, world, inParent, true, true, layerMask, results);
             }
         }
     }
 
-    private static void Walk(Transform t, Canvas canvas, Vector2 screen, Vector3 world, bool blocks, bool isRoot, int layerMask, List<RaycastResult> results)
+    // The point travels down in each object's local space, so no matrix is inverted per object.
+    private static void Walk(Transform t, Canvas canvas, Vector2 screen, Vector3 world, Vector3 inParent, bool blocks, bool isRoot, int layerMask, List<RaycastResult> results)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        var p = inParent - t.LocalPosition;
+        var rot = t.LocalRotation;
+        if (!rot.IsIdentity) p = Vector3.Transform(p, Quaternion.Conjugate(rot));
+        var s = t.LocalScale;
+        p = new Vector3(Div(p.X, s.X), Div(p.Y, s.Y), Div(p.Z, s.Z));
+        var local = new Vector2(p.X, p.Y);
         var list = go._components;
         RectTransform? rt = null;
         for (int i = 0; i < list.Count; i++)
@@ -50,24 +59,18 @@ public sealed partial class UiSystem
                     break;
                 case RectMask m when m.IsActiveAndEnabled:
                     var mr = go.GetComponent<RectTransform>();
-                    if (mr is not null && !mr.CachedRect.Contains(mr.WorldToLocal(world))) return;
+                    if (mr is not null && !mr.CachedRect.Contains(local)) return;
                     break;
             }
         }
-        for (int i = t.ChildCount - 1; i >= 0; i--) Walk(t.GetChild(i), canvas, screen, world, blocks, false, layerMask, results);
-        if (!blocks || rt is null || (layerMask & (1 << go.Layer)) == 0) return;
-        Vector2 local = default;
-        bool localDone = false;
+        for (int i = t.ChildCount - 1; i >= 0; i--) Walk(t.GetChild(i), canvas, screen, world, p, blocks, false, layerMask, results);
+        if (!blocks || rt is null || (layerMask & (1 << go.Layer)) == 0 || !rt.CachedRect.Contains(local)) return;
         for (int i = list.Count - 1; i >= 0; i--)
         {
-            if (list[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
-            if (!localDone)
-            {
-                local = rt.WorldToLocal(world);
-                localDone = true;
-            }
-            if (!rt.CachedRect.Contains(local) || !g.HitTest(local)) continue;
+            if (list[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget || !g.HitTest(local)) continue;
             results.Add(new RaycastResult(go, g, canvas, screen, rt.LocalToWorld(local), canvas.EffectiveLayer, canvas.EffectiveOrder, results.Count));
         }
     }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 }
