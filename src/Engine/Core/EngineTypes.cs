@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.StateGraphs;
 using Engine.StateGraphs.Actions;
+using Engine.UI;
 
 namespace Engine.Core;
 
@@ -38,6 +39,30 @@ internal static class EngineTypes
         r.Register<Rigidbody2D>();
         r.Register<HingeJoint2D>();
         r.Register<Animator>();
+        r.Register<Canvas>();
+        r.Register<CanvasScaler>();
+        r.Register<RectTransform>();
+        r.Register<CanvasGroup>();
+        r.Register<RectMask>();
+        r.Register<Image>();
+        r.Register<RawImage>();
+        r.Register<TextGraphic>();
+        r.Register<RichTextLabel>();
+        r.Register<LayoutElement>();
+        r.Register<ContentSizeFitter>();
+        r.Register<VerticalLayoutGroup>();
+        r.Register<HorizontalLayoutGroup>();
+        r.Register<GridLayoutGroup>();
+        r.Register<Grid>();
+        r.Register<EventSystem>();
+        r.Register<Selectable>();
+        r.Register<Button>();
+        r.Register<Toggle>();
+        r.Register<Slider>();
+        r.Register<Scrollbar>();
+        r.Register<ScrollRect>();
+        r.Register<Dropdown>();
+        r.Register<InputField>();
     }
 
     /// <summary>Readers of the engine's own value types in scene and data files.</summary>

@@ -22,6 +22,9 @@ public sealed partial class ObjectWorld
     /// <summary>Scene that new objects join while a scene file is being built; null means the active scene.</summary>
     internal Scene? ConstructionScene { get; set; }
 
+    /// <summary>Bumped whenever a parent, a sibling order or an activation changes anywhere; the UI lays out again when it moves.</summary>
+    public int HierarchyVersion { get; internal set; }
+
     /// <summary>Number of behaviours with a per-frame update.</summary>
     public int UpdateCount => _update.Count;
 
@@ -29,6 +32,7 @@ public sealed partial class ObjectWorld
     {
         bool should = go.ComputeActive();
         if (should == go._activeInHierarchy) return;
+        HierarchyVersion++;
         if (should) ActivateTree(go);
         else DeactivateTree(go);
     }

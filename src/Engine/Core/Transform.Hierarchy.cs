@@ -46,6 +46,7 @@ public sealed partial class Transform
         }
         _dirty = false;
         MarkDirty();
+        EngineHost.Current.World.HierarchyVersion++;
         owner.HierarchyChanged(wasActive);
     }
 
@@ -57,6 +58,7 @@ public sealed partial class Transform
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
     {
+        EngineHost.Current.World.HierarchyVersion++;
         if (_parent is null)
         {
             GameObject.Scene?.MoveRoot(GameObject, index);
@@ -94,7 +96,11 @@ public sealed partial class Transform
         foreach (var c in _children) c.CollectDescendants(into, true);
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        EngineHost.Current.World.HierarchyVersion++;
+    }
 
     internal void ResetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
     {

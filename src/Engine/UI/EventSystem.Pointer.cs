@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.UI;
+
+public sealed partial class EventSystem
+{
+    private readonly Dictionary<int, PointerEventData> _pointers = [];
+    private readonly List<RaycastResult> _hits = [];
+    private readonly List<GameObject> _scratch = [];
+
+    /// <summary>Whether the pointer (−1: the mouse) is over a UI object as of its last update.</summary>
+    public bool IsPointerOverGameObject(int pointerId = -1)
+        => _pointers.TryGetValue(pointerId, out var d) && d.PointerEnter;
+
+    /// <summary>The state of a pointer that has been updated at least once, or null.</summary>
+    public PointerEventData? GetPointer(int pointerId) => _pointers.GetValueOrDefault(pointerId);
+
+    /// <summary>Every UI hit under a screen point (pixels, y down), front first, into a reused list.</summary>
+    public void RaycastAll(Vector2 screen, List<RaycastResult> results) => UiSystem.Current.RaycastAll(screen, results);
+
+    internal void PollMouse(RawInput input)
+    {
+        if (!UseMouse || input.Source is null) return;
+        ProcessPointer(-1, input.MousePosition, input.IsMouseDown(0));
+        var wheel = input.Current.MouseWheel;
+        if (wheel != Vector2.Zero) ProcessScroll(-1, wheel);
+    }
+
+    /// <summary>
+    /// Updates one pointer at a screen position with its pressed state: enter and exit as the hovered object
+    /// changes, down on a press, drags past the threshold, and up, click, drop and end-drag on a release.
+    /// </summary>
+    public void ProcessPointer(int pointerId, Vector2 screen, bool pressed)
+    {
+        if (!_pointers.TryGetValue(pointerId, out var d))
+        {
+            d = new PointerEventData(this) { PointerId = pointerId, Position = screen };
+            _pointers[pointerId] = d;
+        }
+        d.Reset();
+        d.Delta = screen - d.Position;
+        d.Position = screen;
+        UiSystem.Current.RaycastAll(screen, _hits);
+        d.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+        var current = d.PointerCurrentRaycast.GameObject;
+
+        HandleEnterExit(d, current);
+        if (pressed && !d.IsPressed) Press(d, current);
+        if (d.IsPressed) Drag(d);
+        if (!pressed && d.IsPressed) Release(d, current);
+    }
+
+    /// <summary>Sends the wheel to the nearest scroll handler under the pointer.</summary>
+    public void ProcessScroll(int pointerId, Vector2 delta)
+    {
+        if (!_pointers.TryGetValue(pointerId, out var d)) return;
+        d.Reset();
+        d.ScrollDelta = delta;
+        ExecuteEvents.ExecuteHierarchy(d.PointerCurrentRaycast.GameObject, d, ExecuteEvents.ScrollHandler);
+    }
+
+    /// <summary>A pointer goes away (a finger lifted): releases it if pressed and sends exits.</summary>
+    public void RemovePointer(int pointerId)
+    {
+        if (!_pointers.TryGetValue(pointerId, out var d)) return;
+        if (d.IsPressed) Release(d, null);
+        HandleEnterExit(d, null);
+        _pointers.Remove(pointerId);
+    }
+
+    private void ReleaseAllPointers()
+    {
+        foreach (var d in _pointers.Values)
+        {
+            d.PointerPress = d.PointerDrag = d.RawPointerPress = d.PointerEnter = null;
+            d.IsPressed = d.Dragging = false;
+            d.Hovered.Clear();
+        }
+    }
+
+    private void Press(PointerEventData d, GameObject? current)
+    {
+        d.IsPressed = true;
+        d.EligibleForClick = true;
+        d.PressPosition = d.Position;
+        d.PointerPressRaycast = d.PointerCurrentRaycast;
+        d.Delta = Vector2.Zero;
+        // A press elsewhere ends the current selection; selecting is the game's (or a widget's) choice.
+        if (CurrentSelectedGameObject is not null && ExecuteEvents.GetEventHandler<ISelectHandler>(current) != CurrentSelectedGameObject)
+            SetSelectedGameObject(null);
+        var press = ExecuteEvents.ExecuteHierarchy(current, d, ExecuteEvents.PointerDownHandler)
+                    ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        d.PointerPress = press;
+        d.RawPointerPress = current;
+        d.ClickCount = 1;
+        d.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+        d.Dragging = false;
+    }
+
+    private void Drag(PointerEventData d)
+    {
+        if (!d.PointerDrag) return;
+        if (!d.Dragging && Vector2.DistanceSquared(d.PressPosition, d.Position) >= DragThreshold * DragThreshold)
+        {
+            ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.BeginDragHandler);
+            d.Dragging = true;
+            // A press that became someone else's drag is over for its pressed object.
+            if (d.PointerPress != d.PointerDrag)
+            {
+                ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUpHandler);
+                d.EligibleForClick = false;
+                d.PointerPress = null;
+                d.RawPointerPress = null;
+            }
+        }
+        if (d.Dragging && d.Delta != Vector2.Zero) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.DragHandler);
+    }
+
+    private void Release(PointerEventData d, GameObject? current)
+    {
+        d.IsPressed = false;
+        ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUpHandler);
+        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        if (d.PointerPress && d.PointerPress == clickHandler && d.EligibleForClick)
+            ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerClickHandler);
+        if (d.Dragging && d.PointerDrag)
+        {
+            ExecuteEvents.ExecuteHierarchy(current, d, ExecuteEvents.DropHandler);
+            ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDragHandler);
+        }
+        d.EligibleForClick = false;
+        d.PointerPress = null;
+        d.RawPointerPress = null;
+        d.PointerDrag = null;
+        d.Dragging = false;
+    }
+
+    // Exit goes to every object the pointer left, inner first; enter to every object it arrived in, outer first.
+    private void HandleEnterExit(PointerEventData d, GameObject? current)
+    {
+        if (current == d.PointerEnter && (current is not null || d.Hovered.Count == 0)) return;
+        _scratch.Clear();
+        for (var t = current?.Transform; t is not null; t = t.Parent) _scratch.Add(t.GameObject);
+        for (int i = 0; i < d.Hovered.Count; i++)
+        {
+            var h = d.Hovered[i];
+            if (h && !_scratch.Contains(h)) ExecuteEvents.Execute(h, d, ExecuteEvents.PointerExitHandler);
+        }
+        d.PointerEnter = current;
+        for (int i = _scratch.Count - 1; i >= 0; i--)
+        {
+            var h = _scratch[i];
+            if (!d.Hovered.Contains(h)) ExecuteEvents.Execute(h, d, ExecuteEvents.PointerEnterHandler);
+        }
+        d.Hovered.Clear();
+        d.Hovered.AddRange(_scratch);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Hears a drag released over it.</summary>
+public interface IDropHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

@@ -1,0 +1,49 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>An on/off selectable: a click or submit flips <see cref="IsOn"/>; its check mark graphic shows while on.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
+{
+    private bool _isOn;
+
+    /// <summary>Shown while on.</summary>
+    [SerializeField] public Graphic? Graphic { get; set; }
+
+    /// <summary>Raised with the new value whenever <see cref="IsOn"/> changes, except through <see cref="SetIsOnWithoutNotify"/>.</summary>
+    public EventList<bool> OnValueChanged { get; set; } = new();
+
+    [SerializeField] public bool IsOn { get => _isOn; set => Set(value, true); }
+
+    /// <summary>Sets the value and its look without raising <see cref="OnValueChanged"/>.</summary>
+    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
+
+    private void Set(bool value, bool notify)
+    {
+        if (_isOn == value) return;
+        _isOn = value;
+        ShowGraphic();
+        if (notify) OnValueChanged.Invoke(value);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowGraphic();
+    }
+
+    private void ShowGraphic()
+    {
+        if (Graphic) Graphic!.Enabled = _isOn;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsActiveAndEnabled && IsInteractable()) IsOn = !IsOn;
+    }
+
+    public void OnSubmit(BaseEventData eventData)
+    {
+        if (IsActiveAndEnabled && IsInteractable()) IsOn = !IsOn;
+    }
+}

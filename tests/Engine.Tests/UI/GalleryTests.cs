@@ -1,0 +1,34 @@
+using Engine.Diagnostics;
+using Engine.Tests.Support;
+using Engine.Tests.Text;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class GalleryTests
+{
+    [Fact]
+    public void The_gallery_scene_loads_cleanly_and_draws()
+    {
+        var repoContent = Path.GetDirectoryName(Path.GetDirectoryName(ShippedFont.Path))!;
+        using var t = new TestHost(dir =>
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "fonts"));
+            File.CreateSymbolicLink(Path.Combine(dir, "fonts", ShippedFont.FileName), ShippedFont.Path);
+            File.Copy(Path.Combine(repoContent, "BuildScenes.json"), Path.Combine(dir, "BuildScenes.json"));
+            Directory.CreateDirectory(Path.Combine(dir, "Scenes"));
+            File.Copy(Path.Combine(repoContent, "Scenes", "UIGallery.scene.json"), Path.Combine(dir, "Scenes", "UIGallery.scene.json"));
+        });
+        Assert.True(t.Host.Scenes.LoadScene("UIGallery"));
+        t.Step(3);
+
+        Assert.DoesNotContain(t.Logs, m => m.Level >= LogLevel.Warning);
+        var frame = new Engine.Rendering.RenderFrame();
+        UiSystem.Current.DrawAll(frame);
+        Assert.True(frame.Count > 100);
+        var dropdown = Engine.Core.GameObject.FindFirstObjectByType<Dropdown>()!;
+        Assert.Equal("简体中文", dropdown.CaptionText!.Text);
+        dropdown.Show();
+        Assert.Equal(18, dropdown.ListObject!.GetComponent<Canvas>()!.SortingOrder);
+    }
+}

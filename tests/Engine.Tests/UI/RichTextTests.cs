@@ -1,0 +1,100 @@
+using Engine.Core;
+using Engine.Maths;
+using Engine.Tests.Text;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class RichTextTests
+{
+    private static RichTextLabel Label(UiFixture ui, string text, string language = "cn")
+    {
+        var label = ui.Box("label", 0, 0, 2000, 200, image: false).AddComponent<RichTextLabel>();
+        label.Language = language;
+        label.FontSize = 32f;
+        label.Text = text;
+        return label;
+    }
+
+    [Fact]
+    public void Glyph_and_colour_tags_become_runs_and_an_unknown_tag_shows_as_text()
+    {
+        using var ui = new UiFixture(ShippedFont.Host());
+        var label = Label(ui, "Press <sprite name=\"A\"> to <color=red>jump</color><u>!");
+
+        var layout = label.Layout;
+        var runs = layout.Runs;
+
+        Assert.Equal("Press ", layout.Text[runs[0].Start..(runs[0].Start + runs[0].Length)].ToString());
+        Assert.NotNull(runs[1].Sprite);
+        Assert.Equal("A", runs[1].Sprite!.Name);
+        Assert.Equal(" to ", layout.Text.Slice(runs[2].Start, runs[2].Length).ToString());
+        Assert.Equal("jump", layout.Text.Slice(runs[3].Start, runs[3].Length).ToString());
+        Assert.Equal(Color.Red, runs[3].Style.Color);
+        Assert.Equal("<u>!", layout.Text.Slice(runs[4].Start, runs[4].Length).ToString());
+        Assert.Equal(Color.White, runs[4].Style.Color);
+        Assert.Contains(layout.Glyphs.ToArray(), g => g.Codepoint == 0 && g.Texture == SpriteGlyphAtlas.Of(EngineHost.Current).Texture);
+    }
+
+    [Theory]
+    [InlineData("<sprite name=\"Nope\">x", 1)]
+    [InlineData("<sprite name=\"↑\">x", 2)]
+    [InlineData("a<br>b<size=50%>c</size>", 3)]
+    public void Glyph_names_and_simple_tags_give_the_expected_quads(string text, int quads)
+    {
+        using var ui = new UiFixture(ShippedFont.Host());
+        var layout = Label(ui, text).Layout;
+        Assert.Equal(quads, layout.Glyphs.Length);
+    }
+
+    [Fact]
+    public void Every_named_glyph_is_in_the_atlas()
+    {
+        using var ui = new UiFixture(ShippedFont.Host());
+        var atlas = SpriteGlyphAtlas.Of(EngineHost.Current);
+        foreach (var name in new[] { "LeftClick", "RightClick", "Space", "PickAxe", "UP", "↑", "A", "B", "Xbox_A", "Xbox_B", "Circle", "Cross", "L", "L1", "LB", "ZR", "R2", "RT" })
+            Assert.NotNull(atlas.Find(name));
+    }
+
+    [Theory]
+    [InlineData("cn", "按<sprite name=\"A\">键跳跃，简体中文")]
+    [InlineData("tcn", "按<sprite name=\"B\">鍵跳躍，繁體中文")]
+    [InlineData("jp", "<sprite name=\"ZR\">ボタンでジャンプ、日本語")]
+    [InlineData("en", "Press <sprite name=\"L\"> to jump")]
+    public void A_line_in_each_language_gets_a_real_glyph_for_every_character(string language, string text)
+    {
+        using var ui = new UiFixture(ShippedFont.Host());
+        var label = Label(ui, text, language);
+        var layout = label.Layout;
+
+        Assert.NotEmpty(layout.Glyphs.ToArray());
+        foreach (ref readonly var g in layout.Glyphs)
+        {
+            Assert.False(g.IsMissing, $"no glyph for U+{g.Codepoint:X4}");
+            Assert.NotNull(g.Texture);
+        }
+        Assert.Equal(1, layout.Size.LineCount);
+    }
+
+    [Fact]
+    public void A_label_rebuilds_only_when_its_text_or_style_changes()
+    {
+        using var ui = new UiFixture(ShippedFont.Host());
+        var label = Label(ui, "hello");
+        var frame = new Engine.Rendering.RenderFrame();
+        UiSystem.Current.DrawAll(frame);
+        int builds = label.BuildCount;
+
+        label.Color = Color.Red;
+        label.Text = "hello";
+        frame.Clear();
+        UiSystem.Current.DrawAll(frame);
+        Assert.Equal(builds, label.BuildCount);
+
+        label.Text = "hello!";
+        frame.Clear();
+        UiSystem.Current.DrawAll(frame);
+        Assert.Equal(builds + 1, label.BuildCount);
+        Assert.True(label.PreferredWidth > 0f);
+    }
+}

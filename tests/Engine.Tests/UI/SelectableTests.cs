@@ -1,0 +1,72 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class SelectableTests
+{
+    [Theory]
+    [InlineData(MoveDirection.Right, "right")]
+    [InlineData(MoveDirection.Left, "left")]
+    [InlineData(MoveDirection.Up, "up")]
+    [InlineData(MoveDirection.Down, null)]
+    public void Automatic_navigation_picks_the_nearest_selectable_in_the_direction(MoveDirection dir, string? expected)
+    {
+        using var ui = new UiFixture();
+        var centre = ui.Box("centre", 400, 400, 100, 50).AddComponent<Button>();
+        ui.Box("right", 600, 400, 100, 50).AddComponent<Button>();
+        ui.Box("farRight", 900, 400, 100, 50).AddComponent<Button>();
+        ui.Box("left", 200, 420, 100, 50).AddComponent<Button>();
+        ui.Box("up", 420, 600, 100, 50).AddComponent<Button>();
+        // Below, but not interactable: navigation passes over it.
+        ui.Box("down", 400, 200, 100, 50).AddComponent<Button>().Interactable = false;
+
+        centre.Select();
+        ui.Events.ProcessMove(dir);
+
+        Assert.Equal(expected ?? "centre", ui.Events.CurrentSelectedGameObject!.Name);
+    }
+
+    [Fact]
+    public void Non_interactable_shows_disabled_also_through_a_group_and_recovers()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("panel", 0, 0, 500, 500, image: false);
+        var button = ui.Box("b", 0, 0, 100, 50, panel.Transform).AddComponent<Button>();
+        Assert.Equal(SelectionState.Normal, button.CurrentSelectionState);
+
+        button.Interactable = false;
+        Assert.Equal(SelectionState.Disabled, button.CurrentSelectionState);
+        button.Interactable = true;
+
+        var group = panel.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Assert.Equal(SelectionState.Disabled, button.CurrentSelectionState);
+        Assert.False(button.IsInteractable());
+        group.Interactable = true;
+        Assert.Equal(SelectionState.Normal, button.CurrentSelectionState);
+    }
+
+    [Fact]
+    public void Nothing_is_selected_until_the_game_selects_and_navigation_events_can_be_switched_off()
+    {
+        using var ui = new UiFixture();
+        var a = ui.Box("a", 0, 0, 100, 50).AddComponent<Button>();
+        ui.Box("b", 200, 0, 100, 50).AddComponent<Button>();
+        int clicks = 0;
+        a.OnClick.AddListener(() => clicks++);
+        ui.Test.Step(2);
+        Assert.Null(ui.Events.CurrentSelectedGameObject);
+        ui.Events.ProcessPointer(0, ui.Screen(50, 25), true);
+        ui.Events.ProcessPointer(0, ui.Screen(50, 25), false);
+        Assert.Null(ui.Events.CurrentSelectedGameObject);
+
+        a.Select();
+        Assert.Equal(SelectionState.Selected, a.CurrentSelectionState);
+        ui.Events.SendNavigationEvents = false;
+        Assert.False(ui.Events.ProcessMove(MoveDirection.Right));
+        Assert.False(ui.Events.ProcessSubmit());
+        ui.Events.SendNavigationEvents = true;
+        Assert.True(ui.Events.ProcessSubmit());
+        Assert.Equal(2, clicks);
+    }
+}
