@@ -1,0 +1,27 @@
+using Engine.Content;
+using InstanceStatic;
+using OrvenaiLevelScriptSpace;
+using StateGraphActions;
+
+namespace Tarnwick.BrenholtEngine;
+
+/// <summary>The game core's component types and state-graph actions that scene data may name, and its start-up hook.</summary>
+public static class CoreTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<GameManager>();
+        r.Register<LevelManager>();
+        r.Register<LoadingSceneManager>();
+        r.Register<ScenePrefabInstantiater>();
+        r.Register<InputManager>();
+        r.Register<OrvenaiLevelScript>();
+        r.Register<PausibleScripting>();
+        r.Register<WaterFX>();
+        r.Register<PuzzleBase>();
+        r.RegisterAction<ChangeGameState>();
+        r.RegisterAction<CameraFade>();
+        r.RegisterAction<LoadLevelOrvenai>();
+        r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
+    }
+}
