@@ -17,32 +17,33 @@ public static class RecordJsonReader
     public static void Apply(ReadOnlyMemory<byte> utf8, object target)
     {
         using var doc = JsonDocument.Parse(utf8, DocOptions);
-        var schema = RecordSchema.Of(target.GetType());
-        ApplyObject(doc.RootElement, target, schema, commit: false);
-        ApplyObject(doc.RootElement, target, schema, commit: true);
+        // Every value is read and checked into this list first; only a text that read whole is assigned.
+        var pending = new List<(object Owner, RecordField Field, object? Value)>(128);
+        ApplyObject(doc.RootElement, target, RecordSchema.Of(target.GetType()), pending);
+        foreach (var (owner, field, value) in pending) field.Set(owner, value);
     }
 
-    private static void ApplyObject(JsonElement obj, object? target, RecordSchema schema, bool commit)
+    private static void ApplyObject(JsonElement obj, object target, RecordSchema schema, List<(object, RecordField, object?)> pending)
     {
         Expect(obj, JsonValueKind.Object, schema.Type.Name);
         foreach (var p in obj.EnumerateObject())
         {
             if (!schema.TryGet(p.Name, out var f)) continue;
-            ApplyMember(p.Value, target, f, commit);
+            ApplyMember(p.Value, target, f, pending);
         }
     }
 
-    private static void ApplyMember(JsonElement e, object? owner, RecordField f, bool commit)
+    private static void ApplyMember(JsonElement e, object owner, RecordField f, List<(object, RecordField, object?)> pending)
     {
         if (f.Kind == RecordFieldKind.Record)
         {
-            var nested = owner is null ? null : f.Get(owner);
-            if (commit && nested is null)
+            var nested = f.Get(owner);
+            if (nested is null)
             {
                 nested = Activator.CreateInstance(f.Info.FieldType)!;
-                f.Set(owner!, nested);
+                pending.Add((owner, f, nested));
             }
-            ApplyObject(e, nested, RecordSchema.Of(f.Info.FieldType), commit);
+            ApplyObject(e, nested, RecordSchema.Of(f.Info.FieldType), pending);
             return;
         }
         object? value = f.Kind switch
@@ -60,7 +61,7 @@ public static class RecordJsonReader
             RecordFieldKind.Vector3List => ReadList(e, f.Name, ReadVector3),
             _ => throw new FormatException($"Field {f.Name} has no reader."),
         };
-        if (commit) f.Set(owner!, value);
+        pending.Add((owner, f, value));
     }
 
     private static List<T> ReadList<T>(JsonElement e, string name, Func<JsonElement, string, T> read)
