@@ -23,6 +23,9 @@ public sealed class AppInfo
     /// <summary>Whether the screen may dim while the game runs (no effect on desktop).</summary>
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>The orientations a phone may auto-rotate to.</summary>
+    public AutoRotation AutoRotation { get; } = new();
+
     /// <summary>Set when the game asked to quit; the frame loop ends after the current frame.</summary>
     public bool QuitRequested { get; internal set; }
 

@@ -20,6 +20,9 @@ public static class Screen
     public static IReadOnlyList<Resolution> Resolutions => D.Resolutions;
     public static void SetResolution(int width, int height, bool fullScreen, int refreshRate = 0) => D.SetResolution(width, height, fullScreen, refreshRate);
 
+    /// <summary>The orientations a phone may auto-rotate to (no effect on desktop).</summary>
+    public static AutoRotation AutoRotation => EngineHost.Current.App.AutoRotation;
+
     public static bool CursorVisible
     {
         get => D.CursorVisible;
