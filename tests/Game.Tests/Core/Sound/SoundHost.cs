@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Game.Core;
 using Game.Demo;
+using Game.Tests.Support;
 using Tarnwick.BrenholtEngine;
 
 namespace Game.Tests.Core.Sound;
@@ -20,7 +21,7 @@ public sealed class SoundHost : IDisposable
     {
         Host = new EngineHost(new HostOptions
         {
-            ContentRoot = FindContent(),
+            ContentRoot = RepositoryContent.Find(),
             DataPath = _data,
             Seed = 1,
             Platform = platform,
@@ -74,15 +75,6 @@ public sealed class SoundHost : IDisposable
     public byte[] Pattern(string name)
         => ((BNVIBContainer)Engine.Content.DataTypeInfo.Of(typeof(SoundDatabase)).Find(name)!.Get(Database)!).bytes;
 
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "BuildScenes.json"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("The repository's content folder was not found above the test folder.");
-    }
 
     public void Dispose()
     {
