@@ -75,11 +75,11 @@ public partial class SoundManager : Behaviour
 
     /// <summary>
     /// The volume (0–100) stored under <paramref name="key"/>; 100 on phones, where the store is not touched.
-    /// Elsewhere a missing key is first stored as 100.
+    /// Elsewhere a missing key is first stored as 100; an empty key gives 100.
     /// </summary>
     public static float Volume(string key)
     {
-        if (EngineHost.Current.App.IsMobile) return 100f;
+        if (EngineHost.Current.App.IsMobile || string.IsNullOrEmpty(key)) return 100f;
         if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetFloat(key, 100f);
         return PlayerPrefs.GetFloat(key, 100f);
     }
