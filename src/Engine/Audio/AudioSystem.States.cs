@@ -25,7 +25,9 @@ public sealed partial class AudioSystem
     {
         group ??= "";
         value ??= "";
-        SetState(Bank.Names.Remember(group), Bank.Names.Remember(value));
+        // Recorded as given: ids ignore case, so the reverse table could show another spelling ("NONE" for "None").
+        Sink?.Record(new AudioCall(AudioCallKind.SetState, group, value));
+        SetState(Bank.Names.Remember(group), Bank.Names.Remember(value), record: false);
     }
 
     /// <summary>Sets a state group to a value, both given as ids.</summary>

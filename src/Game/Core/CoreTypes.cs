@@ -2,8 +2,9 @@ using Engine.Content;
 using InstanceStatic;
 using OrvenaiLevelScriptSpace;
 using StateGraphActions;
+using Tarnwick.BrenholtEngine;
 
-namespace Tarnwick.BrenholtEngine;
+namespace Game.Core;
 
 /// <summary>The game core's component types and state-graph actions that scene data may name, and its start-up hook.</summary>
 public static class CoreTypes
@@ -19,6 +20,12 @@ public static class CoreTypes
         r.Register<PausibleScripting>();
         r.Register<WaterFX>();
         r.Register<PuzzleBase>();
+        r.Register<SoundManager>();
+        r.Register<MusicStateHelper>();
+        r.Register<FootstepMaterialSwitch>();
+        r.Register<SoundEventPlayer>();
+        r.Register<SoundListPlayer>();
+        r.Register<SoundLifeCycle>();
         r.RegisterAction<ChangeGameState>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();

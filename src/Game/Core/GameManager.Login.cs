@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Tasks;
-using Tarnwick.BrenholtEngine.UI;
 
 namespace Tarnwick.BrenholtEngine;
 

@@ -4,7 +4,6 @@ using Engine.Dialogue;
 using Engine.Platform;
 using Engine.Time;
 using MasterData;
-using Tarnwick.BrenholtEngine.UI;
 
 namespace Tarnwick.BrenholtEngine;
 

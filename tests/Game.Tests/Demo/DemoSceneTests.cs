@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Demo;
+using Game.Tests.Support;
 
 namespace Game.Tests.Demo;
 
@@ -15,7 +16,7 @@ public sealed class DemoSceneTests : IDisposable
 
     public DemoSceneTests()
     {
-        _host = new EngineHost(new HostOptions { ContentRoot = FindContent(), DataPath = _data, Seed = 1, RegisterTypes = DemoTypes.Register, LogToConsole = false });
+        _host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = DemoTypes.Register, LogToConsole = false });
         _host.Logger.OnMessage += _logs.Add;
     }
 
@@ -43,15 +44,6 @@ public sealed class DemoSceneTests : IDisposable
         Assert.True(complaints.Count == 0, string.Join("\n", complaints.ConvertAll(m => m.Text)));
     }
 
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "BuildScenes.json"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("The repository's content folder was not found above the test folder.");
-    }
 
     public void Dispose()
     {
