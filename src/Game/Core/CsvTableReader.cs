@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using CsvHelper;
+using CsvHelper.Configuration;
+
+namespace Game.Core;
+
+/// <summary>
+/// Parses one CSV table into rows: columns select row properties by name in any order, every column must be a
+/// property of the row, a property without a column keeps its default, and "\n" pairs in text become line feeds.
+/// </summary>
+public static class CsvTableReader
+{
+    /// <summary>The table format the game's tables are written in.</summary>
+    public static CsvConfiguration MakeDescription() => new(CultureInfo.InvariantCulture)
+    {
+        Delimiter = ",",
+        HasHeaderRecord = true,
+        Encoding = Encoding.UTF8,
+        TrimOptions = TrimOptions.Trim,
+        HeaderValidated = null,
+        MissingFieldFound = null,
+    };
+
+    /// <summary>The rows of <paramref name="text"/>; throws <see cref="InvalidDataException"/> when the table does not parse.</summary>
+    public static List<T> Parse<T>(string text, string tableName, CsvConfiguration config) where T : new()
+    {
+        try
+        {
+            using var reader = new StringReader(text);
+            using var csv = new CsvReader(reader, config);
+            var rows = new List<T>();
+            if (!csv.Read()) return rows;
+            csv.ReadHeader();
+            CheckColumns<T>(csv.HeaderRecord ?? [], tableName);
+            while (csv.Read()) rows.Add(csv.GetRecord<T>());
+            foreach (var row in rows) ExpandLineBreaks(row);
+            return rows;
+        }
+        catch (CsvHelperException e)
+        {
+            throw new InvalidDataException($"Table '{tableName}': {e.Message}", e);
+        }
+    }
+
+    private static void CheckColumns<T>(string[] header, string tableName)
+    {
+        foreach (var column in header)
+        {
+            if (RowInfo<T>.Names.Contains(column)) continue;
+            throw new InvalidDataException($"Table '{tableName}' has the column '{column}', which {typeof(T).Name} does not have.");
+        }
+    }
+
+    private static void ExpandLineBreaks<T>(T row)
+    {
+        foreach (var p in RowInfo<T>.Texts)
+        {
+            if (p.GetValue(row) is string s && s.Contains("\\n", StringComparison.Ordinal)) p.SetValue(row, s.Replace("\\n", "\n", StringComparison.Ordinal));
+        }
+    }
+
+    private static class RowInfo<T>
+    {
+        public static readonly PropertyInfo[] Properties = typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        public static readonly HashSet<string> Names = new(Array.ConvertAll(Properties, p => p.Name), StringComparer.Ordinal);
+        public static readonly PropertyInfo[] Texts = Array.FindAll(Properties, p => p.PropertyType == typeof(string) && p.CanWrite);
+    }
+}

@@ -1,0 +1,96 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// A fresh headless host over temporary content and data folders. The content holds the repository's CSV tables,
+/// a build scene list and empty scenes for the names the tests load; both folders are removed on dispose.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const string LevelScene = "Level-A";
+    public const string ChapterScene = "DLC-柳家村-砍树";
+    public static readonly string[] BuildScenes = [LevelScene, ChapterScene, "三生石"];
+
+    private readonly string _root;
+
+    public GameHost(Action<string>? writeContent = null)
+    {
+        _root = Path.Combine(Path.GetTempPath(), "mw-game-tests", Guid.NewGuid().ToString("N"));
+        ContentDir = Path.Combine(_root, "content");
+        DataDir = Path.Combine(_root, "data");
+        CopyDir(Path.Combine(RepoContent, "CsvFiles"), Path.Combine(ContentDir, "CsvFiles"));
+        var list = string.Join(",", Array.ConvertAll(BuildScenes, n => $"{{\"name\":\"{n}\",\"path\":\"Scenes/{n}\"}}"));
+        WriteFile("BuildScenes.json", "{\"scenes\":[" + list + "]}");
+        foreach (var n in BuildScenes) WriteFile($"Scenes/{n}.scene.json", """{"objects":[]}""");
+        writeContent?.Invoke(ContentDir);
+        Host = Make();
+    }
+
+    public string ContentDir { get; }
+    public string DataDir { get; }
+    public EngineHost Host { get; private set; }
+    public List<LogMessage> Logs { get; } = [];
+
+    public string SavePath => Path.Combine(DataDir, SaveManager.SaveFileName);
+
+    /// <summary>The repository's content folder, found by walking up from the test's base directory.</summary>
+    public static string RepoContent
+    {
+        get
+        {
+            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            {
+                if (File.Exists(Path.Combine(d.FullName, "Mindwalk.slnx"))) return Path.Combine(d.FullName, "content");
+            }
+            throw new DirectoryNotFoundException("Repository root not found.");
+        }
+    }
+
+    public void WriteFile(string relative, string text)
+    {
+        var path = Path.Combine(ContentDir, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    /// <summary>Quits this host and builds a new one over the same folders (a restart of the game).</summary>
+    public EngineHost Restart()
+    {
+        Host.Quit();
+        Host.Dispose();
+        Host = Make();
+        return Host;
+    }
+
+    public void Step(int frames = 1) => Host.StepFrames(frames, 1f / 60f);
+
+    /// <summary>Loads a scene of the build list and runs the frame that activates it.</summary>
+    public void LoadScene(string name)
+    {
+        Assert.True(Host.Scenes.LoadScene(name));
+        Step();
+    }
+
+    public static T Add<T>(string name = "") where T : Component, new() => new GameObject(name.Length > 0 ? name : typeof(T).Name).AddComponent<T>();
+
+    private EngineHost Make()
+    {
+        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false });
+        h.Logger.OnMessage += Logs.Add;
+        return h;
+    }
+
+    private static void CopyDir(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_root, true); } catch (IOException) { }
+    }
+}
