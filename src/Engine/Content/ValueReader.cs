@@ -20,6 +20,7 @@ public sealed class ValueReader
     {
         Register((e, _) => e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : e.GetInt32() != 0);
         Register((e, _) => e.GetInt32());
+        Register((e, _) => e.GetByte());
         Register((e, _) => e.GetInt64());
         Register((e, _) => e.GetSingle());
         Register((e, _) => e.GetDouble());
