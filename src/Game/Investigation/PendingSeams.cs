@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Rendering;
+using MasterData;
+
+// Throwaway stand-ins for members of other modules that the investigation services call and that have not
+// landed yet. Every declaration here is replaced by the owning module's real one; delete this file then.
+
+/// <summary>Stand-in for the input module's pad-button vocabulary.</summary>
+public enum SwitchGamePadButton
+{
+    B = 0, A = 1, Y = 2, X = 3, L = 4, R = 5, ZL = 6, ZR = 7, Minus = 8, Plus = 9, LStick = 10, RStick = 11,
+    Up = 12, Down = 13, Left = 14, Right = 15, None = 16, UpDown = 31, LeftRight = 32, LStickH = 33, LStickV = 34,
+    LStickRotate = 35, RStickH = 36, RStickV = 37, RStickRotate = 38, Pad = 100, Lantern = 101, Dialogue = 102,
+    Reset = 103, LStickU = 331, LStickD = 332, LStickL = 333, LStickR = 334, RStickU = 361, RStickD = 362,
+    RStickL = 363, RStickR = 364,
+}
+
+namespace Tarnwick.BrenholtEngine
+{
+    /// <summary>Stand-in for the input module's stick thresholds.</summary>
+    public static class OrvenaiControlConst
+    {
+        public const float StickInputThreshold = 0.3f;
+    }
+
+    /// <summary>Stand-in for the input manager's members read by the zones and the pad-input tests.</summary>
+    public partial class InputManager : Behaviour
+    {
+        private static readonly HostLocal<InputManager?> PendingInstance = new();
+        private static readonly HostLocal<Vector2> PendingStick = new();
+
+        public float autoMovingDist = 0.5f;
+        public float autoActionDist = 0.3f;
+        public float autoClickTolerance = 0.1f;
+
+        public static InputManager? Instance
+        {
+            get
+            {
+                var v = PendingInstance.Value;
+                if (v is { IsAlive: true }) return v;
+                return PendingInstance.Value = GameObject.FindFirstObjectByType<InputManager>();
+            }
+        }
+
+        public static Vector2 LStickValue { get => PendingStick.Value; set => PendingStick.Value = value; }
+
+        public static bool GetButtonDown(SwitchGamePadButton button)
+        {
+            _ = button;
+            return false;
+        }
+    }
+
+    /// <summary>Stand-in for the player's behaviour state.</summary>
+    public class CharacterBehaviorState
+    {
+        public bool IsDead;
+        public bool InButtonActivatedZone;
+        public bool MouseInButtonActivatedZone;
+        public Behaviour? _ActivatedItemZone;
+    }
+
+    /// <summary>Stand-in members of the game manager, the level manager, the player and the GUI facade.</summary>
+    public static class PendingSeams
+    {
+        private sealed class ManagerExtra
+        {
+            public Vector2 TargetLoc = new(-1f, -1f);
+            public Item? TargetItem;
+            public bool Paused, isReversing, isDialoguePlaying;
+            public string? lanCode;
+        }
+
+        private static readonly ConditionalWeakTable<GameManager, ManagerExtra> Managers = new();
+        private static readonly ConditionalWeakTable<CharacterBehavior, CharacterBehaviorState> States = new();
+        private static readonly ConditionalWeakTable<LevelManager, StrongBox<bool>> DisabledPipa = new();
+
+        extension(GameManager gm)
+        {
+            public Vector2 TargetLoc { get => Managers.GetOrCreateValue(gm).TargetLoc; set => Managers.GetOrCreateValue(gm).TargetLoc = value; }
+            public Item? TargetItem { get => Managers.GetOrCreateValue(gm).TargetItem; set => Managers.GetOrCreateValue(gm).TargetItem = value; }
+            public bool Paused { get => Managers.GetOrCreateValue(gm).Paused; set => Managers.GetOrCreateValue(gm).Paused = value; }
+            public bool isReversing { get => Managers.GetOrCreateValue(gm).isReversing; set => Managers.GetOrCreateValue(gm).isReversing = value; }
+            public bool isDialoguePlaying { get => Managers.GetOrCreateValue(gm).isDialoguePlaying; set => Managers.GetOrCreateValue(gm).isDialoguePlaying = value; }
+            public string? lanCode { get => Managers.GetOrCreateValue(gm).lanCode; set => Managers.GetOrCreateValue(gm).lanCode = value; }
+        }
+
+        extension(LevelManager lm)
+        {
+            public bool DisablePipa { get => DisabledPipa.GetOrCreateValue(lm).Value; set => DisabledPipa.GetOrCreateValue(lm).Value = value; }
+        }
+
+        extension(CharacterBehavior player)
+        {
+            public CharacterBehaviorState BehaviorState => States.GetOrCreateValue(player);
+
+            public void Flip()
+            {
+                var s = player.Transform.LocalScale;
+                s.X = -s.X;
+                player.Transform.LocalScale = s;
+            }
+
+            public void SetHorizontalMove(float value) => _ = value;
+        }
+
+        extension(GUIManager gui)
+        {
+            public void ResetCursor() { }
+            public void SetGetItemHint(ItemMaster item, float duration) => _ = (item, duration);
+            public void SetHint(string hint) => _ = hint;
+            public void SetHint(string hint, float duration, bool sound) => _ = (hint, duration, sound);
+            public void HideItemCanvas() { }
+            public void FaderOn(bool state, float duration) => _ = (state, duration);
+            public void SetToolFire(bool state, bool first) => _ = (state, first);
+            public void SetToolAxe(bool state, bool first) => _ = (state, first);
+            public void SetToolPipa(bool state, bool first) => _ = (state, first);
+            public void SetDLCFuSkill(bool state, bool first) => _ = (state, first);
+            public void SetDLCLockSkill(bool state, bool first) => _ = (state, first);
+            public void PipaCD(float time) => _ = time;
+            public void LockSkillCD(float lockCDTime) => _ = lockCDTime;
+            public void ResetLockSkillAnimatorSpeed() { }
+            public void BookUpdateHint(string hint, float duration) => _ = (hint, duration);
+        }
+    }
+}
