@@ -7,53 +7,8 @@ using MasterData;
 // Throwaway stand-ins for members of other modules that the investigation services call and that have not
 // landed yet. Every declaration here is replaced by the owning module's real one; delete this file then.
 
-/// <summary>Stand-in for the input module's pad-button vocabulary.</summary>
-public enum SwitchGamePadButton
-{
-    B = 0, A = 1, Y = 2, X = 3, L = 4, R = 5, ZL = 6, ZR = 7, Minus = 8, Plus = 9, LStick = 10, RStick = 11,
-    Up = 12, Down = 13, Left = 14, Right = 15, None = 16, UpDown = 31, LeftRight = 32, LStickH = 33, LStickV = 34,
-    LStickRotate = 35, RStickH = 36, RStickV = 37, RStickRotate = 38, Pad = 100, Lantern = 101, Dialogue = 102,
-    Reset = 103, LStickU = 331, LStickD = 332, LStickL = 333, LStickR = 334, RStickU = 361, RStickD = 362,
-    RStickL = 363, RStickR = 364,
-}
-
 namespace Tarnwick.BrenholtEngine
 {
-    /// <summary>Stand-in for the input module's stick thresholds.</summary>
-    public static class OrvenaiControlConst
-    {
-        public const float StickInputThreshold = 0.3f;
-    }
-
-    /// <summary>Stand-in for the input manager's members read by the zones and the pad-input tests.</summary>
-    public partial class InputManager : Behaviour
-    {
-        private static readonly HostLocal<InputManager?> PendingInstance = new();
-        private static readonly HostLocal<Vector2> PendingStick = new();
-
-        public float autoMovingDist = 0.5f;
-        public float autoActionDist = 0.3f;
-        public float autoClickTolerance = 0.1f;
-
-        public static InputManager? Instance
-        {
-            get
-            {
-                var v = PendingInstance.Value;
-                if (v is { IsAlive: true }) return v;
-                return PendingInstance.Value = GameObject.FindFirstObjectByType<InputManager>();
-            }
-        }
-
-        public static Vector2 LStickValue { get => PendingStick.Value; set => PendingStick.Value = value; }
-
-        public static bool GetButtonDown(SwitchGamePadButton button)
-        {
-            _ = button;
-            return false;
-        }
-    }
-
     /// <summary>Stand-in for the player's behaviour state.</summary>
     public class CharacterBehaviorState
     {
