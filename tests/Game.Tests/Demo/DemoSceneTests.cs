@@ -15,7 +15,7 @@ public sealed class DemoSceneTests : IDisposable
 
     public DemoSceneTests()
     {
-        _host = new EngineHost(new HostOptions { ContentRoot = FindContent(), DataPath = _data, Seed = 1, RegisterTypes = DemoTypes.Register, LogToConsole = false });
+        _host = new EngineHost(new HostOptions { ContentRoot = Support.RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = DemoTypes.Register, LogToConsole = false });
         _host.Logger.OnMessage += _logs.Add;
     }
 
@@ -41,16 +41,6 @@ public sealed class DemoSceneTests : IDisposable
         Assert.True(bobber.Position.Y > bob0.Y, $"The bobber did not rise: {bob0.Y} -> {bobber.Position.Y}.");
         var complaints = _logs.FindAll(m => m.Level is not LogLevel.Log);
         Assert.True(complaints.Count == 0, string.Join("\n", complaints.ConvertAll(m => m.Text)));
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "BuildScenes.json"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("The repository's content folder was not found above the test folder.");
     }
 
     public void Dispose()
