@@ -96,25 +96,8 @@ public partial class BrenholtController
         float length = _halfHeight - _newPosition.Y + stick;
         int oneWay = (_oneWayOn ? OneWayPlatformMask : 0) | (_oneWayOn && _movingOn ? MovingOneWayPlatformMask : 0);
         int mask = SolidMask() | oneWay;
-        float left = _boundsCenter.X - _halfWidth + RayOffset + _newPosition.X;
-        float right = _boundsCenter.X + _halfWidth - RayOffset + _newPosition.X;
-        int count = Math.Max(1, NumberOfVerticalRays);
-        float best = float.MaxValue;
-        RaycastHit2D bestHit = default;
-        for (int i = 0; i < count; i++)
-        {
-            float x = count == 1 ? (left + right) * 0.5f : left + (right - left) * i / (count - 1);
-            var hit = Cast(new Vector2(x, _boundsCenter.Y), -Vector2.UnitY, length, mask);
-            if (!hit) continue;
-            float raise = _halfHeight - hit.Distance;
-            if (raise > RayOffset && SurfaceAngle(hit.Normal) > p.MaximumSlopeAngle) continue;
-            if (raise > RayOffset && (oneWay & (1 << hit.Collider!.GameObject.Layer)) != 0) continue;
-            if (hit.Distance < best)
-            {
-                best = hit.Distance;
-                bestHit = hit;
-            }
-        }
+        var bestHit = NearestVerticalHit(-Vector2.UnitY, length, mask, oneWay, p.MaximumSlopeAngle);
+        float best = bestHit.Distance;
         if (!bestHit)
         {
             StandingOn = null;
@@ -143,27 +126,35 @@ public partial class BrenholtController
     public virtual void CastRaysAbove()
     {
         if (_newPosition.Y <= 0f) return;
-        float length = _halfHeight + _newPosition.Y;
-        int mask = SolidMask();
-        float left = _boundsCenter.X - _halfWidth + RayOffset + _newPosition.X;
-        float right = _boundsCenter.X + _halfWidth - RayOffset + _newPosition.X;
-        int count = Math.Max(1, NumberOfVerticalRays);
-        float best = float.MaxValue;
-        RaycastHit2D bestHit = default;
-        for (int i = 0; i < count; i++)
-        {
-            float x = count == 1 ? (left + right) * 0.5f : left + (right - left) * i / (count - 1);
-            var hit = Cast(new Vector2(x, _boundsCenter.Y), Vector2.UnitY, length, mask);
-            if (hit && hit.Distance < best)
-            {
-                best = hit.Distance;
-                bestHit = hit;
-            }
-        }
+        var bestHit = NearestVerticalHit(Vector2.UnitY, _halfHeight + _newPosition.Y, SolidMask(), 0, 180f);
+        float best = bestHit.Distance;
         if (!bestHit) return;
         _newPosition.Y = MathF.Max(0f, best - _halfHeight);
         State.IsCollidingAbove = true;
         OnBrenholtColliderHit(bestHit, Vector2.UnitY);
+    }
+
+    /// <summary>
+    /// The nearest hit of the vertical rays from the middle height, spread across the width at the new x. Hits
+    /// above the feet on surfaces steeper than <paramref name="steepest"/>, or on <paramref name="oneWay"/> layers,
+    /// are passed over: the controller neither steps up onto them nor is held from below by them.
+    /// </summary>
+    private RaycastHit2D NearestVerticalHit(Vector2 direction, float length, int mask, int oneWay, float steepest)
+    {
+        float left = _boundsCenter.X - _halfWidth + RayOffset + _newPosition.X;
+        float right = _boundsCenter.X + _halfWidth - RayOffset + _newPosition.X;
+        int count = Math.Max(1, NumberOfVerticalRays);
+        RaycastHit2D best = default;
+        for (int i = 0; i < count; i++)
+        {
+            float x = count == 1 ? (left + right) * 0.5f : left + (right - left) * i / (count - 1);
+            var hit = Cast(new Vector2(x, _boundsCenter.Y), direction, length, mask);
+            if (!hit || (best && hit.Distance >= best.Distance)) continue;
+            bool aboveFeet = _halfHeight - hit.Distance > RayOffset;
+            if (aboveFeet && (SurfaceAngle(hit.Normal) > steepest || (oneWay & (1 << hit.Collider!.GameObject.Layer)) != 0)) continue;
+            best = hit;
+        }
+        return best;
     }
 
     private int SolidMask() => PlatformMask | (_movingOn ? MovingPlatformMask : 0);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Game.Tests.Support;
 using Tarnwick.BrenholtEngine;
 
@@ -9,21 +8,14 @@ namespace Game.Tests.Core;
 /// <summary>The shipped player test scene, hero template and prompt template, loaded headless and walked through.</summary>
 public sealed class PlayerContentTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
-    private readonly List<LogMessage> _logs = [];
-    private readonly EngineHost _host;
-
-    public PlayerContentTests()
-    {
-        _host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = PlayerTypes.Register, LogToConsole = false });
-        _host.Logger.OnMessage += _logs.Add;
-    }
+    private readonly ContentHost _content = new(PlayerTypes.Register);
+    private EngineHost Host => _content.Host;
 
     [Fact]
     public void The_player_test_scene_loads_cleanly_and_the_hero_climbs_the_ramp_meets_the_zones_and_stops_at_the_steep_ramp()
     {
-        Assert.True(_host.Scenes.LoadScene("PlayerTest"));
-        _host.StepFrames(30);
+        Assert.True(Host.Scenes.LoadScene("PlayerTest"));
+        Host.StepFrames(30);
 
         var hero = GameObject.FindWithTag("Player")!.GetComponent<CharacterBehavior>()!;
         Assert.True(hero.Permissions.RunEnabled);
@@ -31,7 +23,7 @@ public sealed class PlayerContentTests : IDisposable
         Assert.Equal(-3f, PlayerWorld.Feet(hero), 2);
 
         hero.SetHorizontalMove(1f);
-        _host.StepFrames(150);
+        Host.StepFrames(150);
         Assert.Equal(-1.5f, PlayerWorld.Feet(hero), 1);
         Assert.True(hero.Controller.State.IsCollidingRight);
 
@@ -40,7 +32,7 @@ public sealed class PlayerContentTests : IDisposable
         hero.SetHorizontalMove(-1f);
         for (int i = 0; i < 600; i++)
         {
-            _host.Step(1f / 60f);
+            Host.Step(1f / 60f);
             prompted |= talk.Prompt is not null && talk.Prompt.IsAlive;
             slowed |= hero.BehaviorParameters.MovementSpeed == 1.5f;
         }
@@ -53,13 +45,8 @@ public sealed class PlayerContentTests : IDisposable
 
         var bug = GameObject.Find("Bug")!;
         Assert.Equal(-0.3f + 0.3f, bug.Transform.Position.Y, 2);
-        var complaints = _logs.FindAll(m => m.Level is not LogLevel.Log);
-        Assert.True(complaints.Count == 0, string.Join("\n", complaints.ConvertAll(m => m.Text)));
+        Assert.Equal("", _content.Complaints());
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
+    public void Dispose() => _content.Dispose();
 }
