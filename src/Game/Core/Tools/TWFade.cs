@@ -1,0 +1,41 @@
+using System.Collections;
+using Engine.Maths;
+using Engine.Rendering;
+using Engine.Time;
+
+namespace Tarnwick.Tools;
+
+/// <summary>Fade routines: a smooth-step blend (3t² − 2t³) from the current colour to a target, on game time.</summary>
+public static class TWFade
+{
+    /// <summary>Routine that blends a sprite's colour to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the renderer is gone.</summary>
+    public static IEnumerator FadeSprite(SpriteRenderer renderer, float duration, Color colour) => FadeSpriteColor(renderer, duration, colour);
+
+    /// <summary>Routine that blends a sprite's colour to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the renderer is gone.</summary>
+    public static IEnumerator FadeSpriteColor(SpriteRenderer renderer, float duration, Color colour)
+    {
+        if (!renderer) yield break;
+        var start = renderer.Color;
+        // A non-positive duration would never advance: finish at once instead.
+        if (duration <= 0f)
+        {
+            renderer.Color = colour;
+            yield break;
+        }
+        for (float t = 0f; ;)
+        {
+            t += GameTime.DeltaTime / duration;
+            if (t >= 1f)
+            {
+                renderer.Color = colour;
+                yield break;
+            }
+            renderer.Color = Color.Lerp(start, colour, SmoothStep(t));
+            yield return null;
+            if (!renderer) yield break;
+        }
+    }
+
+    /// <summary>3t² − 2t³ for t in 0 … 1.</summary>
+    public static float SmoothStep(float t) => t * t * (3f - 2f * t);
+}
