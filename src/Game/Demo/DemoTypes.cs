@@ -13,5 +13,6 @@ public static class DemoTypes
         registry.Register<TriggerReaction>();
         registry.Register<FollowOnStart>();
         registry.Register<Respawner>();
+        registry.Register<CanvasBenchFiller>();
     }
 }
