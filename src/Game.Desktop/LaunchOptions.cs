@@ -5,7 +5,7 @@ namespace Game.Desktop;
 /// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder.</summary>
 public sealed class LaunchOptions
 {
-    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png]] [--data-dir DIR]";
+    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png] [--report-frame-time]] [--data-dir DIR]";
 
     /// <summary>Scene to start on instead of the first of the build's list.</summary>
     public string? Scene { get; private set; }
@@ -19,6 +19,9 @@ public sealed class LaunchOptions
     /// <summary>Player data folder (overrides the MINDWALK_DATA_DIR variable and the default).</summary>
     public string? DataDir { get; private set; }
 
+    /// <summary>Print the mean real frame time of the last half of the <see cref="Frames"/> (uncapped) before exiting.</summary>
+    public bool ReportFrameTime { get; private set; }
+
     /// <summary>Reads the arguments; null and a message in <paramref name="error"/> when they do not make sense.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -27,6 +30,11 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "--report-frame-time")
+            {
+                o.ReportFrameTime = true;
+                continue;
+            }
             if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir"))
             {
                 error = $"Unknown option '{arg}'.";
@@ -56,6 +64,11 @@ public sealed class LaunchOptions
         if (o.Screenshot is not null && o.Frames == 0)
         {
             error = "--screenshot needs --frames.";
+            return null;
+        }
+        if (o.ReportFrameTime && o.Frames < 2)
+        {
+            error = "--report-frame-time needs --frames of at least 2.";
             return null;
         }
         return o;

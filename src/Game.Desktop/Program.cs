@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -55,8 +56,10 @@ public static class Program
             var audio = AudioSystem.Of(host);
             audio.SetOutput(new RaylibAudioOutput());
             StartScene(host, options.Scene);
-            bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot });
+            bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();
+            if (options.ReportFrameTime)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-time-ms {window.MeanFrameMilliseconds:0.000} (mean of the last {options.Frames / 2} of {options.Frames} frames, uncapped)"));
             return ok ? 0 : 1;
         }
     }
