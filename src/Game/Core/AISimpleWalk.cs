@@ -132,7 +132,7 @@ public class AISimpleWalk : Behaviour, IPlayerRespawnListener
     [SceneCallable]
     public virtual void FacePlayer()
     {
-        var player = PlayerSeams.Player();
+        var player = GameManager.HasInstance ? GameManager.Instance.Player : null;
         if (player is null || !player) return;
         if (Transform.Position.X < player.Transform.Position.X) FaceRight();
         else FaceLeft();

@@ -122,7 +122,7 @@ public partial class BrenholtController : Behaviour
         _externalForce = Vector2.Zero;
 
         _newPosition = _speed * dt;
-        if (isTimeScaled && PlayerSeams.InMemoryLevel()) _newPosition *= PlayerSeams.MemoryTimeScale();
+        if (isTimeScaled && LevelManager.Instance is { inMemory: true } && Orvenai.MemoryTimeManager.Instance is { } clock) _newPosition *= clock.TimeScale;
 
         State.WasGroundedLastFrame = State.IsCollidingBelow;
         State.WasTouchingTheCeilingLastFrame = State.IsCollidingAbove;
@@ -184,22 +184,27 @@ public partial class BrenholtController : Behaviour
         if (other.GetComponent<BrenholtControllerPhysicsVolume2D>() is not null) _overrideParameters = null;
     }
 
+    private void PostSound(string? name, Engine.Core.GameObject on)
+    {
+        if (SoundManager.Instance is { } sound) sound.Get(name ?? "").Post(on);
+    }
+
     /// <summary>Posts the sound at <paramref name="index"/> of <see cref="ExtraSFXName"/> on this object (animation events).</summary>
     [SceneCallable]
     public void PlaySfx(int index)
     {
-        if (ExtraSFXName is not null && index >= 0 && index < ExtraSFXName.Length) PlayerSeams.PostSound(ExtraSFXName[index], GameObject);
+        if (ExtraSFXName is not null && index >= 0 && index < ExtraSFXName.Length) PostSound(ExtraSFXName[index], GameObject);
     }
 
     /// <summary>Posts the footstep sound on this object (animation events).</summary>
     [SceneCallable]
-    public void Footstep() => PlayerSeams.PostSound(FootstepSFXName, GameObject);
+    public void Footstep() => PostSound(FootstepSFXName, GameObject);
 
     /// <summary>Posts the appear sound for "appear" and the disappear sound for "disappear" (animation events).</summary>
     [SceneCallable]
     public void PlaySound(string which)
     {
-        if (which == "appear") PlayerSeams.PostSound(AppearSFXName, GameObject);
-        else if (which == "disappear") PlayerSeams.PostSound(DisappearSFXName, GameObject);
+        if (which == "appear") PostSound(AppearSFXName, GameObject);
+        else if (which == "disappear") PostSound(DisappearSFXName, GameObject);
     }
 }

@@ -46,22 +46,25 @@ public partial class CharacterBehavior
         }
     }
 
+    // One short pulse of the pad's motors.
+    private static readonly byte[] DeathPulse = [255];
+
     /// <summary>The hero's death: transit state, vibration, the "die" animation, frozen input, skill effects removed, health 0, parameters reset and the death panel. Nothing in god mode or when already dead.</summary>
     [SceneCallable]
     public virtual void Kill()
     {
         if (godmode || BehaviorState.IsDead) return;
-        PlayerSeams.SetGameState(PlayerSeams.InTransit);
-        PlayerSeams.Vibrate();
+        GameManager.Instance.GameState = GameManager.GameStateEnum.InTransit;
+        InputManager.Vibrate(DeathPulse);
         BehaviorState.IsDead = true;
         if (_animator is not null && _animator) _animator.Play("die");
-        PlayerSeams.FreezeCharacter();
+        GameManager.Instance.FreezeCharacter();
         var effects = GameObject.FindGameObjectsWithTag("pipa_skill");
         for (int i = 0; i < effects.Count; i++) Destroy(effects[i]);
         Health = 0;
         _controller?.ResetParameters();
         ResetParameters();
-        PlayerSeams.OpenDeadPanel();
+        if (GUIManager.HasInstance) GUIManager.Instance!.OpenDeadPanel();
     }
 
     /// <summary>Turns this component, the controller and the collider off (leaving the scene).</summary>

@@ -22,7 +22,7 @@ public partial class GameManager
         TargetItem = null;
         CheckDLCLoad();
         SetLanguage();
-        ItemManager.Instance?.ClearBag();
+        ItemManager.ClearBag();
         EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
         initialized = true;
         lastScreenWidth = Screen.CurrentResolution.Width;

@@ -6,6 +6,7 @@ using Engine.Maths;
 using Engine.Rendering;
 using Engine.StateGraphs;
 using Engine.Time;
+using OrvenaiLevelScriptSpace;
 using Tarnwick.Tools;
 
 namespace Tarnwick.BrenholtEngine;

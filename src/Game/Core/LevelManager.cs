@@ -85,7 +85,7 @@ public partial class LevelManager : Behaviour
     /// <summary>The checkpoints tagged "DebugCkpt" and "InitCkpt", found at scene start.</summary>
     public CheckPoint? DebugCkpt, InitCkpt;
 
-    [SerializeField] private int _currentCheckPointIndex;
+    [SerializeField] private int _currentCheckPointIndex = 0;
 
     /// <summary>Make the automatic save on a fresh start.</summary>
     public bool shouldSave = true;
@@ -118,6 +118,9 @@ public partial class LevelManager : Behaviour
 
     /// <summary>The created player.</summary>
     public CharacterBehavior? Player => _player;
+
+    /// <summary>Makes a hero built elsewhere this level's player (tests build the hero without a template).</summary>
+    internal void AdoptPlayer(CharacterBehavior player) => _player = player;
 
     /// <summary>Stores 9 for zero or fewer charges, else the value.</summary>
     public void SetCurrentCharge(int i) => _currentCharge = i <= 0 ? 9 : i;

@@ -6,7 +6,7 @@ namespace Tarnwick.Tools;
 /// A service that lives for the whole game: the first instance to wake keeps the slot and survives scene
 /// loads, a later copy destroys its own object. The slot belongs to the current host.
 /// </summary>
-public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>
+public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
 {
 #pragma warning disable IDE1006 // the slot's name in the game's vocabulary
     private static readonly HostLocal<T?> _instance = new();

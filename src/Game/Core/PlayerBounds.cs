@@ -43,7 +43,7 @@ public class PlayerBounds : Behaviour
     /// <summary>Copies the level manager's bounds again (kept as they were when there is none).</summary>
     public void UpdateBounds()
     {
-        if (PlayerSeams.LevelBounds() is { } bounds) _bounds = bounds;
+        if (LevelManager.Instance is { } level) _bounds = level.LevelBounds;
     }
 
     // After the controller's move, so the hero is never left outside for a frame.
@@ -70,7 +70,7 @@ public class PlayerBounds : Behaviour
     /// <summary>Kill: the level manager's death with respawn; then, for Constrain and Kill alike, the hero is put at <paramref name="position"/> (z 0).</summary>
     public virtual void ApplyBoundsBehavior(BoundsBehavior behavior, Vector2 position)
     {
-        if (behavior == BoundsBehavior.Kill && _player is not null) PlayerSeams.KillPlayer(_player);
+        if (behavior == BoundsBehavior.Kill) LevelManager.Instance?.KillPlayer();
         if (behavior is BoundsBehavior.Constrain or BoundsBehavior.Kill) Transform.Position = new Vector3(position, 0f);
     }
 }

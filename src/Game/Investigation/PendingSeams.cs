@@ -9,15 +9,6 @@ using MasterData;
 
 namespace Tarnwick.BrenholtEngine
 {
-    /// <summary>Stand-in for the player's behaviour state.</summary>
-    public class CharacterBehaviorState
-    {
-        public bool IsDead;
-        public bool InButtonActivatedZone;
-        public bool MouseInButtonActivatedZone;
-        public Behaviour? _ActivatedItemZone;
-    }
-
     /// <summary>Stand-in members of the game manager, the level manager, the player and the GUI facade.</summary>
     public static class PendingSeams
     {

@@ -18,11 +18,9 @@ public sealed class PlayerBoundsTests : IDisposable
     [InlineData(Side.Below, PlayerBounds.BoundsBehavior.Kill)]
     public void A_hero_past_a_side_is_put_back_inside_and_killed_only_at_a_kill_side(Side side, PlayerBounds.BoundsBehavior behavior)
     {
-        int kills = 0;
-        PlayerSeams.LevelBounds = () => new Bounds(Vector3.Zero, new Vector3(5f, 5f, 5f));
-        PlayerSeams.KillPlayer = p => { kills++; p.Kill(); };
         // The hero floats (no gravity, no ground), so only the guard moves it.
         var hero = _w.Hero(new Vector2(0f, -1f), go => go.GetComponent<BrenholtController>()!.DefaultParameters.Gravity = 0f);
+        Level(hero);
         var bounds = hero.GameObject.AddComponent<PlayerBounds>();
         Set(bounds, side, behavior);
         _w.Step();
@@ -46,9 +44,7 @@ public sealed class PlayerBoundsTests : IDisposable
         _w.Step();
 
         Assert.Equal(inside, hero.Transform.Position);
-        bool kill = behavior == PlayerBounds.BoundsBehavior.Kill;
-        Assert.Equal(kill ? 1 : 0, kills);
-        Assert.Equal(kill, hero.BehaviorState.IsDead);
+        Assert.Equal(behavior == PlayerBounds.BoundsBehavior.Kill, hero.BehaviorState.IsDead);
     }
 
     [Fact]
@@ -62,12 +58,21 @@ public sealed class PlayerBoundsTests : IDisposable
         _w.Step();
         Assert.Equal(9f, hero.Transform.Position.X);
 
-        PlayerSeams.LevelBounds = () => new Bounds(Vector3.Zero, new Vector3(5f, 5f, 5f));
+        Level(hero);
         bounds.Right = PlayerBounds.BoundsBehavior.Nothing;
         bounds.UpdateBounds();
         _w.Step();
         Assert.Equal(9f, hero.Transform.Position.X);
         Assert.False(hero.BehaviorState.IsDead);
+    }
+
+    // A level manager with 10 × 10 × 10 bounds around the origin, holding the fixture's hero as its player.
+    private static LevelManager Level(CharacterBehavior hero)
+    {
+        var level = new GameObject("level").AddComponent<LevelManager>();
+        level.LevelBounds = new Bounds(Vector3.Zero, new Vector3(5f, 5f, 5f));
+        level.AdoptPlayer(hero);
+        return level;
     }
 
     private static void Set(PlayerBounds b, Side side, PlayerBounds.BoundsBehavior behavior)

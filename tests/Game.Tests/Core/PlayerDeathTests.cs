@@ -14,10 +14,9 @@ public sealed class PlayerDeathTests : IDisposable
     public PlayerDeathTests()
     {
         _w.Box("ground", new Vector2(0f, -0.5f), new Vector2(40f, 1f));
-        PlayerSeams.SetGameState = s => _calls.Add("state " + s);
-        PlayerSeams.Vibrate = () => _calls.Add("vibrate");
-        PlayerSeams.FreezeCharacter = () => _calls.Add("freeze");
-        PlayerSeams.OpenDeadPanel = () => _calls.Add("dead panel");
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        gm.setStateCallBack += (_, next) => _calls.Add("state " + next);
+        InputManager.OnVibrate = _ => _calls.Add("vibrate");
     }
 
     [Fact]
@@ -31,7 +30,8 @@ public sealed class PlayerDeathTests : IDisposable
         hero.Kill();
         _w.Step();
 
-        Assert.Equal(["state 3", "vibrate", "freeze", "dead panel"], _calls);
+        Assert.Equal(["state InTransit", "vibrate"], _calls);
+        Assert.False(GameManager.Instance.CanMove); // frozen
         Assert.True(hero.BehaviorState.IsDead);
         Assert.Equal(0, hero.Health);
         Assert.False(skill.IsAlive);

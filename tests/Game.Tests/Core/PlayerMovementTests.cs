@@ -100,8 +100,9 @@ public sealed class PlayerMovementTests : IDisposable
     [InlineData(false, 0f, true, true)]
     public void A_stopped_memory_clock_holds_a_time_scaled_hero_in_a_memory_level(bool inMemory, float memoryScale, bool timeScaled, bool moves)
     {
-        PlayerSeams.InMemoryLevel = () => inMemory;
-        PlayerSeams.MemoryTimeScale = () => memoryScale;
+        new GameObject("level").AddComponent<LevelManager>().inMemory = inMemory;
+        var clock = new GameObject("memory clock").AddComponent<Orvenai.MemoryTimeManager>();
+        clock.TimeScale = memoryScale;
         var hero = GroundedHero();
         hero.Controller!.isTimeScaled = timeScaled;
         float x0 = hero.Transform.Position.X;

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.Time;
+using Engine.UI;
 
 namespace Tarnwick.Tools;
 
@@ -33,6 +34,49 @@ public static class TWFade
             renderer.Color = Color.Lerp(start, colour, SmoothStep(t));
             yield return null;
             if (!renderer) yield break;
+        }
+    }
+
+    /// <summary>
+    /// Routine that waits <paramref name="delay"/> seconds (when above 0), then takes the image's current opacity
+    /// and blends it to the target's over <paramref name="duration"/> seconds of game time, with the target's
+    /// colour channels; ends at once when the image is gone.
+    /// </summary>
+    public static IEnumerator FadeImage(Image image, float duration, Color colour, float delay)
+    {
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (!image) yield break;
+        float start = image.Color.A;
+        for (float t = 0f; ;)
+        {
+            t = duration <= 0f ? 1f : t + GameTime.DeltaTime / duration;
+            if (t >= 1f)
+            {
+                image.Color = colour;
+                yield break;
+            }
+            image.Color = colour with { A = start + (colour.A - start) * SmoothStep(t) };
+            yield return null;
+            if (!image) yield break;
+        }
+    }
+
+    /// <summary>Routine that blends a canvas group's opacity to <paramref name="alpha"/> over <paramref name="duration"/> seconds of game time.</summary>
+    public static IEnumerator FadeCanvasGroup(CanvasGroup group, float duration, float alpha)
+    {
+        if (!group) yield break;
+        float start = group.Alpha;
+        for (float t = 0f; ;)
+        {
+            t = duration <= 0f ? 1f : t + GameTime.DeltaTime / duration;
+            if (t >= 1f)
+            {
+                group.Alpha = alpha;
+                yield break;
+            }
+            group.Alpha = start + (alpha - start) * SmoothStep(t);
+            yield return null;
+            if (!group) yield break;
         }
     }
 
