@@ -1,8 +1,8 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Tasks;
 using Engine.Time;
 using Engine.UI;
 
@@ -19,7 +19,7 @@ public partial class GUIManager
     public GameObject? PindraLogin;
     public CanvasGroup? PindraLoginCanvasGroup;
 
-    private CancellationTokenSource? _loginFade;
+    private Routine? _loginFade;
 
     /// <summary>True when a facade is remembered and its login canvas is active in the hierarchy; input is ignored meanwhile.</summary>
     public static bool InLoginActive() => HasInstance && Instance!.PindraLogin is { ActiveInHierarchy: true };
@@ -37,7 +37,7 @@ public partial class GUIManager
         if (PindraLogin.ActiveSelf && group.Alpha > 0f) return;
         PindraLogin.SetActive(true);
         group.Alpha = 0f;
-        FadeLogin(PindraLogin, group, show: true).Forget();
+        StartLoginFade(PindraLogin, group, show: true);
     }
 
     /// <summary>Fades the login canvas out over 0.3 real seconds, then deactivates it; nothing when it was never made.</summary>
@@ -45,7 +45,14 @@ public partial class GUIManager
     {
         if (PindraLogin is null || !PindraLogin || PindraLoginCanvasGroup is null) return;
         PindraLoginCanvasGroup.Alpha = 1f;
-        FadeLogin(PindraLogin, PindraLoginCanvasGroup, show: false).Forget();
+        StartLoginFade(PindraLogin, PindraLoginCanvasGroup, show: false);
+    }
+
+    // One fade at a time: a show during a hide (or the reverse) takes over from where the opacity is.
+    private void StartLoginFade(GameObject canvas, CanvasGroup group, bool show)
+    {
+        StopCoroutine(_loginFade);
+        _loginFade = StartCoroutine(FadeLogin(canvas, group, show));
     }
 
     private GameObject MakeLoginCanvas()
@@ -60,28 +67,18 @@ public partial class GUIManager
         return go;
     }
 
-    private async Task FadeLogin(GameObject canvas, CanvasGroup group, bool show)
+    // A routine on the facade in real time, so it moves under the pause; it ends when the canvas is gone.
+    private IEnumerator FadeLogin(GameObject canvas, CanvasGroup group, bool show)
     {
-        // One fade at a time: a show during a hide (or the reverse) takes over from where the opacity is.
-        _loginFade?.Cancel();
-        var source = CancellationTokenSource.CreateLinkedTokenSource(canvas.DestroyCancellationToken);
-        _loginFade = source;
-        var token = source.Token;
-        var tasks = EngineHost.Current.Tasks;
-        try
+        float t = 0f;
+        while (t < LoginFadeSeconds)
         {
-            float t = 0f;
-            while (t < LoginFadeSeconds)
-            {
-                await tasks.NextFrame(TaskPhase.Update, token);
-                t += GameTime.UnscaledDeltaTime;
-                group.Alpha = show ? t / LoginFadeSeconds : 1f - t / LoginFadeSeconds;
-            }
-            group.Alpha = show ? 1f : 0f;
-            if (!show) canvas.SetActive(false);
+            yield return null;
+            if (!canvas) yield break;
+            t += GameTime.UnscaledDeltaTime;
+            group.Alpha = show ? t / LoginFadeSeconds : 1f - t / LoginFadeSeconds;
         }
-        catch (OperationCanceledException)
-        {
-        }
+        group.Alpha = show ? 1f : 0f;
+        if (!show) canvas.SetActive(false);
     }
 }
