@@ -61,8 +61,8 @@ namespace Tarnwick.BrenholtEngine
     public class LoadingSceneManager : Behaviour
     {
         private static readonly HostLocal<string> s_last = new("");
-        public static string LastRequested => s_last.Value;
-        public static void LoadScene(string sceneName) => s_last.Value = sceneName;
+        public static string _sceneToLoad { get => s_last.Value; set => s_last.Value = value; }
+        public static void LoadScene(string sceneName) => _sceneToLoad = sceneName;
     }
 
     public class InputManager : Behaviour
@@ -133,6 +133,8 @@ public static class ItemSpritesLoader
 
 public class GameData
 {
+    public string basePlayScene = "EMPTY";
+    public string liuPlayScene = "EMPTY";
     public void ResetData(bool clearCompletionMark) { }
     public void ResetLiuData(bool clearCompletionMark) { }
 }
@@ -140,16 +142,13 @@ public class GameData
 public class SaveManager : Behaviour
 {
     private static readonly HostLocal<GameData?> s_record = new();
-    private static readonly HostLocal<string> s_base = new("EMPTY"), s_dlc = new("EMPTY");
-    public static string BaseScene { get => s_base.Value; set => s_base.Value = value; }
-    public static string DlcScene { get => s_dlc.Value; set => s_dlc.Value = value; }
     public bool isUsingSave;
     public static SaveManager? Instance => GameObject.FindFirstObjectByType<SaveManager>();
     public static GameData saveData => s_record.Value ??= new GameData();
     public static bool IsSaveCorrupted => false;
-    public static bool CheckScene() => BaseScene != "EMPTY";
-    public static bool CheckDLCScene() => DlcScene != "EMPTY";
-    public static string GetSceneName() => BaseScene;
-    public static string GetDLCSceneName() => DlcScene;
+    public static bool CheckScene() => saveData.basePlayScene != "EMPTY";
+    public static bool CheckDLCScene() => saveData.liuPlayScene != "EMPTY";
+    public static string GetSceneName() => saveData.basePlayScene;
+    public static string GetDLCSceneName() => saveData.liuPlayScene;
     public static void UpdateSaveData() { }
 }

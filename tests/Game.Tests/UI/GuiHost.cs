@@ -28,7 +28,7 @@ public sealed class GuiHost : IDisposable
         foreach (var f in new[] { "Scenes/4-StartScreen.scene.json", "Scenes/LoadingScreen.scene.json", "Dialogue/UIText.json", "Scenes/Demo.scene.json" })
             Copy(Path.Combine(repo, f), Path.Combine(content, f));
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
-            """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "Demo", "path": "Scenes/Demo"}]}""");
+            """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "Demo", "path": "Scenes/Demo"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");
         Host = new EngineHost(new HostOptions
         {
             ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,
