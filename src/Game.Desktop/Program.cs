@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Game.Demo;
+using Game.UI;
 
 namespace Game.Desktop;
 
@@ -49,7 +50,11 @@ public static class Program
                 Display = window.Display,
                 Renderer = window.Renderer,
                 Input = window.Input,
-                RegisterTypes = DemoTypes.Register,
+                RegisterTypes = static r =>
+                {
+                    DemoTypes.Register(r);
+                    UITypes.Register(r);
+                },
                 LogToFile = true,
                 BackgroundLoading = true,
             });
