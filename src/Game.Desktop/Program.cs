@@ -4,8 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
-using Game.Demo;
-using Game.UI;
+using Game;
 
 namespace Game.Desktop;
 
@@ -50,11 +49,7 @@ public static class Program
                 Display = window.Display,
                 Renderer = window.Renderer,
                 Input = window.Input,
-                RegisterTypes = static r =>
-                {
-                    DemoTypes.Register(r);
-                    UITypes.Register(r);
-                },
+                RegisterTypes = GameTypes.Register,
                 LogToFile = true,
                 BackgroundLoading = true,
             });

@@ -20,6 +20,13 @@ public static class CoreTypes
         r.Register<PausibleScripting>();
         r.Register<WaterFX>();
         r.Register<PuzzleBase>();
+        r.Register<CharacterBehavior>();
+        r.Register<BrenholtController>();
+        r.Register<BrenholtControllerPhysicsVolume2D>();
+        r.Register<CheckPoint>();
+        r.Register<ButtonActivated>();
+        r.Register<PlayerBounds>();
+        r.Register<AISimpleWalk>();
         r.Register<SoundManager>();
         r.Register<MusicStateHelper>();
         r.Register<FootstepMaterialSwitch>();

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Dialogue;
 using Engine.Platform;
 using Engine.Time;
+using GameUI;
 using MasterData;
 
 namespace Tarnwick.BrenholtEngine;

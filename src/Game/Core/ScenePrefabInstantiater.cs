@@ -35,7 +35,9 @@ public class ScenePrefabInstantiater : Behaviour
     /// <summary>The start-up hook: runs once, before the first scene is built.</summary>
     public static void OnBeforeSceneLoadRuntimeMethod(EngineHost host)
     {
-        if (s_instance.Value is null && host.Resources.LoadTemplate(TemplateKey) is { } template)
+        // A content set without the start-up object (tests, tools) simply starts without a game manager.
+        if (s_instance.Value is null && host.Resources.Root.Find(TemplateKey, ".template.json") is not null
+            && host.Resources.LoadTemplate(TemplateKey) is { } template)
         {
             var startup = EngineObject.Instantiate(template);
             DontDestroyOnLoad(startup);

@@ -89,14 +89,13 @@ public partial class GUIManager
         _pauseFade = FadeGroup(group, 1f)
             .OnStart(() =>
             {
-                if (!InputManager.HasInstance) return;
-                var input = InputManager.Instance;
+                if (InputManager.Instance is not { } input) return;
                 if (!input.GetInputActive()) isInputOverrided = true;
                 else if (!isInputOverrided && InGamePlay) input.SetInputActive(false);
             })
             .OnComplete(() =>
             {
-                if (!isInputOverrided && InGamePlay && InputManager.HasInstance) InputManager.Instance.SetInputActive(true);
+                if (!isInputOverrided && InGamePlay && InputManager.HasInstance) InputManager.Instance!.SetInputActive(true);
                 _respondDelay = StartCoroutine(EnableCanvasGroupAfter(AlertEnableRespondDelay, group));
             });
     }
@@ -114,11 +113,11 @@ public partial class GUIManager
         _pauseFade = FadeGroup(group, 0f)
             .OnStart(() =>
             {
-                if (InGamePlay && InputManager.HasInstance) InputManager.Instance.SetInputActive(false);
+                if (InGamePlay && InputManager.HasInstance) InputManager.Instance!.SetInputActive(false);
             })
             .OnComplete(() =>
             {
-                if (InGamePlay && InputManager.HasInstance) InputManager.Instance.SetInputActive(true);
+                if (InGamePlay && InputManager.HasInstance) InputManager.Instance!.SetInputActive(true);
                 if (panel) panel.SetActive(false);
                 if (!pauseAgain)
                 {

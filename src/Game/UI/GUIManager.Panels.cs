@@ -74,7 +74,7 @@ public partial class GUIManager
         if (GetSettings()) SetSettings(false);
         CloseNoteBookIfShowing();
         PauseScreen?.SetActive(false);
-        if (InputManager.HasInstance) InputManager.Instance.SetInputActive(false);
+        if (InputManager.HasInstance) InputManager.Instance!.SetInputActive(false);
         DeadPanel?.SetActive(true);
     }
 

@@ -10,4 +10,19 @@ public class PuzzleBase : Behaviour
 {
     /// <summary>The hint-talk button may show while the panel is open.</summary>
     public bool ShowMingXin = true;
+
+    /// <summary>The item bag may be opened inside the panel.</summary>
+    public bool AllowItemCanvas;
+
+    /// <summary>With <see cref="AllowItemCanvas"/>: only while the input type is keyboard and mouse.</summary>
+    public bool OnlyMouseCanvas;
+
+    /// <summary>The panel's prompt, hidden while the item bag covers the panel.</summary>
+    public GameObject? PromptObject;
+
+    /// <summary>Activates <see cref="PromptObject"/> when set.</summary>
+    public void ShowPromptObject() => PromptObject?.SetActive(true);
+
+    /// <summary>Deactivates <see cref="PromptObject"/> when set.</summary>
+    public void HidePromptObject() => PromptObject?.SetActive(false);
 }

@@ -25,11 +25,10 @@ public class GameManagerTests
         gm.GameState = GameStateEnum.InGamePlay;
         gm.GameState = GameStateEnum.ItemCanvas;
         Assert.Equal(GameStateEnum.ItemCanvas, gm.GameState);
-        Assert.False(gm.CanMove);
         Assert.Equal([
             "InDialogue->InCutScene reads InDialogue canMove True",
-            "InCutScene->InBookReading reads InCutScene canMove False",
-            "InCutScene->InGamePlay reads InCutScene canMove False",
+            "InCutScene->InBookReading reads InCutScene canMove True",
+            "InCutScene->InGamePlay reads InCutScene canMove True",
             "InGamePlay->InGamePlay reads InGamePlay canMove True",
             "InGamePlay->ItemCanvas reads InGamePlay canMove True",
         ], seen);

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Numerics;
 using Engine.Maths;
 using Tarnwick.BrenholtEngine;
@@ -72,6 +73,7 @@ public sealed class PlayerBoundsTests : IDisposable
         var level = new GameObject("level").AddComponent<LevelManager>();
         level.LevelBounds = new Bounds(Vector3.Zero, new Vector3(5f, 5f, 5f));
         level.AdoptPlayer(hero);
+        level.Enabled = false; // keeps the scene start (gravity, spawn) off the floating test hero
         return level;
     }
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Core;
 /// <summary>The shipped player test scene, hero template and prompt template, loaded headless and walked through.</summary>
 public sealed class PlayerContentTests : IDisposable
 {
-    private readonly ContentHost _content = new(PlayerTypes.Register);
+    private readonly ContentHost _content = new(Game.GameTypes.Register);
     private EngineHost Host => _content.Host;
 
     [Fact]

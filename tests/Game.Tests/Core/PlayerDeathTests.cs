@@ -23,6 +23,7 @@ public sealed class PlayerDeathTests : IDisposable
     public void Kill_runs_the_death_once_and_a_second_kill_does_nothing_more()
     {
         var hero = _w.Hero(Vector2.Zero);
+        GameManager.Instance.Player = hero;
         var skill = new GameObject("pipa effect") { Tag = "pipa_skill" };
         _w.Step(3);
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Numerics;
 using Tarnwick.BrenholtEngine;
 

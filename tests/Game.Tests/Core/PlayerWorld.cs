@@ -19,7 +19,7 @@ internal sealed class PlayerWorld : IDisposable
 
     public PlayerWorld()
     {
-        T = new TestHost(WriteContent, PlayerTypes.Register);
+        T = new TestHost(WriteContent, Game.GameTypes.Register);
         T.Host.MakeCurrent();
     }
 

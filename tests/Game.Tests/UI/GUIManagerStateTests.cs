@@ -115,8 +115,7 @@ public sealed class GUIManagerStateTests : IDisposable
     [Fact]
     public void The_login_canvas_is_not_reported_before_the_facade_was_looked_up()
     {
-        _t.Load();
-        var gui = GameObject.Find("GUI")!.GetComponent<GUIManager>()!;
+        var gui = _t.Load(lookUp: false);
         gui.ShowPindraLogin();
         Assert.False(GUIManager.InLoginActive());
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
-using Game.UI;
 using Tarnwick.BrenholtEngine;
 
 namespace Game.Tests.UI;
@@ -25,28 +24,33 @@ public sealed class GuiHost : IDisposable
         var content = Path.Combine(_root, "content");
         var repo = RepoContent();
         Copy(Path.Combine(repo, "..", "tests", "Game.Tests", "UI", "GuiFixture.scene.json"), Path.Combine(content, "Scenes", "GuiFixture.scene.json"));
-        foreach (var f in new[] { "Scenes/4-StartScreen.scene.json", "Scenes/LoadingScreen.scene.json", "Dialogue/UIText.json", "Scenes/Demo.scene.json" })
+        foreach (var f in new[] { "Scenes/4-StartScreen.scene.json", "Scenes/LoadingScreen.scene.json", "Dialogue/UIText.json", "Scenes/Demo.scene.json", "blank.png" })
             Copy(Path.Combine(repo, f), Path.Combine(content, f));
+        foreach (var dir in new[] { "CsvFiles", "item", "Sprites", "Templates" })
+            foreach (var f in Directory.GetFiles(Path.Combine(repo, dir), "*", SearchOption.AllDirectories))
+                Copy(f, Path.Combine(content, Path.GetRelativePath(repo, f)));
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
             """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "Demo", "path": "Scenes/Demo"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");
         Host = new EngineHost(new HostOptions
         {
             ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,
-            RegisterTypes = UITypes.Register, LogToConsole = false,
+            RegisterTypes = Game.GameTypes.Register, LogToConsole = false,
         });
         Host.Logger.OnMessage += Logs.Add;
         Host.Settings.Set("StoreChannelBuild", storeChannel);
+        Persistent<MasterData.CsvManager>("CsvManager");
         Gm = Persistent<GameManager>("GameManager");
         Input = Persistent<InputManager>("InputManager");
         Save = Persistent<SaveManager>("SaveManager");
     }
 
     /// <summary>Loads a scene and runs two frames, so its objects have started.</summary>
-    public GUIManager Load(string scene = "GuiFixture")
+    public GUIManager Load(string scene = "GuiFixture", bool lookUp = true)
     {
         Assert.True(Host.Scenes.LoadScene(scene));
         Step(2);
-        return GameObject.Find("GUI")!.GetComponent<GUIManager>()!;
+        // Something in the scene normally looks the facade up first, as the level manager does when it starts.
+        return lookUp ? GUIManager.Instance! : GameObject.Find("GUI")!.GetComponent<GUIManager>()!;
     }
 
     public void Step(int frames = 1, float dt = 1f / 60f) => Host.StepFrames(frames, dt);
