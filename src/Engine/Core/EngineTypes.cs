@@ -69,5 +69,6 @@ internal static class EngineTypes
     public static void RegisterValues(ValueReader v)
     {
         AnimatorControllers.RegisterValueReaders(v);
+        v.Register((e, c) => Dialogue.DialogueSystem.Of(c.Host).LoadDatabase(e.GetString()!));
     }
 }

@@ -50,11 +50,16 @@ public sealed class DialogueSystem
         }
     }
 
-    /// <summary>Reads a database from the content root (null when missing or unreadable).</summary>
+    private readonly Dictionary<string, DialogueDatabase?> _byKey = new(StringComparer.Ordinal);
+
+    /// <summary>Reads a database from the content root once per key (null when missing or unreadable).</summary>
     public DialogueDatabase? LoadDatabase(string key)
     {
+        if (_byKey.TryGetValue(key, out var cached)) return cached;
         var text = _host.Resources.LoadText(key);
-        return text is null ? null : DialogueDatabase.Parse(text.Text, key);
+        var db = text is null ? null : DialogueDatabase.Parse(text.Text, key);
+        _byKey[key] = db;
+        return db;
     }
 
     /// <summary>Adds a database to the loaded ones (once) and declares its variables.</summary>

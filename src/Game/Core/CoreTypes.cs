@@ -12,6 +12,10 @@ public static class CoreTypes
     public static void Register(TypeRegistry r)
     {
         r.Register<GameManager>();
+        r.Register<SaveManager>();
+        r.Register<SaveKeys>();
+        r.Register<GameClearAlert>();
+        r.Register<MasterData.CsvManager>();
         r.Register<LevelManager>();
         r.Register<LoadingSceneManager>();
         r.Register<ScenePrefabInstantiater>();

@@ -14,5 +14,6 @@ public static class DemoTypes
         registry.Register<FollowOnStart>();
         registry.Register<Respawner>();
         registry.Register<CanvasBenchFiller>();
+        registry.Register<PlayerTriggerEvent>();
     }
 }

@@ -1,0 +1,44 @@
+using System.Collections;
+using System.Numerics;
+using Engine.CameraFollow;
+using Engine.Core;
+using Engine.Time;
+
+namespace Tarnwick.BrenholtEngine;
+
+public partial class GUIManager
+{
+    /// <summary>Routine: waits <paramref name="delay"/> seconds of game time, then leaves for a level (through the loading scene or with a fade).</summary>
+    public IEnumerator LoadLevel(string levelname, bool useLoadScene, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (useLoadScene) LoadingSceneManager.LoadScene(levelname);
+        else LevelManager.Instance?.GotoLevel(levelname, true);
+    }
+
+    /// <summary>The current scene again, with a fade.</summary>
+    [SceneCallable]
+    public void ReloadScene() => LevelManager.Instance?.RestartLevel();
+
+    /// <summary>The camera drops its targets and follows the player (influence 1, no move-in time, offset (0, 0.6)).</summary>
+    [SceneCallable]
+    public void FollowPlayer()
+    {
+        var player = GameManager.HasInstance ? GameManager.Instance.Player : null;
+        if (player) Follow(player!.Transform, new Vector2(0f, 0.6f));
+    }
+
+    /// <summary>The camera drops its targets and follows the level's camera start target.</summary>
+    [SceneCallable]
+    public void FollowInitCameraPos()
+    {
+        if (LevelManager.Instance?.CameraInitTarget is { } target) Follow(target.Transform, Vector2.Zero);
+    }
+
+    private static void Follow(Transform target, Vector2 offset)
+    {
+        if (CameraFollow2D.Instance is not { } follow) return;
+        follow.RemoveAllCameraTargets();
+        follow.AddCameraTarget(target, 1f, 1f, 0f, offset);
+    }
+}
