@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder.</summary>
+/// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder, mouse as touch.</summary>
 public sealed class LaunchOptions
 {
-    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png]] [--data-dir DIR]";
+    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png]] [--data-dir DIR] [--mouse-as-touch]";
 
     /// <summary>Scene to start on instead of the first of the build's list.</summary>
     public string? Scene { get; private set; }
@@ -19,6 +19,9 @@ public sealed class LaunchOptions
     /// <summary>Player data folder (overrides the MINDWALK_DATA_DIR variable and the default).</summary>
     public string? DataDir { get; private set; }
 
+    /// <summary>The mouse plays as the only touch screen (left button = one finger) and no mouse device exists.</summary>
+    public bool MouseAsTouch { get; private set; }
+
     /// <summary>Reads the arguments; null and a message in <paramref name="error"/> when they do not make sense.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -27,6 +30,11 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "--mouse-as-touch")
+            {
+                o.MouseAsTouch = true;
+                continue;
+            }
             if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir"))
             {
                 error = $"Unknown option '{arg}'.";
