@@ -37,7 +37,10 @@ public sealed partial class InputAction : IDisposable
     /// <summary>The kind of value the action expects ("Button", "Axis", "Vector2", "Vector3", "Quaternion"…); kept for readers.</summary>
     public string ExpectedControlType { get; init; }
 
-    /// <summary>When set, a control already held when the action is enabled reports at the next input phase; otherwise it waits for a change.</summary>
+    /// <summary>
+    /// When set, a control already held when the action is enabled reports at the next input phase; otherwise
+    /// it waits for a change. Value actions always check.
+    /// </summary>
     public bool InitialStateCheck { get; set; }
 
     /// <summary>Interactions as authored; kept, not evaluated.</summary>
@@ -84,8 +87,11 @@ public sealed partial class InputAction : IDisposable
         _enabled = true;
         _phase = InputActionPhase.Waiting;
         Resolve();
-        if (!InitialStateCheck)
+        if (!InitialStateCheck && Type != InputActionType.Value)
+        {
             for (int i = 0; i < _units.Count; i++) _units[i].Evaluate(_processors);
+            _dirty = false;
+        }
         system.EnabledActions.Add(this);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class UIInputModule
     {
         var asset = new InputActionAsset("DefaultUIActions");
         var ui = asset.AddActionMap("UI");
-        ui.AddAction("Point", InputActionType.PassThrough, "<Mouse>/position", "Vector2");
+        ui.AddAction("Point", InputActionType.PassThrough, "<Mouse>/position", "Vector2").InitialStateCheck = true;
         ui.AddAction("LeftClickForUI", InputActionType.PassThrough, "<Mouse>/leftButton").InitialStateCheck = true;
         ui.AddAction("RightClickForUI", InputActionType.PassThrough, "<Mouse>/rightButton");
         ui.AddAction("MiddleClickForUI", InputActionType.PassThrough, "<Mouse>/middleButton");
