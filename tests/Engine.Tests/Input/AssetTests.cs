@@ -137,22 +137,16 @@ public class AssetTests
         Assert.Contains(f.Test.Logs, l => l.Text.Contains("no binding 5"));
     }
 
-    private static bool Press(InputFixture f, InputAction action, PadButton button)
-    {
-        f.Devices.Button(button, true);
-        f.Step();
-        bool pressed = action.WasPressedThisFrame();
-        f.Devices.Button(button, false);
-        f.Step();
-        return pressed;
-    }
+    private static bool Press(InputFixture f, InputAction action, PadButton button) => Press(f, action, down => f.Devices.Button(button, down));
 
-    private static bool PressKey(InputFixture f, InputAction action, Key key)
+    private static bool PressKey(InputFixture f, InputAction action, Key key) => Press(f, action, down => f.Devices.Key(key, down));
+
+    private static bool Press(InputFixture f, InputAction action, Action<bool> set)
     {
-        f.Devices.Key(key, true);
+        set(true);
         f.Step();
         bool pressed = action.WasPressedThisFrame();
-        f.Devices.Key(key, false);
+        set(false);
         f.Step();
         return pressed;
     }
