@@ -44,6 +44,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Keyboard, mouse (or the mouse as a touch screen) and gamepads.</summary>
     public IInputSource Input { get; }
 
+    /// <summary>Mean real time per frame, in milliseconds, over the second half of the last run that measured it (<see cref="RunOptions.MeasureFrameTime"/>); NaN before.</summary>
+    public double MeanFrameMilliseconds { get; private set; } = double.NaN;
+
     /// <summary>
     /// Runs frames until the window closes, the game quits, or <see cref="RunOptions.Frames"/> have run. Each
     /// frame steps the host by the real time since the last one, capped at the host's target frame rate.
@@ -54,6 +57,8 @@ public sealed class DesktopWindow : IDisposable
         int cap = int.MinValue;
         int frames = 0;
         bool ok = true;
+        int measured = options.MeasureFrameTime ? options.Frames / 2 : 0;
+        long measureStart = 0;
         long last = Stopwatch.GetTimestamp();
         while (!host.App.QuitRequested)
         {
@@ -65,11 +70,12 @@ public sealed class DesktopWindow : IDisposable
             if (host.App.TargetFrameRate != cap)
             {
                 cap = host.App.TargetFrameRate;
-                RL.SetTargetFPS(Math.Max(0, cap));
+                RL.SetTargetFPS(measured > 0 ? 0 : Math.Max(0, cap));
             }
             long now = Stopwatch.GetTimestamp();
             float dt = frames == 0 ? 1f / Math.Max(cap, 60) : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
+            if (measured > 0 && frames == options.Frames - measured) measureStart = now;
 
             _display.Refresh();
             RL.BeginDrawing();
@@ -80,6 +86,7 @@ public sealed class DesktopWindow : IDisposable
             RL.EndDrawing();
             if (done)
             {
+                if (measured > 0) MeanFrameMilliseconds = Stopwatch.GetElapsedTime(measureStart).TotalMilliseconds / measured;
                 host.Quit();
                 break;
             }

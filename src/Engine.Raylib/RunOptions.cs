@@ -2,7 +2,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// How long the frame loop runs: until the window closes or the game quits, or for a fixed number of frames
-/// (then the loop quits the host itself), optionally saving what the last frame drew as a PNG.
+/// (then the loop quits the host itself), optionally saving what the last frame drew as a PNG and timing the frames.
 /// </summary>
 public readonly record struct RunOptions
 {
@@ -11,4 +11,10 @@ public readonly record struct RunOptions
 
     /// <summary>Full path of a PNG to write with the last frame's pixels; only used with <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Times the second half of the <see cref="Frames"/> into <see cref="DesktopWindow.MeanFrameMilliseconds"/>; lifts the
+    /// frame-rate cap for the whole run, so the figure is what a frame costs rather than the cap's wait.
+    /// </summary>
+    public bool MeasureFrameTime { get; init; }
 }

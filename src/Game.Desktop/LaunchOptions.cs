@@ -5,7 +5,7 @@ namespace Game.Desktop;
 /// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder, mouse as touch.</summary>
 public sealed class LaunchOptions
 {
-    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png]] [--data-dir DIR] [--mouse-as-touch]";
+    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png] [--report-frame-time]] [--data-dir DIR] [--mouse-as-touch]";
 
     /// <summary>Scene to start on instead of the first of the build's list.</summary>
     public string? Scene { get; private set; }
@@ -19,6 +19,9 @@ public sealed class LaunchOptions
     /// <summary>Player data folder (overrides the MINDWALK_DATA_DIR variable and the default).</summary>
     public string? DataDir { get; private set; }
 
+    /// <summary>Print the mean real frame time of the last half of the <see cref="Frames"/> (uncapped) before exiting.</summary>
+    public bool ReportFrameTime { get; private set; }
+
     /// <summary>The mouse plays as the only touch screen (left button = one finger) and no mouse device exists.</summary>
     public bool MouseAsTouch { get; private set; }
 
@@ -30,6 +33,11 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "--report-frame-time")
+            {
+                o.ReportFrameTime = true;
+                continue;
+            }
             if (arg == "--mouse-as-touch")
             {
                 o.MouseAsTouch = true;
@@ -64,6 +72,11 @@ public sealed class LaunchOptions
         if (o.Screenshot is not null && o.Frames == 0)
         {
             error = "--screenshot needs --frames.";
+            return null;
+        }
+        if (o.ReportFrameTime && o.Frames < 2)
+        {
+            error = "--report-frame-time needs --frames of at least 2.";
             return null;
         }
         return o;

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
-using Game.Demo;
+using Game;
 
 namespace Game.Desktop;
 
@@ -48,15 +49,17 @@ public static class Program
                 Display = window.Display,
                 Renderer = window.Renderer,
                 Input = window.Input,
-                RegisterTypes = DemoTypes.Register,
+                RegisterTypes = GameTypes.Register,
                 LogToFile = true,
                 BackgroundLoading = true,
             });
             var audio = AudioSystem.Of(host);
             audio.SetOutput(new RaylibAudioOutput());
             StartScene(host, options.Scene);
-            bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot });
+            bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();
+            if (options.ReportFrameTime)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-time-ms {window.MeanFrameMilliseconds:0.000} (mean of the last {options.Frames / 2} of {options.Frames} frames, uncapped)"));
             return ok ? 0 : 1;
         }
     }

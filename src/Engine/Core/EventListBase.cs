@@ -55,6 +55,7 @@ public abstract class EventListBase<TListener> : IEventListCopy where TListener 
     {
         // Both arrays are replaced, never changed in place, so this walk sees a stable snapshot.
         var persistent = _persistent;
+        var listeners = _listeners;
         foreach (var call in persistent)
         {
             if (!call.Target) continue;
@@ -70,7 +71,6 @@ public abstract class EventListBase<TListener> : IEventListCopy where TListener 
                 Log.Exception(e, call.Target);
             }
         }
-        var listeners = _listeners;
         foreach (var l in listeners)
         {
             try

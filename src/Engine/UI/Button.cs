@@ -6,7 +6,7 @@ namespace Engine.UI;
 public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     /// <summary>Raised on click and submit.</summary>
-    public EventList OnClick { get; set; } = new();
+    [SerializeField] public EventList OnClick { get; set; } = new();
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {

@@ -1,18 +1,41 @@
 using Engine.Content;
+using InstanceStatic;
+using OrvenaiLevelScriptSpace;
+using StateGraphActions;
 using Tarnwick.BrenholtEngine;
 
 namespace Game.Core;
 
-/// <summary>Registers the game core's component types, so scene, template and data files may name them.</summary>
+/// <summary>The game core's component types and state-graph actions that scene data may name, and its start-up hook.</summary>
 public static class CoreTypes
 {
     public static void Register(TypeRegistry r)
     {
+        r.Register<GameManager>();
+        r.Register<LevelManager>();
+        r.Register<LoadingSceneManager>();
+        r.Register<ScenePrefabInstantiater>();
+        r.Register<InputManager>();
+        r.Register<OrvenaiLevelScript>();
+        r.Register<PausibleScripting>();
+        r.Register<WaterFX>();
+        r.Register<PuzzleBase>();
+        r.Register<CharacterBehavior>();
+        r.Register<BrenholtController>();
+        r.Register<BrenholtControllerPhysicsVolume2D>();
+        r.Register<CheckPoint>();
+        r.Register<ButtonActivated>();
+        r.Register<PlayerBounds>();
+        r.Register<AISimpleWalk>();
         r.Register<SoundManager>();
         r.Register<MusicStateHelper>();
         r.Register<FootstepMaterialSwitch>();
         r.Register<SoundEventPlayer>();
         r.Register<SoundListPlayer>();
         r.Register<SoundLifeCycle>();
+        r.RegisterAction<ChangeGameState>();
+        r.RegisterAction<CameraFade>();
+        r.RegisterAction<LoadLevelOrvenai>();
+        r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
     }
 }

@@ -19,7 +19,7 @@ public class GameClearAlert : Behaviour
 
     private IEnumerator AfterAlert()
     {
-        while (GUIManager.Instance is { IsAlertShowing: true }) yield return null;
+        while (GUIManager.Instance is { } gui && gui.InMenuAlertActive()) yield return null;
         if (!gameData.fin || !gameData.clearAlert) yield break;
         GUIManager.Instance?.ShowAlert(DialogueBridge.Current.GetText("CollectionModeUnlock"));
         gameData.clearAlert = false;

@@ -1,83 +1,132 @@
 using Engine.Core;
-using Game.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Tarnwick.BrenholtEngine;
 
 /// <summary>
-/// The per-scene level manager. Only the settings the save code reads so far; the scene start and level
-/// changes come with the level flow.
+/// The per-scene level manager: creates the player, restores the save or starts the scene fresh, places the
+/// player at the start checkpoint, tells the start-up graph to begin, and is the one way to leave the scene.
 /// </summary>
-public class LevelManager : Behaviour
+public partial class LevelManager : Behaviour
 {
-    public enum LevelNameCode
-    {
-        m1 = 0,
-        m2 = 1,
-        m3 = 2,
-        m4 = 3,
-        dozir_home_ckpt = 4,
-        axiu_village_ckpt = 5,
-        snow_village_ckpt = 6,
-        mad_pipa_ckpt = 7,
-        river_cross_ckpt = 8,
-        zhu_xi_mountain_ckpt = 9,
-        reveal_ckpt = 10,
-        resurrection_ckpt = 11,
-        ghost_market_ckpt = 12,
-        zhu_xi_at_war_ckpt = 13,
-        prepare_for_battle_ckpt = 14,
-        zhizhudong_ckpt = 15,
-        campfire_ckpt = 16,
-        garden_ckpt = 17,
-        ending_market_ckpt = 18,
-        none = 19,
-        m5 = 20,
-        m6 = 21,
-        dlc_m1 = 22,
-    }
+    /// <summary>The player character to create (a template).</summary>
+    public GameObject? PlayerPrefab;
 
-    /// <summary>Receives the scene's start-up events and "SaveComplete".</summary>
+    /// <summary>Fade-out length in seconds when leaving the scene.</summary>
+    public float OutroFadeDuration = 2f;
+
+    /// <summary>The level's bounds for the player's bounds guard.</summary>
+    public Bounds LevelBounds = new(System.Numerics.Vector3.Zero, new System.Numerics.Vector3(5f, 5f, 5f));
+
+    /// <summary>Its height is the camera's start height when <see cref="isCameraYposFixed"/>.</summary>
+    public GameObject? CameraInitTarget;
+
+    /// <summary>The camera does not follow the player vertically.</summary>
+    public bool isCameraYposFixed;
+
+    /// <summary>The object whose state graph receives "Init" or "Debug" at scene start (and "SaveComplete").</summary>
     public GameObject? InitEvents;
 
-    /// <summary>This scene's checkpoint code: the prefix of its keys in the save record's integer store.</summary>
+    /// <summary>Leave the scene through the loading scene.</summary>
+    public bool UseLoadingScene;
+
+    /// <summary>Give the player the lit material instead of a plain sprite material.</summary>
+    public bool UseIlum;
+
+    /// <summary>Material names: the player's lit look and the glow that a script command puts on sprites.</summary>
+    public string IlumMat = "", glowMaterial = "";
+
+    /// <summary>Alpha of the player's sprite colour.</summary>
+    public float PlayerAlpha = 1f;
+
+    /// <summary>Keep the player's light child on.</summary>
+    public bool UsePlayerLight;
+
+    /// <summary>Show the level-name splash on a fresh start.</summary>
+    public bool ShowLevelName;
+
+    /// <summary>This scene's checkpoint code: the key of its per-level values in the save record.</summary>
     public LevelNameCode LevelCkptCode;
 
-    /// <summary>This scene is a memory level (the bag is kept sorted).</summary>
+    /// <summary>The player starts running (else walking).</summary>
+    public bool RunStart = true;
+
+    /// <summary>On a fresh normal start the HUD is hidden unless this is set.</summary>
+    public bool ShowHUD;
+
+    /// <summary>The GUI facade keeps the HUD hidden.</summary>
+    public bool DisableHUD;
+
+    /// <summary>The pipa skill is unavailable in this scene.</summary>
+    public bool DisablePipa;
+
+    /// <summary>The player's sprite starts hidden on a fresh start.</summary>
+    public bool hidePlayerInit;
+
+    /// <summary>The level-name splash picture.</summary>
+    public Image? LevelNameImage;
+
+    /// <summary>Surface of the footstep sound switch at start.</summary>
+    public SoundManager.GroundMaterial InitFootstepMaterial = SoundManager.GroundMaterial.outside;
+
+    /// <summary>This scene is a memory level.</summary>
     public bool inMemory;
 
-    /// <summary>Make the automatic save on a fresh start; in the chapter, also whether a save records this scene.</summary>
+    /// <summary>Puzzles may show the hint-talk button here.</summary>
+    public bool hasMingxin = true;
+
+    [SerializeField] private CharacterBehavior? _player;
+
+    /// <summary>Respawn checkpoints (scene data only).</summary>
+    [SerializeField] private List<CheckPoint> _checkpoints = [];
+
+    /// <summary>The checkpoints tagged "DebugCkpt" and "InitCkpt", found at scene start.</summary>
+    public CheckPoint? DebugCkpt, InitCkpt;
+
+    [SerializeField] private int _currentCheckPointIndex = 0;
+
+    /// <summary>Make the automatic save on a fresh start.</summary>
     public bool shouldSave = true;
 
-    /// <summary>Idea-panel charges of this scene.</summary>
+    /// <summary>Charges of the idea panel for this scene.</summary>
     public int mindCharges;
 
-    private int _currentCharge;
+    [SerializeField] private int _currentCharge;
 
-    /// <summary>The level manager of the current scene (the last one woken), or null outside level scenes.</summary>
+    /// <summary>The level's global light; <see cref="SwitchGlobalLight"/> switches its object.</summary>
+    public GameObject? globalLight2D;
+
+    /// <summary>The water effect (found at start when not set).</summary>
+    public WaterFX? waterFX;
+
+    /// <summary>A companion figure that a teleporting zone moves along with the player.</summary>
+    public GameObject? youngDozir;
+
+    /// <summary>The running scene-leaving routine; while set, further level changes are ignored.</summary>
+    public Engine.Time.Routine? LoadSceneCo;
+
+    private static readonly HostLocal<LevelManager?> s_instance = new();
+
+    /// <summary>The current level manager (the last one to wake), or none outside level scenes.</summary>
     public static LevelManager? Instance
     {
-        get
-        {
-            var v = InstanceSlot<LevelManager>.Current.Value;
-            return v is { IsAlive: true } ? v : null;
-        }
+        get => s_instance.Value is { } lm && lm ? lm : null;
+        private set => s_instance.Value = value;
     }
 
-    protected override void Awake()
-    {
-        InstanceSlot<LevelManager>.Current.Value = this;
-        _currentCharge = mindCharges;
-    }
+    /// <summary>The created player.</summary>
+    public CharacterBehavior? Player => _player;
 
-    /// <summary>Stores the charges left; 0 or less stores 9.</summary>
+    /// <summary>Makes a hero built elsewhere this level's player (tests build the hero without a template).</summary>
+    internal void AdoptPlayer(CharacterBehavior player) => _player = player;
+
+    /// <summary>Stores 9 for zero or fewer charges, else the value.</summary>
     public void SetCurrentCharge(int i) => _currentCharge = i <= 0 ? 9 : i;
 
-    /// <summary>The charges left.</summary>
     public int GetCurrentCharge() => _currentCharge;
 
-    /// <summary>Starts the scene (player placement, start-up events, scripts); the save restore calls it last.</summary>
-    public virtual void InitilizeSceneData()
-    {
-        // The scene start itself belongs to the level flow; until it lands there is nothing to initialise here.
-    }
+    /// <summary>Activates or deactivates the global light's object.</summary>
+    public void SwitchGlobalLight(bool status) => globalLight2D?.SetActive(status);
 }

@@ -10,5 +10,9 @@ public static class DemoTypes
         registry.Register<Spinner>();
         registry.Register<Bobber>();
         registry.Register<TemplateSpawner>();
+        registry.Register<TriggerReaction>();
+        registry.Register<FollowOnStart>();
+        registry.Register<Respawner>();
+        registry.Register<CanvasBenchFiller>();
     }
 }

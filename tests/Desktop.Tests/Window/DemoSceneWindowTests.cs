@@ -1,5 +1,5 @@
 using Desktop.Tests.Support;
-using StbImageSharp;
+using static Desktop.Tests.Support.Screenshot;
 
 namespace Desktop.Tests.Window;
 
@@ -17,41 +17,18 @@ public sealed class DemoSceneWindowTests : IDisposable
     [DisplayFact]
     public void Demo_scene_draws_its_background_and_sprites_in_the_window()
     {
-        var png = Path.Combine(_dir, "shots", "demo.png");
-        var (exitCode, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60),
-            "--frames", "30", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data"));
-
-        Assert.True(exitCode == 0, $"The program exited with {exitCode}. Output:\n{output}");
-        Assert.True(File.Exists(png), $"No screenshot at {png}. Output:\n{output}");
-        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var image = Take(_dir, "demo", 30);
 
         AssertPixel(image, 0.02f, 0.97f, Background, "background, bottom left");
         AssertPixel(image, 0.5f, 0.04f, Background, "background, top middle");
         // The crate's colour is in its PNG: this checks the channel order of the upload.
-        AssertWorldPixel(image, -5f, 2.5f, (0xFF, 0x80, 0x20), "crate (texture colour)");
+        AssertWorldPixel(image, CameraHalfHeight, -5f, 2.5f, (0xFF, 0x80, 0x20), "crate (texture colour)");
         // The block is a white square tinted in the scene.
-        AssertWorldPixel(image, 5f, 2.5f, (0x2E, 0xC4, 0xB6), "teal block (tint)");
+        AssertWorldPixel(image, CameraHalfHeight, 5f, 2.5f, (0x2E, 0xC4, 0xB6), "teal block (tint)");
         // The pinwheel is made from its template at start; it spins about its centre, which stays filled.
-        AssertWorldPixel(image, 4f, -2.5f, (0x9B, 0x5D, 0xE5), "pinwheel from the template");
+        AssertWorldPixel(image, CameraHalfHeight, 4f, -2.5f, (0x9B, 0x5D, 0xE5), "pinwheel from the template");
         // Player data went to the folder given on the command line.
         Assert.True(File.Exists(Path.Combine(_dir, "data", "prefs.json")), "Preferences were not saved into --data-dir on quit.");
-    }
-
-    private static void AssertWorldPixel(ImageResult image, float x, float y, (byte R, byte G, byte B) expected, string what)
-    {
-        float pixelsPerUnit = image.Height / (2f * CameraHalfHeight);
-        float sx = image.Width / 2f + x * pixelsPerUnit, sy = image.Height / 2f - y * pixelsPerUnit;
-        AssertPixel(image, sx / image.Width, sy / image.Height, expected, what);
-    }
-
-    private static void AssertPixel(ImageResult image, float fx, float fy, (byte R, byte G, byte B) expected, string what)
-    {
-        int x = (int)(fx * image.Width), y = (int)(fy * image.Height);
-        int i = (y * image.Width + x) * 4;
-        var actual = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-        bool close = Math.Abs(actual.Item1 - expected.R) <= 4 && Math.Abs(actual.Item2 - expected.G) <= 4 && Math.Abs(actual.Item3 - expected.B) <= 4;
-        Assert.True(close, $"{what} at ({x}, {y}): expected {expected}, got {actual}.");
     }
 
     public void Dispose()

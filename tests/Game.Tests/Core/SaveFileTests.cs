@@ -126,7 +126,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_failed_write_keeps_the_previous_file_and_shows_CannotSave_with_the_path()
     {
-        var gui = GameHost.Add<GUIManager>();
+        var gui = GameHost.AddAlertingGui();
         var sm = GameHost.Add<SaveManager>();
         sm.m_data.fin = true;
         SaveManager.UpdateSaveData();
@@ -137,7 +137,7 @@ public sealed class SaveFileTests : IDisposable
         SaveManager.UpdateSaveData();
 
         Assert.Equal(before, File.ReadAllBytes(_t.SavePath));
-        Assert.Equal("CannotSave\n" + _t.SavePath, gui.LastAlertText);
+        Assert.Equal("CannotSave\n" + _t.SavePath, gui.alertText!.Text);
         Assert.Equal(SaveManager.SaveState.Waiting, SaveManager.saveState);
         Assert.False(sm.m_data.fin);
     }

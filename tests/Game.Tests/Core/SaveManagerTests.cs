@@ -139,12 +139,12 @@ public sealed class SaveManagerTests : IDisposable
     [Fact]
     public void The_collection_alert_shows_once_and_the_hub_save_carries_it()
     {
-        var gui = GameHost.Add<GUIManager>();
+        var gui = GameHost.AddAlertingGui();
         var sm = GameHost.Add<SaveManager>();
         sm.m_data.fin = true;
         GameHost.Add<GameClearAlert>();
         _t.Step(2);
-        Assert.Equal("CollectionModeUnlock", gui.LastAlertText);
+        Assert.Equal("CollectionModeUnlock", gui.alertText!.Text);
         Assert.False(sm.m_data.clearAlert);
         Assert.Equal("三生石", sm.m_data.basePlayScene);
         Assert.True(File.Exists(_t.SavePath));

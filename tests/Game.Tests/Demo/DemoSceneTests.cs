@@ -1,31 +1,22 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Demo;
-using Game.Tests.Support;
 
 namespace Game.Tests.Demo;
 
 /// <summary>The demo scene as shipped in content/, loaded headless: it must read cleanly and its routines must move things.</summary>
 public sealed class DemoSceneTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
-    private readonly List<LogMessage> _logs = [];
-    private readonly EngineHost _host;
-
-    public DemoSceneTests()
-    {
-        _host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = DemoTypes.Register, LogToConsole = false });
-        _host.Logger.OnMessage += _logs.Add;
-    }
+    private readonly Support.ContentHost _content = new(DemoTypes.Register);
+    private EngineHost Host => _content.Host;
 
     [Fact]
     public void Demo_scene_loads_without_complaint_spawns_its_template_and_moves()
     {
-        Assert.Equal("Demo", _host.Scenes.BuildSceneNames[0]);
-        Assert.True(_host.Scenes.LoadScene("Demo"));
-        _host.StepFrames(2);
+        Assert.Equal("Demo", Host.Scenes.BuildSceneNames[0]);
+        Assert.True(Host.Scenes.LoadScene("Demo"));
+        Host.StepFrames(2);
 
         Assert.NotNull(Camera.Main);
         var spinner = GameObject.Find("Spinner")!.Transform;
@@ -35,19 +26,13 @@ public sealed class DemoSceneTests : IDisposable
         Assert.Equal(new Vector3(4f, -2.5f, 0f), pinwheel.Position);
         var (spin0, bob0, pin0) = (spinner.Rotation, bobber.Position, pinwheel.Rotation);
 
-        _host.StepFrames(30);
+        Host.StepFrames(30);
 
         Assert.NotEqual(spin0, spinner.Rotation);
         Assert.NotEqual(pin0, pinwheel.Rotation);
         Assert.True(bobber.Position.Y > bob0.Y, $"The bobber did not rise: {bob0.Y} -> {bobber.Position.Y}.");
-        var complaints = _logs.FindAll(m => m.Level is not LogLevel.Log);
-        Assert.True(complaints.Count == 0, string.Join("\n", complaints.ConvertAll(m => m.Text)));
+        Assert.Equal("", _content.Complaints());
     }
 
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
+    public void Dispose() => _content.Dispose();
 }

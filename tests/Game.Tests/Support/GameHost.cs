@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Tarnwick.BrenholtEngine;
 
 namespace Game.Tests.Support;
 
@@ -71,6 +72,16 @@ public sealed class GameHost : IDisposable
     {
         Assert.True(Host.Scenes.LoadScene(name));
         Step();
+    }
+
+    /// <summary>A GUI facade with just a menu alert (panel and text label), for code that reports through alerts.</summary>
+    public static GUIManager AddAlertingGui()
+    {
+        var gui = Add<GUIManager>();
+        gui.alertPanel = new GameObject("alert");
+        gui.alertPanel.SetActive(false);
+        gui.alertText = gui.alertPanel.AddComponent<Engine.UI.RichTextLabel>();
+        return gui;
     }
 
     public static T Add<T>(string name = "") where T : Component, new() => new GameObject(name.Length > 0 ? name : typeof(T).Name).AddComponent<T>();

@@ -1,0 +1,40 @@
+#!/usr/bin/env python3
+"""Writes the item pictures of our placeholder item table: a transparent 'blank', and for each item id a
+small labelled tile (item/ui/<id>) and a larger one (item/detail/<id>). Standard library only."""
+import csv, os, struct, zlib
+
+ROOT = os.path.join(os.path.dirname(__file__), "..", "content")
+
+def png(path, w, h, pixel):
+    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
+    def chunk(t, d): return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
+    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    open(path, "wb").write(data)
+
+# A 3x5 pixel font for the digits of an item id.
+DIGITS = ["111101101101111", "010110010010111", "111001111100111", "111001111001111", "101101111001001",
+          "111100111001111", "111100111101111", "111001001001001", "111101111101111", "111101111001111"]
+
+def tile(path, size, item_id, hue):
+    text = str(item_id)
+    scale = max(1, size // 16)
+    tw = (len(text) * 4 - 1) * scale
+    ox, oy = (size - tw) // 2, (size - 5 * scale) // 2
+    def pixel(x, y):
+        if x < 2 or y < 2 or x >= size - 2 or y >= size - 2: return (40, 40, 48, 255)
+        gx, gy = (x - ox) // scale, (y - oy) // scale
+        if 0 <= gy < 5 and 0 <= x - ox < tw + scale and gx % 4 != 3 and gx // 4 < len(text):
+            if DIGITS[int(text[gx // 4])][gy * 3 + gx % 4] == "1": return (255, 255, 255, 255)
+        return hue + (255,)
+    png(path, size, size, pixel)
+
+png(os.path.join(ROOT, "blank.png"), 4, 4, lambda x, y: (0, 0, 0, 0))
+for table, folder in (("item", "item"), ("item_dlc", "item")):
+    with open(os.path.join(ROOT, "CsvFiles", table + ".csv"), encoding="utf-8-sig") as f:
+        for row in csv.DictReader(f):
+            i = int(row["item_id"])
+            hue = ((i * 67) % 200 + 30, (i * 131) % 200 + 30, (i * 29) % 200 + 30)
+            sub = "" if table == "item" else "_dlc"
+            tile(os.path.join(ROOT, f"{folder}/ui{sub}/{i}.png"), 32, i, hue)
+            tile(os.path.join(ROOT, f"{folder}/detail{sub}/{i}.png"), 64, i, hue)

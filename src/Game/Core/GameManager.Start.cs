@@ -1,0 +1,142 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Dialogue;
+using Engine.Platform;
+using Engine.Time;
+using GameUI;
+using MasterData;
+
+namespace Tarnwick.BrenholtEngine;
+
+public partial class GameManager
+{
+    protected override void Start()
+    {
+        if (initialized) return;
+        ItemSpritesLoader.Init();
+        var dialogue = DialogueSystem.Current;
+        if (dlcDB is not null) dialogue.AddDatabase(dlcDB);
+        var app = EngineHost.Current.App;
+        app.TargetFrameRate = TargetFrameRate;
+        app.KeepScreenAwake = true;
+        GameMode = GameModeEnum.Normal;
+        TargetItem = null;
+        CheckDLCLoad();
+        SetLanguage();
+        ItemManager.ClearBag();
+        EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
+        initialized = true;
+        lastScreenWidth = Screen.CurrentResolution.Width;
+        lastScreenHeight = Screen.CurrentResolution.Height;
+        onResolutionChange += CheckDisplayAllowedRotation;
+        CheckDisplayAllowedRotation();
+        if (EngineHost.Current.Settings.GetBool("StoreChannelBuild", true))
+        {
+            GameSDKManager.AgeRestricted += OnAuthenticationFailure;
+            GameSDKManager.NetworkError += OnAuthenticationFailure;
+            GameSDKManager.ComplianceFailed += OnAuthenticationFailure;
+            GameSDKManager.CompliancePassed += OnAuthenticationSuccess;
+            GameSDKManager.InitSDK();
+        }
+    }
+
+    protected override void Update()
+    {
+        var r = Screen.CurrentResolution;
+        if (r.Width == lastScreenWidth && r.Height == lastScreenHeight) return;
+        lastScreenWidth = r.Width;
+        lastScreenHeight = r.Height;
+        onResolutionChange?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        if (QuitUtil.isQuitting) return;
+        EngineHost.Current.Scenes.ActiveSceneChanged -= ActiveSceneChanged;
+    }
+
+    /// <summary>Reloads the chapter's three tables: the "_dlc" ones when the active scene's name contains "DLC".</summary>
+    public void CheckDLCLoad()
+    {
+        if (Scenes.ActiveScene.Name.Contains("DLC", StringComparison.Ordinal)) LoadDLCData();
+        else LoadCSVData();
+    }
+
+    /// <summary>Reloads the base game's bubble, item and reaction tables.</summary>
+    public void LoadCSVData()
+    {
+        LoadTable<BubbleDialogueMaster>("bubble_dialogue");
+        LoadTable<ItemMaster>("item");
+        LoadTable<ItemInteractiveMaster>("item_interactive");
+    }
+
+    /// <summary>Reloads the chapter's tables into the same row types.</summary>
+    public void LoadDLCData()
+    {
+        LoadTable<BubbleDialogueMaster>("bubble_dialogue_dlc");
+        LoadTable<ItemMaster>("item_dlc");
+        LoadTable<ItemInteractiveMaster>("item_interactive_dlc");
+    }
+
+    // A broken table keeps its previous rows and must not stop the other tables or the caller's later steps.
+    private static void LoadTable<T>(string fileName) where T : CsvDataBase, new()
+    {
+        var csv = CsvManager.Instance;
+        if (csv is null)
+        {
+            Log.Warning($"No CSV manager; table '{fileName}' not loaded.");
+            return;
+        }
+        try
+        {
+            csv.LoadCsv<T>(fileName, true);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"Table '{fileName}' could not be read: {e.Message}");
+        }
+    }
+
+    /// <summary>The language from the stored setting (or, with none stored, from the system language).</summary>
+    public void SetLanguage()
+    {
+        if (!PlayerPrefs.HasKey("GameLanguage"))
+        {
+            UIOptions.SetSystemLanguage();
+            return;
+        }
+        var code = PlayerPrefs.GetString("GameLanguage") switch
+        {
+            "简体中文" => "cn",
+            "繁体中文" => "tcn",
+            "English" => "en",
+            "日本語" => "jp",
+            _ => "en",
+        };
+        DialogueSystem.Current.Language = code;
+        lanCode = code;
+    }
+
+    /// <summary>Forwards to the options' choice of language by the system language.</summary>
+    public void SetSystemLanguage() => UIOptions.SetSystemLanguage();
+
+    private void ActiveSceneChanged(Scene previous, Scene next)
+    {
+        SetFocusCanvas(null);
+        CheckDLCLoad();
+        var dialogue = DialogueSystem.Current;
+        dialogue.ContinueMode = ContinueButtonMode.Always;
+        dialogue.StopConversation();
+        if (Paused)
+        {
+            GameTime.TimeScale = _savedTimeScale;
+            Paused = false;
+            dialogue.Unpause();
+            // Resuming here also gives the dialogue its input monitors back, as every other resume does.
+            dialogue.SetInputMonitors(true);
+        }
+        if (InputManager.Instance is { } input) input.IsInputDisabled = false;
+        InputManager.ZuzAdarireFuSkillDisableZR(false);
+        // Pad haptics are reset here once the input layer drives pad motors.
+    }
+}

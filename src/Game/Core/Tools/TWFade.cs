@@ -1,0 +1,85 @@
+using System.Collections;
+using Engine.Maths;
+using Engine.Rendering;
+using Engine.Time;
+using Engine.UI;
+
+namespace Tarnwick.Tools;
+
+/// <summary>Fade routines: a smooth-step blend (3t² − 2t³) from the current colour to a target, on game time.</summary>
+public static class TWFade
+{
+    /// <summary>Routine that blends a sprite's colour to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the renderer is gone.</summary>
+    public static IEnumerator FadeSprite(SpriteRenderer renderer, float duration, Color colour) => FadeSpriteColor(renderer, duration, colour);
+
+    /// <summary>Routine that blends a sprite's colour to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the renderer is gone.</summary>
+    public static IEnumerator FadeSpriteColor(SpriteRenderer renderer, float duration, Color colour)
+    {
+        if (!renderer) yield break;
+        var start = renderer.Color;
+        // A non-positive duration would never advance: finish at once instead.
+        if (duration <= 0f)
+        {
+            renderer.Color = colour;
+            yield break;
+        }
+        for (float t = 0f; ;)
+        {
+            t += GameTime.DeltaTime / duration;
+            if (t >= 1f)
+            {
+                renderer.Color = colour;
+                yield break;
+            }
+            renderer.Color = Color.Lerp(start, colour, SmoothStep(t));
+            yield return null;
+            if (!renderer) yield break;
+        }
+    }
+
+    /// <summary>
+    /// Routine that waits <paramref name="delay"/> seconds (when above 0), then takes the image's current opacity
+    /// and blends it to the target's over <paramref name="duration"/> seconds of game time, with the target's
+    /// colour channels; ends at once when the image is gone.
+    /// </summary>
+    public static IEnumerator FadeImage(Image image, float duration, Color colour, float delay)
+    {
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (!image) yield break;
+        float start = image.Color.A;
+        for (float t = 0f; ;)
+        {
+            t = duration <= 0f ? 1f : t + GameTime.DeltaTime / duration;
+            if (t >= 1f)
+            {
+                image.Color = colour;
+                yield break;
+            }
+            image.Color = colour with { A = start + (colour.A - start) * SmoothStep(t) };
+            yield return null;
+            if (!image) yield break;
+        }
+    }
+
+    /// <summary>Routine that blends a canvas group's opacity to <paramref name="alpha"/> over <paramref name="duration"/> seconds of game time.</summary>
+    public static IEnumerator FadeCanvasGroup(CanvasGroup group, float duration, float alpha)
+    {
+        if (!group) yield break;
+        float start = group.Alpha;
+        for (float t = 0f; ;)
+        {
+            t = duration <= 0f ? 1f : t + GameTime.DeltaTime / duration;
+            if (t >= 1f)
+            {
+                group.Alpha = alpha;
+                yield break;
+            }
+            group.Alpha = start + (alpha - start) * SmoothStep(t);
+            yield return null;
+            if (!group) yield break;
+        }
+    }
+
+    /// <summary>3t² − 2t³ for t in 0 … 1.</summary>
+    public static float SmoothStep(float t) => t * t * (3f - 2f * t);
+}

@@ -1,0 +1,15 @@
+using Engine.Content;
+
+namespace Game;
+
+/// <summary>Every game type that scene, template and data files may name, with the game's start-up hook.</summary>
+public static class GameTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        Core.CoreTypes.Register(r);
+        UI.UITypes.Register(r);
+        Investigation.InvestigationTypes.Register(r);
+        Demo.DemoTypes.Register(r);
+    }
+}

@@ -1,0 +1,15 @@
+using Engine.Content;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.UI;
+
+/// <summary>Registers the screen and HUD component types, so scene and template files may name them.</summary>
+public static class UITypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<GUIManager>();
+        r.Register<StartScreen>();
+        r.Register<UIButtons>();
+    }
+}

@@ -1,0 +1,35 @@
+using Game.Desktop;
+
+namespace Desktop.Tests.Program;
+
+public sealed class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData(new[] { "--report-frame-time" }, "--report-frame-time needs --frames")]
+    [InlineData(new[] { "--frames", "1", "--report-frame-time" }, "--report-frame-time needs --frames")]
+    [InlineData(new[] { "--report-frame-time", "--frames" }, "'--frames' needs a value")]
+    public void Frame_time_report_needs_frames_to_halve(string[] args, string message)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void Frame_time_report_is_a_flag_anywhere_among_the_options()
+    {
+        var o = LaunchOptions.Parse(["--report-frame-time", "--scene", "CanvasBench", "--frames", "600"], out var error);
+        Assert.Null(error);
+        Assert.True(o!.ReportFrameTime);
+        Assert.Equal(("CanvasBench", 600), (o.Scene, o.Frames));
+    }
+
+    [Fact]
+    public void Mouse_as_touch_is_off_unless_asked_for()
+    {
+        Assert.False(LaunchOptions.Parse(["--scene", "Demo"], out _)!.MouseAsTouch);
+        var o = LaunchOptions.Parse(["--mouse-as-touch", "--scene", "Demo"], out var error);
+        Assert.Null(error);
+        Assert.True(o!.MouseAsTouch);
+        Assert.Equal("Demo", o.Scene);
+    }
+}

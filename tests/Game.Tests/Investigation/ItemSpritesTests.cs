@@ -1,0 +1,68 @@
+using Game.Tests.Support;
+using MasterData;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Investigation;
+
+public sealed class ItemSpritesTests : IDisposable
+{
+    private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGP4z8DwHwAFAAH/iZk9HQAAAABJRU5ErkJggg==";
+
+    private readonly GameHost _t = new(dir =>
+    {
+        foreach (var key in new[] { "blank", "item/ui/1", "item/detail/1", "item/detail/1001_en" })
+        {
+            var path = Path.Combine(dir, key + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, Convert.FromBase64String(OnePixelPng));
+        }
+        File.AppendAllText(Path.Combine(dir, "CsvFiles", "item.csv"), "0,无,無,なし,None,,,,,,,,,,TRUE\n");
+    });
+
+    public ItemSpritesTests()
+    {
+        _t.LoadScene(GameHost.LevelScene);
+        GameHost.Add<CsvManager>();
+        ItemSpritesLoader.Init();
+    }
+
+    public void Dispose() => _t.Dispose();
+
+    [Fact]
+    public void Id_0_has_no_sprite_and_a_missing_picture_is_the_blank_one()
+    {
+        Assert.NotNull(ItemSpritesLoader.transparent);
+        Assert.Null(ItemSpritesLoader.GetUISprite(0));
+        Assert.Null(ItemSpritesLoader.GetDetailSprite(0));
+        Assert.Equal("item/ui/1", ItemSpritesLoader.GetUISprite(1)?.AssetPath);
+        Assert.Same(ItemSpritesLoader.transparent, ItemSpritesLoader.GetUISprite(2));
+        Assert.Equal("item/ui/1", ItemSpritesLoader._item.Find(r => r.item_id == 1)?.sprite_path);
+    }
+
+    [Fact]
+    public void An_id_outside_the_tables_logs_once_and_gives_nothing()
+    {
+        Assert.Null(ItemSpritesLoader.GetUISprite(4242));
+        Assert.Null(ItemSpritesLoader.GetUISprite(4242));
+        Assert.Single(_t.Logs, m => m.Text.Contains("4242"));
+    }
+
+    [Theory]
+    [InlineData("en", 1001, "1001_en")]
+    [InlineData("jp", 1001, "1001_jp")]
+    [InlineData("en", 1004, "1004")]
+    [InlineData("cn", 1002, "1002")]
+    [InlineData("xx", 1006, "1006")]
+    public void Language_pictures_take_the_language_suffix(string code, int id, string name)
+    {
+        GameManager.Instance.lanCode = code;
+        Assert.Equal(name, ItemSpritesLoader.CheckLanguage(id));
+    }
+
+    [Fact]
+    public void Base_detail_pictures_of_text_bearing_ids_load_per_language()
+    {
+        GameManager.Instance.lanCode = "en";
+        Assert.Equal("item/detail/1001_en", ItemSpritesLoader.GetDetailSprite(1001)?.AssetPath);
+    }
+}

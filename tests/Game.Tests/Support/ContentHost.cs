@@ -1,0 +1,29 @@
+using Engine.Content;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Game.Tests.Support;
+
+/// <summary>A headless host over the repository's shipped content and a temporary data folder, keeping every log line.</summary>
+internal sealed class ContentHost : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
+
+    public EngineHost Host { get; }
+    public List<LogMessage> Logs { get; } = [];
+
+    public ContentHost(Action<TypeRegistry> register)
+    {
+        Host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = register, LogToConsole = false });
+        Host.Logger.OnMessage += Logs.Add;
+    }
+
+    /// <summary>Every warning and error logged so far, one per line (empty when the content read cleanly).</summary>
+    public string Complaints() => string.Join("\n", Logs.FindAll(m => m.Level is not LogLevel.Log).ConvertAll(m => m.Text));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}
