@@ -29,7 +29,7 @@ public class CanvasBench
         _host = new EngineHost(new HostOptions { ContentRoot = content, DataPath = Path.Combine(_root, "data"), LogToConsole = false });
         _ui = UiSystem.Of(_host);
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        new GameObject("EventSystem").AddComponent<EventSystem>().UseMouse = false;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         var grid = new GameObject("Grid");
         grid.Transform.SetParent(canvas.Transform, false);
         var rt = grid.AddComponent<RectTransform>();

@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
         // Escape belongs to the game (pause), not to raylib's close shortcut.
         RL.SetExitKey(KeyboardKey.Null);
         _display = new RaylibDisplay();
-        Input = new RaylibInput();
+        Input = new RaylibInput(options.MouseAsTouch);
     }
 
     /// <summary>The window as a display (size, full screen, modes, cursor).</summary>
@@ -41,7 +41,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Draws the host's collected frames into the window.</summary>
     public IRenderBackend Renderer => _renderer;
 
-    /// <summary>Keyboard, mouse and gamepads.</summary>
+    /// <summary>Keyboard, mouse (or the mouse as a touch screen) and gamepads.</summary>
     public IInputSource Input { get; }
 
     /// <summary>Mean real time per frame, in milliseconds, over the second half of the last run that measured it (<see cref="RunOptions.MeasureFrameTime"/>); NaN before.</summary>

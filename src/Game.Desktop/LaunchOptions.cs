@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder.</summary>
+/// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder, mouse as touch.</summary>
 public sealed class LaunchOptions
 {
-    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png] [--report-frame-time]] [--data-dir DIR]";
+    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png] [--report-frame-time]] [--data-dir DIR] [--mouse-as-touch]";
 
     /// <summary>Scene to start on instead of the first of the build's list.</summary>
     public string? Scene { get; private set; }
@@ -22,6 +22,9 @@ public sealed class LaunchOptions
     /// <summary>Print the mean real frame time of the last half of the <see cref="Frames"/> (uncapped) before exiting.</summary>
     public bool ReportFrameTime { get; private set; }
 
+    /// <summary>The mouse plays as the only touch screen (left button = one finger) and no mouse device exists.</summary>
+    public bool MouseAsTouch { get; private set; }
+
     /// <summary>Reads the arguments; null and a message in <paramref name="error"/> when they do not make sense.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -33,6 +36,11 @@ public sealed class LaunchOptions
             if (arg == "--report-frame-time")
             {
                 o.ReportFrameTime = true;
+                continue;
+            }
+            if (arg == "--mouse-as-touch")
+            {
+                o.MouseAsTouch = true;
                 continue;
             }
             if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir"))

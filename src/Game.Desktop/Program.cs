@@ -32,7 +32,7 @@ public static class Program
         DesktopWindow window;
         try
         {
-            window = new DesktopWindow(new WindowOptions(Title));
+            window = new DesktopWindow(new WindowOptions(Title, MouseAsTouch: options.MouseAsTouch));
         }
         catch (InvalidOperationException e)
         {

@@ -13,6 +13,7 @@ internal static class KeyMap
         for (int i = 0; i < 26; i++) map[(int)Key.A + i] = KeyboardKey.A + i;
         for (int i = 0; i < 10; i++) map[(int)Key.Digit0 + i] = KeyboardKey.Zero + i;
         for (int i = 0; i < 12; i++) map[(int)Key.F1 + i] = KeyboardKey.F1 + i;
+        for (int i = 0; i < 10; i++) map[(int)Key.Numpad0 + i] = KeyboardKey.Kp0 + i;
         Set(map, Key.Space, KeyboardKey.Space);
         Set(map, Key.Enter, KeyboardKey.Enter);
         Set(map, Key.Escape, KeyboardKey.Escape);

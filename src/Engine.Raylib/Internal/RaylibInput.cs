@@ -6,9 +6,12 @@ namespace Engine.Raylib.Internal;
 
 /// <summary>
 /// Reads raylib's keyboard, mouse and pads into the engine's raw state once per frame. raylib polls its
-/// events at the end of the previous frame, so this sees everything up to that point.
+/// events at the end of the previous frame, so this sees everything up to that point. raylib's desktop
+/// backend copies the mouse into its touch points, so those are never read: without
+/// <c>mouseAsTouch</c> there is no touch screen; with it the mouse is the only touch screen (left button
+/// down = one finger) and no mouse device exists.
 /// </summary>
-internal sealed class RaylibInput : IInputSource
+internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource
 {
     private static readonly (GamepadButton From, PadButton To)[] Buttons =
     [
@@ -32,20 +35,37 @@ internal sealed class RaylibInput : IInputSource
 
     private readonly KeyboardKey[] _keys = KeyMap.Build();
     private readonly bool[] _padWasConnected = new bool[RawInputState.MaxPads];
+    private int _nextDeviceId;
 
     public void Poll(RawInputState state)
     {
+        state.HasKeyboard = true;
         for (int i = 1; i < _keys.Length; i++)
             state.Keys[i] = _keys[i] != KeyboardKey.Null && RL.IsKeyDown(_keys[i]);
 
+        if (mouseAsTouch) PollMouseAsTouch(state);
+        else PollMouse(state);
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) AppendCodePoint(state.TypedChars, c);
+
+        for (int i = 0; i < RawInputState.MaxPads; i++) PollPad(i, state.Pads[i]);
+    }
+
+    private static void PollMouse(RawInputState state)
+    {
+        state.HasMouse = true;
         state.MousePosition = RL.GetMousePosition();
         state.MouseButtons[0] = RL.IsMouseButtonDown(MouseButton.Left);
         state.MouseButtons[1] = RL.IsMouseButtonDown(MouseButton.Right);
         state.MouseButtons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
         state.MouseWheel = RL.GetMouseWheelMoveV();
-        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) AppendCodePoint(state.TypedChars, c);
+    }
 
-        for (int i = 0; i < RawInputState.MaxPads; i++) PollPad(i, state.Pads[i]);
+    private static void PollMouseAsTouch(RawInputState state)
+    {
+        state.HasTouchscreen = true;
+        bool down = RL.IsMouseButtonDown(MouseButton.Left);
+        state.TouchCount = down ? 1 : 0;
+        if (down) state.Touches[0] = new RawTouch { Id = 0, Position = RL.GetMousePosition() };
     }
 
     private void PollPad(int index, GamepadState pad)
@@ -61,7 +81,11 @@ internal sealed class RaylibInput : IInputSource
             return;
         }
         // The name is read when the pad appears, not every frame: reading it makes a new string.
-        if (!_padWasConnected[index]) pad.Name = PadNames.Classify(RL.GetGamepadName_(index));
+        if (!_padWasConnected[index])
+        {
+            pad.Name = PadNames.Classify(RL.GetGamepadName_(index));
+            pad.DeviceId = ++_nextDeviceId;
+        }
         _padWasConnected[index] = true;
         foreach (var (from, to) in Buttons) pad.Buttons[(int)to] = RL.IsGamepadButtonDown(index, from);
         pad.LeftStick = PadAxes.Stick(RL.GetGamepadAxisMovement(index, GamepadAxis.LeftX), RL.GetGamepadAxisMovement(index, GamepadAxis.LeftY));

@@ -55,6 +55,7 @@ internal static class EngineTypes
         r.Register<GridLayoutGroup>();
         r.Register<Grid>();
         r.Register<EventSystem>();
+        r.Register<Engine.Input.UIInputModule>();
         r.Register<Selectable>();
         r.Register<Button>();
         r.Register<Toggle>();

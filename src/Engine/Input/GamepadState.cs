@@ -16,6 +16,9 @@ public sealed class GamepadState
 {
     public string Name { get; set; } = "";
     public bool Connected { get; set; }
+
+    /// <summary>Changes whenever a pad (re)appears in this slot, so a swap of pads reads as a new device.</summary>
+    public int DeviceId { get; set; }
     public bool[] Buttons { get; } = new bool[(int)PadButton.Count];
     public Vector2 LeftStick { get; set; }
     public Vector2 RightStick { get; set; }
@@ -26,6 +29,7 @@ public sealed class GamepadState
     {
         other.Name = Name;
         other.Connected = Connected;
+        other.DeviceId = DeviceId;
         Buttons.CopyTo(other.Buttons, 0);
         other.LeftStick = LeftStick;
         other.RightStick = RightStick;

@@ -3,12 +3,24 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// The devices' raw state for one frame: keys, mouse and pads. The host keeps this frame's and the last
-/// frame's copies, so pressed and released are edges between the two.
+/// The devices' raw state for one frame: keys, mouse, pads and touch fingers. The host keeps this frame's and
+/// the last frame's copies, so pressed and released are edges between the two.
 /// </summary>
 public sealed class RawInputState
 {
     public const int MaxPads = 4;
+
+    /// <summary>Fingers the touch screen tracks at once; more are ignored.</summary>
+    public const int MaxTouches = 10;
+
+    /// <summary>Whether a keyboard is there at all (the desktop always has one).</summary>
+    public bool HasKeyboard { get; set; }
+
+    /// <summary>Whether a mouse is there at all; off when the mouse stands in for a touch screen.</summary>
+    public bool HasMouse { get; set; }
+
+    /// <summary>Whether a touch screen is there at all.</summary>
+    public bool HasTouchscreen { get; set; }
 
     public bool[] Keys { get; } = new bool[(int)Key.Count];
 
@@ -26,12 +38,19 @@ public sealed class RawInputState
 
     public GamepadState[] Pads { get; } = [new(), new(), new(), new()];
 
+    /// <summary>Fingers down this frame, the first <see cref="TouchCount"/> entries in use.</summary>
+    public RawTouch[] Touches { get; } = new RawTouch[MaxTouches];
+
+    /// <summary>How many entries of <see cref="Touches"/> are down (0 to <see cref="MaxTouches"/>).</summary>
+    public int TouchCount { get; set; }
+
     public void Clear()
     {
         Array.Clear(Keys);
         Array.Clear(MouseButtons);
         MouseWheel = Vector2.Zero;
         TypedChars.Clear();
+        TouchCount = 0;
         foreach (var p in Pads)
         {
             p.Connected = false;
@@ -43,6 +62,9 @@ public sealed class RawInputState
 
     internal void CopyTo(RawInputState other)
     {
+        other.HasKeyboard = HasKeyboard;
+        other.HasMouse = HasMouse;
+        other.HasTouchscreen = HasTouchscreen;
         Keys.CopyTo(other.Keys, 0);
         MouseButtons.CopyTo(other.MouseButtons, 0);
         other.MousePosition = MousePosition;
@@ -50,5 +72,7 @@ public sealed class RawInputState
         other.TypedChars.Clear();
         other.TypedChars.AddRange(TypedChars);
         for (int i = 0; i < MaxPads; i++) Pads[i].CopyTo(other.Pads[i]);
+        Touches.CopyTo(other.Touches, 0);
+        other.TouchCount = TouchCount;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 
 namespace Engine.UI;
 
@@ -19,14 +18,6 @@ public sealed partial class EventSystem
 
     /// <summary>Every UI hit under a screen point (pixels, y down), front first, into a reused list.</summary>
     public void RaycastAll(Vector2 screen, List<RaycastResult> results) => UiSystem.Current.RaycastAll(screen, results);
-
-    internal void PollMouse(RawInput input)
-    {
-        if (!UseMouse || input.Source is null) return;
-        ProcessPointer(-1, input.MousePosition, input.IsMouseDown(0));
-        var wheel = input.Current.MouseWheel;
-        if (wheel != Vector2.Zero) ProcessScroll(-1, wheel);
-    }
 
     /// <summary>
     /// Updates one pointer at a screen position with its pressed state: enter and exit as the hovered object

@@ -4,9 +4,10 @@ namespace Engine.UI;
 
 /// <summary>
 /// Routes pointer, navigation, submit and cancel input to UI objects and owns the selection. Nothing is
-/// selected until the game selects something. The mouse drives pointer −1 each frame; touch and pad modules
-/// call <see cref="ProcessPointer"/>, <see cref="ProcessMove"/>, <see cref="ProcessSubmit"/> and
-/// <see cref="ProcessCancel"/> directly.
+/// selected until the game selects something. It reads no device itself: an input module (the
+/// <see cref="Engine.Input.UIInputModule"/> beside it) calls <see cref="ProcessPointer"/>,
+/// <see cref="ProcessScroll"/>, <see cref="ProcessMove"/>, <see cref="ProcessSubmit"/> and
+/// <see cref="ProcessCancel"/>, as tests may.
 /// </summary>
 public sealed partial class EventSystem : Behaviour
 {
@@ -33,8 +34,8 @@ public sealed partial class EventSystem : Behaviour
     /// <summary>Pixels the pointer must move while pressed before a drag begins.</summary>
     [SerializeField] public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>Whether the host's mouse drives pointer −1.</summary>
-    [SerializeField] public bool UseMouse { get; set; } = true;
+    /// <summary>The input module on this object while it is enabled, or null.</summary>
+    public Engine.Input.UIInputModule? CurrentInputModule { get; internal set; }
 
     /// <summary>The selected object, or null (a destroyed one reads as null).</summary>
     public GameObject? CurrentSelectedGameObject => _selected ? _selected : null;

@@ -22,7 +22,6 @@ public sealed partial class UiSystem : IFrameSystem
     {
         _host = host;
         _compare = (a, b) => a.CompareSorting(b, _host.Rendering.SortingLayers);
-        host.AddSystem(FramePhase.Input, this);
         host.AddSystem(FramePhase.PreRender, this);
         host.Rendering.Overlays.Add(DrawOverlays);
     }
@@ -59,11 +58,7 @@ public sealed partial class UiSystem : IFrameSystem
         if (!_inLayout) _layoutDirty = true;
     }
 
-    void IFrameSystem.Run(FramePhase phase)
-    {
-        if (phase == FramePhase.Input) EventSystem.Current?.PollMouse(_host.Input);
-        else EnsureLayout();
-    }
+    void IFrameSystem.Run(FramePhase phase) => EnsureLayout();
 
     /// <summary>Lays out every canvas now if anything changed since the last pass.</summary>
     public void EnsureLayout()

@@ -22,4 +22,14 @@ public sealed class LaunchOptionsTests
         Assert.True(o!.ReportFrameTime);
         Assert.Equal(("CanvasBench", 600), (o.Scene, o.Frames));
     }
+
+    [Fact]
+    public void Mouse_as_touch_is_off_unless_asked_for()
+    {
+        Assert.False(LaunchOptions.Parse(["--scene", "Demo"], out _)!.MouseAsTouch);
+        var o = LaunchOptions.Parse(["--mouse-as-touch", "--scene", "Demo"], out var error);
+        Assert.Null(error);
+        Assert.True(o!.MouseAsTouch);
+        Assert.Equal("Demo", o.Scene);
+    }
 }

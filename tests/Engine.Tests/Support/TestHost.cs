@@ -10,7 +10,7 @@ public sealed class TestHost : IDisposable
     public EngineHost Host { get; private set; }
     public List<Engine.Diagnostics.LogMessage> Logs { get; } = [];
 
-    public TestHost(Action<string>? writeContent = null, Action<Engine.Content.TypeRegistry>? register = null, int seed = 1)
+    public TestHost(Action<string>? writeContent = null, Action<Engine.Content.TypeRegistry>? register = null, int seed = 1, Engine.Input.IInputSource? input = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
         ContentDir = Path.Combine(root, "content");
@@ -19,15 +19,17 @@ public sealed class TestHost : IDisposable
         writeContent?.Invoke(ContentDir);
         _register = register;
         _seed = seed;
+        _input = input;
         Host = Make();
     }
 
     private readonly Action<Engine.Content.TypeRegistry>? _register;
     private readonly int _seed;
+    private readonly Engine.Input.IInputSource? _input;
 
     private EngineHost Make()
     {
-        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = _seed, RegisterTypes = _register, LogToConsole = false });
+        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = _seed, RegisterTypes = _register, LogToConsole = false, Input = _input });
         h.Logger.OnMessage += Logs.Add;
         return h;
     }

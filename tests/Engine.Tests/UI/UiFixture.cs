@@ -6,7 +6,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A headless host with one overlay canvas covering the screen and an event system not driven by the mouse.</summary>
+/// <summary>A headless host with one overlay canvas covering the screen and an event system no input module drives.</summary>
 internal sealed class UiFixture : IDisposable
 {
     public TestHost Test { get; }
@@ -20,7 +20,6 @@ internal sealed class UiFixture : IDisposable
         Canvas = root.AddComponent<Canvas>();
         var es = new GameObject("EventSystem");
         Events = es.AddComponent<EventSystem>();
-        Events.UseMouse = false;
     }
 
     public int ScreenHeight => Test.Host.Display.Height;

@@ -1,0 +1,12 @@
+namespace Engine.Input;
+
+/// <summary>Where a touch is in its life this frame.</summary>
+public enum TouchPhase
+{
+    None,
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
