@@ -31,6 +31,8 @@ public sealed class ValueReader
         Register((e, _) => Vec(e, 3) is var v ? Rotations.FromEuler(v[0], v[1], v[2]) : default);
         Register((e, _) => ReadColor(e));
         Register((e, _) => Vec(e, 4) is var v ? new Rect(v[0], v[1], v[2], v[3]) : default);
+        // A box as {"center": [x, y, z], "extents": [x, y, z]}.
+        Register((e, _) => new Bounds(Vec3(e, "center"), Vec3(e, "extents")));
         Register((e, c) => c.Host.Resources.LoadSprite(e.GetString()!));
         Register((e, c) => c.Host.Resources.LoadTexture(e.GetString()!));
         Register((e, c) => c.Host.Resources.LoadText(e.GetString()!));
@@ -222,6 +224,9 @@ public sealed class ValueReader
             if (e.TryGetProperty(names[i], out var x)) v[i] = x.GetSingle();
         return v;
     }
+
+    private static Vector3 Vec3(JsonElement e, string name)
+        => e.TryGetProperty(name, out var v) && Vec(v, 3) is var a ? new Vector3(a[0], a[1], a[2]) : Vector3.Zero;
 
     private static Color ReadColor(JsonElement e)
     {

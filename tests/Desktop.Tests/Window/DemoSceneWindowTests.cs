@@ -17,7 +17,7 @@ public sealed class DemoSceneWindowTests : IDisposable
     [DisplayFact]
     public void Demo_scene_draws_its_background_and_sprites_in_the_window()
     {
-        var image = Take(_dir, "demo", 30);
+        var image = Take(_dir, "demo", 30, "--scene", "Demo");
 
         AssertPixel(image, 0.02f, 0.97f, Background, "background, bottom left");
         AssertPixel(image, 0.5f, 0.04f, Background, "background, top middle");

@@ -14,7 +14,6 @@ public sealed class DemoSceneTests : IDisposable
     [Fact]
     public void Demo_scene_loads_without_complaint_spawns_its_template_and_moves()
     {
-        Assert.Equal("Demo", Host.Scenes.BuildSceneNames[0]);
         Assert.True(Host.Scenes.LoadScene("Demo"));
         Host.StepFrames(2);
 

@@ -24,13 +24,18 @@ public sealed class GuiHost : IDisposable
         var content = Path.Combine(_root, "content");
         var repo = RepoContent();
         Copy(Path.Combine(repo, "..", "tests", "Game.Tests", "UI", "GuiFixture.scene.json"), Path.Combine(content, "Scenes", "GuiFixture.scene.json"));
-        foreach (var f in new[] { "Scenes/4-StartScreen.scene.json", "Scenes/LoadingScreen.scene.json", "Dialogue/UIText.json", "Scenes/Demo.scene.json", "blank.png" })
-            Copy(Path.Combine(repo, f), Path.Combine(content, f));
-        foreach (var dir in new[] { "CsvFiles", "item", "Sprites", "Templates" })
-            foreach (var f in Directory.GetFiles(Path.Combine(repo, dir), "*", SearchOption.AllDirectories))
-                Copy(f, Path.Combine(content, Path.GetRelativePath(repo, f)));
+        // The shipped content as it is, with the large font linked rather than copied.
+        foreach (var f in Directory.GetFiles(repo, "*", SearchOption.AllDirectories))
+        {
+            var rel = Path.GetRelativePath(repo, f);
+            if (rel == "BuildScenes.json") continue;
+            var to = Path.Combine(content, rel);
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            if (rel.EndsWith(".ttc", StringComparison.Ordinal)) File.CreateSymbolicLink(to, f);
+            else File.Copy(f, to, true);
+        }
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
-            """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "Demo", "path": "Scenes/Demo"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");
+            """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "8-交界", "path": "Scenes/8-交界"}, {"name": "DLC-柳家村-砍树", "path": "Scenes/DLC-柳家村-砍树"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");
         Host = new EngineHost(new HostOptions
         {
             ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,

@@ -22,7 +22,7 @@ public sealed class TitleScreenTests : IDisposable
         Assert.False(gui.InMenuAlertActive());
         _t.StepSeconds(1.1f);
 
-        Assert.Equal("Demo", LoadingSceneManager._sceneToLoad);
+        Assert.Equal("8-交界", LoadingSceneManager._sceneToLoad);
         Assert.False(_t.Save.isUsingSave);
         Assert.False(_t.Gm.isDLC);
         // The menu sounds belong to the sound bank, which does not hold them yet.
@@ -33,7 +33,7 @@ public sealed class TitleScreenTests : IDisposable
     [Fact]
     public void Over_a_base_save_new_game_asks_first_and_continue_restores_the_saved_scene()
     {
-        SaveManager.saveData.basePlayScene = "Demo";
+        SaveManager.saveData.basePlayScene = "8-交界";
         var gui = _t.Load("4-StartScreen");
         _t.StepSeconds(1.2f);
         var buttons = GameObject.Find("BaseButtons")!.GetComponent<UIButtons>()!;
@@ -49,7 +49,7 @@ public sealed class TitleScreenTests : IDisposable
         Assert.True(Title.LoadGameBtn!.GameObject.ActiveSelf);
         buttons.LoadSavedLevel();
         _t.StepSeconds(1.1f);
-        Assert.Equal("Demo", LoadingSceneManager._sceneToLoad);
+        Assert.Equal("8-交界", LoadingSceneManager._sceneToLoad);
         Assert.True(_t.Save.isUsingSave);
         Assert.Equal(GameManager.GameStateEnum.InTransit, _t.Gm.GameState);
     }
