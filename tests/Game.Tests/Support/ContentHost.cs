@@ -7,13 +7,20 @@ namespace Game.Tests.Support;
 /// <summary>A headless host over the repository's shipped content and a temporary data folder, keeping every log line.</summary>
 internal sealed class ContentHost : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _data;
+    private readonly bool _keepData;
 
     public EngineHost Host { get; }
     public List<LogMessage> Logs { get; } = [];
 
-    public ContentHost(Action<TypeRegistry> register)
+    /// <summary>The player data folder (saves, preferences).</summary>
+    public string DataDir => _data;
+
+    /// <summary>A host over the shipped content; with <paramref name="dataDir"/> it reuses (and keeps) that data folder, as a restart of the game would.</summary>
+    public ContentHost(Action<TypeRegistry> register, string? dataDir = null)
     {
+        _keepData = dataDir is not null;
+        _data = dataDir ?? Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = register, LogToConsole = false });
         Host.Logger.OnMessage += Logs.Add;
     }
@@ -24,6 +31,7 @@ internal sealed class ContentHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (_keepData) return;
         try { Directory.Delete(_data, true); } catch (IOException) { }
     }
 }

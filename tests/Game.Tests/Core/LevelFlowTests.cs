@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.StateGraphs;
+using Game.Tests.Support;
+using MasterData;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Core;
+
+/// <summary>The shipped demo levels, played headless: scene start, the level-start save, continue, doors, bounds and the chapter's tables.</summary>
+public sealed class LevelFlowTests : IDisposable
+{
+    private const string First = "8-交界";
+    private readonly List<ContentHost> _hosts = [];
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
+
+    private ContentHost Start(string scene)
+    {
+        var c = new ContentHost(Game.GameTypes.Register, _data);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene(scene));
+        c.Host.StepFrames(2);
+        return c;
+    }
+
+    private static CharacterBehavior Hero => GameManager.Instance.Player!;
+
+    private static StateGraph LevelStartGraph => LevelManager.Instance!.InitEvents!.GetComponent<StateGraph>()!;
+
+    [Fact]
+    public void A_level_loaded_without_a_title_starts_normally_saves_and_hands_over_after_its_fade()
+    {
+        var c = Start(First);
+        var gm = GameManager.Instance;
+        Assert.Equal(GameManager.GameModeEnum.Normal, gm.GameMode); // the one-time start ran before the level started
+        Assert.Equal("dozir", Hero.Name);
+        var init = GameObject.FindWithTag("InitCkpt")!.Transform.Position;
+        Assert.Equal(init.X, Hero.Transform.Position.X, 3);
+        Assert.Contains("Init", LevelStartGraph.History);
+        Assert.True(File.Exists(Path.Combine(_data, SaveManager.SaveFileName)));
+        Assert.Equal(First, SaveManager.GetSceneName());
+        Assert.Equal(GameManager.GameStateEnum.InTransit, gm.GameState);
+        c.Host.StepSeconds(2f);
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, gm.GameState);
+        Assert.Equal("", c.Complaints());
+    }
+
+    [Fact]
+    public void Continue_restores_the_saved_scene_at_its_start_checkpoint_sends_init_and_does_not_save_again()
+    {
+        Start(First).Dispose();
+        var savePath = Path.Combine(_data, SaveManager.SaveFileName);
+        var written = File.GetLastWriteTimeUtc(savePath);
+
+        var c = new ContentHost(Game.GameTypes.Register, _data);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen")); // the title's Continue, in short
+        c.Host.StepFrames(2);
+        SaveManager.Instance!.isUsingSave = true;
+        Assert.True(c.Host.Scenes.LoadScene(SaveManager.GetSceneName()));
+        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        Assert.Contains("Init", LevelStartGraph.History);
+        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(savePath));
+    }
+
+    [Fact]
+    public void Walking_into_the_door_leaves_through_the_loading_scene_for_the_next_level()
+    {
+        var c = Start(First);
+        c.Host.StepSeconds(2f);
+        var door = GameObject.Find("Door")!.Transform.Position;
+        Hero.Transform.Position = new Vector3(door.X + 2f, 1f, 0f);
+        Hero.SetHorizontalMove(-1f);
+        Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == "LoadingScreen", 600));
+        Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == "13-当前0-调查阿绣", 600));
+        c.Host.StepFrames(3);
+        Assert.Equal("13-当前0-调查阿绣", SaveManager.GetSceneName()); // the new level's start saved
+    }
+
+    [Fact]
+    public void Falling_past_the_kill_side_kills_then_respawns_at_the_listed_checkpoint_and_stays_frozen()
+    {
+        var c = Start(First);
+        c.Host.StepSeconds(2f);
+        Hero.Transform.Position = new Vector3(0f, -20f, 0f);
+        c.Host.StepFrames(2);
+        Assert.True(Hero.BehaviorState.IsDead);
+        Assert.Equal(GameManager.GameStateEnum.InTransit, GameManager.Instance.GameState);
+        c.Host.StepSeconds(2.2f);
+        Assert.False(Hero.BehaviorState.IsDead);
+        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+        Assert.False(GameManager.Instance.CanMove);
+    }
+
+    [Fact]
+    public void The_talk_zone_shows_its_prompt_while_the_hero_stands_in_it()
+    {
+        var c = Start(First);
+        c.Host.StepSeconds(2f);
+        var zone = GameObject.Find("TalkZone")!;
+        Hero.Transform.Position = zone.Transform.Position with { Y = 0.9f };
+        c.Host.StepFrames(3);
+        Assert.Equal(1, zone.Transform.ChildCount - 1); // the picture, then the prompt from "GUI/ButtonA"
+        Assert.StartsWith("ButtonA", zone.Transform.GetChild(1).GameObject.Name);
+    }
+
+    [Fact]
+    public void A_chapter_scene_loads_the_chapter_tables()
+    {
+        Start("DLC-柳家村-砍树");
+        var items = CsvManager.Instance!.GetListAll<ItemMaster>();
+        Assert.NotEmpty(items);
+        Assert.All(items, i => Assert.True(i.item_id >= 100 && i.item_id < 1000, $"{i.item_id} is not a chapter item"));
+    }
+
+    public void Dispose()
+    {
+        foreach (var h in _hosts) h.Dispose();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}
