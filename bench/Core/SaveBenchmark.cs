@@ -43,6 +43,10 @@ public class SaveBenchmark
     [Benchmark]
     public void SaveWrite() => SaveManager.UpdateSaveData();
 
+    /// <summary>The write without the disk: the record to compact JSON, then encrypted, in memory.</summary>
+    [Benchmark]
+    public byte[] SaveEncode() => Game.Core.SaveFileCipher.Encrypt(Game.Core.RecordJsonWriter.ToUtf8(SaveManager.saveData), SaveManager.SavePassword);
+
     [Benchmark]
     public void SaveRead() => SaveManager.TryLoadSaveData();
 

@@ -30,7 +30,7 @@ public partial class GameManager
         lastScreenHeight = Screen.CurrentResolution.Height;
         onResolutionChange += CheckDisplayAllowedRotation;
         CheckDisplayAllowedRotation();
-        if (EngineHost.Current.Settings.GetBool("StoreChannelBuild", true))
+        if (GameSDKManager.StoreChannelBuild)
         {
             GameSDKManager.AgeRestricted += OnAuthenticationFailure;
             GameSDKManager.NetworkError += OnAuthenticationFailure;

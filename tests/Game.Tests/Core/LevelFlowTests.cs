@@ -114,6 +114,19 @@ public sealed class LevelFlowTests : IDisposable
         Assert.All(items, i => Assert.True(i.item_id >= 100 && i.item_id < 1000, $"{i.item_id} is not a chapter item"));
     }
 
+    [Fact]
+    public void A_level_change_to_a_scene_the_build_does_not_know_changes_nothing()
+    {
+        var c = Start(First);
+        c.Host.StepSeconds(2f);
+        LevelManager.Instance!.GotoLevel("../Secret", true);
+        LevelManager.Instance.GotoLevel("8-交界 ", true);
+        c.Host.StepFrames(5);
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, GameManager.Instance.GameState);
+        Assert.Null(LevelManager.Instance.LoadSceneCo);
+        Assert.Equal(2, c.Logs.FindAll(m => m.Text.Contains("not in the build's scene list")).Count);
+    }
+
     public void Dispose()
     {
         foreach (var h in _hosts) h.Dispose();
