@@ -57,7 +57,9 @@ public partial class GUIManager
 
     private GameObject MakeLoginCanvas()
     {
-        if (Resources.LoadTemplate(LoginCanvasTemplateKey) is { } template) return Instantiate(template, Transform);
+        // The start-up object holds the template; a content set without one falls back to the resource key.
+        var template = InstanceStatic.ScenePrefabInstantiater.Instance?.LoginCanvasPrefab ?? Resources.LoadTemplate(LoginCanvasTemplateKey);
+        if (template is not null) return Instantiate(template, Transform);
         Log.Warning($"No login canvas template at '{LoginCanvasTemplateKey}'; an empty canvas stands in.");
         var go = new GameObject("LoginCanvas");
         go.Transform.SetParent(Transform, false);
