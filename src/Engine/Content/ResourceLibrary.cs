@@ -33,9 +33,14 @@ public sealed class ResourceLibrary
     public Sprite? LoadSprite(string key)
         => Cached(key, k => LoadTexture(k) is { } t ? new Sprite(t, name: Path.GetFileName(k), assetPath: k) : null);
 
-    /// <summary>The sprites in a folder, in ordinal order of their file names.</summary>
+    /// <summary>
+    /// The sprites at a key: a sprite sheet's sprites in sheet order when the key names a sheet
+    /// ("name.sheet.json" beside its picture), else every picture in the folder, in ordinal order of file names.
+    /// </summary>
     public List<Sprite> LoadAllSprites(string folderKey)
     {
+        if (ContentRoot.IsSafeKey(folderKey) && Root.Find(folderKey, ".sheet.json") is not null && Cached(folderKey, SpriteSheet.Load) is { } sheet)
+            return [.. sheet.Sprites];
         var list = new List<Sprite>();
         foreach (var file in Root.FindAllUnder(folderKey, ".png"))
         {
@@ -70,6 +75,8 @@ public sealed class ResourceLibrary
     internal object? LoadAssetOfType(Type type, string key)
         => typeof(ResourceLibrary).GetMethod(nameof(LoadAsset))!.MakeGenericMethod(type).Invoke(this, [key]);
 
+    private T? Cached<T>(string key, Func<ResourceLibrary, string, T?> load) where T : class => Cached(key, k => load(this, k));
+
     private T? Cached<T>(string key, Func<string, T?> load) where T : class
     {
         if (_cache.TryGetValue((typeof(T), key), out var hit)) return (T?)hit;
@@ -78,7 +85,7 @@ public sealed class ResourceLibrary
         {
             value = load(key);
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or System.Text.Json.JsonException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warning($"Resource '{key}' could not be read: {e.Message}");
         }

@@ -21,13 +21,19 @@ public class ResourceTests
     }
 
     [Fact]
-    public void Text_loads_without_its_bom_and_a_case_mismatch_is_found_with_a_warning()
+    public void Text_loads_without_its_bom_a_case_mismatch_is_found_with_a_warning_and_a_broken_picture_reads_as_missing()
     {
-        using var t = new TestHost(d => File.WriteAllBytes(Path.Combine(d, "Notes.txt"), [0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i']));
+        using var t = new TestHost(d =>
+        {
+            File.WriteAllBytes(Path.Combine(d, "Notes.txt"), [0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i']);
+            File.WriteAllBytes(Path.Combine(d, "broken.png"), [1, 2, 3]);
+        });
         Assert.Equal("hi", t.Host.Resources.LoadText("Notes")!.Text);
         Assert.Equal("hi", t.Host.Resources.LoadText("notes")!.Text);
         Assert.Contains(t.Logs, m => m.Text.Contains("ignoring case"));
         Assert.Null(t.Host.Resources.LoadText("missing"));
+        Assert.Null(t.Host.Resources.LoadSprite("broken"));
+        Assert.Contains(t.Logs, m => m.Text.Contains("'broken' could not be read"));
     }
 
     [Fact]
@@ -75,5 +81,23 @@ public class ResourceTests
         public List<bool> Seen = [];
         protected override void OnDisable() => Seen.Add(QuitUtil.isQuitting);
         protected override void OnDestroy() => Seen.Add(QuitUtil.isQuitting);
+    }
+
+    [Fact]
+    public void Load_all_gives_a_sheets_sprites_in_sheet_order_and_a_folders_pictures_in_name_order()
+    {
+        static byte[] Png() => Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAQAAAAECAYAAACp8Z5+AAAAEklEQVR4nGP4z8DwHxkzkC4AADxAH+HggXe0AAAAAElFTkSuQmCC");
+        using var t = new TestHost(d =>
+        {
+            Directory.CreateDirectory(Path.Combine(d, "pics"));
+            foreach (var n in new[] { "b", "a", "c" }) File.WriteAllBytes(Path.Combine(d, "pics", n + ".png"), Png());
+            File.WriteAllBytes(Path.Combine(d, "sheet.png"), Png());
+            File.WriteAllText(Path.Combine(d, "sheet.sheet.json"), """{"sprites":[{"name":"z","rect":[2,0,2,4]},{"name":"y","rect":[0,0,2,2],"pivot":[0,0]}]}""");
+        });
+        var sheet = t.Host.Resources.LoadAllSprites("sheet");
+        Assert.Equal(["z", "y"], sheet.ConvertAll(s => s.Name));
+        Assert.Equal(new Engine.Maths.Rect(2, 0, 2, 4), sheet[0].Rect);
+        Assert.Equal(["a", "b", "c"], t.Host.Resources.LoadAllSprites("pics").ConvertAll(s => s.Name));
+        Assert.DoesNotContain(t.Logs, m => m.Level != Engine.Diagnostics.LogLevel.Log);
     }
 }
