@@ -27,7 +27,7 @@ public sealed class PointerEvents2D : IFrameSystem
     }
 
     /// <summary>Where the pointer comes from; the mouse unless replaced (touch input plugs in its primary touch here).</summary>
-    public IPointerSource Source { get; set; } = new MousePointerSource();
+    public IPointerSource Source { get; set; } = new DevicePointerSource();
 
     /// <summary>The collider under the pointer this frame, or null.</summary>
     public Collider2D? Over => _over;

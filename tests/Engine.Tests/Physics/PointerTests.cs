@@ -86,4 +86,23 @@ public class PointerTests
         Assert.Empty(front.Events);
         Assert.Equal(["Enter", "Over"], frontHigh.Events);
     }
+
+    [Fact]
+    public void The_device_pointer_is_the_mouse_or_else_the_first_finger()
+    {
+        using var t = new TestHost();
+        var raw = t.Host.Input.Current;
+        var source = new DevicePointerSource();
+        raw.HasMouse = true;
+        raw.MousePosition = new Vector2(5, 6);
+        raw.MouseButtons[0] = true;
+        Assert.Equal(new PointerSample(true, new Vector2(5, 6), true), source.Read(t.Host));
+
+        raw.HasMouse = false;
+        raw.HasTouchscreen = true;
+        Assert.False(source.Read(t.Host).Present); // no finger down: no pointer
+        raw.Touches[0] = new Engine.Input.RawTouch { Id = 1, Position = new Vector2(7, 8) };
+        raw.TouchCount = 1;
+        Assert.Equal(new PointerSample(true, new Vector2(7, 8), true), source.Read(t.Host));
+    }
 }
