@@ -137,6 +137,6 @@ public partial class GameManager
         }
         if (InputManager.Instance is { } input) input.IsInputDisabled = false;
         InputManager.ZuzAdarireFuSkillDisableZR(false);
-        // Pad haptics are reset here once the input layer drives pad motors.
+        Engine.Input.InputSystem.Current.ResetHaptics();
     }
 }
