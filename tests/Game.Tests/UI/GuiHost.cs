@@ -26,7 +26,7 @@ public sealed class GuiHost : IDisposable
         Copy(Path.Combine(repo, "..", "tests", "Game.Tests", "UI", "GuiFixture.scene.json"), Path.Combine(content, "Scenes", "GuiFixture.scene.json"));
         foreach (var f in new[] { "Scenes/4-StartScreen.scene.json", "Scenes/LoadingScreen.scene.json", "Dialogue/UIText.json", "Scenes/Demo.scene.json", "blank.png" })
             Copy(Path.Combine(repo, f), Path.Combine(content, f));
-        foreach (var dir in new[] { "CsvFiles", "item", "Sprites", "Templates" })
+        foreach (var dir in new[] { "CsvFiles", "item", "Sprites", "Templates", "Input" })
             foreach (var f in Directory.GetFiles(Path.Combine(repo, dir), "*", SearchOption.AllDirectories))
                 Copy(f, Path.Combine(content, Path.GetRelativePath(repo, f)));
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
