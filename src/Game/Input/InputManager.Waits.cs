@@ -38,16 +38,11 @@ public partial class InputManager
     /// <summary>As <see cref="WaitButtonRelease"/> on <see cref="CancelAction"/>.</summary>
     public void WaitCancelButtonRelease(Action action, CancellationToken token) => WaitButtonRelease(CancelAction, action, token);
 
-    private static async Task WaitThen(Func<bool> done, Action action, CancellationToken token)
-    {
-        try
+    // The continuation runs inline where the frame completes the wait (the update phase, on the main thread),
+    // whatever context the caller had; a cancelled wait never runs the action.
+    private static Task WaitThen(Func<bool> done, Action action, CancellationToken token)
+        => EngineHost.Current.Tasks.WaitUntil(done, TaskPhase.Update, token).ContinueWith(t =>
         {
-            await EngineHost.Current.Tasks.WaitUntil(done, TaskPhase.Update, token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (!token.IsCancellationRequested) action();
-    }
+            if (t.IsCompletedSuccessfully && !token.IsCancellationRequested) action();
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 }
