@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Input;
-using Game.Tests.Support;
+using Engine.Tests.Input;
 using Game.Tests.Core;
 using Orvenai;
 
@@ -9,7 +9,7 @@ namespace Game.Tests.Input;
 /// <summary>The shipped action asset read into the input layer: its shape, composites, dead zones and independence of copies.</summary>
 public sealed class ControlsTests : IDisposable
 {
-    private readonly ScriptedDevices _devices = new();
+    private readonly ScriptedInput _devices = new();
     private readonly PlayerWorld _world;
     private readonly Controls _controls;
 

@@ -49,7 +49,7 @@ public sealed class InputTypeTests : IDisposable
         _w.Devices.Next.MouseButtons[0] = false;
         _w.Step();
         _notices.Clear();
-        _w.Devices.Finger(new System.Numerics.Vector2(10f, 10f));
+        _w.Devices.Fingers((1, 10f, 10f));
         _w.Step();
         Assert.Equal(输入类型.触摸, _w.Input.目前输入类型);
         Assert.Equal(["触摸", "mouse False"], _notices);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Game.Tests.Support;
+using Engine.Tests.Input;
 using Game.Tests.Core;
 using Tarnwick.BrenholtEngine;
 using static Tarnwick.BrenholtEngine.GameManager;
@@ -14,7 +14,7 @@ namespace Game.Tests.Input;
 /// </summary>
 internal sealed class InputWorld : IDisposable
 {
-    public ScriptedDevices Devices { get; } = new();
+    public ScriptedInput Devices { get; } = new();
     public PlayerWorld World { get; }
     public GameManager Gm { get; }
     public InputManager Input { get; }
