@@ -90,6 +90,7 @@ def level(scene_name, title, code, next_scene, next_label, palette, extra=()):
     world = [
         camera, manager, start,
         obj("ItemManager", [{"type": "ItemManager"}], layer=0),
+        obj("InputTypeLog", [{"type": "InputTypeLogListener"}], layer=0),
         block("Ground", (4, -0.5), (36, 1), ground),
         block("Ledge", (5, 1.6), (3, 0.4), ledge),
         block("Slope", (10.3, 0.6), (4.2, 0.4), ledge, rotation=20),

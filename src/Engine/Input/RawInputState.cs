@@ -60,7 +60,8 @@ public sealed class RawInputState
         }
     }
 
-    internal void CopyTo(RawInputState other)
+    /// <summary>Copies every field into <paramref name="other"/> (device scripts of tests copy their next frame in this way).</summary>
+    public void CopyTo(RawInputState other)
     {
         other.HasKeyboard = HasKeyboard;
         other.HasMouse = HasMouse;

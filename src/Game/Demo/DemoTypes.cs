@@ -15,5 +15,6 @@ public static class DemoTypes
         registry.Register<Respawner>();
         registry.Register<CanvasBenchFiller>();
         registry.Register<PlayerTriggerEvent>();
+        registry.Register<InputTypeLogListener>();
     }
 }

@@ -1,10 +1,14 @@
 using Engine.Core;
+using Engine.Input;
+using Orvenai;
 
 namespace Tarnwick.BrenholtEngine;
 
 /// <summary>
-/// The player-input service of the process. This part holds its registry, its tuning distances and the
-/// switches other services set; the device reading and the frame's action steps come with the input layer.
+/// The player-input service of the process: tells the input type from the device of each press and announces
+/// every change, reads its own action set once per frame in a fixed order gated by the game state and the
+/// pause flag, walks the hero by stick, keys and walk target, runs fast-forward in memory levels, owns the
+/// swappable confirm and cancel actions and answers pad-button queries. It logs nothing.
 /// </summary>
 [ExecutionOrder(ExecutionOrderAttribute.First)]
 public partial class InputManager : Behaviour
@@ -42,9 +46,31 @@ public partial class InputManager : Behaviour
     /// <summary>Point-and-walk is following the pointer.</summary>
     public bool AutoMoving;
 
+    /// <summary>Confirm and cancel are swapped on game pads.</summary>
+    public bool ControllerSumbitCancelInverted;
+
+    /// <summary>The fast-forward achievement was requested (once per process).</summary>
+    public bool FastAchivementActivated;
+
+    /// <summary>Confirm: the pad's east button (south while swapped) and Enter. Made when the manager wakes.</summary>
+    [NonSerializedData] public InputAction SubmitAction = null!;
+
+    /// <summary>Cancel: the pad's south button (east while swapped) and the mouse's right button. Made when the manager wakes.</summary>
+    [NonSerializedData] public InputAction CancelAction = null!;
+
+#pragma warning disable IDE1006 // the game's own names
+    /// <summary>This manager's own action set, enabled once when it wakes and never disabled.</summary>
+    [NonSerializedData] public Controls _controls = null!;
+#pragma warning restore IDE1006
+
     private static readonly HostLocal<InputManager?> s_instance = new();
     private static readonly HostLocal<bool> s_initialized = new();
     private static readonly HostLocal<bool> s_fuSkillDisableZR = new();
+    private static readonly HostLocal<bool> s_rumbleEnable = new(true);
+
+    private CharacterBehavior? _player;
+    private BrenholtController? _controller;
+    private bool _registered;
 
     /// <summary>The registered input manager, or none.</summary>
     public static InputManager? Instance => s_instance.Value is { } m && m ? m : null;
@@ -54,6 +80,13 @@ public partial class InputManager : Behaviour
 
     /// <summary>Set once the first instance has woken.</summary>
     public static bool IsInitialized => s_initialized.Value;
+
+    /// <summary>The vibration option, written by the options screen; nothing reads it.</summary>
+    public static bool RumbleEnable
+    {
+        get => s_rumbleEnable.Value;
+        set => s_rumbleEnable.Value = value;
+    }
 
 #pragma warning disable IDE1006 // the game's own name
     /// <summary>Item button and mouse walking are ignored while set (the element-crush battle's target).</summary>
@@ -72,16 +105,45 @@ public partial class InputManager : Behaviour
     /// <summary>Whether the memory pause may be toggled.</summary>
     public void EnableMemoryPause(bool state) => canPauseMemory = state;
 
+    // The pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors) comes with the zone detectors.
+
     protected override void Awake()
     {
-        // The first instance wins; a later copy removes its own object.
+        // The first instance wins; a later copy removes its own object before doing anything.
         if (Instance is { } existing && existing != this)
         {
             Destroy(GameObject);
             return;
         }
         s_instance.Value = this;
-        s_initialized.Value = true;
+        _registered = true;
         DontDestroyOnLoad(GameObject);
+
+        _controls = new Controls();
+        _controls.Enable();
+        _controls.UI.AnyGamePadButton.Started += CheckChangeInputType;
+        SubmitAction = new InputAction("SubmitAction", InputActionType.Button, "<Gamepad>/buttonEast").AddBinding("<Keyboard>/enter");
+        CancelAction = new InputAction("CancelAction", InputActionType.Button, "<Gamepad>/buttonSouth").AddBinding("<Mouse>/rightButton");
+        SubmitAction.Enable();
+        CancelAction.Enable();
+        // Finger tracking feeds point-and-walk by touch; its finger handlers come with point-and-walk.
+        InputSystem.Current.EnhancedTouch.Enable();
+        s_initialized.Value = true;
+
+        var gm = GameManager.Instance;
+        gm.setStateCallBack += SetGameStateCallBack;
+        EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
+        SetControllerInvertSumbitCancel(SaveManager.Instance?.ControllerInvertSumbitCancelBool ?? false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_registered) return;
+        if (GameManager.HasInstance) GameManager.Instance.setStateCallBack -= SetGameStateCallBack;
+        EngineHost.Current.Scenes.ActiveSceneChanged -= ActiveSceneChanged;
+        _controls.Dispose();
+        SubmitAction.Dispose();
+        CancelAction.Dispose();
+        if (s_instance.Value == this) s_instance.Value = null;
     }
 }

@@ -11,6 +11,8 @@ public sealed class DeviceMappingTests
     [Theory]
     [InlineData("Sony Interactive Entertainment DualSense Wireless Controller", "DualSenseGamepad")]
     [InlineData("PS4 Controller", "DualSenseGamepad")]
+    [InlineData("PS5 Controller", "DualSenseGamepad")]
+    [InlineData("Xbox Series Controller", "XInputGamepad")]
     [InlineData("Nintendo Switch Pro Controller", "SwitchProControllerGamepad")]
     [InlineData("Joy-Con (L/R)", "SwitchProControllerGamepad")]
     [InlineData("Xbox Wireless Controller", "XInputGamepad")]

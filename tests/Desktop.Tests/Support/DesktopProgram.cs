@@ -11,6 +11,23 @@ public static class DesktopProgram
 
     /// <summary>Runs the program with <paramref name="args"/>; kills it, and fails, if it outlives <paramref name="timeout"/>.</summary>
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
+        => RunOnDisplay(timeout, ["dotnet", Dll, .. args]);
+
+    /// <summary>
+    /// Runs the program with <paramref name="args"/> while real keys are held on its display: once its window is
+    /// up, xdotool presses <paramref name="keys"/> (X key names) and lets them go when the program has exited.
+    /// </summary>
+    public static (int ExitCode, string Output) RunHoldingKeys(TimeSpan timeout, string[] keys, params string[] args)
+    {
+        static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
+        var program = string.Join(" ", Array.ConvertAll((string[])["dotnet", Dll, .. args], Quote));
+        var held = string.Join(" ", Array.ConvertAll(keys, Quote));
+        var script = $"{program} & pid=$!; xdotool search --sync --name Mindwalk >/dev/null; sleep 1; xdotool mousemove 640 300; "
+                     + $"xdotool keydown {held}; wait $pid; rc=$?; xdotool keyup {held}; exit $rc";
+        return RunOnDisplay(timeout, ["sh", "-c", script]);
+    }
+
+    private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command)
     {
         var psi = new ProcessStartInfo(Xvfb.RunPath!)
         {
@@ -18,7 +35,7 @@ public static class DesktopProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. args]) psi.ArgumentList.Add(a);
+        foreach (var a in (string[])["-a", "-n", FirstDisplay(), "-s", "-screen 0 1280x720x24", .. command]) psi.ArgumentList.Add(a);
         var output = new StringBuilder();
         using var process = new Process { StartInfo = psi };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
@@ -35,4 +52,8 @@ public static class DesktopProgram
         process.WaitForExit();
         lock (output) return (process.ExitCode, output.ToString());
     }
+
+    // xvfb-run -a looks for a free display from this number on; a random start keeps test runs in other
+    // processes (another checkout, another suite) from racing for the same display.
+    private static string FirstDisplay() => Random.Shared.Next(100, 60000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

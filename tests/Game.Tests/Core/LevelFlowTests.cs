@@ -71,7 +71,7 @@ public sealed class LevelFlowTests : IDisposable
         c.Host.StepSeconds(2f);
         var door = GameObject.Find("Door")!.Transform.Position;
         Hero.Transform.Position = new Vector3(door.X + 2f, 1f, 0f);
-        Hero.SetHorizontalMove(-1f);
+        GameManager.Instance.TargetLoc = new Vector2(door.X, 1f); // the input manager walks the hero there
         Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == "LoadingScreen", 600));
         Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == "13-当前0-调查阿绣", 600));
         c.Host.StepFrames(3);

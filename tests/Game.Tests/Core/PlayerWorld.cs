@@ -17,15 +17,16 @@ internal sealed class PlayerWorld : IDisposable
 
     public TestHost T { get; }
 
-    public PlayerWorld()
+    public PlayerWorld(Engine.Input.IInputSource? input = null)
     {
-        T = new TestHost(WriteContent, Game.GameTypes.Register);
+        T = new TestHost(WriteContent, Game.GameTypes.Register, input: input);
         T.Host.MakeCurrent();
     }
 
     private static void WriteContent(string dir)
     {
         TestHost.WriteFile(dir, "ProjectSettings.json", """{ "layers": { "9": "Player", "10": "Platforms" } }""");
+        TestHost.WriteFile(dir, "Input/Controls.json", File.ReadAllText(Path.Combine(Support.GameHost.RepoContent, "Input", "Controls.json")));
         TestHost.WriteFile(dir, "GUI/ButtonA.template.json", """{ "object": { "name": "ButtonA", "components": [ { "type": "SpriteRenderer" } ] } }""");
     }
 

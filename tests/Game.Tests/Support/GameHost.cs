@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
         ContentDir = Path.Combine(_root, "content");
         DataDir = Path.Combine(_root, "data");
         CopyDir(Path.Combine(RepoContent, "CsvFiles"), Path.Combine(ContentDir, "CsvFiles"));
+        CopyDir(Path.Combine(RepoContent, "Input"), Path.Combine(ContentDir, "Input"));
         var list = string.Join(",", Array.ConvertAll(BuildScenes, n => $"{{\"name\":\"{n}\",\"path\":\"Scenes/{n}\"}}"));
         WriteFile("BuildScenes.json", "{\"scenes\":[" + list + "]}");
         foreach (var n in BuildScenes) WriteFile($"Scenes/{n}.scene.json", """{"objects":[]}""");

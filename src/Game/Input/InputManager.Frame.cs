@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine.Dialogue;
+using Engine.Input;
+using Orvenai;
+
+namespace Tarnwick.BrenholtEngine;
+
+public partial class InputManager
+{
+    protected override void Update()
+    {
+        if (GUIManager.InLoginActive()) return;
+        LStickValue = _controls.Player.Move.ReadValue<Vector2>();
+        if (!GameManager.HasInstance) return;
+        var gm = GameManager.Instance;
+        if (!_player || _player!.BehaviorState is null)
+        {
+            _player = gm.Player is { } p && p ? p : null;
+            if (_player is null) return;
+            _controller = _player.Controller;
+        }
+        if (_player.BehaviorState.IsDead) return;
+
+        PauseStep(gm);
+        FastStep(gm);
+        if (gm.Paused)
+        {
+            if (CancelAction.WasReleasedThisFrame()) ClosePanel(gm);
+            return;
+        }
+        if (IsInputDisabled) return;
+        if (!CanOnlyMove) ActionSteps(gm);
+        if (gm.CanMove) Move(gm);
+    }
+
+    private void ActionSteps(GameManager gm)
+    {
+        var player = _controls.Player;
+        var gui = GUIManager.HasInstance ? GUIManager.Instance : null;
+        var state = gm.GameState;
+        if (CancelAction.WasReleasedThisFrame()) ClosePanel(gm);
+        if (player.MemoryPause.WasPressedThisFrame() && canPauseMemory
+            && state is GameManager.GameStateEnum.InGamePlay or GameManager.GameStateEnum.InCutScene
+            && MemoryTimeManager.Instance is { } memory)
+            memory.TogglePauseState();
+        if (player.Skill.WasPressedThisFrame() && SkillManager.Instance is { } skills)
+        {
+            if (gm.isDLC)
+            {
+                skills.LockSkill();
+                skills.FuSkill();
+            }
+            else skills.pipa();
+        }
+        // The item button opens the bag canvas (ToggleItemCanvas) once the bag canvas lands on the GUI facade.
+        if (_controls.UI.Y.WasPerformedThisFrame() && !UsingKeyboardMouse) EnterDoor(gm);
+        InteractStep(gm, gui);
+        // The notebook button (ToggleNotebook) comes with the notebook panels.
+        if (player.ToggleHUD.WasReleasedThisFrame()) gui?.ToggleHUD();
+        // The hint-talk button (MingXinTalk) comes with the hint talk.
+    }
+
+    private void InteractStep(GameManager gm, GUIManager? gui)
+    {
+        if (SubmitAction.WasPressedThisFrame()) ZoneInteract(gm);
+        if (InputSystem.Current.Mouse is not { } mouse) return;
+        if (mouse.LeftButton.WasReleasedThisFrame) ZoneInteract(gm);
+        else if (mouse.RightButton.WasPressedThisFrame) DropActiveItem(gui);
+    }
+
+    private void PauseStep(GameManager gm)
+    {
+        if (!_controls.Player.Pause.WasPressedThisFrame()) return;
+        // Without a GUI facade a pause press does nothing: there is no pause screen to show.
+        if (!GUIManager.HasInstance) return;
+        var gui = GUIManager.Instance!;
+        if (gui.GetSettings())
+        {
+            gui.SetSettings(false);
+            return;
+        }
+        // An open notebook is closed first once the notebook panels land.
+        if (ItemManager.Instance is { aItem: not -1 })
+        {
+            DropActiveItem(gui);
+            return;
+        }
+        if (gm.GameState != GameManager.GameStateEnum.InPuzzle || DialogueSystem.Current.IsConversationActive)
+        {
+            gui.SetMouseText("");
+            gui.ResetCursor();
+            gm.Pause();
+        }
+        // In a puzzle with no conversation the press leaves the puzzle (PuzzleExit) once puzzles land.
+    }
+
+    private void ClosePanel(GameManager gm)
+    {
+        if (!GUIManager.HasInstance) return;
+        var gui = GUIManager.Instance!;
+        if (gui.GetSettings()) gui.SetSettings(false);
+        if (IsInputDisabled || gm.GameState == GameManager.GameStateEnum.InTransit) return;
+        // The notebook comes first (CloseNotebook) and a puzzle last (PuzzleExit) once those land.
+        if (gui.GetItemCanvasStatus()) gui.HideItemCanvas();
+    }
+
+    private static void DropActiveItem(GUIManager? gui)
+    {
+        gui?.ResetCursor();
+        if (ItemManager.Instance is not { } items) return;
+        items.aItem = -1;
+        items.activeSlotIndex = -1;
+    }
+
+    private void ZoneInteract(GameManager gm)
+    {
+        // A trigger zone that hands the button to its speech bubble (TriggerDialogue) comes first once bubbles land.
+        if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone) return;
+        if (!UsingKeyboardMouse && IsDoor(zone)) return;
+        gm.TargetItem = null;
+        if (!zone.GameObject.ActiveInHierarchy) return;
+        if (gm.GameState == GameManager.GameStateEnum.InPuzzle) zone.ItemInteraction();
+        else zone.Interact();
+    }
+
+    // Doors are entered with Y on pads; the hero's zone detector tries first once the detectors land.
+    private void EnterDoor(GameManager gm)
+    {
+        if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone || !IsDoor(zone)) return;
+        gm.TargetItem = null;
+        if (zone.GameObject.ActiveInHierarchy) zone.Interact();
+    }
+
+    private static bool IsDoor(ItemZone zone)
+        => zone.cursorType is ItemZone.CursorType.up or ItemZone.CursorType.down or ItemZone.CursorType.left or ItemZone.CursorType.right;
+}
