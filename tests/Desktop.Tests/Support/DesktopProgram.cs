@@ -27,7 +27,19 @@ public static class DesktopProgram
         return RunOnDisplay(timeout, ["sh", "-c", script]);
     }
 
+    // The X server of xvfb-run may fail to come up (a display taken between its check and its start); that is
+    // the test machine's trouble, not the program's, so such a start is tried again a few times.
     private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var (code, output) = RunOnce(timeout, command);
+            bool displayFailed = code != 0 && (output.Contains("display", StringComparison.OrdinalIgnoreCase) || output.Contains("Xvfb", StringComparison.Ordinal));
+            if (!displayFailed || attempt == 3) return (code, output);
+        }
+    }
+
+    private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, string[] command)
     {
         var psi = new ProcessStartInfo(Xvfb.RunPath!)
         {
