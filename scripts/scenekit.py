@@ -128,6 +128,8 @@ def full_gui(gui_id):
     level_name = obj("LevelName", [rect((0, 200), (800, 100))], [
         obj("LevelNameImage", [rect((0, 0), (800, 100)), {"type": "Image", "Color": [1, 1, 1, 0], "RaycastTarget": False}],
             [label("Text", "", (0, 0), (800, 100), 48, "#202028")], oid=ids["levelname"])])
+    # The caption fades with the splash picture under it.
+    level_name["children"][0]["children"][0]["components"].append({"type": "MatchParentAlpha"})
     dead = obj("DeadPanel", [full(), {"type": "Image", "Color": [0.2, 0, 0, 0.6], "RaycastTarget": False}],
                [label("Text", "你倒下了 · You fell", (0, 0), (900, 100), 48)], oid=ids["dead"], active=False)
     pause = obj("PauseScreen", [full(), {"type": "Image", "Color": [0, 0, 0, 0.5], "RaycastTarget": False}],

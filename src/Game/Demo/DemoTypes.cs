@@ -15,6 +15,7 @@ public static class DemoTypes
         registry.Register<Respawner>();
         registry.Register<CanvasBenchFiller>();
         registry.Register<PlayerTriggerEvent>();
+        registry.Register<MatchParentAlpha>();
         registry.Register<InputTypeLogListener>();
     }
 }

@@ -14,6 +14,7 @@ public class SteadyStateTests
         f.Audio.PostEvent("Hum", new GameObject("River"));
         f.Audio.StopEvent("Hum", GameObject.Find("River"), 10_000);
         f.StepSeconds(0.1);
+        for (int i = 0; i < 200; i++) f.Audio.Update(); // one-time costs happen before counting
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++) f.Audio.Update();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

@@ -158,15 +158,21 @@ public class ActionEventTests
         f.Devices.Fingers((3, 10f, 10f));
         IFrameSystem system = f.Input;
         f.Step(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        void Frames()
         {
-            f.Devices.Key(Key.W, (i & 8) != 0);
-            f.Devices.Next.Pads[0].LeftStick = new Vector2(0.6f, i * 0.001f);
-            f.Test.Host.Input.Poll();
-            system.Run(FramePhase.Input);
-            _ = move.ReadValue<Vector2>() + asset.FindActionMap("UI")!.Actions[0].ReadValue<Vector2>();
+            for (int i = 0; i < 200; i++)
+            {
+                f.Devices.Key(Key.W, (i & 8) != 0);
+                f.Devices.Next.Pads[0].LeftStick = new Vector2(0.6f, i * 0.001f);
+                f.Test.Host.Input.Poll();
+                system.Run(FramePhase.Input);
+                _ = move.ReadValue<Vector2>() + asset.FindActionMap("UI")!.Actions[0].ReadValue<Vector2>();
+            }
         }
+        // A first round lets every one-time cost (first warnings, lazily built tables) happen before counting.
+        Frames();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
