@@ -159,12 +159,12 @@ public sealed partial class Animator
         if (state.Behaviours.Length == 0) return [];
         var host = EngineHost.Current;
         var made = new List<StateMachineBehaviour>(state.Behaviours.Length);
-        foreach (var spec in state.Behaviours)
+        foreach (var entry in state.Behaviours)
         {
-            var b = host.Registry.CreateStateBehaviour(spec.TypeName);
+            var b = host.Registry.CreateStateBehaviour(entry.TypeName);
             if (b is null) continue;
-            if (spec.Fields.ValueKind == System.Text.Json.JsonValueKind.Object)
-                host.SceneFiles.Values.Apply(b, spec.Fields, new Content.ReadContext(host, $"state '{state.Name}'"), BehaviourReserved);
+            if (entry.Fields.ValueKind == System.Text.Json.JsonValueKind.Object)
+                host.SceneFiles.Values.Apply(b, entry.Fields, new Content.ReadContext(host, $"state '{state.Name}'"), BehaviourReserved);
             made.Add(b);
         }
         return [.. made];
