@@ -92,4 +92,25 @@ public class FontLibraryTests
         Assert.Null(library.ForLanguage("jp"));
         Assert.Contains(t.Logs, m => m.Level == LogLevel.Warning && m.Text.Contains("font", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void Every_character_the_shipped_content_uses_has_a_real_glyph()
+    {
+        var content = System.IO.Path.GetDirectoryName(System.IO.Path.GetDirectoryName(ShippedFont.Path))!;
+        var library = ShippedFont.Library();
+        var face = library.Default!;
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
+        {
+            if (!(file.EndsWith(".json", StringComparison.Ordinal) || file.EndsWith(".csv", StringComparison.Ordinal) || file.EndsWith(".txt", StringComparison.Ordinal))) continue;
+            var text = File.ReadAllText(file);
+            for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+            {
+                int cp = char.ConvertToUtf32(text, i);
+                if (cp < 0x20 || char.IsWhiteSpace(text, i)) continue;
+                if (!face.HasGlyph(cp)) missing.Add($"U+{cp:X4} '{char.ConvertFromUtf32(cp)}' in {System.IO.Path.GetFileName(file)}");
+            }
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
 }
