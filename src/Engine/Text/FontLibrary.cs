@@ -20,11 +20,13 @@ public sealed class FontLibrary
     private readonly FontFace?[] _faces = [];
     private readonly string[] _faceNames = [];
     private readonly int _pageSize;
+    private GlyphAtlas? _atlas;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
     /// <summary>Loads the shipped collection from the host's content root.</summary>
     public FontLibrary(EngineHost host) : this(host.Resources.Root.Find(DefaultFontKey, ".ttc", ".otf", ".ttf"))
     {
+        _atlas = GlyphAtlas.Of(host);
     }
 
     /// <summary>Loads the font file at <paramref name="path"/> (null: no font); atlas pages are <paramref name="pageSize"/> px square.</summary>
@@ -50,6 +52,12 @@ public sealed class FontLibrary
         _faceNames = _data.FaceNames;
     }
 
+    /// <summary>
+    /// The one atlas every face of this library draws into, so text in several scripts shares its pages
+    /// (and the backend draws runs of it without switching textures).
+    /// </summary>
+    public GlyphAtlas Atlas => _atlas ??= new GlyphAtlas(_pageSize);
+
     /// <summary>The host's library, made on first use.</summary>
     public static FontLibrary Of(EngineHost host) => host.GetOrAddService(static h => new FontLibrary(h));
 
@@ -66,7 +74,7 @@ public sealed class FontLibrary
         if (_faces[index] is { } f) return f;
         try
         {
-            return _faces[index] = new FontFace(_data, index, new GlyphAtlas(_pageSize));
+            return _faces[index] = new FontFace(_data, index, Atlas);
         }
         catch (InvalidDataException e)
         {

@@ -16,6 +16,9 @@ public sealed class GlyphAtlas
     private readonly List<Shelf> _shelves = [];
     private int _nextShelfY;
 
+    /// <summary>The host's shared atlas: its fonts and its untextured interface pictures draw from it.</summary>
+    public static GlyphAtlas Of(Core.EngineHost host) => host.GetOrAddService(static _ => new GlyphAtlas());
+
     /// <summary>An atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
     public GlyphAtlas(int pageSize = 1024) => PageSize = Math.Max(16, pageSize);
 
@@ -49,6 +52,46 @@ public sealed class GlyphAtlas
         uv0 = new Vector2((x + Padding) / size, (y + Padding) / size);
         uv1 = new Vector2((x + Padding + width) / size, (y + Padding + height) / size);
         return true;
+    }
+
+    /// <summary>
+    /// Copies a coloured picture (<paramref name="width"/> × <paramref name="height"/> RGBA pixels from
+    /// <paramref name="source"/>, at <paramref name="sourceX"/>, <paramref name="sourceY"/>) onto a page and
+    /// gives the page and the pixel position it landed at. Returns false when it is larger than a page.
+    /// </summary>
+    public bool AddPicture(Texture source, int sourceX, int sourceY, int width, int height, out Texture page, out int x, out int y)
+    {
+        page = null!;
+        x = y = 0;
+        int w = width + Padding * 2, h = height + Padding * 2;
+        if (w > PageSize || h > PageSize) return false;
+        var (px, py) = Place(w, h);
+        page = _pages[^1];
+        x = px + Padding;
+        y = py + Padding;
+        for (int row = 0; row < height; row++)
+            Array.Copy(source.Pixels, ((sourceY + row) * source.Width + sourceX) * 4, page.Pixels, ((y + row) * PageSize + x) * 4, width * 4);
+        page.MarkChanged();
+        return true;
+    }
+
+    private (Texture Page, Vector2 Uv0, Vector2 Uv1)? _white;
+
+    /// <summary>
+    /// A small fully white block on one of the pages, placed on first use: untextured interface pictures draw
+    /// from it, so they share a texture with the text around them. The coordinates keep clear of its edges.
+    /// </summary>
+    public (Texture Page, Vector2 Uv0, Vector2 Uv1) WhiteBlock
+    {
+        get
+        {
+            if (_white is { } w) return w;
+            ReadOnlySpan<byte> solid = [255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255];
+            Add(solid, 4, 4, 4, out var page, out var uv0, out var uv1);
+            var inset = (uv1 - uv0) / 4f;
+            _white = (page, uv0 + inset, uv1 - inset);
+            return _white.Value;
+        }
     }
 
     private (int X, int Y) Place(int w, int h)

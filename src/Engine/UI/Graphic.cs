@@ -11,12 +11,14 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    private static Texture? s_white;
     private Color _color = Color.White;
     private RectTransform? _rect;
 
-    /// <summary>A shared 1×1 white texture for untextured graphics.</summary>
-    public static Texture WhiteTexture => s_white ??= Texture.Solid(1, 1, Color.White);
+    /// <summary>
+    /// Where untextured graphics draw from: the white block of the host's shared glyph atlas, so a picture and
+    /// the text beside it share one texture.
+    /// </summary>
+    internal static (Texture Texture, Vector2 Uv0, Vector2 Uv1) White => Text.GlyphAtlas.Of(EngineHost.Current).WhiteBlock;
 
     /// <summary>Tint, with alpha for fades.</summary>
     [SerializeField] public Color Color { get => _color; set => _color = value; }

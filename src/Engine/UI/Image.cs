@@ -39,14 +39,16 @@ public sealed class Image : Graphic
     internal override void Emit(in UiDrawContext ctx)
     {
         var r = RectTransform.CachedRect;
-        var tex = _sprite?.Texture ?? WhiteTexture;
-        Vector2 uv0 = Vector2.Zero, uv2 = Vector2.One;
+        Texture tex;
+        Vector2 uv0, uv2;
         if (_sprite is not null)
         {
+            tex = _sprite.Texture;
             var sr = _sprite.Rect;
             uv0 = new Vector2(sr.X / tex.Width, sr.Y / tex.Height);
             uv2 = new Vector2(sr.XMax / tex.Width, sr.YMax / tex.Height);
         }
+        else (tex, uv0, uv2) = White;
         var color = DrawColor;
         if (Type != ImageType.Filled || _fill >= 1f)
         {

@@ -23,5 +23,13 @@ public sealed class RawImage : Graphic
     }
 
     internal override void Emit(in UiDrawContext ctx)
-        => ctx.AddRect(Texture ?? WhiteTexture, RectTransform.CachedRect, UvRect.Min, UvRect.Max, DrawColor);
+    {
+        if (Texture is { } texture)
+        {
+            ctx.AddRect(texture, RectTransform.CachedRect, UvRect.Min, UvRect.Max, DrawColor);
+            return;
+        }
+        var (white, uv0, uv1) = White;
+        ctx.AddRect(white, RectTransform.CachedRect, uv0, uv1, DrawColor);
+    }
 }

@@ -42,26 +42,40 @@ public sealed class SpriteGlyphAtlas
     {
         // Space is two cells wide; every other glyph takes one cell in a row.
         int width = (Glyphs.Length + 1) * Cell;
-        Texture = new Texture(width, Cell) { Filter = TextureFilter.Bilinear };
+        _strip = new Texture(width, Cell) { Filter = TextureFilter.Bilinear };
         var face = FontLibrary.Of(host).Default;
+        // The glyphs are drawn on a strip, then copied onto the host's shared atlas, so a label's text and its
+        // glyphs come from one texture and draw without switching.
+        var shared = GlyphAtlas.Of(host);
         int x = 0;
         foreach (var (name, label, shape, fill) in Glyphs)
         {
             int w = shape == Shape.Wide ? Cell * 2 : Cell;
             DrawShape(x, w, shape, fill, name == "RightClick");
             if (face is not null) DrawLabel(face, label, x, w);
-            _byName[name] = new Sprite(Texture, new Rect(x, 0, w, Cell), name: name);
+            x += w;
+        }
+        _strip.MarkChanged();
+        x = 0;
+        foreach (var (name, _, shape, _) in Glyphs)
+        {
+            int w = shape == Shape.Wide ? Cell * 2 : Cell;
+            _byName[name] = shared.AddPicture(_strip, x, 0, w, Cell, out var page, out int px, out int py)
+                ? new Sprite(page, new Rect(px, py, w, Cell), name: name)
+                : new Sprite(_strip, new Rect(x, 0, w, Cell), name: name);
             x += w;
         }
         _byName["↑"] = _byName["UP"];
-        Texture.MarkChanged();
     }
 
     /// <summary>The atlas of the current host, drawn on first use.</summary>
     public static SpriteGlyphAtlas Of(EngineHost host) => host.GetOrAddService(static h => new SpriteGlyphAtlas(h));
 
-    /// <summary>The one texture every glyph is drawn on.</summary>
-    public Texture Texture { get; }
+    // The strip the glyphs are drawn on before they are copied onto the shared atlas.
+    private readonly Texture _strip;
+
+    /// <summary>The texture the glyphs are drawn from (a page of the host's shared atlas).</summary>
+    public Texture Texture => _byName["A"].Texture;
 
     /// <summary>Every name the atlas answers to.</summary>
     public IEnumerable<string> Names => _byName.Keys;
@@ -127,20 +141,20 @@ public sealed class SpriteGlyphAtlas
 
     private void Put(int x, int y, Color c, float a)
     {
-        if (x < 0 || y < 0 || x >= Texture.Width || y >= Texture.Height) return;
+        if (x < 0 || y < 0 || x >= _strip.Width || y >= _strip.Height) return;
         var (r, g, b, _) = c.ToBytes();
-        int i = (y * Texture.Width + x) * 4;
-        Texture.Pixels[i] = r;
-        Texture.Pixels[i + 1] = g;
-        Texture.Pixels[i + 2] = b;
-        Texture.Pixels[i + 3] = (byte)(a * 255f);
+        int i = (y * _strip.Width + x) * 4;
+        _strip.Pixels[i] = r;
+        _strip.Pixels[i + 1] = g;
+        _strip.Pixels[i + 2] = b;
+        _strip.Pixels[i + 3] = (byte)(a * 255f);
     }
 
     private void Blend(int x, int y, Color c, float a)
     {
-        if (x < 0 || y < 0 || x >= Texture.Width || y >= Texture.Height) return;
-        int i = (y * Texture.Width + x) * 4;
-        var p = Texture.Pixels;
+        if (x < 0 || y < 0 || x >= _strip.Width || y >= _strip.Height) return;
+        int i = (y * _strip.Width + x) * 4;
+        var p = _strip.Pixels;
         var (r, g, b, _) = c.ToBytes();
         p[i] = (byte)(p[i] + (r - p[i]) * a);
         p[i + 1] = (byte)(p[i + 1] + (g - p[i + 1]) * a);
