@@ -12,14 +12,20 @@ def title_scene():
     gui_id, ss_id, base_id, dlc_id = nid(), nid(), nid(), nid()
     ids = {k: nid() for k in ("btn", "base", "dlc", "load", "dlcload", "switch")}
     parts, fields = common_gui_parts(gui_id)
-    base = obj("BaseGroup", [full(), {"type": "CanvasGroup"}], [
-        button("NewGame", "New game / 新游戏", (0, 40), [call(base_id, "UIButtons", "NewGame")]),
+    first = {k: nid() for k in ("base", "dlc")}
+
+    def focus(group_id, first_id):
+        # Pads and direction keys need a selected button: the group takes the focus and selects its first one.
+        return {"type": "SetUISelectOnEnable", "FocusCanvasGroup": {"ref": group_id, "component": "CanvasGroup"},
+                "enableNavigation": True, "SelecteOnEnable": first_id}
+    base = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(ids["base"], first["base"])], [
+        button("NewGame", "New game / 新游戏", (0, 40), [call(base_id, "UIButtons", "NewGame")], oid=first["base"]),
         button("Continue", "Continue / 继续", (0, -40), [call(base_id, "UIButtons", "LoadSavedLevel")], oid=ids["load"]),
         button("Chapter", "Chapter / 篇章", (0, -120), [call(ss_id, "StartScreen", "SwitchDLCButton")], oid=ids["switch"]),
         button("Quit", "Quit / 退出", (0, -200), [call(ss_id, "StartScreen", "Quit")]),
     ], oid=ids["base"])
-    dlc = obj("DLCGroup", [full(), {"type": "CanvasGroup"}], [
-        button("NewChapter", "New chapter game / 新篇章", (0, 40), [call(dlc_id, "UIButtons", "LoadFirstDLC")]),
+    dlc = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(ids["dlc"], first["dlc"])], [
+        button("NewChapter", "New chapter game / 新篇章", (0, 40), [call(dlc_id, "UIButtons", "LoadFirstDLC")], oid=first["dlc"]),
         button("ContinueChapter", "Continue chapter / 继续篇章", (0, -40), [call(dlc_id, "UIButtons", "LoadDLCSavedLevel")], oid=ids["dlcload"]),
         button("Back", "Base game / 本篇", (0, -120), [call(ss_id, "StartScreen", "SwitchDLCButton")]),
         button("Quit", "Quit / 退出", (0, -200), [call(ss_id, "StartScreen", "Quit")]),

@@ -51,11 +51,14 @@ public partial class Selectable : Behaviour, IPointerEnterHandler, IPointerExitH
         if (TargetGraphic) TargetGraphic!.StateTint = Maths.Color.White;
     }
 
-    /// <summary>Makes this the event system's selection (plays the Selected transition).</summary>
+    /// <summary>
+    /// Makes this the event system's selection (plays the Selected transition). It works while the element's
+    /// panel is still being activated, as a panel that selects its first button when enabled needs.
+    /// </summary>
     public virtual void Select()
     {
         var es = EventSystem.Current;
-        if (es is null || !IsActiveAndEnabled) return;
+        if (es is null || !Enabled) return;
         es.SetSelectedGameObject(GameObject);
     }
 

@@ -24,6 +24,7 @@ public static class CoreTypes
         r.Register<PausibleScripting>();
         r.Register<WaterFX>();
         r.Register<PuzzleBase>();
+        r.Register<SetUISelectOnEnable>();
         r.Register<CharacterBehavior>();
         r.Register<BrenholtController>();
         r.Register<BrenholtControllerPhysicsVolume2D>();

@@ -11,5 +11,6 @@ public static class UITypes
         r.Register<GUIManager>();
         r.Register<StartScreen>();
         r.Register<UIButtons>();
+        r.Register<Orvenai.LoginScreen>();
     }
 }

@@ -71,4 +71,24 @@ public sealed class StoreAndLanguageTests
         Assert.Equal(expected.Length == 0 ? [] : [expected], seen);
         Assert.False(GameSDKManager.hasCheckedCompliance);
     }
+
+    [Fact]
+    public void The_login_canvas_shows_the_agreement_once_and_its_login_button_hides_the_canvas_after_compliance()
+    {
+        using var t = new GuiHost(storeChannel: true);
+        GameSDKManager.Sdk = new StoreStandIn { Synchronous = true };
+        var gui = t.Load();
+        GameSDKManager.InitSDK();
+        gui.ShowPindraLogin();
+        t.Step(2);
+        var screen = gui.PindraLogin!.GetComponent<Orvenai.LoginScreen>()!;
+        Assert.True(screen.GeulaCanvasGroup!.ActiveSelf); // the agreement shows until accepted
+        screen.AcceptEULA();
+        Assert.Equal(1, Engine.Platform.PlayerPrefs.GetInt("EULA_Accepted"));
+
+        screen.StartLogin();
+        t.StepSeconds(0.5f);
+        Assert.True(GameSDKManager.hasCheckedCompliance);
+        Assert.False(GUIManager.InLoginActive());
+    }
 }

@@ -1,0 +1,114 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Tarnwick.BrenholtEngine;
+
+/// <summary>
+/// Gives a panel the interface focus while it is enabled and keeps a usable selection in it: on a pad
+/// something is always selected; with keyboard, mouse or touch nothing is until the stick or direction keys
+/// are pushed, and moving the mouse drops the selection again. Disabled, it hands the focus back.
+/// </summary>
+public class SetUISelectOnEnable : Behaviour
+{
+    /// <summary>The panel's group that takes the focus.</summary>
+    public CanvasGroup? FocusCanvasGroup;
+
+    /// <summary>The focus holder found when this component took the focus.</summary>
+    public CanvasGroup? previousCanvasGroup;
+
+    /// <summary>Hand the focus over only; do no selection work.</summary>
+    public bool OnlyCanvasGroup;
+
+    /// <summary>Turn the event system's navigation events on when taking the focus.</summary>
+    public bool enableNavigation;
+
+    /// <summary>The element to select when the panel opens.</summary>
+    public GameObject? SelecteOnEnable;
+
+    /// <summary>The event system's selection found when this component took the focus.</summary>
+    public GameObject? previousSelected;
+
+    /// <summary>The last selectable element selected inside the panel; restored when the selection is lost.</summary>
+    public GameObject? focusCanvasPreviousSelected;
+
+    protected override void OnEnable() => Init();
+
+    /// <summary>Takes the focus from its holder and, on a pad, selects the panel's first element.</summary>
+    public virtual void Init()
+    {
+        if (enableNavigation && EventSystem.Current is { } events) events.SendNavigationEvents = true;
+        previousCanvasGroup = GameManager.GetFocusCanvas();
+        if (FocusCanvasGroup != previousCanvasGroup)
+        {
+            if (previousCanvasGroup) previousCanvasGroup!.Interactable = false;
+            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = true;
+            GameManager.SetFocusCanvas(FocusCanvasGroup);
+        }
+        previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
+        if (OnlyCanvasGroup) return;
+        SetSelectedObjectIfNoMousePresent(SelecteOnEnable);
+        focusCanvasPreviousSelected = SelecteOnEnable;
+    }
+
+    protected override void Update()
+    {
+        if (OnlyCanvasGroup || FocusCanvasGroup is not { } group || !group || !group.Interactable) return;
+        bool pad = PadInUse;
+        if (focusCanvasPreviousSelected is { ActiveInHierarchy: true } last)
+        {
+            if (EventSystemCurrentIsNotSelectable())
+            {
+                if (pad || StickPushed) SetSelectedObject(last);
+            }
+            else if (!pad && MouseMoved) SetSelectedObject(null);
+        }
+        if (EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && selected.GetComponent<Selectable>() is not null)
+            focusCanvasPreviousSelected = selected;
+    }
+
+    protected override void OnDisable()
+    {
+        if (QuitUtil.isQuitting || GameManager.GetFocusCanvas() != FocusCanvasGroup) return;
+        if (FocusCanvasGroup != previousCanvasGroup)
+        {
+            GameManager.SetFocusCanvas(previousCanvasGroup);
+            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = false;
+            if (previousCanvasGroup) previousCanvasGroup!.Interactable = true;
+        }
+        if (!OnlyCanvasGroup) SetSelectedObjectIfNoMousePresent(previousSelected);
+    }
+
+    /// <summary>Selects an object through its selectable element, else makes it the event system's selection (none clears it).</summary>
+    public static void SetSelectedObject(GameObject? obj)
+    {
+        if (obj is not null && obj && obj.GetComponent<Selectable>() is { } selectable)
+        {
+            selectable.Select();
+            return;
+        }
+        EventSystem.Current?.SetSelectedGameObject(obj);
+    }
+
+    /// <summary><see cref="SetSelectedObject"/> when a pad is in use; nothing with keyboard, mouse or touch.</summary>
+    public static void SetSelectedObjectIfNoMousePresent(GameObject? obj)
+    {
+        if (PadInUse) SetSelectedObject(obj);
+    }
+
+    /// <summary>True when nothing usable is selected and no touch is active.</summary>
+    public static bool EventSystemCurrentIsNotSelectable()
+    {
+        var selected = EventSystem.Current?.CurrentSelectedGameObject;
+        bool nothing = selected is null || !selected.ActiveInHierarchy;
+        var touch = InputSystem.Current.EnhancedTouch;
+        return nothing && (!touch.Enabled || touch.ActiveTouches.Length == 0);
+    }
+
+    // "A pad is in use": the input type is one of the pad types (none counts as a pad, as the input manager says).
+    private static bool PadInUse => InputManager.Instance is { } input && !input.UsingKeyboardMouse;
+
+    private static bool StickPushed => InputManager.LStickValue.Length() > OrvenaiControlConst.StickInputThreshold;
+
+    private static bool MouseMoved => InputSystem.Current.Mouse is { } mouse && mouse.Delta.Length() > 1f;
+}
