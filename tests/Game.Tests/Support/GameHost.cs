@@ -37,18 +37,8 @@ public sealed class GameHost : IDisposable
 
     public string SavePath => Path.Combine(DataDir, SaveManager.SaveFileName);
 
-    /// <summary>The repository's content folder, found by walking up from the test's base directory.</summary>
-    public static string RepoContent
-    {
-        get
-        {
-            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            {
-                if (File.Exists(Path.Combine(d.FullName, "Mindwalk.slnx"))) return Path.Combine(d.FullName, "content");
-            }
-            throw new DirectoryNotFoundException("Repository root not found.");
-        }
-    }
+    /// <summary>The repository's content folder.</summary>
+    public static string RepoContent => RepositoryContent.Find();
 
     public void WriteFile(string relative, string text)
     {

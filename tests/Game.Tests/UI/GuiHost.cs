@@ -22,7 +22,7 @@ public sealed class GuiHost : IDisposable
     public GuiHost(SystemLanguage? language = null, bool storeChannel = false)
     {
         var content = Path.Combine(_root, "content");
-        var repo = RepoContent();
+        var repo = Support.RepositoryContent.Find();
         Copy(Path.Combine(repo, "..", "tests", "Game.Tests", "UI", "GuiFixture.scene.json"), Path.Combine(content, "Scenes", "GuiFixture.scene.json"));
         // The shipped content as it is, with the large font linked rather than copied.
         foreach (var f in Directory.GetFiles(repo, "*", SearchOption.AllDirectories))
@@ -74,16 +74,6 @@ public sealed class GuiHost : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(to)!);
         File.Copy(from, to, true);
-    }
-
-    private static string RepoContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "BuildScenes.json"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("The repository's content folder was not found above the test folder.");
     }
 
     public void Dispose()
