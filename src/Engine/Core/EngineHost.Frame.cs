@@ -6,8 +6,6 @@ public sealed partial class EngineHost
     public void Step(float realDelta)
     {
         MakeCurrent();
-        var previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_syncContext);
         Clock.InFrame = true;
         try
         {
@@ -56,7 +54,6 @@ public sealed partial class EngineHost
         {
             Clock.InFrame = false;
             Clock.InFixedStep = false;
-            SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }
 

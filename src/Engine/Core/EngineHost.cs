@@ -27,6 +27,7 @@ public sealed partial class EngineHost : IDisposable
     public EngineHost(HostOptions options)
     {
         for (int i = 0; i < _systems.Length; i++) _systems[i] = [];
+        _syncContext = new MainThreadContext(Dispatcher);
         MakeCurrent();
         Logger = new Logger(Environment.CurrentManagedThreadId) { WriteToConsole = options.LogToConsole };
         var dataPath = options.DataPath ?? DataPaths.Default();
@@ -39,7 +40,6 @@ public sealed partial class EngineHost : IDisposable
         World = new ObjectWorld(this);
         Routines = new RoutineScheduler(this);
         Tasks = new FrameTaskScheduler(Clock);
-        _syncContext = new MainThreadContext(Dispatcher);
         Input.Source = options.Input;
         Registry = new TypeRegistry();
         EngineTypes.Register(Registry);
@@ -84,11 +84,15 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>True from the start of the quit path; teardown handlers skip their clean-up.</summary>
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Makes this the host that static accessors resolve to on the calling thread.</summary>
+    /// <summary>
+    /// Makes this the host that static accessors resolve to on the calling thread, which becomes its main thread:
+    /// an await made there resumes on the frame loop, even when it began outside a frame.
+    /// </summary>
     public void MakeCurrent()
     {
         t_current = this;
         s_latest = this;
+        SynchronizationContext.SetSynchronizationContext(_syncContext);
     }
 
     /// <summary>Calls <paramref name="system"/> at <paramref name="phase"/> every frame, after those registered before it.</summary>
@@ -136,6 +140,7 @@ public sealed partial class EngineHost : IDisposable
     public void Dispose()
     {
         Logger.Dispose();
+        if (SynchronizationContext.Current == _syncContext) SynchronizationContext.SetSynchronizationContext(null);
         if (t_current == this) t_current = null;
         if (s_latest == this) s_latest = null;
     }

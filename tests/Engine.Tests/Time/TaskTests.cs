@@ -53,13 +53,42 @@ public class TaskTests
         Assert.Contains(t.Logs, m => m.Text.Contains("boom"));
     }
 
+    // A test runner's context that runs posted work on the thread pool.
+    private sealed class PoolContext : SynchronizationContext;
+
     [Fact]
-    public async Task Work_from_another_thread_comes_back_through_the_dispatcher_in_arrival_order()
+    public void An_await_begun_outside_a_frame_resumes_on_the_main_thread_in_a_frame()
+    {
+        var runner = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new PoolContext());
+        try
+        {
+            using var t = new TestHost();
+            int main = Environment.CurrentManagedThreadId;
+            int resumedOn = -1;
+            async Task Run()
+            {
+                await t.Host.Tasks.NextFrame();
+                resumedOn = Environment.CurrentManagedThreadId;
+            }
+            var task = Run(); // called directly, as a test calls a button handler
+            t.Step(2);
+            Assert.True(task.IsCompletedSuccessfully);
+            Assert.Equal(main, resumedOn);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(runner);
+        }
+    }
+
+    [Fact]
+    public void Work_from_another_thread_comes_back_through_the_dispatcher_in_arrival_order()
     {
         using var t = new TestHost();
         var log = new List<int>();
         var threads = new List<int>();
-        var worker = Task.Run(() =>
+        var worker = new Thread(() =>
         {
             for (int i = 0; i < 3; i++)
             {
@@ -67,8 +96,8 @@ public class TaskTests
                 t.Host.Dispatcher.Enqueue(() => { log.Add(n); threads.Add(Environment.CurrentManagedThreadId); });
             }
         });
-        await worker;
-        t.Host.MakeCurrent();
+        worker.Start();
+        worker.Join();
         int main = Environment.CurrentManagedThreadId;
         t.Step();
         Assert.Equal([0, 1, 2], log);
