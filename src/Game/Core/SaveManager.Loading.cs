@@ -1,4 +1,6 @@
 using System.Collections;
+using Engine.Animation;
+using Orvenai;
 using Engine.Core;
 using Game.Core;
 using Tarnwick.BrenholtEngine;
@@ -28,13 +30,22 @@ public partial class SaveManager
     {
         var gm = GameManager.Instance;
         gm.GameState = GameManager.GameStateEnum.InTransit;
+        var clock = MemoryTimeManager.Instance;
+        clock?.SetPauseState(true);
         _player = gm.Player;
+        if (_player is { IsAlive: true }) PlayerCamera.FollowOnly(_player.Transform, PlayerCamera.PlayerOffset);
         loadState = LoadState.WaitingIO;
         TryLoadSaveData();
         do yield return null;
         while (loadState != LoadState.Completed);
         loadState = LoadState.None;
-        if (_player is { IsAlive: true }) _player.FaceDir(_player.Transform.LocalScale.X < 0f);
+        if (_player is { IsAlive: true })
+        {
+            _player.BehaviorState.IsDead = false;
+            _player.GetComponentInChildren<Animator>()?.Play("idle");
+            PlayerCamera.SnapTo(_player.Transform);
+            _player.FaceDir(_player.Transform.LocalScale.X < 0f);
+        }
         DialogueBridge.Current.ApplySnapshot?.Invoke(dlc ? m_data.liuDialogueVariables : m_data.baseDialogueVariables);
         if (ItemManager.Instance is { } bag)
         {
@@ -42,6 +53,8 @@ public partial class SaveManager
             SaveBag.CopyInto(dlc ? m_data.DLCItemList : m_data.itemList, bag.itemIdList);
             bag.UpdateBag();
         }
+        // The time bar that shows the clock's time comes with the memory screens; the clock itself stays paused.
+        if (clock is not null && clock) clock.SetPauseState(true);
         LevelManager.Instance?.InitilizeSceneData();
         isUsingSave = false;
         LoadingCo = null;

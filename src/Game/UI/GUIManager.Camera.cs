@@ -25,20 +25,13 @@ public partial class GUIManager
     public void FollowPlayer()
     {
         var player = GameManager.HasInstance ? GameManager.Instance.Player : null;
-        if (player) Follow(player!.Transform, new Vector2(0f, 0.6f));
+        if (player) PlayerCamera.FollowOnly(player!.Transform, PlayerCamera.PlayerOffset);
     }
 
     /// <summary>The camera drops its targets and follows the level's camera start target.</summary>
     [SceneCallable]
     public void FollowInitCameraPos()
     {
-        if (LevelManager.Instance?.CameraInitTarget is { } target) Follow(target.Transform, Vector2.Zero);
-    }
-
-    private static void Follow(Transform target, Vector2 offset)
-    {
-        if (CameraFollow2D.Instance is not { } follow) return;
-        follow.RemoveAllCameraTargets();
-        follow.AddCameraTarget(target, 1f, 1f, 0f, offset);
+        if (LevelManager.Instance?.CameraInitTarget is { } target) PlayerCamera.FollowOnly(target.Transform, Vector2.Zero);
     }
 }

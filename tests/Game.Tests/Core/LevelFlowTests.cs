@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.CameraFollow;
 using Engine.Core;
 using Engine.StateGraphs;
 using Game.Tests.Support;
@@ -62,6 +63,11 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Contains("Init", LevelStartGraph.History);
         Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
         Assert.Equal(written, File.GetLastWriteTimeUtc(savePath));
+        var camera = CameraFollow2D.Instance!; // follows the hero alone, vertically too, from just above the feet
+        Assert.True(camera.FollowVertical);
+        Assert.Equal(Hero.Transform, Assert.Single(camera.CameraTargets).TargetTransform);
+        c.Host.StepSeconds(3f);
+        Assert.Equal(Hero.Transform.Position.Y + 0.6f, camera.Position.Y, 1);
     }
 
     [Fact]
