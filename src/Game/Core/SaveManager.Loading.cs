@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.Animation;
-using Orvenai;
 using Engine.Core;
 using Game.Core;
+using Orvenai;
 using Tarnwick.BrenholtEngine;
 
 public partial class SaveManager

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.CameraFollow;
 using Engine.Core;
 using Engine.Time;
 
