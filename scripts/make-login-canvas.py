@@ -16,7 +16,7 @@ agreement = obj("Agreement", [rect((0, 40), (1000, 420)), {"type": "Image", "Col
                                                   {"target": eula_id, "component": "GameObject", "method": "SetActive", "arg": False}]),
 ], oid=eula_id, active=False)
 root = obj("LoginCanvas", [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 200},
-                          {"type": "CanvasScaler", "UiScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
+                          {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
                           {"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": eula_id}],
            [obj("Panel", [full(), {"type": "Image", "Color": [0.05, 0.05, 0.08, 0.92]}], [
                label("Text", "登录商店账号 · Sign in to the store", (0, 300), (1200, 80), 40),

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Bench.Core;
 

@@ -12,7 +12,7 @@ public class CanvasBench
 {
     private string _root = "";
     private EngineHost _host = null!;
-    private UiSystem _ui = null!;
+    private UISystem _ui = null!;
     private readonly RenderFrame _frame = new();
     private readonly List<RaycastResult> _hits = [];
     private RichTextLabel _changing = null!;
@@ -27,7 +27,7 @@ public class CanvasBench
         Directory.CreateDirectory(Path.Combine(content, "fonts"));
         File.CreateSymbolicLink(Path.Combine(content, "fonts", "NotoSansCJK-Regular.ttc"), FindFont());
         _host = new EngineHost(new HostOptions { ContentRoot = content, DataPath = Path.Combine(_root, "data"), LogToConsole = false });
-        _ui = UiSystem.Of(_host);
+        _ui = UISystem.Of(_host);
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var grid = new GameObject("Grid");

@@ -1,3 +1,4 @@
+using Engine.Timing;
 namespace Engine.Core;
 
 /// <summary>
@@ -13,7 +14,7 @@ public abstract partial class Behaviour : Component
     internal bool _live;
     internal bool _startQueued;
     internal readonly BehaviourType _type;
-    internal List<Time.Routine>? _routines;
+    internal List<Routine>? _routines;
 
     protected Behaviour() => _type = BehaviourType.Of(GetType());
 
@@ -87,11 +88,11 @@ public abstract partial class Behaviour : Component
     internal void RunLateUpdate() => LateUpdate();
 
     /// <summary>Starts a routine hosted on this behaviour; its first step runs now. Refused (none handle) when the object is inactive.</summary>
-    public Time.Routine? StartCoroutine(System.Collections.IEnumerator routine) => EngineHost.Current.Routines.Start(this, routine);
+    public Routine? StartCoroutine(System.Collections.IEnumerator routine) => EngineHost.Current.Routines.Start(this, routine);
 
     /// <summary>Stops one routine; a null or finished handle is ignored.</summary>
-    public void StopCoroutine(Time.Routine? routine) => routine?.Stop();
+    public void StopCoroutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops every routine hosted on this behaviour (routines it started elsewhere keep running).</summary>
-    public void StopAllCoroutines() => Time.RoutineScheduler.StopAll(this);
+    public void StopAllCoroutines() => RoutineScheduler.StopAll(this);
 }

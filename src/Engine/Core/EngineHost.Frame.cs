@@ -1,3 +1,4 @@
+using Engine.Async;
 namespace Engine.Core;
 
 public sealed partial class EngineHost
@@ -28,11 +29,11 @@ public sealed partial class EngineHost
 
             World.RunUpdate();
             RunSystems(FramePhase.Update);
-            Tasks.Run(Engine.Tasks.TaskPhase.Update);
+            Tasks.Run(TaskPhase.Update);
             Routines.ResumeDue();
             RunSystems(FramePhase.Tweens);
             RunSystems(FramePhase.Animators);
-            Tasks.Run(Engine.Tasks.TaskPhase.PreLateUpdate);
+            Tasks.Run(TaskPhase.PreLateUpdate);
             World.RunLateUpdate();
             RunSystems(FramePhase.LateUpdate);
 

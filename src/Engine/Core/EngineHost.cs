@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
-using Engine.Tasks;
-using Engine.Time;
+using Engine.Async;
+using Engine.Timing;
 
 namespace Engine.Core;
 

@@ -1,3 +1,4 @@
+using Engine.Timing;
 using Engine.Diagnostics;
 
 namespace Engine.Core;
@@ -55,7 +56,7 @@ public sealed partial class ObjectWorld
     {
         if (c is Behaviour b)
         {
-            Time.RoutineScheduler.StopAll(b);
+            RoutineScheduler.StopAll(b);
             if (b._live) DisableBehaviour(b);
         }
         if (c._awoken) Guard(c, static x => x.RunDestroy());
@@ -76,7 +77,7 @@ public sealed partial class ObjectWorld
         var tree = _scratch.ToArray();
         foreach (var t in tree)
             foreach (var c in t.GameObject._components)
-                if (c is Behaviour b) Time.RoutineScheduler.StopAll(b);
+                if (c is Behaviour b) RoutineScheduler.StopAll(b);
         foreach (var t in tree)
         {
             var comps = t.GameObject._components;

@@ -1,3 +1,4 @@
+using Engine.Timing;
 using Engine.Diagnostics;
 
 namespace Engine.Core;
@@ -64,7 +65,7 @@ public sealed partial class ObjectWorld
         {
             if (root._components[i] is Behaviour b)
             {
-                Time.RoutineScheduler.StopAll(b);
+                RoutineScheduler.StopAll(b);
                 if (b._live) DisableBehaviour(b);
             }
         }

@@ -49,7 +49,7 @@ public sealed partial class InputSystem : IFrameSystem
 
     internal List<InputAction> EnabledActions { get; } = [];
 
-    internal List<UIInputModule> UiModules { get; } = [];
+    internal List<UIInputModule> UIModules { get; } = [];
 
     void IFrameSystem.Run(FramePhase phase)
     {
@@ -58,7 +58,7 @@ public sealed partial class InputSystem : IFrameSystem
         Touchscreen?.Update();
         EnhancedTouch.Update();
         RunActions();
-        for (int i = 0; i < UiModules.Count; i++) UiModules[i].Process();
+        for (int i = 0; i < UIModules.Count; i++) UIModules[i].Process();
     }
 
     // Listeners may enable or disable actions while notices go out; they take effect from the next update.

@@ -77,12 +77,12 @@ public sealed partial class UIInputModule : Behaviour
         _ownEventSystem = GetComponent<EventSystem>();
         if (_ownEventSystem is not null) _ownEventSystem.CurrentInputModule = this;
         BindAll();
-        _input.UiModules.Add(this);
+        _input.UIModules.Add(this);
     }
 
     protected override void OnDisable()
     {
-        _input?.UiModules.Remove(this);
+        _input?.UIModules.Remove(this);
         ReleasePointers(Target());
         for (int i = 0; i < _actions.Length; i++) Assign((Slot)i, null);
         if (_ownEventSystem is not null && _ownEventSystem.CurrentInputModule == this) _ownEventSystem.CurrentInputModule = null;

@@ -1,3 +1,4 @@
+using Engine.Timing;
 using System.Numerics;
 using Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
@@ -59,7 +60,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
     /// <summary>Physics steps run so far.</summary>
     public long StepCount { get; private set; }
 
-    void IFrameSystem.Run(FramePhase phase) => Step(Time.Clock.FixedStep);
+    void IFrameSystem.Run(FramePhase phase) => Step(Clock.FixedStep);
 
     /// <summary>Runs one physics step of <paramref name="dt"/> seconds with its callbacks.</summary>
     public void Step(float dt)

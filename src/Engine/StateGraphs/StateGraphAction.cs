@@ -1,3 +1,4 @@
+using Engine.Timing;
 using System.Collections;
 using Engine.Core;
 
@@ -52,7 +53,7 @@ public abstract class StateGraphAction
     }
 
     /// <summary>Starts a routine on the graph's owner: it outlives the state and ends with the owner.</summary>
-    protected Time.Routine? StartRoutine(IEnumerator routine) => Graph.StartCoroutine(routine);
+    protected Routine? StartRoutine(IEnumerator routine) => Graph.StartCoroutine(routine);
 
     internal void Enter()
     {

@@ -91,16 +91,16 @@ public sealed class Canvas : Renderer
     {
         base.OnEnable();
         if (GameObject.GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
-        UiSystem.Current.AddCanvas(this);
+        UISystem.Current.AddCanvas(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        UiSystem.Current.RemoveCanvas(this);
+        UISystem.Current.RemoveCanvas(this);
     }
 
-    private static void Dirty() => UiSystem.Current.MarkLayoutDirty();
+    private static void Dirty() => UISystem.Current.MarkLayoutDirty();
 
     /// <summary>Screen pixels (y down) of a world point of this canvas.</summary>
     public Vector2 WorldToScreen(Vector3 world)
@@ -155,7 +155,7 @@ public sealed class Canvas : Renderer
     internal override void Collect(Camera camera, RenderFrame frame)
     {
         if (!IsSortingRoot || DrawsAsOverlay || ProjectionCamera != camera) return;
-        UiSystem.Current.EnsureLayout();
+        UISystem.Current.EnsureLayout();
         CanvasDrawer.Draw(this, frame);
     }
 

@@ -9,11 +9,11 @@ internal static class CanvasDrawer
 {
     public static void Draw(Canvas canvas, RenderFrame frame)
     {
-        var ctx = new UiDrawContext { Frame = frame, Canvas = canvas, Alpha = 1f };
+        var ctx = new UIDrawContext { Frame = frame, Canvas = canvas, Alpha = 1f };
         Walk(canvas.Transform, ctx, true);
     }
 
-    private static void Walk(Transform t, UiDrawContext ctx, bool isRoot)
+    private static void Walk(Transform t, UIDrawContext ctx, bool isRoot)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;

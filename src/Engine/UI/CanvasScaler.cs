@@ -21,7 +21,7 @@ public sealed class CanvasScaler : Behaviour
     private float _match;
     private float _constant = 1f;
 
-    [SerializeField] public CanvasScaleMode UiScaleMode { get => _mode; set { _mode = value; Dirty(); } }
+    [SerializeField] public CanvasScaleMode UIScaleMode { get => _mode; set { _mode = value; Dirty(); } }
 
     /// <summary>The resolution the layout was authored for, in pixels.</summary>
     [SerializeField] public Vector2 ReferenceResolution { get => _reference; set { _reference = value; Dirty(); } }
@@ -44,5 +44,5 @@ public sealed class CanvasScaler : Behaviour
     protected override void OnEnable() => Dirty();
     protected override void OnDisable() => Dirty();
 
-    private static void Dirty() => UiSystem.Current.MarkLayoutDirty();
+    private static void Dirty() => UISystem.Current.MarkLayoutDirty();
 }

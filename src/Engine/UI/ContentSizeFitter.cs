@@ -22,5 +22,5 @@ public sealed class ContentSizeFitter : Behaviour
     protected override void OnEnable() => Dirty();
     protected override void OnDisable() => Dirty();
 
-    private static void Dirty() => UiSystem.Current.MarkLayoutDirty();
+    private static void Dirty() => UISystem.Current.MarkLayoutDirty();
 }

@@ -17,7 +17,7 @@ public sealed partial class EventSystem
     public PointerEventData? GetPointer(int pointerId) => _pointers.GetValueOrDefault(pointerId);
 
     /// <summary>Every UI hit under a screen point (pixels, y down), front first, into a reused list.</summary>
-    public void RaycastAll(Vector2 screen, List<RaycastResult> results) => UiSystem.Current.RaycastAll(screen, results);
+    public void RaycastAll(Vector2 screen, List<RaycastResult> results) => UISystem.Current.RaycastAll(screen, results);
 
     /// <summary>
     /// Updates one pointer at a screen position with its pressed state: enter and exit as the hovered object
@@ -33,7 +33,7 @@ public sealed partial class EventSystem
         d.Reset();
         d.Delta = screen - d.Position;
         d.Position = screen;
-        UiSystem.Current.RaycastAll(screen, _hits);
+        UISystem.Current.RaycastAll(screen, _hits);
         d.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
         var current = d.PointerCurrentRaycast.GameObject;
 

@@ -23,7 +23,7 @@ public sealed partial class EventSystem : Behaviour
         get
         {
             var host = EngineHost.TryCurrent;
-            var list = host?.GetService<UiSystem>()?.EventSystems ?? s_none;
+            var list = host?.GetService<UISystem>()?.EventSystems ?? s_none;
             return list.Count > 0 ? list[0] : null;
         }
     }
@@ -40,11 +40,11 @@ public sealed partial class EventSystem : Behaviour
     /// <summary>The selected object, or null (a destroyed one reads as null).</summary>
     public GameObject? CurrentSelectedGameObject => _selected ? _selected : null;
 
-    protected override void OnEnable() => UiSystem.Current.EventSystems.Add(this);
+    protected override void OnEnable() => UISystem.Current.EventSystems.Add(this);
 
     protected override void OnDisable()
     {
-        UiSystem.Current.EventSystems.Remove(this);
+        UISystem.Current.EventSystems.Remove(this);
         ReleaseAllPointers();
     }
 

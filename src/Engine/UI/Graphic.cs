@@ -41,13 +41,13 @@ public abstract class Graphic : Behaviour
     protected override void OnDisable() => MarkLayoutDirty();
 
     /// <summary>Marks canvas layout out of date (sizes that depend on this graphic may have changed).</summary>
-    protected static void MarkLayoutDirty() => UiSystem.Current.MarkLayoutDirty();
+    protected static void MarkLayoutDirty() => UISystem.Current.MarkLayoutDirty();
 
     /// <summary>Colour with the state tint applied.</summary>
     internal Color DrawColor => _color * StateTint;
 
     /// <summary>Adds this graphic's quads to the frame.</summary>
-    internal abstract void Emit(in UiDrawContext ctx);
+    internal abstract void Emit(in UIDrawContext ctx);
 
     /// <summary>Whether a local point inside the rectangle counts as a hit (images refine it by sprite alpha).</summary>
     internal virtual bool HitTest(Vector2 local) => true;

@@ -28,13 +28,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     private float ChildWidth(RectTransform c, float inner, bool crossAxis)
     {
         if (!_controlWidth) return c.AnchorMin == c.AnchorMax ? c.SizeDelta.X : c.CachedRect.Width;
-        return crossAxis && _expandWidth ? inner : UiLayout.PreferredWidth(c);
+        return crossAxis && _expandWidth ? inner : UILayout.PreferredWidth(c);
     }
 
     private float ChildHeight(RectTransform c, float width, float inner, bool crossAxis)
     {
         if (!_controlHeight) return c.AnchorMin == c.AnchorMax ? c.SizeDelta.Y : c.CachedRect.Height;
-        return crossAxis && _expandHeight ? inner : UiLayout.PreferredHeight(c, width);
+        return crossAxis && _expandHeight ? inner : UILayout.PreferredHeight(c, width);
     }
 
     public override float PreferredWidth
@@ -45,7 +45,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             float total = 0f;
             for (int i = 0; i < list.Count; i++)
             {
-                float w = _controlWidth ? UiLayout.PreferredWidth(list[i]) : ChildWidth(list[i], 0f, false);
+                float w = _controlWidth ? UILayout.PreferredWidth(list[i]) : ChildWidth(list[i], 0f, false);
                 total = IsVertical ? Math.Max(total, w) : total + w + (i > 0 ? _spacing : 0f);
             }
             return total + Padding.Horizontal;
@@ -59,7 +59,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         for (int i = 0; i < list.Count; i++)
         {
             float w = IsVertical ? ChildWidth(list[i], inner, true) : ChildWidth(list[i], inner, false);
-            float h = _controlHeight ? UiLayout.PreferredHeight(list[i], w) : ChildHeight(list[i], w, 0f, false);
+            float h = _controlHeight ? UILayout.PreferredHeight(list[i], w) : ChildHeight(list[i], w, 0f, false);
             total = IsVertical ? total + h + (i > 0 ? _spacing : 0f) : Math.Max(total, h);
         }
         return total + Padding.Vertical;

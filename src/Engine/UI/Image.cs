@@ -36,7 +36,7 @@ public sealed class Image : Graphic
         rt.SizeDelta = _sprite.Rect.Size;
     }
 
-    internal override void Emit(in UiDrawContext ctx)
+    internal override void Emit(in UIDrawContext ctx)
     {
         var r = RectTransform.CachedRect;
         Texture tex;

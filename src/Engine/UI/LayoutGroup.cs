@@ -24,7 +24,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     protected override void OnEnable() => Dirty();
     protected override void OnDisable() => Dirty();
 
-    protected static void Dirty() => UiSystem.Current.MarkLayoutDirty();
+    protected static void Dirty() => UISystem.Current.MarkLayoutDirty();
 
     internal static LayoutGroup? Find(GameObject go)
     {
@@ -42,7 +42,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
         for (int i = 0; i < t.ChildCount; i++)
         {
             var go = t.GetChild(i).GameObject;
-            if (!go.ActiveInHierarchy || UiLayout.IsIgnored(go)) continue;
+            if (!go.ActiveInHierarchy || UILayout.IsIgnored(go)) continue;
             var rt = go.GetComponent<RectTransform>();
             if (rt is not null) _children.Add(rt);
         }

@@ -11,7 +11,7 @@ namespace Engine.UI;
 /// </summary>
 internal static class RadialFill
 {
-    public static void Emit(in UiDrawContext ctx, Texture tex, Rect r, Vector2 uv0, Vector2 uv2, Color color, float fill)
+    public static void Emit(in UIDrawContext ctx, Texture tex, Rect r, Vector2 uv0, Vector2 uv2, Color color, float fill)
     {
         var c = r.Center;
         float sweep = fill * MathF.Tau;

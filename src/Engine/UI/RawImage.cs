@@ -22,7 +22,7 @@ public sealed class RawImage : Graphic
         rt.SizeDelta = new Vector2(Texture.Width * UvRect.Width, Texture.Height * UvRect.Height);
     }
 
-    internal override void Emit(in UiDrawContext ctx)
+    internal override void Emit(in UIDrawContext ctx)
     {
         if (Texture is { } texture)
         {

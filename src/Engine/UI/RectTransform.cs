@@ -70,7 +70,7 @@ public sealed partial class RectTransform : Component
     /// <summary>The rectangle in this object's local space (origin at the pivot), with layout brought up to date first.</summary>
     public Rect Rect
     {
-        get { UiSystem.Current.EnsureLayout(); return _rect; }
+        get { UISystem.Current.EnsureLayout(); return _rect; }
     }
 
     /// <summary>The rectangle as of the last layout pass, without forcing one (used inside the passes).</summary>
@@ -112,7 +112,7 @@ public sealed partial class RectTransform : Component
     /// <summary>The rect transform of the parent object, if it has one.</summary>
     public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
-    private void Changed() => EngineHost.TryCurrent?.GetService<UiSystem>()?.MarkLayoutDirty();
+    private void Changed() => EngineHost.TryCurrent?.GetService<UISystem>()?.MarkLayoutDirty();
 
     // Someone moved the Transform since layout last wrote it: keep that move as part of the anchored position.
     private void FoldTransformMove()

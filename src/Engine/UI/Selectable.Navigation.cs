@@ -34,7 +34,7 @@ public partial class Selectable
         var from = rt is null ? Transform.Position : Transform.TransformPoint(new Vector3(EdgePoint(rt.Rect, new Vector2(localDir.X, localDir.Y)), 0f));
         float best = float.NegativeInfinity;
         Selectable? found = null;
-        var all = UiSystem.Current.Selectables;
+        var all = UISystem.Current.Selectables;
         for (int i = 0; i < all.Count; i++)
         {
             var s = all[i];

@@ -37,13 +37,13 @@ public partial class Selectable : Behaviour, IPointerEnterHandler, IPointerExitH
 
     protected override void OnEnable()
     {
-        UiSystem.Current.Selectables.Add(this);
+        UISystem.Current.Selectables.Add(this);
         Evaluate(true);
     }
 
     protected override void OnDisable()
     {
-        UiSystem.Current.Selectables.Remove(this);
+        UISystem.Current.Selectables.Remove(this);
         _pointerInside = _pointerDown = false;
         if (_hasSelection) EventSystem.Current?.SetSelectedGameObject(null);
         _hasSelection = false;

@@ -134,7 +134,7 @@ public class TextGraphic : Graphic, ILayoutElement
     /// <summary>Whether the glyph run is drawn with a faux-bold double strike or an italic slant.</summary>
     private protected virtual (bool Bold, bool Italic) RunFlags(int run) => (false, false);
 
-    internal override void Emit(in UiDrawContext ctx)
+    internal override void Emit(in UIDrawContext ctx)
     {
         var r = RectTransform.CachedRect;
         EnsureBuilt(r.Width);

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Game.Demo;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Input;
-using Engine.Tasks;
+using Engine.Async;
 
 namespace Tarnwick.BrenholtEngine;
 

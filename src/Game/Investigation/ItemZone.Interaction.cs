@@ -6,7 +6,7 @@ using Engine.Core;
 using Engine.Dialogue;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Time;
+using Engine.Timing;
 using MasterData;
 using Tarnwick.BrenholtEngine;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 using Tarnwick.BrenholtEngine;
 
 namespace Orvenai;

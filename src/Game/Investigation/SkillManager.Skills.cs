@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Dialogue;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Tarnwick.BrenholtEngine;
 

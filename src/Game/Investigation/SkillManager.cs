@@ -1,3 +1,4 @@
+using Engine.Timing;
 using Engine.Core;
 using Game.Core;
 
@@ -51,10 +52,10 @@ public partial class SkillManager : Behaviour
     public float cooldownTime = 2f;
 
     /// <summary>The running pipa routine.</summary>
-    public Engine.Time.Routine? pipaCoroutine;
+    public Routine? pipaCoroutine;
 
     /// <summary>The running lock cool-down.</summary>
-    public Engine.Time.Routine? lockCoroutine;
+    public Routine? lockCoroutine;
 
     /// <summary>Seconds of the lock cool-down.</summary>
     public float lockCDTime = 2f;

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Content;
 using Engine.Core;
 using Engine.Dialogue;
-using Engine.Time;
+using Engine.Timing;
 using Engine.Tween;
 using Engine.UI;
 

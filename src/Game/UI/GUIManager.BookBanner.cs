@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 using Engine.UI;
 using Tarnwick.Tools;
 
@@ -20,7 +20,7 @@ public partial class GUIManager
     /// <summary>The banner's fade-out time in seconds.</summary>
     public float bookUpdateFadeTime = 3f;
 
-    private Engine.Time.Routine? _bookUpdateFadeCoroutine;
+    private Routine? _bookUpdateFadeCoroutine;
 
     /// <summary>Shows the notebook-update banner for an entry name once no puzzle is open.</summary>
     public void BookUpdateHint(string hint, float duration) => StartCoroutine(BookUpdateHintCo(hint, duration));

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Tarnwick.BrenholtEngine;
 

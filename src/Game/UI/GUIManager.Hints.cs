@@ -1,5 +1,5 @@
 using Engine.Audio;
-using Engine.Time;
+using Engine.Timing;
 using Engine.UI;
 using MasterData;
 using Tarnwick.Tools;

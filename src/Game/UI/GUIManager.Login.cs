@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Time;
+using Engine.Timing;
 using Engine.UI;
 
 namespace Tarnwick.BrenholtEngine;

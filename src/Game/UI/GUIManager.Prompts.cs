@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Tarnwick.BrenholtEngine;
 

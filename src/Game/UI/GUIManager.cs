@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Time;
+using Engine.Timing;
 using Engine.Tween;
 using Engine.UI;
 

@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
-using Engine.Tasks;
+using Engine.Async;
 using Tarnwick.BrenholtEngine;
 
 namespace Orvenai;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Content;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 using Engine.UI;
 
 namespace Tarnwick.BrenholtEngine;

@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Content;
 using Engine.Core;
 using Engine.Dialogue;
-using Engine.Time;
+using Engine.Timing;
 using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
 
 namespace Tarnwick.BrenholtEngine;

@@ -13,13 +13,13 @@ public class UIInputModuleTests
     private sealed class Rig : IDisposable
     {
         public ScriptedInput Devices { get; } = new();
-        public UiFixture Ui { get; }
+        public UIFixture Ui { get; }
         public UIInputModule Module { get; }
         public NavLog Target { get; }
 
         public Rig(bool module = true)
         {
-            Ui = new UiFixture(new TestHost(input: Devices));
+            Ui = new UIFixture(new TestHost(input: Devices));
             Devices.Pad();
             Target = new GameObject("Target").AddComponent<NavLog>();
             Module = module ? Ui.Events.GameObject.AddComponent<UIInputModule>() : null!;

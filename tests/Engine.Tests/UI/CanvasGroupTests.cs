@@ -17,7 +17,7 @@ public class CanvasGroupTests
     [InlineData(false, true, 0.25f, false, false)]
     public void Nested_groups_combine_until_a_group_ignores_its_parents(bool innerIgnores, bool outerDisabled, float expectedAlpha, bool expectInteractable, bool expectBlocks)
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var outer = ui.Box("outer", 0, 0, 100, 100, image: false);
         var inner = ui.Box("inner", 0, 0, 50, 50, outer.Transform, image: false);
         var leaf = ui.Box("leaf", 0, 0, 10, 10, inner.Transform);
@@ -44,7 +44,7 @@ public class CanvasGroupTests
     [Fact]
     public void Components_below_hear_each_change_but_not_a_repeated_value()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var outer = ui.Box("outer", 0, 0, 100, 100, image: false);
         var leaf = ui.Box("leaf", 0, 0, 10, 10, outer.Transform);
         var group = outer.AddComponent<CanvasGroup>();

@@ -24,7 +24,7 @@ public class GalleryTests
 
         Assert.DoesNotContain(t.Logs, m => m.Level >= LogLevel.Warning);
         var frame = new Engine.Rendering.RenderFrame();
-        UiSystem.Current.DrawAll(frame);
+        UISystem.Current.DrawAll(frame);
         Assert.True(frame.Count > 100);
         var dropdown = Engine.Core.GameObject.FindFirstObjectByType<Dropdown>()!;
         Assert.Equal("简体中文", dropdown.CaptionText!.Text);

@@ -7,7 +7,7 @@ public class PointerEventTests
     [Fact]
     public void Leaving_between_down_and_up_sends_up_to_the_pressed_object_and_no_click()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var log = new List<string>();
         var a = ui.Box("a", 0, 0, 100, 100);
         var b = ui.Box("b", 200, 0, 100, 100);
@@ -27,7 +27,7 @@ public class PointerEventTests
     [Fact]
     public void Press_goes_to_the_nearest_handling_ancestor_only()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var log = new List<string>();
         var outer = ui.Box("outer", 0, 0, 200, 200);
         var handler = ui.Box("handler", 0, 0, 100, 100, outer.Transform);
@@ -46,7 +46,7 @@ public class PointerEventTests
     [Fact]
     public void Drag_past_the_threshold_then_drop_on_the_object_under_the_release()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var log = new List<string>();
         var item = ui.Box("item", 0, 0, 50, 50);
         var slot = ui.Box("slot", 200, 0, 50, 50);
@@ -66,7 +66,7 @@ public class PointerEventTests
     [Fact]
     public void Drag_sequence_begins_once_and_reports_each_move()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var log = new List<string>();
         ui.Box("item", 0, 0, 50, 50).AddComponent<HandlerLog>().Log = log;
 
@@ -82,7 +82,7 @@ public class PointerEventTests
     [Fact]
     public void Simulated_events_reach_the_given_object_without_a_pointer()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var button = ui.Box("button", 0, 0, 50, 50).AddComponent<Button>();
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);

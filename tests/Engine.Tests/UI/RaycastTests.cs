@@ -7,7 +7,7 @@ public class RaycastTests
     [Fact]
     public void Raycast_all_lists_hits_front_first_and_skips_what_cannot_be_hit()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var back = ui.Box("back", 0, 0, 200, 200);
         var mid = ui.Box("mid", 10, 10, 100, 100, back.Transform);
         var front = ui.Box("front", 20, 20, 50, 50);
@@ -17,11 +17,11 @@ public class RaycastTests
         blocked.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var results = new List<RaycastResult>();
 
-        UiSystem.Current.RaycastAll(ui.Screen(30, 30), results);
+        UISystem.Current.RaycastAll(ui.Screen(30, 30), results);
 
         Assert.Equal(["front", "mid", "back"], results.ConvertAll(r => r.GameObject!.Name));
         Assert.Equal(5, results[0].Layer);
-        UiSystem.Current.RaycastAll(ui.Screen(30, 30), results, layerMask: 1);
+        UISystem.Current.RaycastAll(ui.Screen(30, 30), results, layerMask: 1);
         Assert.Empty(results);
     }
 
@@ -31,7 +31,7 @@ public class RaycastTests
     [InlineData(1f, false, false)]
     public void Alpha_threshold_ignores_pixels_less_opaque_than_it(float threshold, bool hitsHalf, bool hitsClear)
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         // Two columns: the left mostly opaque (alpha 200/255), the right clear.
         var tex = new Engine.Rendering.Texture(2, 1);
         tex.Pixels[3] = 200;
@@ -41,22 +41,22 @@ public class RaycastTests
         image.AlphaHitTestMinimumThreshold = threshold;
         var results = new List<RaycastResult>();
 
-        UiSystem.Current.RaycastAll(ui.Screen(25, 25), results);
+        UISystem.Current.RaycastAll(ui.Screen(25, 25), results);
         Assert.Equal(hitsHalf, results.Count == 1);
-        UiSystem.Current.RaycastAll(ui.Screen(75, 25), results);
+        UISystem.Current.RaycastAll(ui.Screen(75, 25), results);
         Assert.Equal(hitsClear, results.Count == 1);
     }
 
     [Fact]
     public void Mask_stops_hits_outside_it_and_pointer_over_ui_follows_the_hit()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var view = ui.Box("view", 0, 0, 100, 100, image: false);
         view.AddComponent<RectMask>();
         ui.Box("content", 0, 0, 300, 100, view.Transform);
         var results = new List<RaycastResult>();
 
-        UiSystem.Current.RaycastAll(ui.Screen(150, 50), results);
+        UISystem.Current.RaycastAll(ui.Screen(150, 50), results);
         Assert.Empty(results);
 
         ui.Events.ProcessPointer(0, ui.Screen(50, 50), false);

@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 
 public class RichTextTests
 {
-    private static RichTextLabel Label(UiFixture ui, string text, string language = "cn")
+    private static RichTextLabel Label(UIFixture ui, string text, string language = "cn")
     {
         var label = ui.Box("label", 0, 0, 2000, 200, image: false).AddComponent<RichTextLabel>();
         label.Language = language;
@@ -19,7 +19,7 @@ public class RichTextTests
     [Fact]
     public void Glyph_and_colour_tags_become_runs_and_an_unknown_tag_shows_as_text()
     {
-        using var ui = new UiFixture(ShippedFont.Host());
+        using var ui = new UIFixture(ShippedFont.Host());
         var label = Label(ui, "Press <sprite name=\"A\"> to <color=red>jump</color><u>!");
 
         var layout = label.Layout;
@@ -42,7 +42,7 @@ public class RichTextTests
     [InlineData("a<br>b<size=50%>c</size>", 3)]
     public void Glyph_names_and_simple_tags_give_the_expected_quads(string text, int quads)
     {
-        using var ui = new UiFixture(ShippedFont.Host());
+        using var ui = new UIFixture(ShippedFont.Host());
         var layout = Label(ui, text).Layout;
         Assert.Equal(quads, layout.Glyphs.Length);
     }
@@ -50,7 +50,7 @@ public class RichTextTests
     [Fact]
     public void Every_named_glyph_is_in_the_atlas()
     {
-        using var ui = new UiFixture(ShippedFont.Host());
+        using var ui = new UIFixture(ShippedFont.Host());
         var atlas = SpriteGlyphAtlas.Of(EngineHost.Current);
         foreach (var name in new[] { "LeftClick", "RightClick", "Space", "PickAxe", "UP", "↑", "A", "B", "Xbox_A", "Xbox_B", "Circle", "Cross", "L", "L1", "LB", "ZR", "R2", "RT" })
             Assert.NotNull(atlas.Find(name));
@@ -63,7 +63,7 @@ public class RichTextTests
     [InlineData("en", "Press <sprite name=\"L\"> to jump")]
     public void A_line_in_each_language_gets_a_real_glyph_for_every_character(string language, string text)
     {
-        using var ui = new UiFixture(ShippedFont.Host());
+        using var ui = new UIFixture(ShippedFont.Host());
         var label = Label(ui, text, language);
         var layout = label.Layout;
 
@@ -79,21 +79,21 @@ public class RichTextTests
     [Fact]
     public void A_label_rebuilds_only_when_its_text_or_style_changes()
     {
-        using var ui = new UiFixture(ShippedFont.Host());
+        using var ui = new UIFixture(ShippedFont.Host());
         var label = Label(ui, "hello");
         var frame = new Engine.Rendering.RenderFrame();
-        UiSystem.Current.DrawAll(frame);
+        UISystem.Current.DrawAll(frame);
         int builds = label.BuildCount;
 
         label.Color = Color.Red;
         label.Text = "hello";
         frame.Clear();
-        UiSystem.Current.DrawAll(frame);
+        UISystem.Current.DrawAll(frame);
         Assert.Equal(builds, label.BuildCount);
 
         label.Text = "hello!";
         frame.Clear();
-        UiSystem.Current.DrawAll(frame);
+        UISystem.Current.DrawAll(frame);
         Assert.Equal(builds + 1, label.BuildCount);
         Assert.True(label.PreferredWidth > 0f);
     }

@@ -11,7 +11,7 @@ public class SelectableTests
     [InlineData(MoveDirection.Down, null)]
     public void Automatic_navigation_picks_the_nearest_selectable_in_the_direction(MoveDirection dir, string? expected)
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var centre = ui.Box("centre", 400, 400, 100, 50).AddComponent<Button>();
         ui.Box("right", 600, 400, 100, 50).AddComponent<Button>();
         ui.Box("farRight", 900, 400, 100, 50).AddComponent<Button>();
@@ -29,7 +29,7 @@ public class SelectableTests
     [Fact]
     public void Non_interactable_shows_disabled_also_through_a_group_and_recovers()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var panel = ui.Box("panel", 0, 0, 500, 500, image: false);
         var button = ui.Box("b", 0, 0, 100, 50, panel.Transform).AddComponent<Button>();
         Assert.Equal(SelectionState.Normal, button.CurrentSelectionState);
@@ -49,7 +49,7 @@ public class SelectableTests
     [Fact]
     public void Nothing_is_selected_until_the_game_selects_and_navigation_events_can_be_switched_off()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var a = ui.Box("a", 0, 0, 100, 50).AddComponent<Button>();
         ui.Box("b", 200, 0, 100, 50).AddComponent<Button>();
         int clicks = 0;

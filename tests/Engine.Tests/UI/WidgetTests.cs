@@ -7,7 +7,7 @@ public class WidgetTests
     [Fact]
     public void Set_without_notice_changes_the_value_and_raises_nothing()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var toggle = ui.Box("t", 0, 0, 50, 50).AddComponent<Toggle>();
         var slider = ui.Box("s", 0, 100, 200, 20).AddComponent<Slider>();
         var dropdown = ui.Box("d", 0, 200, 200, 30).AddComponent<Dropdown>();
@@ -41,7 +41,7 @@ public class WidgetTests
     [Fact]
     public void Vertical_layout_stacks_children_and_is_current_for_a_query_in_the_same_frame()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var list = ui.Box("list", 0, 0, 200, 400, image: false);
         var group = list.AddComponent<VerticalLayoutGroup>();
         group.ChildForceExpandHeight = false;
@@ -66,7 +66,7 @@ public class WidgetTests
     [Fact]
     public void Scroll_view_clamps_and_reports_normalized_position()
     {
-        using var ui = new UiFixture();
+        using var ui = new UIFixture();
         var view = ui.Box("view", 0, 0, 100, 100, image: false);
         view.AddComponent<RectMask>();
         var content = ui.Box("content", 0, -200, 100, 300, view.Transform);

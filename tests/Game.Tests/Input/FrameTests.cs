@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Time;
+using Engine.Timing;
 using Tarnwick.BrenholtEngine;
 using static Tarnwick.BrenholtEngine.GameManager;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Maths;
-using Engine.Time;
+using Engine.Timing;
 using Tarnwick.BrenholtEngine;
 using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
 

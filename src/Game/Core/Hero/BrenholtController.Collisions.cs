@@ -1,5 +1,5 @@
 using System.Collections;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Tarnwick.BrenholtEngine;
 

@@ -1,3 +1,4 @@
+using Engine.Timing;
 using System.Numerics;
 using Engine.Animation;
 using Engine.CameraFollow;
@@ -131,7 +132,7 @@ public partial class CharacterBehavior : Behaviour
             _normalizedHorizontalSpeed = 0f;
         }
 
-        float dt = Engine.Time.GameTime.DeltaTime;
+        float dt = GameTime.DeltaTime;
         var cp = _controller.Parameters;
         float factor = _controller.State.IsGrounded ? cp.SpeedAccelerationOnGround : cp.SpeedAccelerationInAir;
         float target = _normalizedHorizontalSpeed * BehaviorParameters.MovementSpeed;

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Tarnwick.BrenholtEngine;
 

@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.StateGraphs;
-using Engine.Time;
+using Engine.Timing;
 using OrvenaiLevelScriptSpace;
 using Tarnwick.Tools;
 

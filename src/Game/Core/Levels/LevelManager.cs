@@ -1,3 +1,4 @@
+using Engine.Timing;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
@@ -105,7 +106,7 @@ public partial class LevelManager : Behaviour
     public GameObject? youngDozir;
 
     /// <summary>The running scene-leaving routine; while set, further level changes are ignored.</summary>
-    public Engine.Time.Routine? LoadSceneCo;
+    public Routine? LoadSceneCo;
 
     private static readonly HostLocal<LevelManager?> s_instance = new();
 

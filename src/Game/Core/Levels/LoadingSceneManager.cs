@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Time;
+using Engine.Timing;
 using Engine.UI;
 using Tarnwick.Tools;
 

@@ -6,7 +6,7 @@ using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Time;
+using Engine.Timing;
 using Tarnwick.Tools;
 
 namespace Tarnwick.BrenholtEngine;

@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Engine.Tasks;
+using Engine.Async;
 
 namespace Tarnwick.BrenholtEngine;
 

@@ -1,5 +1,5 @@
 using Engine.Dialogue;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Tarnwick.BrenholtEngine;
 

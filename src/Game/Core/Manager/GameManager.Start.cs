@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Dialogue;
 using Engine.Platform;
-using Engine.Time;
+using Engine.Timing;
 using GameUI;
 using MasterData;
 

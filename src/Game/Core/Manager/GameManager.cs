@@ -1,3 +1,4 @@
+using Engine.Timing;
 using System.Numerics;
 using Engine.Core;
 using Engine.Dialogue;
@@ -80,7 +81,7 @@ public partial class GameManager : PersistentSingleton<GameManager>
     public bool dialogueEnding;
 
     /// <summary>The running <see cref="dialogueEnding"/> timer.</summary>
-    public Engine.Time.Routine? dialogueFinish;
+    public Routine? dialogueFinish;
 
     /// <summary>The base and the downloadable chapter's conversation databases.</summary>
     public DialogueDatabase? baseDB, dlcDB;
@@ -185,7 +186,7 @@ public partial class GameManager : PersistentSingleton<GameManager>
 
     private System.Collections.IEnumerator DialogueFinishTimer()
     {
-        yield return new Engine.Time.WaitForSeconds(fadeTime);
+        yield return new WaitForSeconds(fadeTime);
         dialogueEnding = false;
     }
 

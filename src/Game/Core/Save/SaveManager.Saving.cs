@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 using Game.Core;
 using Tarnwick.BrenholtEngine;
 

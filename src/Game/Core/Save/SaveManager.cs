@@ -1,3 +1,4 @@
+using Engine.Timing;
 using Engine.Core;
 using Game.Core;
 using Tarnwick.BrenholtEngine;
@@ -66,7 +67,7 @@ public partial class SaveManager : Behaviour
     public static LoadState loadState { get => R.loadState; set => R.loadState = value; }
 
     /// <summary>The running restore routine, or null.</summary>
-    public static Engine.Time.Routine? LoadingCo { get => R.LoadingCo; set => R.LoadingCo = value; }
+    public static Routine? LoadingCo { get => R.LoadingCo; set => R.LoadingCo = value; }
 
     /// <summary>The persistent data folder, taken when the save manager wakes.</summary>
     public static string persistentDataPath { get => R.persistentDataPath; set => R.persistentDataPath = value; }

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Time;
+using Engine.Timing;
 
 namespace Game.Core;
 

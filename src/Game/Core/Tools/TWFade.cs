@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Maths;
 using Engine.Rendering;
-using Engine.Time;
+using Engine.Timing;
 using Engine.UI;
 
 namespace Tarnwick.Tools;

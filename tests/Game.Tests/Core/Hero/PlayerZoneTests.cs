@@ -1,3 +1,4 @@
+using Engine.Timing;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -100,10 +101,10 @@ public sealed class PlayerZoneTests : IDisposable
         _w.Step(16);
         Assert.Equal(0.5f, sprite.Color.A, 3);
 
-        Engine.Time.GameTime.TimeScale = 0f;
+        GameTime.TimeScale = 0f;
         _w.Step(10);
         Assert.Equal(0.5f, sprite.Color.A, 3);
-        Engine.Time.GameTime.TimeScale = 1f;
+        GameTime.TimeScale = 1f;
 
         var gone = new GameObject("gone").AddComponent<SpriteRenderer>();
         var routine = host.StartCoroutine(TWFade.FadeSprite(gone, 1f, Engine.Maths.Color.Black));

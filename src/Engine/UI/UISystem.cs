@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// The host's UI state: live canvases and selectables, layout (resolved before drawing and before any query
 /// that reads a rectangle, whenever something changed), the overlay pass and the pointer raycast.
 /// </summary>
-public sealed partial class UiSystem : IFrameSystem
+public sealed partial class UISystem : IFrameSystem
 {
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = [];
@@ -18,7 +18,7 @@ public sealed partial class UiSystem : IFrameSystem
     private int _seenHierarchy = -1;
     private int _seenWidth, _seenHeight;
 
-    private UiSystem(EngineHost host)
+    private UISystem(EngineHost host)
     {
         _host = host;
         _compare = (a, b) => a.CompareSorting(b, _host.Rendering.SortingLayers);
@@ -27,9 +27,9 @@ public sealed partial class UiSystem : IFrameSystem
     }
 
     /// <summary>The UI state of the current host, made on first use.</summary>
-    public static UiSystem Current => Of(EngineHost.Current);
+    public static UISystem Current => Of(EngineHost.Current);
 
-    public static UiSystem Of(EngineHost host) => host.GetOrAddService(static h => new UiSystem(h));
+    public static UISystem Of(EngineHost host) => host.GetOrAddService(static h => new UISystem(h));
 
     /// <summary>Live event systems; the first is the current one.</summary>
     internal List<EventSystem> EventSystems { get; } = [];
@@ -72,7 +72,7 @@ public sealed partial class UiSystem : IFrameSystem
             for (int i = 0; i < _canvases.Count; i++)
             {
                 var c = _canvases[i];
-                if (c.IsRootCanvas) UiLayout.LayoutCanvas(c, display.Width, display.Height);
+                if (c.IsRootCanvas) UILayout.LayoutCanvas(c, display.Width, display.Height);
             }
             LayoutPasses++;
         }

@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// One top-down layout pass over a canvas tree: each rect transform resolves inside its parent's rectangle;
 /// a fitter first sizes its object to the preferred size; a layout group places its children in sibling order.
 /// </summary>
-internal static class UiLayout
+internal static class UILayout
 {
     public static void LayoutCanvas(Canvas canvas, int screenWidth, int screenHeight)
     {

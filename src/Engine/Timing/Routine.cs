@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Core;
 
-namespace Engine.Time;
+namespace Engine.Timing;
 
 /// <summary>A handle to a routine running on a host behaviour.</summary>
 public sealed class Routine

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Engine.Diagnostics;
 
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 /// <summary>
 /// Hands work from any thread to the main thread. The queue is drained once per frame, first thing, in

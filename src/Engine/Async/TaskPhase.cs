@@ -1,4 +1,4 @@
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 /// <summary>The frame phases in which awaitable waits complete.</summary>
 public enum TaskPhase

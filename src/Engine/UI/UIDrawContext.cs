@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>What a graphic needs to emit its quads: the frame, its canvas's projection, its world matrix, the inherited alpha and clip.</summary>
-internal struct UiDrawContext
+internal struct UIDrawContext
 {
     public RenderFrame Frame;
     public Canvas Canvas;

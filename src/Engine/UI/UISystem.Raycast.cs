@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Engine.UI;
 
-public sealed partial class UiSystem
+public sealed partial class UISystem
 {
     /// <summary>
     /// Every graphic under a screen point (pixels, y down) into <paramref name="results"/> (cleared first), front

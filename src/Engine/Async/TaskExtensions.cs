@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 public static class TaskExtensions
 {

@@ -1,4 +1,4 @@
-namespace Engine.Time;
+namespace Engine.Timing;
 
 /// <summary>Resume a routine after this many seconds of game (scaled) time. Safe to cache and yield again.</summary>
 public sealed class WaitForSeconds(float seconds)

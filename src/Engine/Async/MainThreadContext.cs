@@ -1,4 +1,4 @@
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 /// <summary>
 /// The synchronisation context of the main thread while a frame runs: an await that completes on the main

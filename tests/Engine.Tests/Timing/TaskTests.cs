@@ -1,8 +1,8 @@
 using Engine.Core;
-using Engine.Tasks;
+using Engine.Async;
 using Engine.Tests.Support;
 
-namespace Engine.Tests.Time;
+namespace Engine.Tests.Timing;
 
 public class TaskTests
 {

@@ -1,4 +1,4 @@
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 /// <summary>Which clock a delay counts on.</summary>
 public enum DelayClock

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Engine.Time;
+namespace Engine.Timing;
 
 /// <summary>
 /// Runs routines: the first step inside the start call, later steps at the routine phase or the end of the

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Engine.Time;
+namespace Engine.Timing;
 
 /// <summary>The current host's clock values, for game code that reads time as globals.</summary>
 public static class GameTime

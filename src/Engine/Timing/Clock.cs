@@ -1,4 +1,4 @@
-namespace Engine.Time;
+namespace Engine.Timing;
 
 /// <summary>
 /// The host's clocks: the single global time scale, scaled and unscaled deltas and totals, the fixed-step

@@ -7,7 +7,7 @@ namespace Desktop.Tests.Window;
 /// The UI gallery in the real window. Places are in the canvas's reference pixels (content/Scenes/UIGallery.scene.json:
 /// 1600 × 900, top-left anchored), which the canvas scaler shrinks by 0.8 into the 1280 × 720 window.
 /// </summary>
-public sealed class UiGalleryWindowTests : IDisposable
+public sealed class UIGalleryWindowTests : IDisposable
 {
     private const float ReferenceWidth = 1600f, ReferenceHeight = 900f;
 

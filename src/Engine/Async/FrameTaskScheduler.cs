@@ -1,6 +1,6 @@
-using Engine.Time;
+using Engine.Timing;
 
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 /// <summary>
 /// Completes awaitable waits on the frame loop: next frame, until a predicate holds and delays on a named

@@ -7,13 +7,13 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>A headless host with one overlay canvas covering the screen and an event system no input module drives.</summary>
-internal sealed class UiFixture : IDisposable
+internal sealed class UIFixture : IDisposable
 {
     public TestHost Test { get; }
     public Canvas Canvas { get; }
     public EventSystem Events { get; }
 
-    public UiFixture(TestHost? test = null)
+    public UIFixture(TestHost? test = null)
     {
         Test = test ?? new TestHost();
         var root = new GameObject("Canvas") { Layer = 5 };

@@ -1,4 +1,4 @@
-namespace Engine.Tasks;
+namespace Engine.Async;
 
 /// <summary>A notice whose handlers may be added and removed from any thread (compare-and-swap on an array).</summary>
 public sealed class ConcurrentNotice<T>

@@ -1,9 +1,9 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Tests.Support;
-using Engine.Time;
+using Engine.Timing;
 
-namespace Engine.Tests.Time;
+namespace Engine.Tests.Timing;
 
 public class RoutineTests
 {
