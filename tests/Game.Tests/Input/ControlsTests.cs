@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Tests.Input;
 using Game.Tests.Core;
 using Orvenai;
 

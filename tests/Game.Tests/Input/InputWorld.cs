@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Tests.Input;
 using Game.Tests.Core;
 using Tarnwick.BrenholtEngine;
 using static Tarnwick.BrenholtEngine.GameManager;

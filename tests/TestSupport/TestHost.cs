@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Engine.Tests.Support;
+namespace TestSupport;
 
 /// <summary>A fresh headless host over a temporary content and data folder, removed on dispose.</summary>
 public sealed class TestHost : IDisposable

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Input;
 
-namespace Engine.Tests.Input;
+namespace TestSupport;
 
 /// <summary>A device script: tests set <see cref="Next"/> and the host polls it as it would real devices.</summary>
-internal sealed class ScriptedInput : IInputSource
+public sealed class ScriptedInput : IInputSource
 {
     public RawInputState Next { get; } = new() { HasKeyboard = true, HasMouse = true };
 
