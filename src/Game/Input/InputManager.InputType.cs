@@ -47,7 +47,7 @@ public partial class InputManager
         }
     }
 
-    // The detector component's queries (mouseItemDetector, IsMouseItemDetectorActive) come with the pointer zone detector.
+    // TODO(zones): the pointer zone detector's queries (mouseItemDetector, IsMouseItemDetectorActive).
 
     /// <summary>The title screen's mapping of a device name to an input type (no touch, "Xbox" or "Gamepad" rule).</summary>
     public static 输入类型 InputType(string deviceName)
@@ -106,7 +106,7 @@ public partial class InputManager
         else
         {
             SetMouseDetector(false);
-            // The button-prompt option and the title screen's seeding keep pointer mode; both come with their screens.
+            // TODO(options): the button-prompt option and the title screen's seeding keep pointer mode.
             鼠标?.Invoke(false);
             AutoMoving = false;
         }

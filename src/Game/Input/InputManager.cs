@@ -105,7 +105,7 @@ public partial class InputManager : Behaviour
     /// <summary>Whether the memory pause may be toggled.</summary>
     public void EnableMemoryPause(bool state) => canPauseMemory = state;
 
-    // The pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors) comes with the zone detectors.
+    // TODO(zones): the pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors).
 
     protected override void Awake()
     {
@@ -126,7 +126,7 @@ public partial class InputManager : Behaviour
         CancelAction = new InputAction("CancelAction", InputActionType.Button, "<Gamepad>/buttonSouth").AddBinding("<Mouse>/rightButton");
         SubmitAction.Enable();
         CancelAction.Enable();
-        // Finger tracking feeds point-and-walk by touch; its finger handlers come with point-and-walk.
+        // Finger tracking feeds point-and-walk by touch. TODO(point-and-walk): its finger handlers.
         InputSystem.Current.EnhancedTouch.Enable();
         s_initialized.Value = true;
 

@@ -70,7 +70,7 @@ public class MemoryTimeManager : Behaviour
         foreach (var o in GameObject.FindGameObjectsWithTag("MemoryAnimator"))
             if (o.GetComponent<Animator>() is { } animator) animator.Speed = speed;
         if (GameObject.Find(ShadowName)?.GetComponent<Animator>() is { } shadow) shadow.Speed = speed;
-        // TODO: pause and play the "MemoryParticle" particle systems once the particle module lands.
+        // TODO(particles): pause and play the particle systems tagged "MemoryParticle".
         PauseVolumn?.SetActive(state);
         MemoryVolumn?.SetActive(!state);
         var gm = GameManager.Instance;
