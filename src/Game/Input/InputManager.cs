@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Game.Core;
 using Orvenai;
 
 namespace Tarnwick.BrenholtEngine;
@@ -63,7 +64,7 @@ public partial class InputManager : Behaviour
     [NonSerializedData] public Controls _controls = null!;
 #pragma warning restore IDE1006
 
-    private static readonly HostLocal<InputManager?> s_instance = new();
+    private static readonly SingleInstance<InputManager> Slot = new(InstancePolicy.FirstWinsAndPersists);
     private static readonly HostLocal<bool> s_initialized = new();
     private static readonly HostLocal<bool> s_fuSkillDisableZR = new();
     private static readonly HostLocal<bool> s_rumbleEnable = new(true);
@@ -73,7 +74,7 @@ public partial class InputManager : Behaviour
     private bool _registered;
 
     /// <summary>The registered input manager, or none.</summary>
-    public static InputManager? Instance => s_instance.Value is { } m && m ? m : null;
+    public static InputManager? Instance => Slot.Live;
 
     /// <summary>Whether an input manager is registered.</summary>
     public static bool HasInstance => Instance is not null;
@@ -110,14 +111,8 @@ public partial class InputManager : Behaviour
     protected override void Awake()
     {
         // The first instance wins; a later copy removes its own object before doing anything.
-        if (Instance is { } existing && existing != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        s_instance.Value = this;
+        if (!Slot.Claim(this)) return;
         _registered = true;
-        DontDestroyOnLoad(GameObject);
 
         _controls = new Controls();
         _controls.Enable();
@@ -144,6 +139,5 @@ public partial class InputManager : Behaviour
         _controls.Dispose();
         SubmitAction.Dispose();
         CancelAction.Dispose();
-        if (s_instance.Value == this) s_instance.Value = null;
     }
 }

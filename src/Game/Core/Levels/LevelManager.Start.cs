@@ -15,7 +15,7 @@ public partial class LevelManager
 {
     protected override void Awake()
     {
-        Instance = this;
+        Slot.Claim(this);
         if (PlayerPrefab is null) return;
         var go = Instantiate(PlayerPrefab, Vector3.Zero, Quaternion.Identity);
         go.Name = "dozir";
