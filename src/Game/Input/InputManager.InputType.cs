@@ -26,9 +26,7 @@ public partial class InputManager
     /// <summary>Template of the pointer zone detector.</summary>
     public GameObject? MouseItemDetectorPrefab;
 
-#pragma warning disable IDE1006 // the game's own name
     private GameObject? _MouseDetector;
-#pragma warning restore IDE1006
 
     /// <summary>No game pad is in use: the type is keyboard and mouse, or touch.</summary>
     public bool UsingKeyboardMouse => 目前输入类型 is 输入类型.键鼠 or 输入类型.触摸;

@@ -59,10 +59,8 @@ public partial class InputManager : Behaviour
     /// <summary>Cancel: the pad's south button (east while swapped) and the mouse's right button. Made when the manager wakes.</summary>
     [NonSerializedData] public InputAction CancelAction = null!;
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>This manager's own action set, enabled once when it wakes and never disabled.</summary>
     [NonSerializedData] public Controls _controls = null!;
-#pragma warning restore IDE1006
 
     private static readonly SingleInstance<InputManager> Slot = new(InstancePolicy.FirstWinsAndPersists);
     private static readonly HostLocal<bool> s_initialized = new();
@@ -89,10 +87,8 @@ public partial class InputManager : Behaviour
         set => s_rumbleEnable.Value = value;
     }
 
-#pragma warning disable IDE1006 // the game's own name
     /// <summary>Item button and mouse walking are ignored while set (the element-crush battle's target).</summary>
     public static bool _ZuzAdarireFuSkillDisableZR => s_fuSkillDisableZR.Value;
-#pragma warning restore IDE1006
 
     /// <summary>Sets <see cref="_ZuzAdarireFuSkillDisableZR"/>.</summary>
     public static void ZuzAdarireFuSkillDisableZR(bool state) => s_fuSkillDisableZR.Value = state;

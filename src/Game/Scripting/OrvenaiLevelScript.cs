@@ -27,10 +27,8 @@ public class OrvenaiLevelScript : Behaviour
     /// <summary>The registry of the current scene, or none.</summary>
     public static OrvenaiLevelScript? Instance => Slot.Live;
 
-#pragma warning disable IDE1006 // the game's own name
     /// <summary>True while the scene holds a level-script registry.</summary>
     public static bool hasInstance => Instance is not null;
-#pragma warning restore IDE1006
 
     /// <summary>The live script threads in creation order (names may repeat).</summary>
     public static List<PausibleScripting> threadList => s_threads.Value ??= [];
