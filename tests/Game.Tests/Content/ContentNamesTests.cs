@@ -117,6 +117,7 @@ public sealed partial class ContentNamesTests : IDisposable
     public void Every_sorting_layer_the_content_names_is_defined()
     {
         var layers = _c.Host.Rendering.SortingLayers.Names;
+        // "Foreground" is set by code: the layer of the item the hero holds.
         var used = Json("*.json").SelectMany(f => Objects(f.Root)).Select(o => Text(o, "SortingLayerName")).OfType<string>().Append("Foreground").Distinct();
         Assert.All(used, n => Assert.Contains(n, layers));
     }
