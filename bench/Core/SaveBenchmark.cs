@@ -26,6 +26,7 @@ public class SaveBenchmark
         foreach (var f in Directory.GetFiles(Path.Combine(RepoRoot(), "content", "CsvFiles")))
             File.Copy(f, Path.Combine(content, "CsvFiles", Path.GetFileName(f)));
         _host = new EngineHost(new HostOptions { ContentRoot = content, DataPath = Path.Combine(_dir, "data"), Seed = 1, LogToConsole = false });
+        new GameObject("GameManager").AddComponent<GameManager>(); // the start-up template makes it in the game
         var sm = new GameObject("Save").AddComponent<SaveManager>();
         Fill(sm.m_data);
         new GameObject("Csv").AddComponent<CsvManager>();

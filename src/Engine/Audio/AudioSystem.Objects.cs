@@ -5,9 +5,6 @@ namespace Engine.Audio;
 
 public sealed partial class AudioSystem
 {
-    /// <summary>Objects whose sounds carry into the next scene: a scene-wide emitter stop spares them.</summary>
-    public static readonly string[] CarriedObjectNames = ["Music", "AMB", "DLCMusic", "DLCAMB"];
-
     private readonly AudioObject _global;
     private readonly Dictionary<long, AudioObject> _objects = [];
     private readonly List<AudioObject> _objectList = [];
@@ -71,9 +68,6 @@ public sealed partial class AudioSystem
             if (!keep) c.Stop();
         }
     }
-
-    /// <summary>Stops every emitter in the loaded scenes but the music and ambience objects (<see cref="CarriedObjectNames"/>).</summary>
-    public void StopAllEmitters() => StopEmitters(null, CarriedObjectNames);
 
     internal void SetListener(AudioListener listener) => Listener = listener;
 

@@ -6,7 +6,7 @@ namespace Engine.CameraFollow;
 
 public sealed partial class CameraFollow2D
 {
-    private static readonly ConstantShakePreset s_defaultShake = new();
+    private static readonly ConstantShakePreset DefaultShake = new();
 
     private ConstantShakePreset? _shake;
     private double _shakeStart;
@@ -31,7 +31,7 @@ public sealed partial class CameraFollow2D
         else
         {
             if (ConstantShakePresets.Count > 0) Log.Warning($"Camera shake preset {presetIndex} does not exist; the default shake is used.");
-            preset = s_defaultShake;
+            preset = DefaultShake;
         }
         var host = EngineHost.Current;
         _shake = preset;

@@ -14,8 +14,8 @@ namespace Engine.Core;
 /// </summary>
 public sealed partial class EngineHost : IDisposable
 {
-    [ThreadStatic] private static EngineHost? t_current;
-    private static EngineHost? s_latest;
+    [ThreadStatic] private static EngineHost? _current;
+    private static EngineHost? _latest;
 
     private readonly List<IFrameSystem>[] _systems = new List<IFrameSystem>[(int)FramePhase.Count];
     private readonly Dictionary<Type, object> _services = [];
@@ -56,10 +56,10 @@ public sealed partial class EngineHost : IDisposable
     }
 
     /// <summary>The host of the calling thread (the main thread's, during a frame).</summary>
-    public static EngineHost Current => t_current ?? s_latest ?? throw new InvalidOperationException("No engine host is running.");
+    public static EngineHost Current => _current ?? _latest ?? throw new InvalidOperationException("No engine host is running.");
 
     /// <summary>The current host, or null when none was made.</summary>
-    public static EngineHost? TryCurrent => t_current ?? s_latest;
+    public static EngineHost? TryCurrent => _current ?? _latest;
 
     public Clock Clock { get; } = new();
     public RandomSource Random { get; }
@@ -90,8 +90,8 @@ public sealed partial class EngineHost : IDisposable
     /// </summary>
     public void MakeCurrent()
     {
-        t_current = this;
-        s_latest = this;
+        _current = this;
+        _latest = this;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
     }
 
@@ -141,7 +141,7 @@ public sealed partial class EngineHost : IDisposable
     {
         Logger.Dispose();
         if (SynchronizationContext.Current == _syncContext) SynchronizationContext.SetSynchronizationContext(null);
-        if (t_current == this) t_current = null;
-        if (s_latest == this) s_latest = null;
+        if (_current == this) _current = null;
+        if (_latest == this) _latest = null;
     }
 }

@@ -6,13 +6,13 @@ namespace Engine.Core;
 /// </summary>
 public abstract class EngineObject
 {
-    private static long s_nextId;
+    private static long _nextId;
 
     internal bool _destroyed;
     internal bool _destroyQueued;
 
     /// <summary>Process-unique creation number; also the tie-breaker for stable orders.</summary>
-    public long InstanceId { get; } = Interlocked.Increment(ref s_nextId);
+    public long InstanceId { get; } = Interlocked.Increment(ref _nextId);
 
     /// <summary>False once the object has been destroyed at the end of a frame.</summary>
     public bool IsAlive => !_destroyed;

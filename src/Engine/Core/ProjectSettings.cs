@@ -5,8 +5,8 @@ using Engine.Diagnostics;
 namespace Engine.Core;
 
 /// <summary>
-/// Reads "ProjectSettings.json" from the content root: named layers and extra sorting layers (after the
-/// built-in "Default", "Between", "Foreground", "UI"). Modules read their own sections of the same file.
+/// Reads "ProjectSettings.json" from the content root: named layers and the sorting layers, back to front,
+/// that go between the built-in "Default" and "UI". Modules read their own sections of the same file.
 /// </summary>
 internal static class ProjectSettings
 {

@@ -4,7 +4,5 @@ namespace Engine.Core;
 public static class QuitUtil
 {
     /// <summary>Set by the quit path before the first teardown callback runs.</summary>
-#pragma warning disable IDE1006 // the name every handler reads
     public static bool isQuitting => EngineHost.TryCurrent?.IsQuitting ?? false;
-#pragma warning restore IDE1006
 }

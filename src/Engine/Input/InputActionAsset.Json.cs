@@ -5,7 +5,7 @@ namespace Engine.Input;
 
 public sealed partial class InputActionAsset
 {
-    private static readonly JsonDocumentOptions s_options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>
     /// Reads an asset from JSON text: "name", "maps" (each with "name", "actions" and "bindings") and
@@ -16,7 +16,7 @@ public sealed partial class InputActionAsset
     {
         try
         {
-            using var doc = JsonDocument.Parse(json ?? "", s_options);
+            using var doc = JsonDocument.Parse(json ?? "", Options);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             var asset = new InputActionAsset(Text(root, "name"));

@@ -3,8 +3,8 @@ namespace Engine.Input;
 public sealed partial class InputSystem
 {
     // Layouts our platforms never have: bindings to them bind nothing, quietly.
-    private static readonly string[] s_absentLayouts = ["Pen", "Joystick", "XRController", "XRHMD", "TrackedDevice", "Sensor"];
-    private static readonly string[] s_padNames = ["DualSenseGamepad", "DualShockGamepad", "SwitchProControllerGamepad", "XInputGamepad"];
+    private static readonly string[] AbsentLayouts = ["Pen", "Joystick", "XRController", "XRHMD", "TrackedDevice", "Sensor"];
+    private static readonly string[] PadNames = ["DualSenseGamepad", "DualShockGamepad", "SwitchProControllerGamepad", "XInputGamepad"];
 
     private readonly List<InputDevice> _devices = [];
     private readonly List<Gamepad> _gamepads = [];
@@ -119,9 +119,9 @@ public sealed partial class InputSystem
     private static bool IsKnownLayout(string layout)
     {
         if (layout is "Keyboard" or "Mouse" or "Gamepad" or "Touchscreen" or "Pointer") return true;
-        foreach (var l in s_absentLayouts)
+        foreach (var l in AbsentLayouts)
             if (string.Equals(l, layout, StringComparison.OrdinalIgnoreCase)) return true;
-        foreach (var l in s_padNames)
+        foreach (var l in PadNames)
             if (string.Equals(l, layout, StringComparison.OrdinalIgnoreCase)) return true;
         return false;
     }

@@ -15,9 +15,9 @@ public static class Physics2D
     /// <summary>Every layer but "Ignore Raycast" (2): what ray casts use when given no mask.</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
-    [ThreadStatic] private static List<Collider2D>? t_scratch;
+    [ThreadStatic] private static List<Collider2D>? _scratch;
 
-    private static List<Collider2D> Scratch => t_scratch ??= [];
+    private static List<Collider2D> Scratch => _scratch ??= [];
 
     private static PhysicsWorld2D World => PhysicsWorld2D.Of(EngineHost.Current);
 

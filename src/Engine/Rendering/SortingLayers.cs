@@ -1,19 +1,19 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// The sorting layers back to front. "Default", "Between", "Foreground" and "UI" always exist in that order;
-/// project settings may add more. An unknown name sorts as "Default".
+/// The sorting layers back to front. "Default" (at the back) and "UI" (in front) always exist; project
+/// settings add the others between them. An unknown name sorts as "Default".
 /// </summary>
 public sealed class SortingLayers
 {
-    private readonly List<string> _names = ["Default", "Between", "Foreground", "UI"];
+    private readonly List<string> _names = ["Default", "UI"];
 
     public IReadOnlyList<string> Names => _names;
 
-    /// <summary>Appends a layer in front of the existing ones (no effect if it exists).</summary>
+    /// <summary>Adds a layer in front of the added ones and behind "UI" (no effect if it exists).</summary>
     public void Add(string name)
     {
-        if (!_names.Contains(name)) _names.Add(name);
+        if (!_names.Contains(name)) _names.Insert(_names.Count - 1, name);
     }
 
     /// <summary>Back-to-front position of a layer; "Default"'s for an unknown name.</summary>

@@ -15,7 +15,7 @@ public enum TextureFilter
 /// </summary>
 public sealed class Texture : IAsset
 {
-    private static int s_nextId;
+    private static int _nextId;
 
     public Texture(int width, int height, byte[]? pixels = null, string assetPath = "")
     {
@@ -26,7 +26,7 @@ public sealed class Texture : IAsset
     }
 
     /// <summary>Process-unique id the backend keys its GPU copy by.</summary>
-    public int Id { get; } = Interlocked.Increment(ref s_nextId);
+    public int Id { get; } = Interlocked.Increment(ref _nextId);
 
     public int Width { get; }
     public int Height { get; }

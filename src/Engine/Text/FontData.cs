@@ -9,8 +9,8 @@ namespace Engine.Text;
 /// </summary>
 internal sealed unsafe class FontData
 {
-    private static readonly Dictionary<string, FontData> s_byPath = new(StringComparer.Ordinal);
-    private static readonly Lock s_lock = new();
+    private static readonly Dictionary<string, FontData> ByPath = new(StringComparer.Ordinal);
+    private static readonly Lock CacheLock = new();
 
     // Pinned for the life of the process: stb keeps raw pointers into it.
     private readonly byte[] _bytes;
@@ -43,14 +43,14 @@ internal sealed unsafe class FontData
     {
         var full = Path.GetFullPath(path);
         var target = new FileInfo(full).ResolveLinkTarget(true)?.FullName ?? full;
-        lock (s_lock)
+        lock (CacheLock)
         {
-            if (s_byPath.TryGetValue(target, out var hit)) return hit;
+            if (ByPath.TryGetValue(target, out var hit)) return hit;
             using var stream = File.OpenRead(target);
             var bytes = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
             stream.ReadExactly(bytes);
             var data = new FontData(bytes);
-            s_byPath[target] = data;
+            ByPath[target] = data;
             return data;
         }
     }

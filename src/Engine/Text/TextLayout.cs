@@ -10,7 +10,7 @@ namespace Engine.Text;
 /// </summary>
 public sealed partial class TextLayout
 {
-    [ThreadStatic] private static TextLayout? t_scratch;
+    [ThreadStatic] private static TextLayout? _scratch;
 
     private char[] _text = new char[64];
     private TextRun[] _runs = new TextRun[4];
@@ -85,7 +85,7 @@ public sealed partial class TextLayout
     /// <summary>The extent of one run of text, without rasterising. Uses a per-thread scratch layout.</summary>
     public static TextSize MeasureText(ReadOnlySpan<char> text, in TextStyle style, in TextLayoutOptions options)
     {
-        var layout = t_scratch ??= new TextLayout();
+        var layout = _scratch ??= new TextLayout();
         layout.SetText(text, style);
         var size = layout.Measure(options);
         layout.Clear();

@@ -12,8 +12,8 @@ public static class Eases
     public const Ease Default = Ease.OutQuad;
 
     private const float HalfPi = MathF.PI / 2f;
-    private static readonly string[] s_names = Enum.GetNames<Ease>();
-    private static readonly Dictionary<string, Ease> s_byName = BuildNames();
+    private static readonly string[] Names = Enum.GetNames<Ease>();
+    private static readonly Dictionary<string, Ease> ByName = BuildNames();
 
     /// <summary><see cref="Ease.Unset"/> as the default ease; any other value as it is.</summary>
     public static Ease Resolve(Ease ease) => ease == Ease.Unset ? Default : ease;
@@ -26,8 +26,8 @@ public static class Eases
     {
         ease = Ease.Unset;
         if (string.IsNullOrEmpty(text)) return false;
-        if (s_byName.TryGetValue(text, out ease)) return true;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < s_names.Length)
+        if (ByName.TryGetValue(text, out ease)) return true;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < Names.Length)
         {
             ease = (Ease)n;
             return true;
@@ -147,7 +147,7 @@ public static class Eases
     private static Dictionary<string, Ease> BuildNames()
     {
         var d = new Dictionary<string, Ease>(StringComparer.Ordinal);
-        for (int i = 0; i < s_names.Length; i++) d[s_names[i]] = (Ease)i;
+        for (int i = 0; i < Names.Length; i++) d[Names[i]] = (Ease)i;
         return d;
     }
 }

@@ -11,7 +11,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed partial class EventSystem : Behaviour
 {
-    private static readonly List<EventSystem> s_none = [];
+    private static readonly List<EventSystem> NoSystems = [];
     private GameObject? _selected;
     private bool _selecting;
     private BaseEventData? _baseData;
@@ -23,7 +23,7 @@ public sealed partial class EventSystem : Behaviour
         get
         {
             var host = EngineHost.TryCurrent;
-            var list = host?.GetService<UISystem>()?.EventSystems ?? s_none;
+            var list = host?.GetService<UISystem>()?.EventSystems ?? NoSystems;
             return list.Count > 0 ? list[0] : null;
         }
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using System.Text.Json;
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.Text;
@@ -8,65 +11,95 @@ namespace Engine.UI;
 
 /// <summary>
 /// The named glyphs that rich text draws inline with <c>&lt;sprite name="X"&gt;</c>: simple button shapes
-/// drawn in code on one texture, each labelled with its button's letters. "↑" is another name for "UP".
+/// drawn in code on one texture, each labelled with its button's letters. Which glyphs exist comes from the
+/// content file "GlyphAtlas.json" (name, label, shape, fill, other names); without it the atlas is empty.
 /// </summary>
 public sealed class SpriteGlyphAtlas
 {
+    /// <summary>Content key of the glyph list.</summary>
+    public const string ContentKey = "GlyphAtlas";
+
     private const int Cell = 64;
-    private static readonly (string Name, string Label, Shape Shape, Color Fill)[] Glyphs =
-    [
-        ("LeftClick", "L", Shape.Mouse, new Color(0.85f, 0.85f, 0.9f)),
-        ("RightClick", "R", Shape.Mouse, new Color(0.85f, 0.85f, 0.9f)),
-        ("Space", "Space", Shape.Wide, new Color(0.8f, 0.8f, 0.85f)),
-        ("PickAxe", "Pick", Shape.Box, new Color(0.75f, 0.6f, 0.4f)),
-        ("UP", "↑", Shape.Box, new Color(0.8f, 0.8f, 0.85f)),
-        ("A", "A", Shape.Round, new Color(0.9f, 0.3f, 0.3f)),
-        ("B", "B", Shape.Round, new Color(0.95f, 0.8f, 0.2f)),
-        ("Xbox_A", "A", Shape.Round, new Color(0.3f, 0.75f, 0.3f)),
-        ("Xbox_B", "B", Shape.Round, new Color(0.85f, 0.25f, 0.25f)),
-        ("Circle", "○", Shape.Round, new Color(0.9f, 0.4f, 0.45f)),
-        ("Cross", "×", Shape.Round, new Color(0.4f, 0.55f, 0.9f)),
-        ("L", "L", Shape.Shoulder, new Color(0.6f, 0.6f, 0.65f)),
-        ("L1", "L1", Shape.Shoulder, new Color(0.6f, 0.6f, 0.65f)),
-        ("LB", "LB", Shape.Shoulder, new Color(0.6f, 0.6f, 0.65f)),
-        ("ZR", "ZR", Shape.Shoulder, new Color(0.6f, 0.6f, 0.65f)),
-        ("R2", "R2", Shape.Shoulder, new Color(0.6f, 0.6f, 0.65f)),
-        ("RT", "RT", Shape.Shoulder, new Color(0.6f, 0.6f, 0.65f)),
-    ];
+
+    private readonly record struct Glyph(string Name, string Label, Shape Shape, Color Fill, string[] Aliases);
 
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
 
-    private enum Shape { Round, Box, Wide, Shoulder, Mouse }
+    private enum Shape { Round, Box, Wide, Shoulder, MouseLeft, MouseRight }
 
     private SpriteGlyphAtlas(EngineHost host)
     {
-        // Space is two cells wide; every other glyph takes one cell in a row.
-        int width = (Glyphs.Length + 1) * Cell;
-        _strip = new Texture(width, Cell) { Filter = TextureFilter.Bilinear };
+        var glyphs = ReadGlyphs(host);
+        // Wide glyphs are two cells wide; every other glyph takes one cell in a row.
+        int width = 0;
+        foreach (var g in glyphs) width += WidthOf(g.Shape);
+        _strip = new Texture(Math.Max(width, Cell), Cell) { Filter = TextureFilter.Bilinear };
         var face = FontLibrary.Of(host).Default;
         // The glyphs are drawn on a strip, then copied onto the host's shared atlas, so a label's text and its
         // glyphs come from one texture and draw without switching.
         var shared = GlyphAtlas.Of(host);
         int x = 0;
-        foreach (var (name, label, shape, fill) in Glyphs)
+        foreach (var g in glyphs)
         {
-            int w = shape == Shape.Wide ? Cell * 2 : Cell;
-            DrawShape(x, w, shape, fill, name == "RightClick");
-            if (face is not null) DrawLabel(face, label, x, w);
+            int w = WidthOf(g.Shape);
+            DrawShape(x, w, g.Shape, g.Fill);
+            if (face is not null) DrawLabel(face, g.Label, x, w);
             x += w;
         }
         _strip.MarkChanged();
         x = 0;
-        foreach (var (name, _, shape, _) in Glyphs)
+        Texture = _strip;
+        foreach (var g in glyphs)
         {
-            int w = shape == Shape.Wide ? Cell * 2 : Cell;
-            _byName[name] = shared.AddPicture(_strip, x, 0, w, Cell, out var page, out int px, out int py)
-                ? new Sprite(page, new Rect(px, py, w, Cell), name: name)
-                : new Sprite(_strip, new Rect(x, 0, w, Cell), name: name);
+            int w = WidthOf(g.Shape);
+            var sprite = shared.AddPicture(_strip, x, 0, w, Cell, out var page, out int px, out int py)
+                ? new Sprite(page, new Rect(px, py, w, Cell), name: g.Name)
+                : new Sprite(_strip, new Rect(x, 0, w, Cell), name: g.Name);
+            if (_byName.Count == 0) Texture = sprite.Texture;
+            _byName[g.Name] = sprite;
+            foreach (var alias in g.Aliases) _byName.TryAdd(alias, sprite);
             x += w;
         }
-        _byName["↑"] = _byName["UP"];
     }
+
+    private static int WidthOf(Shape shape) => shape == Shape.Wide ? Cell * 2 : Cell;
+
+    // The glyph list of the content; an entry it cannot read is skipped, an unreadable file gives none.
+    private static List<Glyph> ReadGlyphs(EngineHost host)
+    {
+        var list = new List<Glyph>();
+        var file = host.Resources.Root.Find(ContentKey, ".json");
+        if (file is null)
+        {
+            Log.Warning($"No glyph atlas ({ContentKey}.json); rich text draws no glyphs.");
+            return list;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(ResourceLibrary.ReadText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            foreach (var e in doc.RootElement.GetProperty("glyphs").EnumerateArray())
+            {
+                string name = Text(e, "name"), label = Text(e, "label");
+                if (name.Length == 0 || !Enum.TryParse<Shape>(Text(e, "shape"), out var shape) || !Color.TryParseHex(Text(e, "fill"), out var fill))
+                {
+                    Log.Warning($"Glyph atlas: entry '{name}' needs a name, a known shape and a hex fill; skipped.");
+                    continue;
+                }
+                var aliases = e.TryGetProperty("aliases", out var a) && a.ValueKind == JsonValueKind.Array
+                    ? a.EnumerateArray().Select(v => v.GetString() ?? "").Where(v => v.Length > 0).ToArray()
+                    : [];
+                list.Add(new Glyph(name, label, shape, fill, aliases));
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            Log.Error($"Glyph atlas could not be read: {ex.Message}");
+            list.Clear();
+        }
+        return list;
+    }
+
+    private static string Text(JsonElement e, string key) => e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
 
     /// <summary>The atlas of the current host, drawn on first use.</summary>
     public static SpriteGlyphAtlas Of(EngineHost host) => host.GetOrAddService(static h => new SpriteGlyphAtlas(h));
@@ -75,7 +108,7 @@ public sealed class SpriteGlyphAtlas
     private readonly Texture _strip;
 
     /// <summary>The texture the glyphs are drawn from (a page of the host's shared atlas).</summary>
-    public Texture Texture => _byName["A"].Texture;
+    public Texture Texture { get; }
 
     /// <summary>Every name the atlas answers to.</summary>
     public IEnumerable<string> Names => _byName.Keys;
@@ -83,7 +116,7 @@ public sealed class SpriteGlyphAtlas
     /// <summary>The glyph of that name, or null (an unknown name draws nothing).</summary>
     public Sprite? Find(ReadOnlySpan<char> name) => _byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var s) ? s : null;
 
-    private void DrawShape(int x0, int w, Shape shape, Color fill, bool rightHalf)
+    private void DrawShape(int x0, int w, Shape shape, Color fill)
     {
         for (int y = 0; y < Cell; y++)
         {
@@ -94,13 +127,13 @@ public sealed class SpriteGlyphAtlas
                 {
                     Shape.Round => Vector2.Distance(new Vector2(fx, fy), new Vector2(w / 2f, Cell / 2f)) - (Cell / 2f - 3f),
                     Shape.Shoulder => RoundedBox(fx, fy, w, 6f, 14f, 12f),
-                    Shape.Mouse => RoundedBox(fx, fy, w, 12f, 4f, 18f),
+                    Shape.MouseLeft or Shape.MouseRight => RoundedBox(fx, fy, w, 12f, 4f, 18f),
                     _ => RoundedBox(fx, fy, w, 4f, 4f, 10f),
                 };
                 if (d > 0f) continue;
                 var c = d > -3f ? new Color(0.15f, 0.15f, 0.18f) : fill;
                 // The mouse glyphs light up the pressed button's half of the top.
-                if (shape == Shape.Mouse && d <= -3f && fy < Cell * 0.45f && (rightHalf ? fx > w / 2f : fx < w / 2f)) c = new Color(0.95f, 0.55f, 0.2f);
+                if (shape is Shape.MouseLeft or Shape.MouseRight && d <= -3f && fy < Cell * 0.45f && (shape == Shape.MouseRight ? fx > w / 2f : fx < w / 2f)) c = new Color(0.95f, 0.55f, 0.2f);
                 Put(x0 + x, y, c, 1f);
             }
         }

@@ -30,9 +30,7 @@ public sealed partial class Controls
         /// <summary>Disables every action of the map.</summary>
         public void Disable() => _owner._player.Disable();
 
-#pragma warning disable IDE1006 // the game's own name
         /// <summary>Whether any action of the map is enabled.</summary>
         public bool enabled => AnyEnabled(_owner._playerActions);
-#pragma warning restore IDE1006
     }
 }

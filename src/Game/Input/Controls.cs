@@ -44,13 +44,11 @@ public sealed partial class Controls : IDisposable
         _uiActions = FindActions(_ui, s_uiNames);
     }
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>The action asset this object owns.</summary>
     public InputActionAsset asset { get; }
 
     /// <summary>The asset's control schemes.</summary>
     public IReadOnlyList<InputControlScheme> controlSchemes => asset.ControlSchemes;
-#pragma warning restore IDE1006
 
     /// <summary>The "Player" map's actions.</summary>
     public PlayerActions Player => new(this);

@@ -5,10 +5,8 @@ public partial class InputManager
     /// <summary>The fast-forward button went down (true) or up (false).</summary>
     public delegate void FastButtonEvent(bool pressed);
 
-#pragma warning disable IDE1006 // the game's own name
     /// <summary>Raised when the fast-forward button goes down or up inside its gate.</summary>
     public FastButtonEvent? fastButtonEvent;
-#pragma warning restore IDE1006
 
     private const float FastTimeScale = 10f;
 

@@ -52,12 +52,12 @@ public partial class InputManager
             }
             else skills.pipa();
         }
-        // The item button opens the bag canvas (ToggleItemCanvas) once the bag canvas lands on the GUI facade.
+        // TODO(bag): the item button opens the bag canvas (GUIManager.ToggleItemCanvas).
         if (_controls.UI.Y.WasPerformedThisFrame() && !UsingKeyboardMouse) EnterDoor(gm);
         InteractStep(gm, gui);
-        // The notebook button (ToggleNotebook) comes with the notebook panels.
+        // TODO(notebook): the notebook button (GUIManager.ToggleNotebook).
         if (player.ToggleHUD.WasReleasedThisFrame()) gui?.ToggleHUD();
-        // The hint-talk button (MingXinTalk) comes with the hint talk.
+        // TODO(hint-talk): the hint-talk button (GUIManager.MingXinTalk).
     }
 
     private void InteractStep(GameManager gm, GUIManager? gui)
@@ -79,7 +79,7 @@ public partial class InputManager
             gui.SetSettings(false);
             return;
         }
-        // An open notebook is closed first once the notebook panels land.
+        // TODO(notebook): close an open notebook first.
         if (ItemManager.Instance is { aItem: not -1 })
         {
             DropActiveItem(gui);
@@ -123,7 +123,7 @@ public partial class InputManager
         else zone.Interact();
     }
 
-    // Doors are entered with Y on pads; the hero's zone detector tries first once the detectors land.
+    // Doors are entered with Y on pads. TODO(zones): the hero's zone detector tries first.
     private void EnterDoor(GameManager gm)
     {
         if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone || !IsDoor(zone)) return;

@@ -26,9 +26,7 @@ public partial class InputManager
     /// <summary>Template of the pointer zone detector.</summary>
     public GameObject? MouseItemDetectorPrefab;
 
-#pragma warning disable IDE1006 // the game's own name
     private GameObject? _MouseDetector;
-#pragma warning restore IDE1006
 
     /// <summary>No game pad is in use: the type is keyboard and mouse, or touch.</summary>
     public bool UsingKeyboardMouse => 目前输入类型 is 输入类型.键鼠 or 输入类型.触摸;
@@ -47,7 +45,7 @@ public partial class InputManager
         }
     }
 
-    // The detector component's queries (mouseItemDetector, IsMouseItemDetectorActive) come with the pointer zone detector.
+    // TODO(zones): the pointer zone detector's queries (mouseItemDetector, IsMouseItemDetectorActive).
 
     /// <summary>The title screen's mapping of a device name to an input type (no touch, "Xbox" or "Gamepad" rule).</summary>
     public static 输入类型 InputType(string deviceName)
@@ -106,7 +104,7 @@ public partial class InputManager
         else
         {
             SetMouseDetector(false);
-            // The button-prompt option and the title screen's seeding keep pointer mode; both come with their screens.
+            // TODO(options): the button-prompt option and the title screen's seeding keep pointer mode.
             鼠标?.Invoke(false);
             AutoMoving = false;
         }

@@ -34,6 +34,6 @@ public partial class InputManager
     public void HideTouchUI()
     {
         AutoMoving = false;
-        // Deselecting the pointed zones and hiding the touch symbol come with point-and-walk.
+        // TODO(point-and-walk): deselect the pointed zones and hide the touch symbol.
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Game.Core;
 using Orvenai;
 
 namespace Tarnwick.BrenholtEngine;
@@ -58,12 +59,10 @@ public partial class InputManager : Behaviour
     /// <summary>Cancel: the pad's south button (east while swapped) and the mouse's right button. Made when the manager wakes.</summary>
     [NonSerializedData] public InputAction CancelAction = null!;
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>This manager's own action set, enabled once when it wakes and never disabled.</summary>
     [NonSerializedData] public Controls _controls = null!;
-#pragma warning restore IDE1006
 
-    private static readonly HostLocal<InputManager?> s_instance = new();
+    private static readonly SingleInstance<InputManager> Slot = new(InstancePolicy.FirstWinsAndPersists);
     private static readonly HostLocal<bool> s_initialized = new();
     private static readonly HostLocal<bool> s_fuSkillDisableZR = new();
     private static readonly HostLocal<bool> s_rumbleEnable = new(true);
@@ -73,7 +72,7 @@ public partial class InputManager : Behaviour
     private bool _registered;
 
     /// <summary>The registered input manager, or none.</summary>
-    public static InputManager? Instance => s_instance.Value is { } m && m ? m : null;
+    public static InputManager? Instance => Slot.Live;
 
     /// <summary>Whether an input manager is registered.</summary>
     public static bool HasInstance => Instance is not null;
@@ -88,10 +87,8 @@ public partial class InputManager : Behaviour
         set => s_rumbleEnable.Value = value;
     }
 
-#pragma warning disable IDE1006 // the game's own name
     /// <summary>Item button and mouse walking are ignored while set (the element-crush battle's target).</summary>
     public static bool _ZuzAdarireFuSkillDisableZR => s_fuSkillDisableZR.Value;
-#pragma warning restore IDE1006
 
     /// <summary>Sets <see cref="_ZuzAdarireFuSkillDisableZR"/>.</summary>
     public static void ZuzAdarireFuSkillDisableZR(bool state) => s_fuSkillDisableZR.Value = state;
@@ -105,19 +102,13 @@ public partial class InputManager : Behaviour
     /// <summary>Whether the memory pause may be toggled.</summary>
     public void EnableMemoryPause(bool state) => canPauseMemory = state;
 
-    // The pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors) comes with the zone detectors.
+    // TODO(zones): the pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors).
 
     protected override void Awake()
     {
         // The first instance wins; a later copy removes its own object before doing anything.
-        if (Instance is { } existing && existing != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        s_instance.Value = this;
+        if (!Slot.Claim(this)) return;
         _registered = true;
-        DontDestroyOnLoad(GameObject);
 
         _controls = new Controls();
         _controls.Enable();
@@ -126,7 +117,7 @@ public partial class InputManager : Behaviour
         CancelAction = new InputAction("CancelAction", InputActionType.Button, "<Gamepad>/buttonSouth").AddBinding("<Mouse>/rightButton");
         SubmitAction.Enable();
         CancelAction.Enable();
-        // Finger tracking feeds point-and-walk by touch; its finger handlers come with point-and-walk.
+        // Finger tracking feeds point-and-walk by touch. TODO(point-and-walk): its finger handlers.
         InputSystem.Current.EnhancedTouch.Enable();
         s_initialized.Value = true;
 
@@ -144,6 +135,5 @@ public partial class InputManager : Behaviour
         _controls.Dispose();
         SubmitAction.Dispose();
         CancelAction.Dispose();
-        if (s_instance.Value == this) s_instance.Value = null;
     }
 }

@@ -4,7 +4,6 @@
 /// </summary>
 public sealed class SwitchScriptButton
 {
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>Held (<see cref="SwitchScriptButtonState.Down"/>) or not.</summary>
     public SwitchScriptButtonState thisFrameState = SwitchScriptButtonState.Up;
 
@@ -13,7 +12,6 @@ public sealed class SwitchScriptButton
 
     /// <summary>Went up this frame.</summary>
     public bool releasedThisFrame;
-#pragma warning restore IDE1006
 
     /// <summary>Holds the button and marks it pressed this frame.</summary>
     public void SetButtonDown()

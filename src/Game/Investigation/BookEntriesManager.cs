@@ -46,13 +46,13 @@ public class BookEntriesManager : Behaviour
     {
         if (allItems.FindIndex(r => r.item_id == id) < 0) return;
         jumpToEntryId = id;
-        // TODO: open the book at a new clue (FirstNewEntry.entryId) once the notebook window lands.
+        // TODO(notebook): open the book at a new clue (FirstNewEntry.entryId).
         var data = playerBookData;
         if (data.knownItemList.Contains(id) || data.newItemList.Contains(id)) return;
         data.newItemList.Add(id);
         data.knownItemList.Add(id);
         if (orderType == EntrySortType.ItemIDOrder) SortEntry();
-        // TODO: light the tab markers, recount and jump the index pages once the notebook pages land.
+        // TODO(notebook): light the tab markers, recount and jump the index pages.
         BookManager.GiveGUIHint(id, duration, "");
     }
 

@@ -34,21 +34,14 @@ public class ItemManager : Behaviour
     public event Action<int[]>? UpdateBagEvent;
 
     /// <summary>The scene's bag manager, looked up on first use or after the previous one was destroyed; null without a bag.</summary>
-    public static ItemManager? Instance => InstanceSlot<ItemManager>.Find();
+    public static ItemManager? Instance => Slot.Get();
+
+    private static readonly SingleInstance<ItemManager> Slot = new(InstancePolicy.RememberedOrFound);
 
     /// <summary>The active item's id (reads and writes <see cref="aItem"/>).</summary>
     public int activeItemID { get => aItem; set => aItem = value; }
 
-    protected override void Awake()
-    {
-        var slot = InstanceSlot<ItemManager>.Current;
-        if (slot.Value is { IsAlive: true } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        slot.Value = this;
-    }
+    protected override void Awake() => Slot.Claim(this);
 
     /// <summary>Whether some slot holds <paramref name="id"/>.</summary>
     public bool HasItem(int id) => Array.IndexOf(itemIdList, id) >= 0;

@@ -65,7 +65,7 @@ public partial class ItemZone
             case ZoneType.mind:
             case ZoneType.idea:
             case ZoneType.singleIdea:
-                // TODO: open the NPC's mind or idea panel (NPCMind.OpenNPCMind, NPCIdea.OpenNPCIdea) when the minds land.
+                // TODO(minds): open the NPC's mind or idea panel (NPCMind.OpenNPCMind, NPCIdea.OpenNPCIdea).
                 break;
             case ZoneType.teleport:
             case ZoneType.doorUpTeleport:

@@ -88,7 +88,7 @@ public partial class ItemZone
         {
             var p = destination.Transform.Position;
             if (gm.Player is { IsAlive: true } player) player.Transform.Position = p;
-            // TODO: place the level's follower 0.2 to the left of the target once the follower character lands.
+            // TODO(follower): place the level's follower 0.2 to the left of the target.
             CameraFollow2D.Instance?.MoveCameraInstantlyToPosition(new Vector2(p.X, p.Y));
         }
         teleportEvents.Invoke();

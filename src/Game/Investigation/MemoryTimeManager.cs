@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Timing;
+using Game.Core;
 using Tarnwick.BrenholtEngine;
 
 namespace Orvenai;
@@ -43,20 +44,13 @@ public class MemoryTimeManager : Behaviour
     /// <summary>The pause notice.</summary>
     public MemoryPauseEvent? memoryPauseEvent;
 
-    private static readonly HostLocal<MemoryTimeManager?> Registered = new();
+    private static readonly SingleInstance<MemoryTimeManager> Slot = new(InstancePolicy.RememberedOrFound);
 
     /// <summary>Whether a live memory-time manager is registered; never searches the scene.</summary>
-    public static bool hasInstance => Registered.Value is { IsAlive: true };
+    public static bool hasInstance => Slot.Live is not null;
 
     /// <summary>The scene's memory-time manager; when none is registered, the first found in the scene (none outside memory levels).</summary>
-    public static MemoryTimeManager? Instance
-    {
-        get
-        {
-            if (Registered.Value is { IsAlive: true } live) return live;
-            return Registered.Value = GameObject.FindFirstObjectByType<MemoryTimeManager>();
-        }
-    }
+    public static MemoryTimeManager? Instance => Slot.Get();
 
     /// <summary>
     /// Freezes (true) or resumes memory time: stores the flag, raises the notice, stops or restarts the tagged
@@ -70,7 +64,7 @@ public class MemoryTimeManager : Behaviour
         foreach (var o in GameObject.FindGameObjectsWithTag("MemoryAnimator"))
             if (o.GetComponent<Animator>() is { } animator) animator.Speed = speed;
         if (GameObject.Find(ShadowName)?.GetComponent<Animator>() is { } shadow) shadow.Speed = speed;
-        // TODO: pause and play the "MemoryParticle" particle systems once the particle module lands.
+        // TODO(particles): pause and play the particle systems tagged "MemoryParticle".
         PauseVolumn?.SetActive(state);
         MemoryVolumn?.SetActive(!state);
         var gm = GameManager.Instance;

@@ -70,7 +70,9 @@ public partial class SkillManager : Behaviour
     public string pipaCDHint = "Pipaiscoolingdown";
 
     /// <summary>The scene's skill manager: the cached one, else the first found in the scene.</summary>
-    public static SkillManager? Instance => InstanceSlot<SkillManager>.Find();
+    public static SkillManager? Instance => Slot.Get();
+
+    private static readonly SingleInstance<SkillManager> Slot = new(InstancePolicy.RememberedOrFound);
 
     /// <summary>The skill in progress; setting Pipa first raises <see cref="tanPiPa"/>, values outside the enum are ignored.</summary>
     public SkillState skillStatus
@@ -86,16 +88,7 @@ public partial class SkillManager : Behaviour
 
     private global::GameData? Record => GameData ??= SaveManager.Instance?.m_data;
 
-    protected override void Awake()
-    {
-        var slot = InstanceSlot<SkillManager>.Current;
-        if (slot.Value is { IsAlive: true } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        slot.Value = this;
-    }
+    protected override void Awake() => Slot.Claim(this);
 
     /// <summary>Clears every saved skill flag, base and chapter; no button changes.</summary>
     public void ResetSkillData()

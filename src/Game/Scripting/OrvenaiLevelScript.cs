@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Core;
 
 namespace OrvenaiLevelScriptSpace;
 
@@ -19,26 +20,23 @@ public class OrvenaiLevelScript : Behaviour
     /// <summary>Parallel start flags: the thread begins its "InitGroup" by itself.</summary>
     public List<bool> _ScriptValuesStarts = [];
 
-    private static readonly HostLocal<OrvenaiLevelScript?> s_instance = new();
+    private static readonly SingleInstance<OrvenaiLevelScript> Slot = new(InstancePolicy.LastToWakeWins);
     private static readonly HostLocal<List<PausibleScripting>?> s_threads = new();
     private readonly List<PausibleScripting> _created = [];
 
     /// <summary>The registry of the current scene, or none.</summary>
-    public static OrvenaiLevelScript? Instance => s_instance.Value is { } r && r ? r : null;
+    public static OrvenaiLevelScript? Instance => Slot.Live;
 
-#pragma warning disable IDE1006 // the game's own name
     /// <summary>True while the scene holds a level-script registry.</summary>
     public static bool hasInstance => Instance is not null;
-#pragma warning restore IDE1006
 
     /// <summary>The live script threads in creation order (names may repeat).</summary>
     public static List<PausibleScripting> threadList => s_threads.Value ??= [];
 
-    protected override void Awake() => s_instance.Value = this;
+    protected override void Awake() => Slot.Claim(this);
 
     protected override void OnDestroy()
     {
-        if (s_instance.Value == this) s_instance.Value = null;
         foreach (var t in _created) threadList.Remove(t);
     }
 

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Timing;
 using Engine.Tween;
 using Engine.UI;
+using Game.Core;
 
 namespace Tarnwick.BrenholtEngine;
 
@@ -15,7 +16,7 @@ namespace Tarnwick.BrenholtEngine;
 /// </summary>
 public partial class GUIManager : Behaviour
 {
-    private static readonly HostLocal<GUIManager?> s_instance = new();
+    private static readonly SingleInstance<GUIManager> Slot = new(InstancePolicy.RememberedOrFound);
 
     /// <summary>The HUD root.</summary>
     public GameObject? HUD;
@@ -52,18 +53,10 @@ public partial class GUIManager : Behaviour
     private TweenSequence? _cutSceneFaderTween;
 
     /// <summary>The scene's facade: the remembered one, else the first found in the scene (then remembered); null without one.</summary>
-    public static GUIManager? Instance
-    {
-        get
-        {
-            if (s_instance.Value is { IsAlive: true } gui) return gui;
-            s_instance.Value = GameObject.FindFirstObjectByType<GUIManager>();
-            return s_instance.Value;
-        }
-    }
+    public static GUIManager? Instance => Slot.Get();
 
     /// <summary>Whether a remembered facade exists and is alive (false until <see cref="Instance"/> is first used in a scene).</summary>
-    public static bool HasInstance => s_instance.Value is { IsAlive: true };
+    public static bool HasInstance => Slot.Live is not null;
 
     /// <summary>True while the cut-scene bars are drawn in.</summary>
     public bool InCutScene { get; private set; }

@@ -104,7 +104,7 @@ public class StartScreen : Behaviour
         if (GameSDKManager.StoreChannelBuild && !GameSDKManager.hasCheckedCompliance) GUIManager.Instance?.ShowPindraLogin();
         GUIManager.Instance?.FaderOn(false, IntroFade);
         yield return new WaitForSeconds(IntroFade);
-        // The press-any-key step and its blinking come with the input manager; the buttons show at once.
+        // TODO(title): the press-any-key step and its blinking (the input manager is there to wire them); the buttons show at once.
         startScreenAnimationStatus = StartScreenBtn.ButtonShown;
         ShowButtons();
     }

@@ -7,6 +7,9 @@ namespace Engine.Tests.Audio;
 
 public class EmitterTests
 {
+    // The objects a level change spares (the game names them).
+    private static readonly string[] Carried = ["Music", "AMB", "DLCMusic", "DLCAMB"];
+
     private static void WriteScenes(string dir)
     {
         TestHost.WriteFile(dir, "BuildScenes.json", """{"scenes": [{"name": "A"}, {"name": "B"}]}""");
@@ -28,7 +31,7 @@ public class EmitterTests
         f.StepSeconds(0.5);
         var musicA = GameObject.Find("Music")!;
         // As a level change does: every emitter but the music and ambience objects stops first.
-        f.Audio.StopAllEmitters();
+        f.Audio.StopEmitters(null, Carried);
         Assert.Equal(["Music_Loop"], f.Voices().ConvertAll(v => v.EventName));
 
         f.Host.Scenes.LoadScene("B");
@@ -102,7 +105,7 @@ public class EmitterTests
             c.EventName = "Hum";
             c.Post();
         }
-        f.Audio.StopAllEmitters();
+        f.Audio.StopEmitters(null, Carried);
         f.StepSeconds(0.01);
         Assert.Equal(["Music", "AMB", "DLCMusic", "DLCAMB"], f.Voices().ConvertAll(v => v.ObjectName));
     }

@@ -1,4 +1,5 @@
 using Engine.Text;
+using Engine.UI;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Text;
@@ -11,13 +12,18 @@ internal static class ShippedFont
     /// <summary>Absolute path of the shipped font, found by walking up from the test binaries.</summary>
     public static string Path { get; } = Locate();
 
-    /// <summary>A fresh host whose content folder holds the shipped font under "fonts/".</summary>
-    public static TestHost Host() => new(dir =>
+    /// <summary>A fresh host whose content folder holds the shipped font and glyph atlas (<see cref="LinkInto"/>).</summary>
+    public static TestHost Host() => new(LinkInto);
+
+    /// <summary>Links the shipped font (under "fonts/") and the shipped glyph atlas into a content folder.</summary>
+    public static void LinkInto(string contentDir)
     {
-        var fonts = System.IO.Path.Combine(dir, "fonts");
+        var fonts = System.IO.Path.Combine(contentDir, "fonts");
         Directory.CreateDirectory(fonts);
         File.CreateSymbolicLink(System.IO.Path.Combine(fonts, FileName), Path);
-    });
+        var atlas = SpriteGlyphAtlas.ContentKey + ".json";
+        File.CreateSymbolicLink(System.IO.Path.Combine(contentDir, atlas), System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetDirectoryName(Path))!, atlas));
+    }
 
     /// <summary>A library over the shipped font with small atlas pages, so growth shows after a few glyphs.</summary>
     public static FontLibrary Library(int pageSize = 1024) => new(Path, pageSize);

@@ -48,12 +48,41 @@ public class RichTextTests
     }
 
     [Fact]
-    public void Every_named_glyph_is_in_the_atlas()
+    public void The_atlas_holds_the_glyphs_its_file_lists_with_their_other_names_and_skips_what_it_cannot_read()
     {
-        using var ui = new UIFixture(ShippedFont.Host());
-        var atlas = SpriteGlyphAtlas.Of(EngineHost.Current);
-        foreach (var name in new[] { "LeftClick", "RightClick", "Space", "PickAxe", "UP", "↑", "A", "B", "Xbox_A", "Xbox_B", "Circle", "Cross", "L", "L1", "LB", "ZR", "R2", "RT" })
-            Assert.NotNull(atlas.Find(name));
+        using var t = new TestHost(d => TestHost.WriteFile(d, "GlyphAtlas.json", """
+            {"glyphs": [
+              {"name": "Jump", "label": "J", "shape": "Round", "fill": "#E64C4C"},
+              {"name": "Bar", "label": "Bar", "shape": "Wide", "fill": "#CCCCD9", "aliases": ["bar", "Jump"]},
+              {"name": "Star", "label": "*", "shape": "Star", "fill": "#FFFFFF"},
+              {"name": "Dull", "label": "D", "shape": "Box", "fill": "grey"}
+            ]}
+            """));
+        var atlas = SpriteGlyphAtlas.Of(t.Host);
+        Assert.Equal(["Jump", "Bar", "bar"], atlas.Names);
+        Assert.Same(atlas.Find("Bar"), atlas.Find("bar"));
+        Assert.Equal("Jump", atlas.Find("Jump")!.Name); // an alias never hides a glyph's own name
+        Assert.Equal(128f, atlas.Find("Bar")!.Rect.Width);
+        Assert.Null(atlas.Find("Star"));
+        Assert.Equal(2, t.Logs.Count(l => l.Text.StartsWith("Glyph atlas: entry", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(null, "No glyph atlas")]
+    [InlineData("{\"glyphs\": {", "Glyph atlas could not be read")]
+    [InlineData("{\"sprites\": []}", "Glyph atlas could not be read")]
+    public void Without_a_readable_glyph_file_the_atlas_is_empty_and_says_so_once(string? file, string logged)
+    {
+        using var t = new TestHost(d =>
+        {
+            if (file is not null) TestHost.WriteFile(d, "GlyphAtlas.json", file);
+        });
+        using var ui = new UIFixture(t);
+        var layout = Label(ui, "<sprite name=\"A\">x").Layout;
+        Label(ui, "<sprite name=\"B\">y");
+        Assert.Empty(SpriteGlyphAtlas.Of(t.Host).Names);
+        Assert.DoesNotContain(layout.Runs.ToArray(), r => r.Sprite is not null);
+        Assert.Single(t.Logs, l => l.Text.StartsWith(logged, StringComparison.Ordinal));
     }
 
     [Theory]

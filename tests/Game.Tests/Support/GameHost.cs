@@ -81,6 +81,7 @@ public sealed class GameHost : IDisposable
     {
         var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false });
         h.Logger.OnMessage += Logs.Add;
+        Add<GameManager>(); // the start-up object makes it in a real game; it survives the scene loads
         return h;
     }
 

@@ -3,12 +3,10 @@ namespace Engine.StateGraphs.Actions;
 /// <summary>Sends <see cref="isTrue"/> or <see cref="isFalse"/> by a bool variable (graph or global), then finishes.</summary>
 public sealed class BoolTest : StateGraphAction
 {
-#pragma warning disable IDE1006
     public string variable = "";
     public bool global;
     public string isTrue = "";
     public string isFalse = "";
-#pragma warning restore IDE1006
 
     public override void OnEnter()
     {

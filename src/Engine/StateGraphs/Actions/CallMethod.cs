@@ -9,12 +9,10 @@ namespace Engine.StateGraphs.Actions;
 /// </summary>
 public sealed class CallMethod : StateGraphAction
 {
-#pragma warning disable IDE1006
     public int target = -1;
     public string component = "";
     public string method = "";
     public string argument = "";
-#pragma warning restore IDE1006
 
     public override void OnEnter()
     {

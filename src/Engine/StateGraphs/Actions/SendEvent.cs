@@ -5,10 +5,8 @@ namespace Engine.StateGraphs.Actions;
 /// <summary>Sends an event to the graph on a referenced object (slot −1: this graph) and finishes.</summary>
 public sealed class SendEvent : StateGraphAction
 {
-#pragma warning disable IDE1006
     public string eventName = "";
     public int target = -1;
-#pragma warning restore IDE1006
 
     public override void OnEnter()
     {

@@ -3,11 +3,9 @@ namespace Engine.StateGraphs.Actions;
 /// <summary>Sets a graph variable (or a global one) to a bool, number or text value, then finishes.</summary>
 public sealed class SetVariable : StateGraphAction
 {
-#pragma warning disable IDE1006
     public string variable = "";
     public string value = "";
     public bool global;
-#pragma warning restore IDE1006
 
     public override void OnEnter()
     {

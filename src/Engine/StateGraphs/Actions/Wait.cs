@@ -3,11 +3,9 @@ namespace Engine.StateGraphs.Actions;
 /// <summary>Waits <see cref="time"/> seconds (game time unless <see cref="realTime"/>), then finishes and sends <see cref="finishEvent"/>.</summary>
 public sealed class Wait : StateGraphAction
 {
-#pragma warning disable IDE1006 // parameter names as graph files write them
     public float time = 1f;
     public string finishEvent = "";
     public bool realTime;
-#pragma warning restore IDE1006
 
     private double _endsAt;
 

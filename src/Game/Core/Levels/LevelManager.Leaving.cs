@@ -8,6 +8,7 @@ namespace Tarnwick.BrenholtEngine;
 
 public partial class LevelManager
 {
+    // The music and ambience objects: their sounds carry into the next scene.
     private static readonly string[] CarriedSoundObjects = ["Music", "AMB", "DLCMusic", "DLCAMB"];
 
     /// <summary>

@@ -15,7 +15,7 @@ public partial class LevelManager
 {
     protected override void Awake()
     {
-        Instance = this;
+        Slot.Claim(this);
         if (PlayerPrefab is null) return;
         var go = Instantiate(PlayerPrefab, Vector3.Zero, Quaternion.Identity);
         go.Name = "dozir";
@@ -89,7 +89,7 @@ public partial class LevelManager
         }
         if (_player is { } player && player.GetComponent<BrenholtController>() is { } controller) controller.Parameters.Gravity = -30f;
         SkillManager.Instance?.UpdateSkillBtn();
-        // The lit and the plain sprite look are the same until the renderer has materials.
+        // TODO(materials): the lit and the plain sprite look, the same while the renderer has no materials.
         if (_player is { } p && p.GetComponent<SpriteRenderer>() is { } sr) sr.Color = new Color(1f, 1f, 1f, PlayerAlpha);
         if (UsePlayerLight) gm.EnableCharacterLight();
         else gm.RemoveCharacterLight();
@@ -103,7 +103,8 @@ public partial class LevelManager
         if (OrvenaiLevelScript.hasInstance) OrvenaiLevelScript.InitialiseScriptsExecutors();
     }
 
-    private void SendInitEvent(string name)
+    /// <summary>Sends <paramref name="name"/> to the state graph on <see cref="InitEvents"/>, when there is one.</summary>
+    internal void SendInitEvent(string name)
     {
         if (InitEvents?.GetComponent<StateGraph>() is { } graph) graph.SendEvent(name);
     }

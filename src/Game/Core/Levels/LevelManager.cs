@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 
 namespace Tarnwick.BrenholtEngine;
 
@@ -108,14 +109,10 @@ public partial class LevelManager : Behaviour
     /// <summary>The running scene-leaving routine; while set, further level changes are ignored.</summary>
     public Routine? LoadSceneCo;
 
-    private static readonly HostLocal<LevelManager?> s_instance = new();
+    private static readonly SingleInstance<LevelManager> Slot = new(InstancePolicy.LastToWakeWins);
 
     /// <summary>The current level manager (the last one to wake), or none outside level scenes.</summary>
-    public static LevelManager? Instance
-    {
-        get => s_instance.Value is { } lm && lm ? lm : null;
-        private set => s_instance.Value = value;
-    }
+    public static LevelManager? Instance => Slot.Live;
 
     /// <summary>The created player.</summary>
     public CharacterBehavior? Player => _player;

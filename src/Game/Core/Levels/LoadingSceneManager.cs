@@ -24,10 +24,8 @@ public class LoadingSceneManager : Behaviour
 
     private SceneOperation? _operation;
 
-#pragma warning disable IDE1006 // the game's own name
     /// <summary>The scene the loading scene will load.</summary>
     public static string _sceneToLoad { get => s_sceneToLoad.Value; set => s_sceneToLoad.Value = value; }
-#pragma warning restore IDE1006
 
     /// <summary>Loads <paramref name="sceneName"/> through the loading scene; a name the build does not know changes nothing.</summary>
     public static void LoadScene(string sceneName)

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Core;
 using Tarnwick.BrenholtEngine;
 
 namespace InstanceStatic;
@@ -18,11 +19,11 @@ public class ScenePrefabInstantiater : Behaviour
     /// <summary>A game-manager object already present, if any.</summary>
     public GameObject? SceneGameManagerInstance;
 
-    private static readonly HostLocal<ScenePrefabInstantiater?> s_instance = new();
+    private static readonly SingleInstance<ScenePrefabInstantiater> Slot = new(InstancePolicy.LastToWakeWins);
     private static readonly HostLocal<GameObject?> s_gameManagerInstance = new();
 
     /// <summary>The start-up object.</summary>
-    public static ScenePrefabInstantiater? Instance => s_instance.Value;
+    public static ScenePrefabInstantiater? Instance => Slot.Live;
 
     /// <summary>The created game-manager object.</summary>
     public static GameObject? GameManagerInstance => s_gameManagerInstance.Value;
@@ -30,19 +31,19 @@ public class ScenePrefabInstantiater : Behaviour
     /// <summary>Resource key of the start-up object's template.</summary>
     public const string TemplateKey = "Startup/ScenePrefabInstantiater";
 
-    protected override void Awake() => s_instance.Value = this;
+    protected override void Awake() => Slot.Claim(this);
 
     /// <summary>The start-up hook: runs once, before the first scene is built.</summary>
     public static void OnBeforeSceneLoadRuntimeMethod(EngineHost host)
     {
         // A content set without the start-up object (tests, tools) simply starts without a game manager.
-        if (s_instance.Value is null && host.Resources.Root.Find(TemplateKey, ".template.json") is not null
+        if (Slot.Live is null && host.Resources.Root.Find(TemplateKey, ".template.json") is not null
             && host.Resources.LoadTemplate(TemplateKey) is { } template)
         {
             var startup = EngineObject.Instantiate(template);
             DontDestroyOnLoad(startup);
         }
-        var self = s_instance.Value;
+        var self = Slot.Live;
         if (s_gameManagerInstance.Value || (self is not null && self.SceneGameManagerInstance)) return;
         if (self?.GameManagerPrefab is not { } prefab) return;
         var gm = EngineObject.Instantiate(prefab);

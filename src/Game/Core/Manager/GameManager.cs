@@ -95,7 +95,6 @@ public partial class GameManager : PersistentSingleton<GameManager>
     private static readonly HostLocal<Task> s_showLoginCanvasSafeTask = new(Task.CompletedTask);
     private static readonly HostLocal<CancellationTokenSource?> s_showLoginCanvasCancellationSource = new();
 
-#pragma warning disable IDE1006 // the game's own names for its static state
     /// <summary>Set by the one-time start.</summary>
     public static bool initialized { get => s_initialized.Value; set => s_initialized.Value = value; }
 
@@ -106,7 +105,6 @@ public partial class GameManager : PersistentSingleton<GameManager>
 
     /// <summary>Raised when the screen size changes.</summary>
     public static Action? onResolutionChange { get => s_onResolutionChange.Value; set => s_onResolutionChange.Value = value; }
-#pragma warning restore IDE1006
 
     /// <summary>The running login-canvas wait (an already completed task at first).</summary>
     public static Task ShowLoginCanvasSafeTask { get => s_showLoginCanvasSafeTask.Value; set => s_showLoginCanvasSafeTask.Value = value; }

@@ -1,47 +1,39 @@
 using Engine.Core;
+using Engine.Diagnostics;
+using Game.Core;
 
 namespace Tarnwick.Tools;
 
 /// <summary>
 /// A service that lives for the whole game: the first instance to wake keeps the slot and survives scene
-/// loads, a later copy destroys its own object. The slot belongs to the current host.
+/// loads, a later copy destroys its own object. The instance is made from its template at start-up; none is
+/// made here, so a build that lacks the template says so instead of running with a bare object.
 /// </summary>
-public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
+public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>
 {
-#pragma warning disable IDE1006 // the slot's name in the game's vocabulary
-    private static readonly HostLocal<T?> _instance = new();
-#pragma warning restore IDE1006
+    private static readonly SingleInstance<T> Slot = new(InstancePolicy.FirstWinsAndPersists);
+    private static readonly HostLocal<bool> s_missingLogged = new();
 
-    /// <summary>The instance: the remembered one, else one found among the loaded objects, else a new object carrying one.</summary>
+    /// <summary>
+    /// The instance: the remembered one, else one found among the loaded objects (remembered). Null only when
+    /// no instance exists at all, which is logged once per host.
+    /// </summary>
     public static T Instance
     {
         get
         {
-            var current = _instance.Value;
-            if (current) return current!;
-            current = GameObject.FindFirstObjectByType<T>(includeInactive: true);
-            if (current is null)
+            if ((Slot.Live ?? Slot.Find(includeInactive: true)) is { } found) return found;
+            if (!s_missingLogged.Value)
             {
-                var go = new GameObject(typeof(T).Name);
-                current = go.AddComponent<T>();
+                s_missingLogged.Value = true;
+                Log.Error($"No {typeof(T).Name} exists: its template was not instantiated at start-up.");
             }
-            _instance.Value = current;
-            return current;
+            return null!;
         }
     }
 
     /// <summary>Whether an instance is remembered and alive.</summary>
-    public static bool HasInstance => _instance.Value;
+    public static bool HasInstance => Slot.Live is not null;
 
-    protected override void Awake()
-    {
-        var current = _instance.Value;
-        if (current && current != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        _instance.Value = (T)this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => Slot.Claim((T)this);
 }

@@ -4,9 +4,9 @@ namespace Game.Core;
 
 /// <summary>
 /// What the save code needs of the dialogue package (localized interface text by key, the variable snapshot),
-/// reached through settable hooks so the package can plug in when it arrives. Without hooks a key reads as
-/// itself and the snapshot is empty.
+/// reached through settable hooks. Without hooks a key reads as itself and the snapshot is empty.
 /// </summary>
+// TODO(dialogue): plug the dialogue system's interface text and variable snapshot into these hooks.
 public sealed class DialogueBridge
 {
     /// <summary>The current host's bridge.</summary>

@@ -53,7 +53,7 @@ public partial class SaveManager
             SaveBag.CopyInto(dlc ? m_data.DLCItemList : m_data.itemList, bag.itemIdList);
             bag.UpdateBag();
         }
-        // The time bar that shows the clock's time comes with the memory screens; the clock itself stays paused.
+        // TODO(memory-screens): show the clock's time on the time bar; the clock itself stays paused.
         if (clock is not null && clock) clock.SetPauseState(true);
         LevelManager.Instance?.InitilizeSceneData();
         isUsingSave = false;

@@ -39,7 +39,7 @@ public partial class SaveManager
     {
         GUIManager.Instance?.SetSavingTextState(true);
         while (saveState != SaveState.Waiting) yield return Wait.EndOfFrame;
-        // TODO: send "SaveComplete" to LevelManager.InitEvents once scene state graphs exist.
+        LevelManager.Instance?.SendInitEvent("SaveComplete");
         GUIManager.Instance?.SetSavingTextState(false);
     }
 

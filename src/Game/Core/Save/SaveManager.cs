@@ -47,15 +47,9 @@ public partial class SaveManager : Behaviour
     private static SaveRuntime R => SaveRuntime.Current;
 
     /// <summary>The live save manager; when none is remembered, the first found in the loaded scenes.</summary>
-    public static SaveManager? Instance
-    {
-        get
-        {
-            if (R.Instance is { IsAlive: true }) return R.Instance;
-            R.Instance = GameObject.FindFirstObjectByType<SaveManager>();
-            return R.Instance;
-        }
-    }
+    public static SaveManager? Instance => Slot.Get();
+
+    private static readonly SingleInstance<SaveManager> Slot = new(InstancePolicy.RememberedOrFound);
 
     /// <summary>The start-up load has finished.</summary>
     public static bool initialized { get => R.initialized; set => R.initialized = value; }
@@ -83,13 +77,7 @@ public partial class SaveManager : Behaviour
 
     protected override void Awake()
     {
-        var current = Instance;
-        if (current is not null && current != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        R.Instance = this;
+        if (!Slot.Claim(this)) return;
         m_data ??= R.Record;
         persistentDataPath = EngineHost.Current.App.DataPath;
         if (!initialized)

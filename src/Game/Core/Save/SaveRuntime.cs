@@ -17,7 +17,6 @@ public sealed class SaveRuntime
     /// <summary>The one live save record.</summary>
     public GameData Record { get; } = new();
 
-    public SaveManager? Instance;
     public bool initialized;
     public SaveManager.SaveState saveState = SaveManager.SaveState.Waiting;
     public SaveManager.LoadState loadState = SaveManager.LoadState.None;

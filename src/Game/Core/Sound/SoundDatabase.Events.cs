@@ -4,7 +4,6 @@ public sealed partial class SoundDatabase
 {
     // One event per sound name, in catalogue order; the field name is the sound name that code, scene data
     // and level scripts use. A new database holds silent events; the asset data puts the real ones in.
-#pragma warning disable IDE1006, CA1707 // the names are the sound names
     public AudioEvent PauseAll = new();
     public AudioEvent ResumeAll = new();
     public AudioEvent Default_State = new();
@@ -436,5 +435,4 @@ public sealed partial class SoundDatabase
     public AudioEvent Channel_hover = new();
     public AudioEvent Channel_root = new();
     public AudioEvent Channel_crystal_light = new();
-#pragma warning restore IDE1006, CA1707
 }

@@ -4,7 +4,6 @@ public sealed partial class SoundDatabase
 {
     // Haptic patterns: "Test_Vibration" for the options screen, the others named after the sound they go with
     // plus "_Vibration". A field the asset leaves unset holds nothing.
-#pragma warning disable IDE1006, CA1707 // the names are the pattern names
     public BNVIBContainer? Test_Vibration;
     public BNVIBContainer? Scene_LHC1_tudi_rumble_Vibration;
     public BNVIBContainer? Scene_Jade_jade_break_Vibration;
@@ -17,5 +16,4 @@ public sealed partial class SoundDatabase
     public BNVIBContainer? DoZir_mining_Vibration;
     public BNVIBContainer? YinShan_reverse_force_Vibration;
     public BNVIBContainer? CaveDestroy_Vibration;
-#pragma warning restore IDE1006, CA1707
 }

@@ -15,10 +15,8 @@ public sealed partial class SoundDatabase : IAsset
     /// <summary>What a pattern name adds to the sound name it goes with.</summary>
     public const string VibrationSuffix = "_Vibration";
 
-#pragma warning disable IDE1006 // the tables' names in the game's vocabulary
     private readonly Dictionary<string, AudioEvent> m_EventDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BNVIBContainer> m_VibDict = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006
 
     // Sound name → its pattern, so a hit looks the pattern up without building "<name>_Vibration" each time.
     private readonly Dictionary<string, BNVIBContainer> _patternOfSound = new(StringComparer.Ordinal);

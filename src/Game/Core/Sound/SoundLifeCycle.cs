@@ -8,10 +8,8 @@ namespace Game.Core;
 /// <summary>Plays one sound on its own object while it is enabled: posted on enable, stopped (200 ms fade) on disable.</summary>
 public sealed class SoundLifeCycle : Behaviour
 {
-#pragma warning disable IDE1006 // the field's name in the game's vocabulary
     /// <summary>The sound name.</summary>
     public string sound = "NPC_pipagui_crazypipa";
-#pragma warning restore IDE1006
 
     protected override void OnEnable() => SoundManager.Instance?.Get(sound).Post(GameObject);
 

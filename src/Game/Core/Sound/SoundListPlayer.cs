@@ -7,10 +7,8 @@ namespace Game.Core;
 /// <summary>Plays and stops sounds on its own object by index into its list or by name, when scene data calls it.</summary>
 public sealed class SoundListPlayer : Behaviour
 {
-#pragma warning disable IDE1006 // the field's name in the game's vocabulary
     /// <summary>The sound names the index operations use.</summary>
     public List<string> soundNames = [];
-#pragma warning restore IDE1006
 
     /// <summary>Posts the sound at <paramref name="soundIndex"/> on this object; indexes outside the list are ignored.</summary>
     [SceneCallable]

@@ -3,7 +3,6 @@ namespace Tarnwick.BrenholtEngine;
 public partial class SoundManager
 {
     /// <summary>The ambience state sent to the group "AMB" (or "DLC_AMB") by its value name.</summary>
-#pragma warning disable CA1707 // the value names are the names the sound bank knows
     public enum AmbState
     {
         NONE = 0,
@@ -52,5 +51,4 @@ public partial class SoundManager
         DLC_A04_DayOutdoor = 43,
         DLC_A05_LuWan = 44,
     }
-#pragma warning restore CA1707
 }

@@ -3,7 +3,6 @@ namespace Tarnwick.BrenholtEngine;
 public partial class SoundManager
 {
     /// <summary>The footstep surface, sent to an object's switch group "Footstep" by its value name.</summary>
-#pragma warning disable CA1707 // the value names are the names the sound bank knows
     public enum GroundMaterial
     {
         incave = 0,
@@ -14,5 +13,4 @@ public partial class SoundManager
         snow = 5,
         ice = 6,
     }
-#pragma warning restore CA1707
 }

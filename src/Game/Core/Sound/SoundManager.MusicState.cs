@@ -3,7 +3,6 @@ namespace Tarnwick.BrenholtEngine;
 public partial class SoundManager
 {
     /// <summary>The music state sent to the group "Music" (or "DLC_Music") by its value name.</summary>
-#pragma warning disable CA1707 // the value names are the names the sound bank knows
     public enum MusicState
     {
         NONE = 0,
@@ -53,5 +52,4 @@ public partial class SoundManager
         DLC_M07_BECreditSong = 44,
         DLC_M08_LuWan = 45,
     }
-#pragma warning restore CA1707
 }

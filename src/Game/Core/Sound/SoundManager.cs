@@ -13,7 +13,7 @@ namespace Tarnwick.BrenholtEngine;
 /// </summary>
 public partial class SoundManager : Behaviour
 {
-    private static readonly HostLocal<SoundManager?> InstanceSlot = new();
+    private static readonly SingleInstance<SoundManager> Slot = new(InstancePolicy.FirstWinsAndPersists);
     private static readonly HostLocal<bool> InitializedSlot = new();
     private static readonly HostLocal<uint> NeiXinGanZhiSlot = new();
 
@@ -30,14 +30,7 @@ public partial class SoundManager : Behaviour
     public float CryVolume = 1f;
 
     /// <summary>The live manager, or null.</summary>
-    public static SoundManager? Instance
-    {
-        get
-        {
-            var m = InstanceSlot.Value;
-            return m is { IsAlive: true } ? m : null;
-        }
-    }
+    public static SoundManager? Instance => Slot.Live;
 
     /// <summary>True once the first manager has run its one-time start (default states, volumes); never cleared.</summary>
     public static bool IsInitialized => InitializedSlot.Value;
@@ -45,16 +38,7 @@ public partial class SoundManager : Behaviour
     /// <summary>The audio id of the ambience state "A21_NeiXinGanZhi" (the mind-perception ambience), set at the first start.</summary>
     public static uint NeiXinGanZhi => NeiXinGanZhiSlot.Value;
 
-    protected override void Awake()
-    {
-        if (Instance is { } live && live != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        InstanceSlot.Value = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => Slot.Claim(this);
 
     protected override void Start()
     {

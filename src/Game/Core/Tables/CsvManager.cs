@@ -25,22 +25,19 @@ public class CsvManager : Behaviour
     public static CsvConfiguration description => s_description ??= CsvTableReader.MakeDescription();
 
     /// <summary>The live CSV manager; when none is remembered, the first found in the loaded scenes.</summary>
-    public static CsvManager? Instance => InstanceSlot<CsvManager>.Find();
+    public static CsvManager? Instance => Slot.Get();
+
+    private static readonly SingleInstance<CsvManager> Slot = new(InstancePolicy.RememberedOrFound);
+    private static readonly HostLocal<bool> s_initialized = new();
 
     /// <summary>The first CSV manager has woken (for the rest of the process).</summary>
-    public static bool initialized { get => InstanceSlot<CsvManager>.Current.Initialized; set => InstanceSlot<CsvManager>.Current.Initialized = value; }
+    public static bool initialized { get => s_initialized.Value; set => s_initialized.Value = value; }
 
     public static bool IsInitialized => initialized;
 
     protected override void Awake()
     {
-        var slot = InstanceSlot<CsvManager>.Current;
-        if (slot.Value is { IsAlive: true } other && other != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        slot.Value = this;
+        if (!Slot.Claim(this)) return;
         initialized = true;
     }
 

@@ -6,12 +6,10 @@ namespace StateGraphActions;
 /// <summary>Fades the screen to or from black (or white), then finishes.</summary>
 public class CameraFade : StateGraphAction
 {
-#pragma warning disable IDE1006
     public float duration = 2f;
     public bool isOn;
     public bool white;
     public bool playSound = true;
-#pragma warning restore IDE1006
 
     public override void Reset()
     {

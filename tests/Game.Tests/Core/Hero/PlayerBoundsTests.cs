@@ -67,9 +67,11 @@ public sealed class PlayerBoundsTests : IDisposable
         Assert.False(hero.BehaviorState.IsDead);
     }
 
-    // A level manager with 10 × 10 × 10 bounds around the origin, holding the fixture's hero as its player.
+    // A game manager (a death freezes the hero through it) and a level manager with 10 × 10 × 10 bounds
+    // around the origin, holding the fixture's hero as its player.
     private static LevelManager Level(CharacterBehavior hero)
     {
+        new GameObject("GameManager").AddComponent<GameManager>();
         var level = new GameObject("level").AddComponent<LevelManager>();
         level.LevelBounds = new Bounds(Vector3.Zero, new Vector3(5f, 5f, 5f));
         level.AdoptPlayer(hero);

@@ -14,7 +14,7 @@ public class GameManagerTests
     public void Every_assignment_is_announced_before_it_is_stored_also_when_it_is_refused()
     {
         using var g = new GameHost();
-        var gm = GameHost.Add<GameManager>();
+        var gm = GameManager.Instance;
         var seen = new List<string>();
         gm.setStateCallBack += (old, next) => seen.Add($"{old}->{next} reads {gm.GameState} canMove {gm.CanMove}");
         gm.GameState = GameStateEnum.InCutScene;
@@ -57,7 +57,7 @@ public class GameManagerTests
     public void Pauses_keep_one_saved_time_scale_and_pause_twice_gives_movement_back()
     {
         using var g = new GameHost();
-        var gm = GameHost.Add<GameManager>();
+        var gm = GameManager.Instance;
         var dialogue = DialogueSystem.Of(g.Host);
         g.Host.Clock.TimeScale = 0.5f;
         gm.CanMove = true;
@@ -83,7 +83,7 @@ public class GameManagerTests
     public void A_scene_change_while_paused_resumes_time_and_the_dialogue_monitors()
     {
         using var g = new GameHost();
-        var gm = GameHost.Add<GameManager>();
+        var gm = GameManager.Instance;
         g.Step(); // the one-time start subscribes to scene changes
         gm.PauseGame();
         g.LoadScene(GameHost.LevelScene);
@@ -106,7 +106,7 @@ public class GameManagerTests
     {
         using var g = new GameHost();
         PlayerPrefs.SetString("GameLanguage", stored);
-        var gm = GameHost.Add<GameManager>();
+        var gm = GameManager.Instance;
         gm.SetLanguage();
         Assert.Equal(code, gm.lanCode);
         Assert.Equal(code, DialogueSystem.Of(g.Host).Language);

@@ -160,4 +160,25 @@ public sealed class SaveManagerTests : IDisposable
         sm.ControllerInvertSumbitCancelBool = true;
         Assert.Equal(1, _t.Host.Preferences.GetInt(SaveManager.ControllerInvertKey, -5));
     }
+
+    [Fact]
+    public void A_finished_save_sends_SaveComplete_to_the_level_start_graph()
+    {
+        _t.WriteFile("StateGraphs/Start.json", """
+            {"start":"Idle","states":[{"name":"Idle","actions":[],"transitions":{"SaveComplete":"Saved"}},{"name":"Saved","actions":[],"transitions":{}}]}
+            """);
+        _t.Restart();
+        var (sm, _) = Level(GameHost.LevelScene, dlc: false);
+        var events = new Engine.Core.GameObject("InitEvents");
+        events.SetActive(false);
+        var graph = events.AddComponent<Engine.StateGraphs.StateGraph>();
+        graph.GraphPath = "StateGraphs/Start";
+        events.SetActive(true);
+        LevelManager.Instance!.InitEvents = events;
+        _t.Step();
+
+        sm.Save();
+        _t.Step(2);
+        Assert.Equal("Saved", graph.CurrentStateName);
+    }
 }
