@@ -103,7 +103,8 @@ public partial class LevelManager
         if (OrvenaiLevelScript.hasInstance) OrvenaiLevelScript.InitialiseScriptsExecutors();
     }
 
-    private void SendInitEvent(string name)
+    /// <summary>Sends a named event to the scene's start-up state graph, when it has one.</summary>
+    internal void SendInitEvent(string name)
     {
         if (InitEvents?.GetComponent<StateGraph>() is { } graph) graph.SendEvent(name);
     }

@@ -14,7 +14,9 @@ public partial class GameManager
     {
         if (initialized) return;
         ItemSpritesLoader.Init();
+        // Both chapters' databases are loaded once, so a level started without the title has its variables declared.
         var dialogue = DialogueSystem.Current;
+        if (baseDB is not null) dialogue.AddDatabase(baseDB);
         if (dlcDB is not null) dialogue.AddDatabase(dlcDB);
         var app = EngineHost.Current.App;
         app.TargetFrameRate = TargetFrameRate;

@@ -46,7 +46,7 @@ public partial class SaveManager
             PlayerCamera.SnapTo(_player.Transform);
             _player.FaceDir(_player.Transform.LocalScale.X < 0f);
         }
-        DialogueBridge.Current.ApplySnapshot?.Invoke(dlc ? m_data.liuDialogueVariables : m_data.baseDialogueVariables);
+        DialogueBridge.ApplySnapshot(dlc ? m_data.liuDialogueVariables : m_data.baseDialogueVariables);
         if (ItemManager.Instance is { } bag)
         {
             if (bag.itemIdList is not { Length: GameData.BagSize }) bag.itemIdList = GameData.EmptyBag();

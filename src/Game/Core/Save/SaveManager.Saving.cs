@@ -9,7 +9,7 @@ public partial class SaveManager
     /// <summary>Saves now: the active scene, the dialogue snapshot, the bag and the time go into the record, then the file is written. The arguments are not used.</summary>
     public void Save(int ckpt = 0, int slot = 0, bool isLevelStart = false)
     {
-        SaveThread(new SaveDateStruct { sceneName = Scenes.ActiveScene.Name, DBVariables = DialogueBridge.Current.GetSnapshot() });
+        SaveThread(new SaveDateStruct { sceneName = Scenes.ActiveScene.Name, DBVariables = DialogueBridge.GetSnapshot() });
         StartCoroutine(SaveIcon());
     }
 
@@ -39,7 +39,7 @@ public partial class SaveManager
     {
         GUIManager.Instance?.SetSavingTextState(true);
         while (saveState != SaveState.Waiting) yield return Wait.EndOfFrame;
-        // TODO: send "SaveComplete" to LevelManager.InitEvents once scene state graphs exist.
+        LevelManager.Instance?.SendInitEvent("SaveComplete");
         GUIManager.Instance?.SetSavingTextState(false);
     }
 

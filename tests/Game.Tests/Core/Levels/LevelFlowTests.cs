@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.CameraFollow;
 using Engine.Core;
+using Engine.Dialogue;
 using Engine.StateGraphs;
 using Game.Tests.Support;
 using MasterData;
@@ -68,6 +69,29 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(Hero.Transform, Assert.Single(camera.CameraTargets).TargetTransform);
         c.Host.StepSeconds(3f);
         Assert.Equal(Hero.Transform.Position.Y + 0.6f, camera.Position.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(First, false, "SoulCollect")]
+    [InlineData("DLC-柳家村-砍树", true, "wine_number")]
+    public void A_dialogue_variable_set_before_a_save_has_its_value_after_Continue(string scene, bool chapter, string variable)
+    {
+        var first = Start(scene); // without the title: the one-time start declares both chapters' variables
+        if (chapter) GameManager.Instance.SetIsInZuzAdarireDLC(true);
+        Assert.True(DialogueSystem.Current.Variables.Set(variable, 3));
+        SaveManager.Instance!.Save();
+        first.Dispose();
+
+        var c = new ContentHost(Game.GameTypes.Register, _data);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen"));
+        c.Host.StepFrames(2);
+        Assert.Equal(0, DialogueSystem.Current.Variables.GetInt(variable));
+        GameManager.Instance.SetIsInZuzAdarireDLC(chapter); // the chapter's Continue, in short
+        SaveManager.Instance!.isUsingSave = true;
+        Assert.True(c.Host.Scenes.LoadScene(chapter ? SaveManager.GetDLCSceneName() : SaveManager.GetSceneName()));
+        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        Assert.Equal(3, DialogueSystem.Current.Variables.GetInt(variable));
     }
 
     [Fact]
