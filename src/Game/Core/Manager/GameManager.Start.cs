@@ -83,20 +83,8 @@ public partial class GameManager
     // A broken table keeps its previous rows and must not stop the other tables or the caller's later steps.
     private static void LoadTable<T>(string fileName) where T : CsvDataBase, new()
     {
-        var csv = CsvManager.Instance;
-        if (csv is null)
-        {
-            Log.Warning($"No CSV manager; table '{fileName}' not loaded.");
-            return;
-        }
-        try
-        {
-            csv.LoadCsv<T>(fileName, true);
-        }
-        catch (InvalidDataException e)
-        {
-            Log.Error($"Table '{fileName}' could not be read: {e.Message}");
-        }
+        if (CsvManager.Instance is { } csv) csv.TryLoadCsv<T>(fileName, true);
+        else Log.Warning($"No CSV manager; table '{fileName}' not loaded.");
     }
 
     /// <summary>The language from the stored setting (or, with none stored, from the system language).</summary>

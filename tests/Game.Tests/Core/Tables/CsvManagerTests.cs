@@ -101,6 +101,25 @@ public sealed class CsvManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("item", "item_id,name_en\n1,Key\none,Lamp\n")]
+    [InlineData("item_dlc", "item_id,name_en\n101,Lock\n10x,Axe\n")]
+    [InlineData("item_interactive", "id,item_id,target_item_id,colour\n1,2,3,red\n")]
+    [InlineData("bubble_dialogue", "id,key,actor\n1,hello,left\n")]
+    public void A_bad_row_in_any_start_table_is_logged_and_the_start_completes(string table, string text)
+    {
+        _t.WriteFile($"CsvFiles/{table}.csv", text);
+        _t.LoadScene(GameHost.LevelScene);
+        var gm = GameHost.Add<GameManager>();
+        _t.Step();
+
+        Assert.Equal(GameManager.GameModeEnum.Normal, gm.GameMode);
+        Assert.Contains(_t.Logs, l => l.Text.Contains($"'{table}'", StringComparison.Ordinal));
+        // The other tables still load: the base rows when the chapter's table is the broken one, and so on.
+        Assert.Equal(table != "item", ItemSpritesLoader.itemSprites.ContainsKey(1));
+        Assert.Equal(table != "item_dlc", ItemSpritesLoader.itemDLCSprites.ContainsKey(101));
+    }
+
+    [Theory]
     [InlineData("header_only")]
     [InlineData("no_such_table")]
     [InlineData("../BuildScenes")]
