@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Engine.CameraFollow;
 using Engine.Core;
 using Engine.Dialogue;
@@ -121,6 +122,30 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(Hero.BehaviorState.IsDead);
         Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
         Assert.False(GameManager.Instance.CanMove);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(-1, false, false)]
+    [InlineData(1, false, false)]
+    [InlineData(-2, false, true)]
+    [InlineData(int.MinValue, false, true)]
+    public void A_kill_respawns_only_at_a_listed_checkpoint_and_reports_an_index_below_minus_one(int index, bool respawns, bool logged)
+    {
+        var c = Start(First);
+        c.Host.StepSeconds(2f);
+        var level = LevelManager.Instance!;
+        // The index is scene data; the shipped level lists one checkpoint.
+        typeof(LevelManager).GetField("_currentCheckPointIndex", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(level, index);
+        Hero.Transform.Position = new Vector3(2f, 3f, 0f);
+
+        level.KillPlayer();
+        c.Host.StepSeconds(2.2f);
+
+        Assert.Equal(!respawns, Hero.BehaviorState.IsDead);
+        if (respawns) Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+        Assert.DoesNotContain(c.Logs, m => m.Level is Engine.Diagnostics.LogLevel.Error or Engine.Diagnostics.LogLevel.Exception);
+        Assert.Equal(logged ? 1 : 0, c.Logs.Count(m => m.Level is Engine.Diagnostics.LogLevel.Warning));
     }
 
     [Fact]

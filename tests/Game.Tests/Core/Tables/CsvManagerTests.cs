@@ -13,6 +13,8 @@ public sealed class CsvManagerTests : IDisposable
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "extra_column.csv"), "item_id,name_en,colour\n1,Key,red\n");
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "bad_int.csv"), "item_id,name_en\none,Key\n");
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "header_only.csv"), "item_id,name_en\n");
+        File.WriteAllText(Path.Combine(dir, "CsvFiles", "spaces.csv"), "item_id, name_en,desc_en\n 1,  Cup,  end \n2,Cup  ,end \n"
+            + "3,  two  words  ,end \n4,  \" Lamp, brass \",end \n5,\"say \"\"hi\"\" \",end \n");
     });
 
     private readonly CsvManager _csv;
@@ -67,6 +69,18 @@ public sealed class CsvManagerTests : IDisposable
         Assert.Equal("a\nb", rows[1].desc_en);
         Assert.Equal("", rows[1].name_jp); // no column: the default stays
         Assert.False(rows[1].isActive);
+    }
+
+    [Theory]
+    [InlineData(1, "Cup")]
+    [InlineData(2, "Cup  ")]
+    [InlineData(3, "two  words  ")]
+    [InlineData(4, " Lamp, brass ")]
+    [InlineData(5, "say \"hi\" ")]
+    public void Only_the_spaces_that_open_a_cell_are_skipped(int id, string expected)
+    {
+        var row = _csv.ReadCsv<ItemMaster>("spaces")!.Find(r => r.item_id == id)!;
+        Assert.Equal((expected, "end "), (row.name_en, row.desc_en));
     }
 
     [Fact]
