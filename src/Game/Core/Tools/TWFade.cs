@@ -38,15 +38,15 @@ public static class TWFade
     }
 
     /// <summary>
-    /// Routine that waits <paramref name="delay"/> seconds (when above 0), then takes the image's current opacity
-    /// and blends it to the target's over <paramref name="duration"/> seconds of game time, with the target's
-    /// colour channels; ends at once when the image is gone.
+    /// Routine that waits <paramref name="delay"/> seconds (when above 0), then blends the image's current colour
+    /// to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the
+    /// image is gone.
     /// </summary>
     public static IEnumerator FadeImage(Image image, float duration, Color colour, float delay)
     {
         if (delay > 0f) yield return new WaitForSeconds(delay);
         if (!image) yield break;
-        float start = image.Color.A;
+        var start = image.Color;
         for (float t = 0f; ;)
         {
             t = duration <= 0f ? 1f : t + GameTime.DeltaTime / duration;
@@ -55,7 +55,7 @@ public static class TWFade
                 image.Color = colour;
                 yield break;
             }
-            image.Color = colour with { A = start + (colour.A - start) * SmoothStep(t) };
+            image.Color = Color.Lerp(start, colour, SmoothStep(t));
             yield return null;
             if (!image) yield break;
         }
