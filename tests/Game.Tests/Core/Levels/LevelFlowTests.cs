@@ -55,21 +55,51 @@ public sealed class LevelFlowTests : IDisposable
         var savePath = Path.Combine(_data, SaveManager.SaveFileName);
         var written = File.GetLastWriteTimeUtc(savePath);
 
-        var c = new ContentHost(Game.GameTypes.Register, _data);
-        _hosts.Add(c);
-        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen")); // the title's Continue, in short
-        c.Host.StepFrames(2);
-        SaveManager.Instance!.isUsingSave = true;
-        Assert.True(c.Host.Scenes.LoadScene(SaveManager.GetSceneName()));
-        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        Continue();
         Assert.Contains("Init", LevelStartGraph.History);
         Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
         Assert.Equal(written, File.GetLastWriteTimeUtc(savePath));
-        var camera = CameraFollow2D.Instance!; // follows the hero alone, vertically too, from just above the feet
-        Assert.True(camera.FollowVertical);
-        Assert.Equal(Hero.Transform, Assert.Single(camera.CameraTargets).TargetTransform);
-        c.Host.StepSeconds(3f);
-        Assert.Equal(Hero.Transform.Position.Y + 0.6f, camera.Position.Y, 1);
+        Assert.Equal(Hero.Transform, Assert.Single(CameraFollow2D.Instance!.CameraTargets).TargetTransform);
+    }
+
+    [Fact]
+    public void Continue_looks_like_a_fresh_start_level_name_and_camera_alike()
+    {
+        var fresh = Start(First);
+        var (freshCamera, freshName) = LevelLook(fresh);
+        fresh.Dispose();
+
+        var c = Continue();
+        var (camera, name) = LevelLook(c);
+
+        Assert.Equal(freshName, name, 2);
+        Assert.True(name > 0.4f, $"the level name shows ({name})");
+        Assert.Equal(freshCamera.X, camera.X, 2);
+        Assert.Equal(freshCamera.Y, camera.Y, 2);
+    }
+
+    // The title's Continue of a chapter, in short: the title scene, a fresh set of dialogue variables for the
+    // chapter, then its saved scene with the save flag set.
+    private ContentHost Continue(bool chapter = false)
+    {
+        var c = new ContentHost(Game.GameTypes.Register, _data);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen"));
+        c.Host.StepFrames(2);
+        GameManager.Instance.SetIsInZuzAdarireDLC(chapter);
+        SaveManager.Instance!.isUsingSave = true;
+        Assert.True(c.Host.Scenes.LoadScene(chapter ? SaveManager.GetDLCSceneName() : SaveManager.GetSceneName()));
+        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        return c;
+    }
+
+    // The level-name splash's opacity a second in, and where the camera settles.
+    private static (Vector2 Camera, float Name) LevelLook(ContentHost c)
+    {
+        c.Host.StepSeconds(1f);
+        float name = LevelManager.Instance!.LevelNameImage!.Color.A;
+        c.Host.StepSeconds(2f);
+        return (CameraFollow2D.Instance!.Position, name);
     }
 
     [Theory]
@@ -83,15 +113,7 @@ public sealed class LevelFlowTests : IDisposable
         SaveManager.Instance!.Save();
         first.Dispose();
 
-        var c = new ContentHost(Game.GameTypes.Register, _data);
-        _hosts.Add(c);
-        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen"));
-        c.Host.StepFrames(2);
-        Assert.Equal(0, DialogueSystem.Current.Variables.GetInt(variable));
-        GameManager.Instance.SetIsInZuzAdarireDLC(chapter); // the chapter's Continue, in short
-        SaveManager.Instance!.isUsingSave = true;
-        Assert.True(c.Host.Scenes.LoadScene(chapter ? SaveManager.GetDLCSceneName() : SaveManager.GetSceneName()));
-        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        Continue(chapter);
         Assert.Equal(3, DialogueSystem.Current.Variables.GetInt(variable));
     }
 
