@@ -83,8 +83,13 @@ public sealed partial class DialogueVariables
     {
         if (string.IsNullOrWhiteSpace(snapshot)) return 0;
         var skipped = new List<string>();
-        int count = snapshot.TrimStart().StartsWith('{') && TryApplyJson(snapshot, skipped, out int taken) ? taken : ApplyPairs(snapshot, skipped);
+        bool looksJson = snapshot.TrimStart().StartsWith('{');
+        int count = 0;
+        bool readAsJson = looksJson && TryApplyJson(snapshot, skipped, out count);
+        if (!readAsJson) count = ApplyPairs(snapshot, skipped);
         if (skipped.Count > 0) Log.Warning($"Dialogue snapshot: {skipped.Count} unreadable entries skipped ({string.Join(", ", skipped)}).");
+        // A snapshot that opens as JSON but does not parse, and holds no older pairs either, is lost as a whole.
+        else if (looksJson && !readAsJson && count == 0) Log.Warning("Dialogue snapshot could not be read; no value taken.");
         return count;
     }
 

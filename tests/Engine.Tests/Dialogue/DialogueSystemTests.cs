@@ -80,6 +80,17 @@ public class DialogueSystemTests
         Assert.Contains("\"SoulCollect\":2.5", v.GetSnapshot()); // the next snapshot still writes
     }
 
+    [Fact]
+    public void A_snapshot_of_broken_json_takes_nothing_and_says_so_once()
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        ds.Variables.Set("wine_number", 2);
+        Assert.Equal(0, ds.Variables.ApplySnapshot("""{"wine_number":5,"who":"""));
+        Assert.Equal(2, ds.Variables.GetInt("wine_number"));
+        Assert.Single(t.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Warning);
+    }
+
     [Theory]
     [InlineData("who = \"say \\\"hi\\\"\\n\\u0041\\65\"", "say \"hi\"\nAA")]
     [InlineData("who = \"tab\\tend\\\\\"", "tab\tend\\")]
