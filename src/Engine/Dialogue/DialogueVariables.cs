@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Engine.Diagnostics;
 
 namespace Engine.Dialogue;
 
@@ -44,7 +46,7 @@ public sealed partial class DialogueVariables
     {
         if (!_declared.TryGetValue(name, out var decl)) return false;
         var converted = Coerce(value, decl.Type);
-        if (converted is null) return false;
+        if (converted is null || converted is float f && !float.IsFinite(f)) return false;
         _values[name] = converted;
         return true;
     }
@@ -62,7 +64,8 @@ public sealed partial class DialogueVariables
                 {
                     case bool b: w.WriteBoolean(name, b); break;
                     case int i: w.WriteNumber(name, i); break;
-                    case float f: w.WriteNumber(name, f); break;
+                    case float f when float.IsFinite(f): w.WriteNumber(name, f); break;
+                    case float: Log.Warning($"Dialogue variable '{name}' holds no finite number; left out of the snapshot."); break;
                     default: w.WriteString(name, value.ToString()); break;
                 }
             }
@@ -71,21 +74,39 @@ public sealed partial class DialogueVariables
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Applies a snapshot: the JSON form, else the older "name = value" form. Returns how many values were taken.</summary>
+    /// <summary>
+    /// Applies a snapshot: the JSON form, else the older "name = value" form. Returns how many values were taken.
+    /// An entry whose value cannot be read (a bad escape, a number out of range) is skipped, with one log line
+    /// for the snapshot; the other entries still apply.
+    /// </summary>
     public int ApplySnapshot(string? snapshot)
     {
         if (string.IsNullOrWhiteSpace(snapshot)) return 0;
-        var trimmed = snapshot.TrimStart();
-        if (trimmed.StartsWith('{') && TryApplyJson(snapshot, out int count)) return count;
-        return ApplyPairs(snapshot);
+        var skipped = new List<string>();
+        bool looksJson = snapshot.TrimStart().StartsWith('{');
+        int count = 0;
+        bool readAsJson = looksJson && TryApplyJson(snapshot, skipped, out count);
+        if (!readAsJson) count = ApplyPairs(snapshot, skipped);
+        if (skipped.Count > 0) Log.Warning($"Dialogue snapshot: {skipped.Count} unreadable entries skipped ({string.Join(", ", skipped)}).");
+        // A snapshot that opens as JSON but does not parse, and holds no older pairs either, is lost as a whole.
+        else if (looksJson && !readAsJson && count == 0) Log.Warning("Dialogue snapshot could not be read; no value taken.");
+        return count;
     }
 
-    private bool TryApplyJson(string json, out int count)
+    private bool TryApplyJson(string json, List<string> skipped, out int count)
     {
         count = 0;
+        JsonDocument doc;
         try
         {
-            using var doc = JsonDocument.Parse(json);
+            doc = JsonDocument.Parse(json);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        using (doc)
+        {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
@@ -93,37 +114,77 @@ public sealed partial class DialogueVariables
                 {
                     JsonValueKind.True => true,
                     JsonValueKind.False => false,
-                    JsonValueKind.Number => p.Value.TryGetInt32(out int i) ? i : (object)p.Value.GetSingle(),
+                    JsonValueKind.Number => p.Value.TryGetInt32(out int i) ? i : FiniteOrNull(p.Value.GetDouble()),
                     JsonValueKind.String => p.Value.GetString(),
                     _ => null,
                 };
-                if (v is not null && SetExact(p.Name, v)) count++;
+                if (v is null) skipped.Add(p.Name);
+                else if (SetExact(p.Name, v)) count++;
             }
-            return true;
         }
-        catch (JsonException)
-        {
-            return false;
-        }
+        return true;
     }
 
-    private int ApplyPairs(string text)
+    private int ApplyPairs(string text, List<string> skipped)
     {
         int count = 0;
         foreach (Match m in PairPattern().Matches(text))
         {
             var raw = m.Groups["value"].Value;
-            object v = raw switch
+            object? v = raw switch
             {
                 "true" => true,
                 "false" => false,
-                _ when raw.StartsWith('"') => Regex.Unescape(raw[1..^1]),
-                _ when raw.Contains('.') => float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture),
-                _ => int.TryParse(raw, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) ? i : (object)float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture),
+                _ when raw.StartsWith('"') => Unescape(raw[1..^1]),
+                _ when !raw.Contains('.') && int.TryParse(raw, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) => i,
+                _ => FiniteOrNull(double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture)),
             };
-            if (SetExact(m.Groups["name"].Value, v)) count++;
+            if (v is null) skipped.Add(m.Groups["name"].Value);
+            else if (SetExact(m.Groups["name"].Value, v)) count++;
         }
         return count;
+    }
+
+    // A number a float cannot hold would make the next snapshot unwritable.
+    private static object? FiniteOrNull(double d) => float.IsFinite((float)d) ? (float)d : null;
+
+    // The escapes of the older form: \\ \" \' \n \r \t, \uXXXX and a decimal \ddd up to 255; any other escape
+    // makes the value unreadable.
+    private static string? Unescape(string s)
+    {
+        if (!s.Contains('\\')) return s;
+        var b = new StringBuilder(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (s[i] != '\\')
+            {
+                b.Append(s[i]);
+                continue;
+            }
+            if (++i >= s.Length) return null;
+            char e = s[i];
+            switch (e)
+            {
+                case '\\' or '"' or '\'': b.Append(e); break;
+                case 'n': b.Append('\n'); break;
+                case 'r': b.Append('\r'); break;
+                case 't': b.Append('\t'); break;
+                case 'u' when i + 4 < s.Length && int.TryParse(s.AsSpan(i + 1, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int code):
+                    b.Append((char)code);
+                    i += 4;
+                    break;
+                case >= '0' and <= '9':
+                    int end = i;
+                    while (end < s.Length && end - i < 3 && char.IsAsciiDigit(s[end])) end++;
+                    int value = int.Parse(s.AsSpan(i, end - i), CultureInfo.InvariantCulture);
+                    if (value > 255) return null;
+                    b.Append((char)value);
+                    i = end - 1;
+                    break;
+                default: return null;
+            }
+        }
+        return b.ToString();
     }
 
     // A value from a snapshot must already have the declared type (numbers may widen int → float).

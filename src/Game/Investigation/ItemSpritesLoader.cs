@@ -53,8 +53,9 @@ public static class ItemSpritesLoader
         var res = EngineHost.Current.Resources;
         c.Transparent = res.LoadSprite("blank");
         var csv = CsvManager.Instance;
-        c.Item = csv?.ReadCsv<ItemMaster>("item") ?? [];
-        c.DlcItem = csv?.ReadCsv<ItemMaster>("item_dlc") ?? [];
+        // Each table is read on its own: a broken one gives no pictures of its own, and the start goes on.
+        c.Item = csv?.TryReadCsv<ItemMaster>("item") ?? [];
+        c.DlcItem = csv?.TryReadCsv<ItemMaster>("item_dlc") ?? [];
         ReplaceMissing(c.ItemSprites, c.Transparent);
         ReplaceMissing(c.ItemDetailSprites, c.Transparent);
         ReplaceMissing(c.ItemDLCSprites, c.Transparent);

@@ -93,7 +93,12 @@ public partial class SkillManager : Behaviour
     /// <summary>Clears every saved skill flag, base and chapter; no button changes.</summary>
     public void ResetSkillData()
     {
-        if (Record is not { } data) return;
+        if (Record is { } data) ResetSkillData(data);
+    }
+
+    /// <summary>Clears every skill flag of both chapters in <paramref name="data"/> (the title has no skill manager of its own).</summary>
+    public static void ResetSkillData(global::GameData data)
+    {
         data.m_skill.ResetData();
         data.liu_skill.ResetData();
     }

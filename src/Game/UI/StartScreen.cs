@@ -3,6 +3,7 @@ using Engine.Content;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
+using Game.Core;
 
 namespace Tarnwick.BrenholtEngine;
 
@@ -59,7 +60,7 @@ public class StartScreen : Behaviour
 
     /// <summary>
     /// Inspects the save record: shows each continue button exactly when its chapter has a saved scene, and picks
-    /// the chapter's title first when only the chapter has a save. An unreadable save marks both slots as present.
+    /// the title of the chapter saved last. An unreadable save marks both slots as present.
     /// </summary>
     public void CheckSave()
     {
@@ -78,7 +79,10 @@ public class StartScreen : Behaviour
             SetButtonShown(DLCModeButton, false);
             return;
         }
-        bool dlcFirst = dlcSave && !baseSave;
+        // The chapter saved last comes first; a slot without a save, or a time that does not read, is the earliest, and a tie goes to the base game.
+        var baseTime = baseSave ? TimeText.Parse(SaveManager.LoadTime()) : DateTime.MinValue;
+        var dlcTime = dlcSave ? TimeText.Parse(SaveManager.LoadDLCTime()) : DateTime.MinValue;
+        bool dlcFirst = dlcTime > baseTime;
         version = dlcFirst ? StartScreenVersion.ZuzAdarire : StartScreenVersion.Base;
         GameManager.Instance.isDLC = dlcFirst;
     }

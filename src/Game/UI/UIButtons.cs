@@ -31,15 +31,17 @@ public class UIButtons : Behaviour
     [SceneCallable]
     public void NewGame() => Confirm(StartScreen.saveFileStatus, "OverrideSave", "CorruptedOverrideSave", NewGameButton);
 
-    /// <summary>Starts a new base game: resets the dialogue variables and the base record, writes the save and loads <see cref="FirstLevel"/>.</summary>
+    /// <summary>Starts a new base game: resets the dialogue variables, the base record, the bag and both chapters' skills, writes the save and loads <see cref="FirstLevel"/>.</summary>
     [SceneCallable]
     public void NewGameButton()
     {
         if (!Begin(dlc: false)) return;
         DialogueSystem.Current.ResetDatabase();
         SaveManager.saveData.ResetData(false);
-        SaveManager.UpdateSaveData();
         _usingSave = false;
+        ItemManager.ClearBag();
+        SkillManager.ResetSkillData(SaveManager.saveData);
+        SaveManager.UpdateSaveData();
         StartCoroutine(LoadLevel(FirstLevel));
     }
 
@@ -56,14 +58,15 @@ public class UIButtons : Behaviour
     [SceneCallable]
     public void LoadFirstDLC() => Confirm(StartScreen.DLCSaveFileStatus, "StartNewDLC", "CorruptedStartNewDLC", NewDLCGame);
 
-    /// <summary>Starts a new chapter game: resets the chapter record, writes the save and loads <see cref="FirstLevel"/>.</summary>
+    /// <summary>Starts a new chapter game: resets the chapter record and the bag, writes the save and loads <see cref="FirstLevel"/>.</summary>
     [SceneCallable]
     public void NewDLCGame()
     {
         if (!Begin(dlc: true)) return;
         SaveManager.saveData.ResetLiuData(false);
-        SaveManager.UpdateSaveData();
         _usingSave = false;
+        ItemManager.ClearBag();
+        SaveManager.UpdateSaveData();
         StartCoroutine(LoadLevel(FirstLevel));
     }
 

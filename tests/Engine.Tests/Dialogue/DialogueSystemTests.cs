@@ -57,6 +57,51 @@ public class DialogueSystemTests
         else Assert.Equal(0, ds.Variables.GetInt("wine_number"));
     }
 
+    [Theory]
+    [InlineData("wine_number = 5, who = \"a\\qb\"", "who")]
+    [InlineData("wine_number = 5, who = \"\\u12\"", "who")]
+    [InlineData("wine_number = 5, SoulCollect = 1000000000000000000000000000000000000000000.0", "SoulCollect")]
+    [InlineData("""{"wine_number":5,"SoulCollect":1e39}""", "SoulCollect")]
+    [InlineData("""{"SoulCollect":-1e39,"wine_number":5}""", "SoulCollect")]
+    public void An_unreadable_snapshot_entry_is_skipped_with_one_log_line_and_the_rest_apply(string snapshot, string bad)
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        var v = ds.Variables;
+        v.Set("SoulCollect", 2.5f);
+        v.Set("who", "kept");
+
+        Assert.Equal(1, v.ApplySnapshot(snapshot));
+
+        Assert.Equal(5, v.GetInt("wine_number"));
+        Assert.Equal((2.5f, "kept"), (v.GetFloat("SoulCollect"), v.GetText("who")));
+        var line = Assert.Single(t.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Warning);
+        Assert.Contains(bad, line.Text);
+        Assert.Contains("\"SoulCollect\":2.5", v.GetSnapshot()); // the next snapshot still writes
+    }
+
+    [Fact]
+    public void A_snapshot_of_broken_json_takes_nothing_and_says_so_once()
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        ds.Variables.Set("wine_number", 2);
+        Assert.Equal(0, ds.Variables.ApplySnapshot("""{"wine_number":5,"who":"""));
+        Assert.Equal(2, ds.Variables.GetInt("wine_number"));
+        Assert.Single(t.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("who = \"say \\\"hi\\\"\\n\\u0041\\65\"", "say \"hi\"\nAA")]
+    [InlineData("who = \"tab\\tend\\\\\"", "tab\tend\\")]
+    public void The_older_form_reads_its_escapes(string snapshot, string expected)
+    {
+        var (t, ds) = Make();
+        using var _ = t;
+        Assert.Equal(1, ds.Variables.ApplySnapshot(snapshot));
+        Assert.Equal(expected, ds.Variables.GetText("who"));
+    }
+
     [Fact]
     public void Interface_text_falls_back_to_english_then_to_the_key_and_language_codes_are_normalised()
     {

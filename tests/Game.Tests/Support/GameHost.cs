@@ -6,7 +6,8 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// A fresh headless host over temporary content and data folders. The content holds the repository's CSV tables,
-/// a build scene list and empty scenes for the names the tests load; both folders are removed on dispose.
+/// dialogue databases and interface texts, a build scene list and empty scenes for the names the tests load; both
+/// folders are removed on dispose.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class GameHost : IDisposable
         DataDir = Path.Combine(_root, "data");
         CopyDir(Path.Combine(RepoContent, "CsvFiles"), Path.Combine(ContentDir, "CsvFiles"));
         CopyDir(Path.Combine(RepoContent, "Input"), Path.Combine(ContentDir, "Input"));
+        CopyDir(Path.Combine(RepoContent, "Dialogue"), Path.Combine(ContentDir, "Dialogue"));
         var list = string.Join(",", Array.ConvertAll(BuildScenes, n => $"{{\"name\":\"{n}\",\"path\":\"Scenes/{n}\"}}"));
         WriteFile("BuildScenes.json", "{\"scenes\":[" + list + "]}");
         foreach (var n in BuildScenes) WriteFile($"Scenes/{n}.scene.json", """{"objects":[]}""");

@@ -54,6 +54,59 @@ public sealed class TitleScreenTests : IDisposable
         Assert.Equal(GameManager.GameStateEnum.InTransit, _t.Gm.GameState);
     }
 
+    public static TheoryData<string?, string?, StartScreenVersion> SaveTimes => new()
+    {
+        { null, null, StartScreenVersion.Base },
+        { "2025-03-05 10:00", null, StartScreenVersion.Base },
+        { null, "2025-03-05 10:00", StartScreenVersion.ZuzAdarire },
+        { "2025-03-05 10:00", "2025-03-05 09:00", StartScreenVersion.Base },
+        { "2025-03-05 10:00", "2025-03-05 10:00", StartScreenVersion.Base },
+        { "2025-03-05 09:00", "2025-03-05 10:00", StartScreenVersion.ZuzAdarire },
+        { "Mär 05.2025,10:00:00", "2024-01-01 10:00", StartScreenVersion.ZuzAdarire }, // another culture's text reads as the earliest
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveTimes))]
+    public void The_title_opens_on_the_chapter_saved_last(string? baseTime, string? chapterTime, StartScreenVersion expected)
+    {
+        var record = SaveManager.saveData;
+        if (baseTime is not null) (record.basePlayScene, record.lastBasePlayTime) = ("8-交界", Time(baseTime));
+        if (chapterTime is not null) (record.liuPlayScene, record.lastLiuPlayTime) = ("DLC-柳家村-砍树", Time(chapterTime));
+
+        _t.Load("4-StartScreen");
+
+        Assert.Equal(expected, Title.version);
+        Assert.Equal(expected == StartScreenVersion.ZuzAdarire, _t.Gm.isDLC);
+        Assert.Equal(expected == StartScreenVersion.ZuzAdarire ? StartScreen.DLCBtnStatus.DLC : StartScreen.DLCBtnStatus.Base, Title.DLCStatus);
+    }
+
+    // A written time text, or a text kept as it stands when it is no date of ours.
+    private static string Time(string text)
+        => DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var t) ? Game.Core.TimeText.Of(t) : text;
+
+    [Theory]
+    [InlineData("BaseButtons", false)]
+    [InlineData("DLCButtons", true)]
+    public void New_game_empties_the_bag_and_resets_the_skills_it_owns(string group, bool chapter)
+    {
+        var bag = new GameObject("ItemManager").AddComponent<ItemManager>();
+        EngineObject.DontDestroyOnLoad(bag.GameObject);
+        _t.Load("4-StartScreen");
+        _t.StepSeconds(1.2f);
+        bag.itemIdList[0] = 2; // carried from a level played before
+        var record = SaveManager.saveData;
+        record.m_skill.m_pipa = true;
+        record.liu_skill.dlc_fu = true;
+
+        var buttons = GameObject.Find(group)!.GetComponent<UIButtons>()!;
+        if (chapter) buttons.LoadFirstDLC();
+        else buttons.NewGame();
+
+        Assert.All(bag.itemIdList, id => Assert.Equal(-1, id));
+        Assert.False(record.liu_skill.dlc_fu);
+        Assert.Equal(chapter, record.m_skill.m_pipa); // the chapter's new game keeps the base game's skills
+    }
+
     private static StartScreen Title => GameObject.Find("StartScreen")!.GetComponent<StartScreen>()!;
 
     public void Dispose() => _t.Dispose();

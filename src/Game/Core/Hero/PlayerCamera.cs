@@ -19,8 +19,9 @@ public static class PlayerCamera
     }
 
     /// <summary>
-    /// Puts the camera on the hero at once: raised by <see cref="PlayerOffset"/> and following vertically, or,
-    /// in a level whose camera height is fixed, at the height of the level's camera start target.
+    /// Puts the camera on the hero at once, where a fresh start of the level brings it: raised by
+    /// <see cref="PlayerOffset"/> when the camera follows vertically, at its own height when the scene has it
+    /// keep its height, and at the height of the level's camera start target in a level whose camera height is fixed.
     /// </summary>
     public static void SnapTo(Transform player)
     {
@@ -33,7 +34,7 @@ public static class PlayerCamera
             follow.MoveCameraInstantlyToPosition(new Vector2(p.X, y));
             return;
         }
-        follow.FollowVertical = true;
-        follow.MoveCameraInstantlyToPosition(new Vector2(p.X, p.Y) + PlayerOffset);
+        float height = follow.FollowVertical ? p.Y + PlayerOffset.Y : follow.Position.Y;
+        follow.MoveCameraInstantlyToPosition(new Vector2(p.X + PlayerOffset.X, height));
     }
 }

@@ -56,8 +56,15 @@ public partial class LevelManager
     {
         _player?.Kill();
         yield return new WaitForSeconds(2f);
-        if (_currentCheckPointIndex != -1 && _currentCheckPointIndex < _checkpoints.Count && _player)
-            _checkpoints[_currentCheckPointIndex].SpawnPlayer(_player!, false);
+        int index = _currentCheckPointIndex;
+        // -1 means no respawn, and so does an index past the list; one below -1 is a scene-data fault, reported.
+        if (index == -1 || !_player) yield break;
+        if (index < -1)
+        {
+            Log.Warning($"Checkpoint index {index} is below -1; the hero is not respawned.");
+            yield break;
+        }
+        if (index < _checkpoints.Count) _checkpoints[index].SpawnPlayer(_player!, false);
     }
 
     // A scene name from data is used only when the build knows it; the empty name means the start screen.

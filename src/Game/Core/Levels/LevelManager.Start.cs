@@ -69,6 +69,8 @@ public partial class LevelManager
         if (restored)
         {
             if (_player) InitCkpt?.SpawnPlayer(_player!, false);
+            // A continued level looks like a fresh one: the same HUD and the level name.
+            ShowLevelStart();
             SendInitEvent("Init");
         }
         else
@@ -76,8 +78,7 @@ public partial class LevelManager
             if (gm.GameMode == GameManager.GameModeEnum.Normal)
             {
                 if (_player) InitCkpt?.SpawnPlayer(_player!, hidePlayerInit);
-                if (!ShowHUD && GUIManager.Instance is { } gui) gui.SetHUDActive(false);
-                if (ShowLevelName && GUIManager.Instance is not null) DisplayLevelName();
+                ShowLevelStart();
                 SendInitEvent("Init");
             }
             else
@@ -103,7 +104,15 @@ public partial class LevelManager
         if (OrvenaiLevelScript.hasInstance) OrvenaiLevelScript.InitialiseScriptsExecutors();
     }
 
-    /// <summary>Sends <paramref name="name"/> to the state graph on <see cref="InitEvents"/>, when there is one.</summary>
+    // Unless the level shows the HUD it is hidden, and the level-name splash starts when the level has one.
+    private void ShowLevelStart()
+    {
+        if (GUIManager.Instance is not { } gui) return;
+        if (!ShowHUD) gui.SetHUDActive(false);
+        if (ShowLevelName) DisplayLevelName();
+    }
+
+    /// <summary>Sends a named event to the scene's start-up state graph, when it has one.</summary>
     internal void SendInitEvent(string name)
     {
         if (InitEvents?.GetComponent<StateGraph>() is { } graph) graph.SendEvent(name);

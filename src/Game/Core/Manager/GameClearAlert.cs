@@ -21,7 +21,7 @@ public class GameClearAlert : Behaviour
     {
         while (GUIManager.Instance is { } gui && gui.InMenuAlertActive()) yield return null;
         if (!gameData.fin || !gameData.clearAlert) yield break;
-        GUIManager.Instance?.ShowAlert(DialogueBridge.Current.GetText("CollectionModeUnlock"));
+        GUIManager.Instance?.ShowAlert(DialogueBridge.GetText("CollectionModeUnlock"));
         gameData.clearAlert = false;
         SaveManager.Instance?.SaveToSanShengShi(0);
     }

@@ -14,7 +14,9 @@ public partial class GameManager
     {
         if (initialized) return;
         ItemSpritesLoader.Init();
+        // Both chapters' databases are loaded once, so a level started without the title has its variables declared.
         var dialogue = DialogueSystem.Current;
+        if (baseDB is not null) dialogue.AddDatabase(baseDB);
         if (dlcDB is not null) dialogue.AddDatabase(dlcDB);
         var app = EngineHost.Current.App;
         app.TargetFrameRate = TargetFrameRate;
@@ -81,20 +83,8 @@ public partial class GameManager
     // A broken table keeps its previous rows and must not stop the other tables or the caller's later steps.
     private static void LoadTable<T>(string fileName) where T : CsvDataBase, new()
     {
-        var csv = CsvManager.Instance;
-        if (csv is null)
-        {
-            Log.Warning($"No CSV manager; table '{fileName}' not loaded.");
-            return;
-        }
-        try
-        {
-            csv.LoadCsv<T>(fileName, true);
-        }
-        catch (InvalidDataException e)
-        {
-            Log.Error($"Table '{fileName}' could not be read: {e.Message}");
-        }
+        if (CsvManager.Instance is { } csv) csv.TryLoadCsv<T>(fileName, true);
+        else Log.Warning($"No CSV manager; table '{fileName}' not loaded.");
     }
 
     /// <summary>The language from the stored setting (or, with none stored, from the system language).</summary>

@@ -1,29 +1,19 @@
-using Engine.Core;
+using Engine.Dialogue;
 
 namespace Game.Core;
 
 /// <summary>
-/// What the save code needs of the dialogue package (localized interface text by key, the variable snapshot),
-/// reached through settable hooks. Without hooks a key reads as itself and the snapshot is empty.
+/// What the save code needs of the dialogue package: interface text by key and the data-only snapshot of the
+/// conversation variables of every loaded database (each chapter's save field keeps its own copy).
 /// </summary>
-// TODO(dialogue): plug the dialogue system's interface text and variable snapshot into these hooks.
-public sealed class DialogueBridge
+public static class DialogueBridge
 {
-    /// <summary>The current host's bridge.</summary>
-    public static DialogueBridge Current => EngineHost.Current.GetOrAddService(static _ => new DialogueBridge());
+    /// <summary>The interface text of <paramref name="key"/> in the current language (the key itself when the table lacks it).</summary>
+    public static string GetText(string key) => DialogueSystem.Current.GetText(key);
 
-    /// <summary>Localized interface text for a key.</summary>
-    public Func<string, string>? LocalizedText { get; set; }
+    /// <summary>The current values of the declared variables, as the text kept in the record.</summary>
+    public static string GetSnapshot() => DialogueSystem.Current.Variables.GetSnapshot();
 
-    /// <summary>The package's current variable snapshot.</summary>
-    public Func<string>? TakeSnapshot { get; set; }
-
-    /// <summary>Applies a snapshot as data, keeping every loaded database.</summary>
-    public Action<string>? ApplySnapshot { get; set; }
-
-    /// <summary>The localized text of <paramref name="key"/>, or the key itself without a package.</summary>
-    public string GetText(string key) => LocalizedText?.Invoke(key) ?? key;
-
-    /// <summary>The current snapshot, or "" without a package.</summary>
-    public string GetSnapshot() => TakeSnapshot?.Invoke() ?? "";
+    /// <summary>Applies a snapshot from the record as data; every loaded database stays loaded.</summary>
+    public static void ApplySnapshot(string? snapshot) => DialogueSystem.Current.Variables.ApplySnapshot(snapshot);
 }

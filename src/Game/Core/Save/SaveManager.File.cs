@@ -75,7 +75,7 @@ public partial class SaveManager
     internal static void ShowCannotSave()
     {
         var path = SaveFilePath.Replace('\\', Path.DirectorySeparatorChar).Replace('/', Path.DirectorySeparatorChar);
-        var text = DialogueBridge.Current.GetText("CannotSave") + "\n" + path;
+        var text = DialogueBridge.GetText("CannotSave") + "\n" + path;
         var gui = GUIManager.Instance;
         if (gui is not null) gui.ShowAlert(text);
         else Log.Warning(text);

@@ -43,10 +43,9 @@ public partial class SaveManager
         {
             _player.BehaviorState.IsDead = false;
             _player.GetComponentInChildren<Animator>()?.Play("idle");
-            PlayerCamera.SnapTo(_player.Transform);
             _player.FaceDir(_player.Transform.LocalScale.X < 0f);
         }
-        DialogueBridge.Current.ApplySnapshot?.Invoke(dlc ? m_data.liuDialogueVariables : m_data.baseDialogueVariables);
+        DialogueBridge.ApplySnapshot(dlc ? m_data.liuDialogueVariables : m_data.baseDialogueVariables);
         if (ItemManager.Instance is { } bag)
         {
             if (bag.itemIdList is not { Length: GameData.BagSize }) bag.itemIdList = GameData.EmptyBag();
@@ -56,6 +55,8 @@ public partial class SaveManager
         // TODO(memory-screens): show the clock's time on the time bar; the clock itself stays paused.
         if (clock is not null && clock) clock.SetPauseState(true);
         LevelManager.Instance?.InitilizeSceneData();
+        // The scene start has put the hero at its start checkpoint: the camera goes there, as after a fresh start.
+        if (_player is { IsAlive: true }) PlayerCamera.SnapTo(_player.Transform);
         isUsingSave = false;
         LoadingCo = null;
     }

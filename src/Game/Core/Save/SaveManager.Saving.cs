@@ -9,7 +9,7 @@ public partial class SaveManager
     /// <summary>Saves now: the active scene, the dialogue snapshot, the bag and the time go into the record, then the file is written. The arguments are not used.</summary>
     public void Save(int ckpt = 0, int slot = 0, bool isLevelStart = false)
     {
-        SaveThread(new SaveDateStruct { sceneName = Scenes.ActiveScene.Name, DBVariables = DialogueBridge.Current.GetSnapshot() });
+        SaveThread(new SaveDateStruct { sceneName = Scenes.ActiveScene.Name, DBVariables = DialogueBridge.GetSnapshot() });
         StartCoroutine(SaveIcon());
     }
 

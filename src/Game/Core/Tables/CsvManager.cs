@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using CsvHelper.Configuration;
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Core;
 
 namespace MasterData;
@@ -59,6 +60,33 @@ public class CsvManager : Behaviour
     {
         var asset = EngineHost.Current.Resources.LoadText(ROOT_PATH + fileName);
         return asset is null ? null : CsvTableReader.Parse<T>(asset.Text, fileName, description);
+    }
+
+    /// <summary>As <see cref="LoadCsv{T}"/>, but a table that does not parse is logged and keeps the previous rows.</summary>
+    public void TryLoadCsv<T>(string fileName, bool reload) where T : CsvDataBase, new()
+    {
+        try
+        {
+            LoadCsv<T>(fileName, reload);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"{e.Message} (skipped)");
+        }
+    }
+
+    /// <summary>As <see cref="ReadCsv{T}"/>, but a table that does not parse is logged and reads as missing.</summary>
+    public List<T>? TryReadCsv<T>(string fileName) where T : CsvDataBase, new()
+    {
+        try
+        {
+            return ReadCsv<T>(fileName);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"{e.Message} (skipped)");
+            return null;
+        }
     }
 
     /// <summary>Whether rows of <typeparamref name="T"/> are cached.</summary>

@@ -8,7 +8,8 @@ namespace Game.Core;
 
 /// <summary>
 /// Parses one CSV table into rows: columns select row properties by name in any order, every column must be a
-/// property of the row, a property without a column keeps its default, and "\n" pairs in text become line feeds.
+/// property of the row, a property without a column keeps its default, spaces that open a field are skipped, and
+/// "\n" pairs in text become line feeds.
 /// </summary>
 public static class CsvTableReader
 {
@@ -18,7 +19,7 @@ public static class CsvTableReader
         Delimiter = ",",
         HasHeaderRecord = true,
         Encoding = Encoding.UTF8,
-        TrimOptions = TrimOptions.Trim,
+        TrimOptions = TrimOptions.None,
         HeaderValidated = null,
         MissingFieldFound = null,
     };
@@ -28,7 +29,7 @@ public static class CsvTableReader
     {
         try
         {
-            using var reader = new StringReader(text);
+            using var reader = new StringReader(SkipLeadingSpaces(text));
             using var csv = new CsvReader(reader, config);
             var rows = new List<T>();
             if (!csv.Read()) return rows;
@@ -42,6 +43,23 @@ public static class CsvTableReader
         {
             throw new InvalidDataException($"Table '{tableName}': {e.Message}", e);
         }
+    }
+
+    // The tables skip the spaces that open a field and keep every other space: the reader's own trimming would
+    // take trailing spaces too. Spaces inside a quoted field stay.
+    private static string SkipLeadingSpaces(string text)
+    {
+        var b = new StringBuilder(text.Length);
+        bool quoted = false, fieldStart = true;
+        foreach (char c in text)
+        {
+            if (fieldStart && c == ' ') continue;
+            fieldStart = false;
+            if (c == '"') quoted = !quoted;
+            else if (!quoted && c is ',' or '\r' or '\n') fieldStart = true;
+            b.Append(c);
+        }
+        return b.ToString();
     }
 
     private static void CheckColumns<T>(string[] header, string tableName)

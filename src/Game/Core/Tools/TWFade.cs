@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.Timing;
@@ -14,50 +15,36 @@ public static class TWFade
 
     /// <summary>Routine that blends a sprite's colour to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the renderer is gone.</summary>
     public static IEnumerator FadeSpriteColor(SpriteRenderer renderer, float duration, Color colour)
-    {
-        if (!renderer) yield break;
-        var start = renderer.Color;
-        // A non-positive duration would never advance: finish at once instead.
-        if (duration <= 0f)
-        {
-            renderer.Color = colour;
-            yield break;
-        }
-        for (float t = 0f; ;)
-        {
-            t += GameTime.DeltaTime / duration;
-            if (t >= 1f)
-            {
-                renderer.Color = colour;
-                yield break;
-            }
-            renderer.Color = Color.Lerp(start, colour, SmoothStep(t));
-            yield return null;
-            if (!renderer) yield break;
-        }
-    }
+        => BlendColour(renderer, () => renderer.Color, c => renderer.Color = c, duration, colour);
 
     /// <summary>
-    /// Routine that waits <paramref name="delay"/> seconds (when above 0), then takes the image's current opacity
-    /// and blends it to the target's over <paramref name="duration"/> seconds of game time, with the target's
-    /// colour channels; ends at once when the image is gone.
+    /// Routine that waits <paramref name="delay"/> seconds (when above 0), then blends the image's current colour
+    /// to <paramref name="colour"/> over <paramref name="duration"/> seconds of game time; ends at once when the
+    /// image is gone.
     /// </summary>
     public static IEnumerator FadeImage(Image image, float duration, Color colour, float delay)
     {
         if (delay > 0f) yield return new WaitForSeconds(delay);
-        if (!image) yield break;
-        float start = image.Color.A;
+        var blend = BlendColour(image, () => image.Color, c => image.Color = c, duration, colour);
+        while (blend.MoveNext()) yield return blend.Current;
+    }
+
+    // Every channel from the colour the target has when the blend begins; a non-positive duration finishes at once.
+    private static IEnumerator BlendColour(EngineObject target, Func<Color> get, Action<Color> set, float duration, Color colour)
+    {
+        if (!target) yield break;
+        var start = get();
         for (float t = 0f; ;)
         {
             t = duration <= 0f ? 1f : t + GameTime.DeltaTime / duration;
             if (t >= 1f)
             {
-                image.Color = colour;
+                set(colour);
                 yield break;
             }
-            image.Color = colour with { A = start + (colour.A - start) * SmoothStep(t) };
+            set(Color.Lerp(start, colour, SmoothStep(t)));
             yield return null;
-            if (!image) yield break;
+            if (!target) yield break;
         }
     }
 

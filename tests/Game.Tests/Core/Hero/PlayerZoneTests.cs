@@ -113,5 +113,21 @@ public sealed class PlayerZoneTests : IDisposable
         Assert.True(routine!.IsDone);
     }
 
+    [Fact]
+    public void An_image_fade_blends_every_channel_from_the_current_colour()
+    {
+        var host = new GameObject("host").AddComponent<CheckPoint>();
+        var image = new GameObject("image").AddComponent<Engine.UI.Image>();
+        image.Color = new Engine.Maths.Color(1f, 0f, 0f, 1f);
+
+        host.StartCoroutine(TWFade.FadeImage(image, 1f, new Engine.Maths.Color(0f, 0f, 1f, 0f), 0f));
+        _w.Step(30);
+
+        var c = image.Color; // half way: the smooth step of 0.5 is 0.5
+        Assert.Equal([0.5f, 0f, 0.5f, 0.5f], new[] { c.R, c.G, c.B, c.A }.Select(x => MathF.Round(x, 3)));
+        _w.Step(40);
+        Assert.Equal(new Engine.Maths.Color(0f, 0f, 1f, 0f), image.Color);
+    }
+
     public void Dispose() => _w.Dispose();
 }

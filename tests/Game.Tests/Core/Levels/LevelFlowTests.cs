@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Reflection;
 using Engine.CameraFollow;
 using Engine.Core;
+using Engine.Dialogue;
 using Engine.StateGraphs;
 using Game.Tests.Support;
 using MasterData;
@@ -53,21 +55,66 @@ public sealed class LevelFlowTests : IDisposable
         var savePath = Path.Combine(_data, SaveManager.SaveFileName);
         var written = File.GetLastWriteTimeUtc(savePath);
 
-        var c = new ContentHost(Game.GameTypes.Register, _data);
-        _hosts.Add(c);
-        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen")); // the title's Continue, in short
-        c.Host.StepFrames(2);
-        SaveManager.Instance!.isUsingSave = true;
-        Assert.True(c.Host.Scenes.LoadScene(SaveManager.GetSceneName()));
-        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        Continue();
         Assert.Contains("Init", LevelStartGraph.History);
         Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
         Assert.Equal(written, File.GetLastWriteTimeUtc(savePath));
-        var camera = CameraFollow2D.Instance!; // follows the hero alone, vertically too, from just above the feet
-        Assert.True(camera.FollowVertical);
-        Assert.Equal(Hero.Transform, Assert.Single(camera.CameraTargets).TargetTransform);
-        c.Host.StepSeconds(3f);
-        Assert.Equal(Hero.Transform.Position.Y + 0.6f, camera.Position.Y, 1);
+        Assert.Equal(Hero.Transform, Assert.Single(CameraFollow2D.Instance!.CameraTargets).TargetTransform);
+    }
+
+    [Fact]
+    public void Continue_looks_like_a_fresh_start_level_name_and_camera_alike()
+    {
+        var fresh = Start(First);
+        var (freshCamera, freshName) = LevelLook(fresh);
+        fresh.Dispose();
+
+        var c = Continue();
+        var (camera, name) = LevelLook(c);
+
+        Assert.Equal(freshName, name, 2);
+        Assert.True(name > 0.4f, $"the level name shows ({name})");
+        Assert.Equal(freshCamera.X, camera.X, 2);
+        Assert.Equal(freshCamera.Y, camera.Y, 2);
+    }
+
+    // The title's Continue of a chapter, in short: the title scene, a fresh set of dialogue variables for the
+    // chapter, then its saved scene with the save flag set.
+    private ContentHost Continue(bool chapter = false)
+    {
+        var c = new ContentHost(Game.GameTypes.Register, _data);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene("4-StartScreen"));
+        c.Host.StepFrames(2);
+        GameManager.Instance.SetIsInZuzAdarireDLC(chapter);
+        SaveManager.Instance!.isUsingSave = true;
+        Assert.True(c.Host.Scenes.LoadScene(chapter ? SaveManager.GetDLCSceneName() : SaveManager.GetSceneName()));
+        Assert.True(c.Host.StepUntil(() => !SaveManager.Instance.isUsingSave, 300));
+        return c;
+    }
+
+    // The level-name splash's opacity a second in, and where the camera settles.
+    private static (Vector2 Camera, float Name) LevelLook(ContentHost c)
+    {
+        c.Host.StepSeconds(1f);
+        float name = LevelManager.Instance!.LevelNameImage!.Color.A;
+        c.Host.StepSeconds(2f);
+        return (CameraFollow2D.Instance!.Position, name);
+    }
+
+    [Theory]
+    [InlineData(First, false, "SoulCollect")]
+    [InlineData("DLC-柳家村-砍树", true, "wine_number")]
+    public void A_dialogue_variable_set_before_a_save_has_its_value_after_Continue(string scene, bool chapter, string variable)
+    {
+        var first = Start(scene); // without the title: the one-time start declares both chapters' variables
+        if (chapter) GameManager.Instance.SetIsInZuzAdarireDLC(true);
+        Assert.True(DialogueSystem.Current.Variables.Set(variable, 3));
+        SaveManager.Instance!.Save();
+        first.Dispose();
+
+        Continue(chapter);
+        Assert.Equal(3, DialogueSystem.Current.Variables.GetInt(variable));
     }
 
     [Fact]
@@ -97,6 +144,30 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(Hero.BehaviorState.IsDead);
         Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
         Assert.False(GameManager.Instance.CanMove);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(-1, false, false)]
+    [InlineData(1, false, false)]
+    [InlineData(-2, false, true)]
+    [InlineData(int.MinValue, false, true)]
+    public void A_kill_respawns_only_at_a_listed_checkpoint_and_reports_an_index_below_minus_one(int index, bool respawns, bool logged)
+    {
+        var c = Start(First);
+        c.Host.StepSeconds(2f);
+        var level = LevelManager.Instance!;
+        // The index is scene data; the shipped level lists one checkpoint.
+        typeof(LevelManager).GetField("_currentCheckPointIndex", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(level, index);
+        Hero.Transform.Position = new Vector3(2f, 3f, 0f);
+
+        level.KillPlayer();
+        c.Host.StepSeconds(2.2f);
+
+        Assert.Equal(!respawns, Hero.BehaviorState.IsDead);
+        if (respawns) Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+        Assert.DoesNotContain(c.Logs, m => m.Level is Engine.Diagnostics.LogLevel.Error or Engine.Diagnostics.LogLevel.Exception);
+        Assert.Equal(logged ? 1 : 0, c.Logs.Count(m => m.Level is Engine.Diagnostics.LogLevel.Warning));
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class SaveFileTests : IDisposable
         SaveManager.UpdateSaveData();
 
         Assert.Equal(before, File.ReadAllBytes(_t.SavePath));
-        Assert.Equal("CannotSave\n" + _t.SavePath, gui.alertText!.Text);
+        Assert.Equal("The game could not be saved.\n" + _t.SavePath, gui.alertText!.Text);
         Assert.Equal(SaveManager.SaveState.Waiting, SaveManager.saveState);
         Assert.False(sm.m_data.fin);
     }

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.StateGraphs;
 using Game.Tests.Support;
 using Tarnwick.BrenholtEngine;
 
@@ -37,6 +39,23 @@ public sealed class SaveManagerTests : IDisposable
         Assert.True(SaveManager.CheckDLCScene());
         Assert.Equal(GameHost.ChapterScene, SaveManager.GetDLCSceneName());
         Assert.Equal(101, SaveManager.saveData.DLCItemList[0]);
+    }
+
+    [Fact]
+    public void Every_save_tells_the_level_start_graph_SaveComplete_after_the_write()
+    {
+        var (sm, _) = Level(GameHost.LevelScene, dlc: false);
+        var graph = new GameObject("LevelStart").AddComponent<StateGraph>();
+        var data = new StateGraphData { StartState = "Waiting" };
+        data.States["Waiting"] = new StateGraphState("Waiting") { Transitions = { ["SaveComplete"] = "Waiting" } };
+        graph.Load(data);
+        LevelManager.Instance!.InitEvents = graph.GameObject;
+        _t.Step(); // the level starts fresh and saves
+
+        Assert.True(File.Exists(_t.SavePath));
+        Assert.Equal(["SaveComplete"], graph.History);
+        sm.Save();
+        Assert.Equal(["SaveComplete", "SaveComplete"], graph.History);
     }
 
     [Fact]
@@ -144,7 +163,7 @@ public sealed class SaveManagerTests : IDisposable
         sm.m_data.fin = true;
         GameHost.Add<GameClearAlert>();
         _t.Step(2);
-        Assert.Equal("CollectionModeUnlock", gui.alertText!.Text);
+        Assert.Equal("Collection mode is now unlocked.", gui.alertText!.Text);
         Assert.False(sm.m_data.clearAlert);
         Assert.Equal("三生石", sm.m_data.basePlayScene);
         Assert.True(File.Exists(_t.SavePath));
@@ -161,24 +180,4 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(1, _t.Host.Preferences.GetInt(SaveManager.ControllerInvertKey, -5));
     }
 
-    [Fact]
-    public void A_finished_save_sends_SaveComplete_to_the_level_start_graph()
-    {
-        _t.WriteFile("StateGraphs/Start.json", """
-            {"start":"Idle","states":[{"name":"Idle","actions":[],"transitions":{"SaveComplete":"Saved"}},{"name":"Saved","actions":[],"transitions":{}}]}
-            """);
-        _t.Restart();
-        var (sm, _) = Level(GameHost.LevelScene, dlc: false);
-        var events = new Engine.Core.GameObject("InitEvents");
-        events.SetActive(false);
-        var graph = events.AddComponent<Engine.StateGraphs.StateGraph>();
-        graph.GraphPath = "StateGraphs/Start";
-        events.SetActive(true);
-        LevelManager.Instance!.InitEvents = events;
-        _t.Step();
-
-        sm.Save();
-        _t.Step(2);
-        Assert.Equal("Saved", graph.CurrentStateName);
-    }
 }

@@ -5,7 +5,7 @@ namespace Game.Tests.Core;
 
 public sealed class TimeTextTests
 {
-    private static string Under(string culture, Func<string> f)
+    private static T Under<T>(string culture, Func<T> f)
     {
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
@@ -28,5 +28,29 @@ public sealed class TimeTextTests
     {
         Assert.Equal("Jan 01/0001,12:00:00", Under("en-US", () => TimeText.Minimum));
         Assert.Equal("Jan 01/0001,12:00:00", Under("en-US", () => new GameData().lastLiuPlayTime));
+    }
+
+    [Theory]
+    [InlineData("ar-SA")]
+    [InlineData("fa-IR")]
+    [InlineData("ps-AF")]
+    [InlineData("ckb-IR")]
+    [InlineData("th-TH")]
+    [InlineData("he-IL")]
+    [InlineData("ja-JP")]
+    [InlineData("de-DE")]
+    public void Under_any_culture_the_text_keeps_its_separators_on_the_gregorian_calendar_and_reads_back(string culture)
+    {
+        var format = CultureInfo.GetCultureInfo(culture).DateTimeFormat;
+        var time = new DateTime(2025, 3, 5, 1, 30, 7);
+
+        var minimum = Under(culture, () => TimeText.Minimum);
+        var text = Under(culture, () => TimeText.Of(time.AddHours(12)));
+
+        Assert.EndsWith($"01{format.DateSeparator}0001,12{format.TimeSeparator}00{format.TimeSeparator}00", minimum);
+        Assert.EndsWith($"05{format.DateSeparator}2025,01{format.TimeSeparator}30{format.TimeSeparator}07", text);
+        Assert.Equal(time, Under(culture, () => TimeText.Parse(text)));
+        Assert.Equal(DateTime.MinValue, Under(culture, () => TimeText.Parse(minimum)));
+        Assert.Equal(minimum, Under(culture, () => new GameData().lastBasePlayTime)); // a new record can be made
     }
 }

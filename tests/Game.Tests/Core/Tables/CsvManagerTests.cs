@@ -13,6 +13,8 @@ public sealed class CsvManagerTests : IDisposable
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "extra_column.csv"), "item_id,name_en,colour\n1,Key,red\n");
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "bad_int.csv"), "item_id,name_en\none,Key\n");
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "header_only.csv"), "item_id,name_en\n");
+        File.WriteAllText(Path.Combine(dir, "CsvFiles", "spaces.csv"), "item_id, name_en,desc_en\n 1,  Cup,  end \n2,Cup  ,end \n"
+            + "3,  two  words  ,end \n4,  \" Lamp, brass \",end \n5,\"say \"\"hi\"\" \",end \n");
     });
 
     private readonly CsvManager _csv;
@@ -69,6 +71,18 @@ public sealed class CsvManagerTests : IDisposable
         Assert.False(rows[1].isActive);
     }
 
+    [Theory]
+    [InlineData(1, "Cup")]
+    [InlineData(2, "Cup  ")]
+    [InlineData(3, "two  words  ")]
+    [InlineData(4, " Lamp, brass ")]
+    [InlineData(5, "say \"hi\" ")]
+    public void Only_the_spaces_that_open_a_cell_are_skipped(int id, string expected)
+    {
+        var row = _csv.ReadCsv<ItemMaster>("spaces")!.Find(r => r.item_id == id)!;
+        Assert.Equal((expected, "end "), (row.name_en, row.desc_en));
+    }
+
     [Fact]
     public void Bubble_lines_come_in_file_order_whatever_their_index()
     {
@@ -98,6 +112,24 @@ public sealed class CsvManagerTests : IDisposable
         Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
         Assert.Equal("dlc_hunger", _csv.GetListHead<BubbleDialogueMaster>()!.key);
         Assert.Contains(_t.Logs, l => l.Text.Contains("item_dlc", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("item", "item_id,name_en\n1,Key\none,Lamp\n")]
+    [InlineData("item_dlc", "item_id,name_en\n101,Lock\n10x,Axe\n")]
+    [InlineData("item_interactive", "id,item_id,target_item_id,colour\n1,2,3,red\n")]
+    [InlineData("bubble_dialogue", "id,key,actor\n1,hello,left\n")]
+    public void A_bad_row_in_any_start_table_is_logged_and_the_start_completes(string table, string text)
+    {
+        _t.WriteFile($"CsvFiles/{table}.csv", text);
+        _t.LoadScene(GameHost.LevelScene); // the host's game manager starts here, as at a program start
+        _t.Step();
+
+        Assert.Equal(GameManager.GameModeEnum.Normal, GameManager.Instance.GameMode);
+        Assert.Contains(_t.Logs, l => l.Text.Contains($"'{table}'", StringComparison.Ordinal));
+        // The other tables still load: the base rows when the chapter's table is the broken one, and so on.
+        Assert.Equal(table != "item", ItemSpritesLoader.itemSprites.ContainsKey(1));
+        Assert.Equal(table != "item_dlc", ItemSpritesLoader.itemDLCSprites.ContainsKey(101));
     }
 
     [Theory]
