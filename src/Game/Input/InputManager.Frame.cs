@@ -7,19 +7,29 @@ namespace Tarnwick.BrenholtEngine;
 
 public partial class InputManager
 {
+    // The stick is read before the login guard: the menus of the login canvas select by it. Nothing else is
+    // read behind the canvas, but a fast-forward release is always seen, so time never stays at 10x.
     protected override void Update()
     {
-        if (GUIManager.InLoginActive()) return;
         LStickValue = _controls.Player.Move.ReadValue<Vector2>();
         if (!GameManager.HasInstance) return;
         var gm = GameManager.Instance;
+        if (GUIManager.InLoginActive())
+        {
+            FastReleaseStep(gm);
+            return;
+        }
         if (!_player || _player!.BehaviorState is null)
         {
             _player = gm.Player is { } p && p ? p : null;
             if (_player is null) return;
             _controller = _player.Controller;
         }
-        if (_player.BehaviorState.IsDead) return;
+        if (_player.BehaviorState.IsDead)
+        {
+            FastReleaseStep(gm);
+            return;
+        }
 
         PauseStep(gm);
         FastStep(gm);
