@@ -38,6 +38,8 @@ public partial class Selectable : Behaviour, IPointerEnterHandler, IPointerExitH
     protected override void OnEnable()
     {
         UISystem.Current.Selectables.Add(this);
+        // Selected while its panel was still being activated (before this ran), it missed the select notice.
+        _hasSelection = EventSystem.Current is { } es && es.CurrentSelectedGameObject == GameObject;
         Evaluate(true);
     }
 

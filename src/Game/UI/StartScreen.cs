@@ -104,6 +104,9 @@ public class StartScreen : Behaviour
         if (GameSDKManager.StoreChannelBuild && !GameSDKManager.hasCheckedCompliance) GUIManager.Instance?.ShowPindraLogin();
         GUIManager.Instance?.FaderOn(false, IntroFade);
         yield return new WaitForSeconds(IntroFade);
+        // The title takes input only once the login canvas is gone; shown under it, its buttons would take
+        // the interface focus from the canvas the player still has to pass.
+        while (GUIManager.InLoginActive()) yield return null;
         // The press-any-key step and its blinking come with the input manager; the buttons show at once.
         startScreenAnimationStatus = StartScreenBtn.ButtonShown;
         ShowButtons();
