@@ -94,9 +94,19 @@ public partial class Selectable : Behaviour, IPointerEnterHandler, IPointerExitH
 
     public virtual void OnPointerExit(PointerEventData eventData) { _pointerInside = false; Evaluate(false); }
 
-    public virtual void OnPointerDown(PointerEventData eventData) { _pointerDown = true; Evaluate(false); }
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left) return;
+        _pointerDown = true;
+        Evaluate(false);
+    }
 
-    public virtual void OnPointerUp(PointerEventData eventData) { _pointerDown = false; Evaluate(false); }
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left) return;
+        _pointerDown = false;
+        Evaluate(false);
+    }
 
     public virtual void OnSelect(BaseEventData eventData) { _hasSelection = true; Evaluate(false); }
 
