@@ -29,44 +29,66 @@ public sealed class FirstStartMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Way.Keys)]
-    [InlineData(Way.Pad)]
-    [InlineData(Way.KeysThenMouse)]
-    public void Each_canvas_of_the_first_start_is_passed_with_one_device(Way way)
+    [InlineData(Way.Keys, false)]
+    [InlineData(Way.Pad, false)]
+    [InlineData(Way.KeysThenMouse, false)]
+    [InlineData(Way.Keys, true)]
+    [InlineData(Way.Pad, true)]
+    public void Each_canvas_of_the_first_start_is_passed_with_one_device(Way way, bool chapter)
     {
         if (way == Way.Pad) _devices.Pad();
+        var keysOrPad = way == Way.Pad ? Way.Pad : Way.Keys;
         _t.Load("4-StartScreen");
         _t.StepSeconds(1.5f);
         var login = GUIManager.Instance!.PindraLogin!;
         var agreement = login.Transform.Find("Agreement")!.GameObject;
         Assert.True(agreement.ActiveSelf);
 
-        Confirm(way, "Accept");
+        Confirm(keysOrPad, "Accept");
         Assert.False(agreement.ActiveSelf);
         if (way == Way.KeysThenMouse) Click(login.Transform.Find("Panel")!.Find("Login")!.GameObject);
-        else Confirm(way, "Login");
+        else Confirm(keysOrPad, "Login");
         _t.StepSeconds(1.5f);
         Assert.False(GUIManager.InLoginActive());
 
-        Confirm(way == Way.Pad ? Way.Pad : Way.Keys, "NewGame");
+        if (chapter)
+        {
+            // Down from New game passes over the hidden Continue to the chapter switch.
+            if (keysOrPad == Way.Keys) Down(keysOrPad);
+            Assert.Equal("NewGame", EventSystem.Current!.CurrentSelectedGameObject?.Name);
+            Down(keysOrPad);
+            Assert.Equal("Chapter", EventSystem.Current.CurrentSelectedGameObject?.Name);
+            Submit(keysOrPad);
+            Confirm(keysOrPad, "NewChapter");
+        }
+        else Confirm(keysOrPad, "NewGame");
         _t.StepSeconds(1.2f);
-        Assert.Equal("8-交界", LoadingSceneManager._sceneToLoad);
+        Assert.Equal(chapter ? "DLC-柳家村-砍树" : "8-交界", LoadingSceneManager._sceneToLoad);
     }
 
     // On a pad the panel's first button is selected at once; with keys a direction selects it first. Before
     // the first press the input type is undecided, which counts as a pad, so the agreement starts selected.
     private void Confirm(Way way, string button)
     {
-        if (way == Way.Pad)
+        if (way == Way.Keys)
         {
-            Assert.Equal(button, EventSystem.Current!.CurrentSelectedGameObject?.Name);
-            Press(() => _devices.Button(PadButton.East, true), () => _devices.Button(PadButton.East, false));
-            return;
+            if (InputManager.Instance!.UsingKeyboardMouse) Assert.Null(EventSystem.Current!.CurrentSelectedGameObject);
+            Down(way);
         }
-        if (InputManager.Instance!.UsingKeyboardMouse) Assert.Null(EventSystem.Current!.CurrentSelectedGameObject);
-        Press(() => _devices.Key(Key.DownArrow, true), () => _devices.Key(Key.DownArrow, false));
         Assert.Equal(button, EventSystem.Current!.CurrentSelectedGameObject?.Name);
-        Press(() => _devices.Key(Key.Enter, true), () => _devices.Key(Key.Enter, false));
+        Submit(way);
+    }
+
+    private void Down(Way way)
+    {
+        if (way == Way.Pad) Press(() => _devices.Button(PadButton.DpadDown, true), () => _devices.Button(PadButton.DpadDown, false));
+        else Press(() => _devices.Key(Key.DownArrow, true), () => _devices.Key(Key.DownArrow, false));
+    }
+
+    private void Submit(Way way)
+    {
+        if (way == Way.Pad) Press(() => _devices.Button(PadButton.East, true), () => _devices.Button(PadButton.East, false));
+        else Press(() => _devices.Key(Key.Enter, true), () => _devices.Key(Key.Enter, false));
     }
 
     private void Press(Action down, Action up)
