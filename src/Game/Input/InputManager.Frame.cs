@@ -8,24 +8,14 @@ namespace Tarnwick.BrenholtEngine;
 public partial class InputManager
 {
     // The stick is read before the login guard: the menus of the login canvas select by it. Nothing else is
-    // read behind the canvas, but a fast-forward release is always seen, so time never stays at 10x.
+    // read behind the canvas or without a live hero, but a fast-forward release is always seen, so time never
+    // stays at 10x.
     protected override void Update()
     {
         LStickValue = _controls.Player.Move.ReadValue<Vector2>();
         if (!GameManager.HasInstance) return;
         var gm = GameManager.Instance;
-        if (GUIManager.InLoginActive())
-        {
-            FastReleaseStep(gm);
-            return;
-        }
-        if (!_player || _player!.BehaviorState is null)
-        {
-            _player = gm.Player is { } p && p ? p : null;
-            if (_player is null) return;
-            _controller = _player.Controller;
-        }
-        if (_player.BehaviorState.IsDead)
+        if (GUIManager.InLoginActive() || !HasLivePlayer(gm))
         {
             FastReleaseStep(gm);
             return;
@@ -41,6 +31,18 @@ public partial class InputManager
         if (IsInputDisabled) return;
         if (!CanOnlyMove) ActionSteps(gm);
         if (gm.CanMove) Move(gm);
+    }
+
+    // The cached hero is refreshed whenever it is gone (a new level scene).
+    private bool HasLivePlayer(GameManager gm)
+    {
+        if (!_player || _player!.BehaviorState is null)
+        {
+            _player = gm.Player is { } p && p ? p : null;
+            if (_player is null) return false;
+            _controller = _player.Controller;
+        }
+        return !_player.BehaviorState.IsDead;
     }
 
     private void ActionSteps(GameManager gm)
