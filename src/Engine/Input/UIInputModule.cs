@@ -163,7 +163,10 @@ public sealed partial class UIInputModule : Behaviour
             return;
         }
         _mouseDriven = true;
-        events.ProcessPointer(-1, point.ReadValue<Vector2>(), LeftClick?.IsPressed() ?? false);
+        // A pass-through point reports changes only: until the mouse first moves after the module was enabled
+        // (in a new scene), the pointer is where the mouse is.
+        var at = point.ActiveControl is null ? input.Mouse.Position : point.ReadValue<Vector2>();
+        events.ProcessPointer(-1, at, LeftClick?.IsPressed() ?? false);
         events.ProcessPointerButton(-1, PointerButton.Right, RightClick?.IsPressed() ?? false);
         events.ProcessPointerButton(-1, PointerButton.Middle, MiddleClick?.IsPressed() ?? false);
         var scroll = ScrollWheel?.ReadValue<Vector2>() ?? default;

@@ -207,6 +207,25 @@ public class UIInputModuleTests
         Assert.Equal("<Keyboard>/escape", module.Cancel!.Bindings[^1].Path);
     }
 
+    [Fact]
+    public void A_point_action_that_reports_only_changes_clicks_where_the_mouse_already_rests()
+    {
+        using var r = new Rig(module: false);
+        InputSystem.Of(r.Host).DefaultUIActions = () =>
+        {
+            var asset = UIInputModule.CreateDefaultActions();
+            asset.FindAction("UI/Point")!.InitialStateCheck = false;
+            return asset;
+        };
+        int clicks = 0;
+        r.Ui.Box("Ok", 100, 100, 80, 40).AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        r.Devices.Next.MousePosition = r.Ui.Screen(120, 120);
+        r.Step();
+        r.Ui.Events.GameObject.AddComponent<UIInputModule>();
+        Click(r);
+        Assert.Equal(1, clicks);
+    }
+
     internal sealed class ClickLog : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
     {
         public List<string> Log { get; } = [];
