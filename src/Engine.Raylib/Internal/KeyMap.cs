@@ -52,5 +52,16 @@ internal static class KeyMap
         return map;
     }
 
+    /// <summary>The reverse map: raylib's key code to our key, <see cref="Key.None"/> for codes we do not use.</summary>
+    public static Key[] ByCode(KeyboardKey[] map)
+    {
+        int size = 0;
+        for (int i = 0; i < map.Length; i++) size = Math.Max(size, (int)map[i] + 1);
+        var byCode = new Key[size];
+        for (int i = (int)Key.None + 1; i < map.Length; i++)
+            if (map[i] != KeyboardKey.Null) byCode[(int)map[i]] = (Key)i;
+        return byCode;
+    }
+
     private static void Set(KeyboardKey[] map, Key key, KeyboardKey code) => map[(int)key] = code;
 }

@@ -9,7 +9,10 @@ namespace Engine.Raylib.Internal;
 /// events at the end of the previous frame, so this sees everything up to that point. raylib's desktop
 /// backend copies the mouse into its touch points, so those are never read: without
 /// <c>mouseAsTouch</c> there is no touch screen; with it the mouse is the only touch screen (left button
-/// down = one finger) and no mouse device exists.
+/// down = one finger) and no mouse device exists. A key pressed and let go between two polls is down for
+/// neither, so raylib's queue of pressed keys adds it as down for one frame: such a tap counts once. Mouse
+/// buttons have no such queue in raylib (its desktop backend keeps only the state after the last event), so a
+/// click shorter than a frame is not seen.
 /// </summary>
 internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource
 {
@@ -33,15 +36,18 @@ internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource
         (GamepadButton.Middle, PadButton.Home),
     ];
 
-    private readonly KeyboardKey[] _keys = KeyMap.Build();
+    private static readonly KeyboardKey[] Keys = KeyMap.Build();
+    private static readonly Key[] KeyOfCode = KeyMap.ByCode(Keys);
     private readonly bool[] _padWasConnected = new bool[RawInputState.MaxPads];
     private int _nextDeviceId;
 
     public void Poll(RawInputState state)
     {
         state.HasKeyboard = true;
-        for (int i = 1; i < _keys.Length; i++)
-            state.Keys[i] = _keys[i] != KeyboardKey.Null && RL.IsKeyDown(_keys[i]);
+        for (int i = 1; i < Keys.Length; i++)
+            state.Keys[i] = Keys[i] != KeyboardKey.Null && RL.IsKeyDown(Keys[i]);
+        for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
+            if ((uint)code < (uint)KeyOfCode.Length && KeyOfCode[code] != Key.None) state.Keys[(int)KeyOfCode[code]] = true;
 
         if (mouseAsTouch) PollMouseAsTouch(state);
         else PollMouse(state);

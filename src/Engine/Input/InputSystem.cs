@@ -14,6 +14,7 @@ public sealed partial class InputSystem : IFrameSystem
     private readonly EngineHost _host;
     private readonly HashSet<string> _warned = [];
     private InputAction[] _running = new InputAction[16];
+    private Func<InputActionAsset>? _defaultUIActions;
 
     private InputSystem(EngineHost host)
     {
@@ -50,6 +51,38 @@ public sealed partial class InputSystem : IFrameSystem
     internal List<InputAction> EnabledActions { get; } = [];
 
     internal List<UIInputModule> UIModules { get; } = [];
+
+    /// <summary>The UI input modules enabled now, in the order they were enabled.</summary>
+    public IReadOnlyList<UIInputModule> UIInputModules => UIModules;
+
+    /// <summary>
+    /// Makes the actions of a UI input module that was given no asset of its own (one call per module); none
+    /// means the module's built-in set. Setting it rebinds every enabled module of that kind at once.
+    /// </summary>
+    public Func<InputActionAsset>? DefaultUIActions
+    {
+        get => _defaultUIActions;
+        set
+        {
+            _defaultUIActions = value;
+            for (int i = 0; i < UIModules.Count; i++) UIModules[i].RebindDefaultActions();
+        }
+    }
+
+    /// <summary>Raised when a UI input module has bound its actions (on enabling, or a new asset), before its next frame.</summary>
+    public event Action<UIInputModule>? UIModuleBound;
+
+    internal void RaiseUIModuleBound(UIInputModule module)
+    {
+        try
+        {
+            UIModuleBound?.Invoke(module);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
 
     void IFrameSystem.Run(FramePhase phase)
     {

@@ -5,10 +5,11 @@ using Engine.UI;
 namespace Engine.Input;
 
 /// <summary>
-/// Feeds the UI event system from input actions: point and left click drive pointer −1 while a mouse
+/// Feeds the UI event system from input actions: point and the three clicks drive pointer −1 while a mouse
 /// exists, scroll goes to it, each finger on the touch screen is a pointer of its slot number, and move,
 /// submit and cancel go to the selection. The actions are found by name ("UI/Point"…) in
-/// <see cref="ActionsAsset"/>, or in a built-in set when none is given. Navigation repeats after
+/// <see cref="ActionsAsset"/>; a module given none takes the host's <see cref="InputSystem.DefaultUIActions"/>,
+/// or else a built-in set. Navigation repeats after
 /// <see cref="MoveRepeatDelay"/> and then every <see cref="MoveRepeatRate"/> seconds of real time.
 /// </summary>
 public sealed partial class UIInputModule : Behaviour
@@ -19,6 +20,7 @@ public sealed partial class UIInputModule : Behaviour
     private readonly bool[] _enabledByUs = new bool[(int)Slot.Count];
     private readonly bool[] _touchDriven = new bool[RawInputState.MaxTouches];
     private InputActionAsset? _asset;
+    private bool _assetGiven;
     private InputSystem? _input;
     private EventSystem? _ownEventSystem;
     private bool _mouseDriven;
@@ -46,6 +48,7 @@ public sealed partial class UIInputModule : Behaviour
         get => _asset;
         set
         {
+            _assetGiven = value is not null;
             if (value == _asset) return;
             _asset = value;
             if (_input is not null) BindAll();
@@ -76,8 +79,8 @@ public sealed partial class UIInputModule : Behaviour
         _input = InputSystem.Current;
         _ownEventSystem = GetComponent<EventSystem>();
         if (_ownEventSystem is not null) _ownEventSystem.CurrentInputModule = this;
-        BindAll();
         _input.UIModules.Add(this);
+        BindAll();
     }
 
     protected override void OnDisable()
@@ -90,9 +93,17 @@ public sealed partial class UIInputModule : Behaviour
         _moveDirection = MoveDirection.None;
     }
 
+    // The host's default set changed: a module on defaults takes the new one.
+    internal void RebindDefaultActions()
+    {
+        if (_assetGiven || _input is null) return;
+        _asset = null;
+        BindAll();
+    }
+
     private void BindAll()
     {
-        var asset = _asset ??= CreateDefaultActions();
+        var asset = _asset ??= _input?.DefaultUIActions?.Invoke() ?? CreateDefaultActions();
         Assign(Slot.Point, asset.FindAction(PointActionName));
         Assign(Slot.LeftClick, asset.FindAction(LeftClickActionName));
         Assign(Slot.RightClick, asset.FindAction(RightClickActionName));
@@ -101,6 +112,7 @@ public sealed partial class UIInputModule : Behaviour
         Assign(Slot.Move, asset.FindAction(MoveActionName));
         Assign(Slot.Submit, asset.FindAction(SubmitActionName));
         Assign(Slot.Cancel, asset.FindAction(CancelActionName));
+        _input?.RaiseUIModuleBound(this);
     }
 
     // The module enables what it reads and disables on the way out only what it enabled itself.
@@ -151,7 +163,12 @@ public sealed partial class UIInputModule : Behaviour
             return;
         }
         _mouseDriven = true;
-        events.ProcessPointer(-1, point.ReadValue<Vector2>(), LeftClick?.IsPressed() ?? false);
+        // A pass-through point reports changes only: until the mouse first moves after the module was enabled
+        // (in a new scene), the pointer is where the mouse is.
+        var at = point.ActiveControl is null ? input.Mouse.Position : point.ReadValue<Vector2>();
+        events.ProcessPointer(-1, at, LeftClick?.IsPressed() ?? false);
+        events.ProcessPointerButton(-1, PointerButton.Right, RightClick?.IsPressed() ?? false);
+        events.ProcessPointerButton(-1, PointerButton.Middle, MiddleClick?.IsPressed() ?? false);
         var scroll = ScrollWheel?.ReadValue<Vector2>() ?? default;
         if (scroll != Vector2.Zero) events.ProcessScroll(-1, scroll);
     }

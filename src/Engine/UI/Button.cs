@@ -10,6 +10,7 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
+        if (eventData.Button != PointerButton.Left) return;
         if (IsActiveAndEnabled && IsInteractable()) OnClick.Invoke();
     }
 

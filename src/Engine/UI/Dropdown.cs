@@ -74,7 +74,10 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         Hide();
     }
 
-    public void OnPointerClick(PointerEventData eventData) => Show();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left) Show();
+    }
 
     public void OnSubmit(BaseEventData eventData) => Show();
 

@@ -6,6 +6,7 @@ namespace Engine.UI;
 public sealed partial class EventSystem
 {
     private readonly Dictionary<int, PointerEventData> _pointers = [];
+    private readonly Dictionary<(int, PointerButton), PointerEventData> _otherButtons = [];
     private readonly List<RaycastResult> _hits = [];
     private readonly List<GameObject> _scratch = [];
 
@@ -43,6 +44,30 @@ public sealed partial class EventSystem
         if (!pressed && d.IsPressed) Release(d, current);
     }
 
+    /// <summary>
+    /// Updates the right or middle button of a pointer that <see cref="ProcessPointer"/> moved this frame: down,
+    /// drag, up and click as for the left button, from where that pointer is (hovering follows the left one only).
+    /// </summary>
+    public void ProcessPointerButton(int pointerId, PointerButton button, bool pressed)
+    {
+        if (button == PointerButton.Left || !_pointers.TryGetValue(pointerId, out var main)) return;
+        if (!_otherButtons.TryGetValue((pointerId, button), out var d))
+        {
+            if (!pressed) return;
+            d = new PointerEventData(this) { PointerId = pointerId, Button = button, Position = main.Position };
+            _otherButtons[(pointerId, button)] = d;
+        }
+        d.Reset();
+        d.Delta = main.Position - d.Position;
+        d.Position = main.Position;
+        d.PointerCurrentRaycast = main.PointerCurrentRaycast;
+        d.PointerEnter = main.PointerEnter;
+        var current = d.PointerCurrentRaycast.GameObject;
+        if (pressed && !d.IsPressed) Press(d, current);
+        if (d.IsPressed) Drag(d);
+        if (!pressed && d.IsPressed) Release(d, current);
+    }
+
     /// <summary>Sends the wheel to the nearest scroll handler under the pointer.</summary>
     public void ProcessScroll(int pointerId, Vector2 delta)
     {
@@ -56,6 +81,11 @@ public sealed partial class EventSystem
     public void RemovePointer(int pointerId)
     {
         if (!_pointers.TryGetValue(pointerId, out var d)) return;
+        foreach (var button in (ReadOnlySpan<PointerButton>)[PointerButton.Right, PointerButton.Middle])
+        {
+            if (!_otherButtons.Remove((pointerId, button), out var other)) continue;
+            if (other.IsPressed) Release(other, null);
+        }
         if (d.IsPressed) Release(d, null);
         HandleEnterExit(d, null);
         _pointers.Remove(pointerId);
@@ -63,6 +93,7 @@ public sealed partial class EventSystem
 
     private void ReleaseAllPointers()
     {
+        _otherButtons.Clear();
         foreach (var d in _pointers.Values)
         {
             d.PointerPress = d.PointerDrag = d.RawPointerPress = d.PointerEnter = null;
@@ -78,8 +109,10 @@ public sealed partial class EventSystem
         d.PressPosition = d.Position;
         d.PointerPressRaycast = d.PointerCurrentRaycast;
         d.Delta = Vector2.Zero;
-        // A press elsewhere ends the current selection; selecting is the game's (or a widget's) choice.
-        if (CurrentSelectedGameObject is not null && ExecuteEvents.GetEventHandler<ISelectHandler>(current) != CurrentSelectedGameObject)
+        // A left press elsewhere ends the current selection; selecting is the game's (or a widget's) choice. The
+        // other buttons leave it: a right click is also cancel, which goes to the selection in the same frame.
+        if (d.Button == PointerButton.Left && CurrentSelectedGameObject is not null
+            && ExecuteEvents.GetEventHandler<ISelectHandler>(current) != CurrentSelectedGameObject)
             SetSelectedGameObject(null);
         var press = ExecuteEvents.ExecuteHierarchy(current, d, ExecuteEvents.PointerDownHandler)
                     ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);

@@ -34,7 +34,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         if (notify) OnValueChanged.Invoke(value);
     }
 
-    public void OnPointerClick(PointerEventData eventData) => Focus();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left) Focus();
+    }
 
     public void OnSubmit(BaseEventData eventData)
     {

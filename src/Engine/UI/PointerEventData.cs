@@ -14,6 +14,9 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>−1 for the mouse; fingers and the stick pointer use their own ids.</summary>
     public int PointerId { get; set; } = -1;
 
+    /// <summary>The button this press is about; the widgets answer the left one only.</summary>
+    public PointerButton Button { get; set; }
+
     public Vector2 Position { get; set; }
 
     /// <summary>Movement since the last update, in pixels.</summary>

@@ -118,13 +118,19 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         OnValueChanged.Invoke(n);
     }
 
-    public virtual void OnBeginDrag(PointerEventData eventData) => _dragging = true;
+    public virtual void OnBeginDrag(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left) _dragging = true;
+    }
 
-    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left) _dragging = false;
+    }
 
     public virtual void OnDrag(PointerEventData eventData)
     {
-        if (Content is null) return;
+        if (Content is null || eventData.Button != PointerButton.Left) return;
         var canvas = GetComponentInParent<Canvas>();
         float scale = canvas is null ? 1f : canvas.ScaleFactor;
         // Screen y runs down, canvas y up.

@@ -42,7 +42,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
     public void OnDrag(PointerEventData eventData)
     {
         var rt = GetComponent<RectTransform>();
-        if (rt is null || !IsInteractable()) return;
+        if (rt is null || !IsInteractable() || eventData.Button != PointerButton.Left) return;
         float travel = rt.Rect.Height * (1f - _size);
         if (travel > 0f) Value += -eventData.Delta.Y / travel; // screen y runs down
     }

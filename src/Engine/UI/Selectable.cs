@@ -38,6 +38,8 @@ public partial class Selectable : Behaviour, IPointerEnterHandler, IPointerExitH
     protected override void OnEnable()
     {
         UISystem.Current.Selectables.Add(this);
+        // Selected while its panel was still being activated (before this ran), it missed the select notice.
+        _hasSelection = EventSystem.Current is { } es && es.CurrentSelectedGameObject == GameObject;
         Evaluate(true);
     }
 
@@ -92,9 +94,19 @@ public partial class Selectable : Behaviour, IPointerEnterHandler, IPointerExitH
 
     public virtual void OnPointerExit(PointerEventData eventData) { _pointerInside = false; Evaluate(false); }
 
-    public virtual void OnPointerDown(PointerEventData eventData) { _pointerDown = true; Evaluate(false); }
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left) return;
+        _pointerDown = true;
+        Evaluate(false);
+    }
 
-    public virtual void OnPointerUp(PointerEventData eventData) { _pointerDown = false; Evaluate(false); }
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left) return;
+        _pointerDown = false;
+        Evaluate(false);
+    }
 
     public virtual void OnSelect(BaseEventData eventData) { _hasSelection = true; Evaluate(false); }
 

@@ -76,14 +76,14 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (IsInteractable()) SetFromPointer(eventData);
+        if (IsInteractable() && eventData.Button == PointerButton.Left) SetFromPointer(eventData);
     }
 
     public void OnBeginDrag(PointerEventData eventData) { }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (IsInteractable()) SetFromPointer(eventData);
+        if (IsInteractable() && eventData.Button == PointerButton.Left) SetFromPointer(eventData);
     }
 
     private void SetFromPointer(PointerEventData e)

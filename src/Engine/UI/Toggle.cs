@@ -39,7 +39,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsActiveAndEnabled && IsInteractable()) IsOn = !IsOn;
+        if (eventData.Button == PointerButton.Left && IsActiveAndEnabled && IsInteractable()) IsOn = !IsOn;
     }
 
     public void OnSubmit(BaseEventData eventData)

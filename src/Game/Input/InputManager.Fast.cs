@@ -14,9 +14,7 @@ public partial class InputManager
     // sets the value the resume restores, so a resume never restarts at 10x after the button came up.
     private void FastStep(GameManager gm)
     {
-        if (LevelManager.Instance is not { inMemory: true } || gm.GameState != GameManager.GameStateEnum.InGamePlay) return;
-        var story = SaveManager.saveData;
-        if (!story.m_story.should_show_fast_forward && !story.fin) return;
+        if (!FastGateOpen(gm)) return;
         var fast = _controls.Player.Fast;
         if (fast.WasPressedThisFrame())
         {
@@ -33,10 +31,25 @@ public partial class InputManager
                 FastAchivementActivated = true;
             }
         }
-        if (fast.WasReleasedThisFrame())
-        {
-            fastButtonEvent?.Invoke(false);
-            gm.WriteTimeScale(1f);
-        }
+        if (fast.WasReleasedThisFrame()) ReleaseFast(gm);
+    }
+
+    // The release alone, for the frames whose reading stops before the fast-forward step.
+    private void FastReleaseStep(GameManager gm)
+    {
+        if (FastGateOpen(gm) && _controls.Player.Fast.WasReleasedThisFrame()) ReleaseFast(gm);
+    }
+
+    private void ReleaseFast(GameManager gm)
+    {
+        fastButtonEvent?.Invoke(false);
+        gm.WriteTimeScale(1f);
+    }
+
+    private static bool FastGateOpen(GameManager gm)
+    {
+        if (LevelManager.Instance is not { inMemory: true } || gm.GameState != GameManager.GameStateEnum.InGamePlay) return false;
+        var story = SaveManager.saveData;
+        return story.m_story.should_show_fast_forward || story.fin;
     }
 }

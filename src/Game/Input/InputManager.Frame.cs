@@ -7,19 +7,19 @@ namespace Tarnwick.BrenholtEngine;
 
 public partial class InputManager
 {
+    // The stick is read before the login guard: the menus of the login canvas select by it. Nothing else is
+    // read behind the canvas or without a live hero, but a fast-forward release is always seen, so time never
+    // stays at 10x.
     protected override void Update()
     {
-        if (GUIManager.InLoginActive()) return;
         LStickValue = _controls.Player.Move.ReadValue<Vector2>();
         if (!GameManager.HasInstance) return;
         var gm = GameManager.Instance;
-        if (!_player || _player!.BehaviorState is null)
+        if (GUIManager.InLoginActive() || !HasLivePlayer(gm))
         {
-            _player = gm.Player is { } p && p ? p : null;
-            if (_player is null) return;
-            _controller = _player.Controller;
+            FastReleaseStep(gm);
+            return;
         }
-        if (_player.BehaviorState.IsDead) return;
 
         PauseStep(gm);
         FastStep(gm);
@@ -31,6 +31,18 @@ public partial class InputManager
         if (IsInputDisabled) return;
         if (!CanOnlyMove) ActionSteps(gm);
         if (gm.CanMove) Move(gm);
+    }
+
+    // The cached hero is refreshed whenever it is gone (a new level scene).
+    private bool HasLivePlayer(GameManager gm)
+    {
+        if (!_player || _player!.BehaviorState is null)
+        {
+            _player = gm.Player is { } p && p ? p : null;
+            if (_player is null) return false;
+            _controller = _player.Controller;
+        }
+        return !_player.BehaviorState.IsDead;
     }
 
     private void ActionSteps(GameManager gm)

@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine.Input;
-using Engine.UI;
+using Orvenai;
 
 namespace Tarnwick.BrenholtEngine;
 
@@ -24,13 +24,36 @@ public partial class InputManager
     private IEnumerator ApplySwapNextFrame(bool on)
     {
         yield return null;
-        var module = EventSystem.Current?.CurrentInputModule;
         Swap(SubmitAction, on, "<Gamepad>/buttonSouth");
         Swap(CancelAction, on, "<Gamepad>/buttonEast");
-        if (module?.Submit is { } submit) Swap(submit, on, "<Gamepad>/buttonSouth");
-        if (module?.Cancel is { } cancel) Swap(cancel, on, "<Gamepad>/buttonEast");
+        var modules = InputSystem.Current.UIInputModules;
+        for (int i = 0; i < modules.Count; i++) SwapModule(modules[i], on);
         SubmitAction.Enable();
         CancelAction.Enable();
+    }
+
+    // Every scene's event system has its own module with its own actions: each takes the game's "UI" map and
+    // the current swap as it binds, before its first frame, so the swap holds across scene loads.
+    private void HandUIActionsToModules()
+    {
+        var input = InputSystem.Current;
+        input.UIModuleBound += OnUIModuleBound;
+        input.DefaultUIActions = static () => new Controls().asset;
+    }
+
+    private void TakeUIActionsBack()
+    {
+        if (InputSystem.TryCurrent is not { } input) return;
+        input.UIModuleBound -= OnUIModuleBound;
+        input.DefaultUIActions = null;
+    }
+
+    private void OnUIModuleBound(UIInputModule module) => SwapModule(module, ControllerSumbitCancelInverted);
+
+    private static void SwapModule(UIInputModule module, bool on)
+    {
+        if (module.Submit is { } submit) Swap(submit, on, "<Gamepad>/buttonSouth");
+        if (module.Cancel is { } cancel) Swap(cancel, on, "<Gamepad>/buttonEast");
     }
 
     private static void Swap(InputAction action, bool on, string padPath)

@@ -124,13 +124,17 @@ public partial class InputManager : Behaviour
         var gm = GameManager.Instance;
         gm.setStateCallBack += SetGameStateCallBack;
         EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
-        SetControllerInvertSumbitCancel(SaveManager.Instance?.ControllerInvertSumbitCancelBool ?? false);
+        bool swapped = SaveManager.Instance?.ControllerInvertSumbitCancelBool ?? false;
+        ControllerSumbitCancelInverted = swapped;
+        HandUIActionsToModules();
+        SetControllerInvertSumbitCancel(swapped);
     }
 
     protected override void OnDestroy()
     {
         if (!_registered) return;
         if (GameManager.HasInstance) GameManager.Instance.setStateCallBack -= SetGameStateCallBack;
+        TakeUIActionsBack();
         EngineHost.Current.Scenes.ActiveSceneChanged -= ActiveSceneChanged;
         _controls.Dispose();
         SubmitAction.Dispose();

@@ -63,7 +63,10 @@ public class SetUISelectOnEnable : Behaviour
             }
             else if (!pad && MouseMoved) SetSelectedObject(null);
         }
-        if (EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && selected.GetComponent<Selectable>() is not null)
+        // Only an element of this panel is remembered: one selected on a canvas over it (the login canvas
+        // over the title) would be gone when that canvas hides, and nothing here would be selectable again.
+        if (EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && selected.GetComponent<Selectable>() is not null
+            && selected.Transform.IsChildOf(group.Transform))
             focusCanvasPreviousSelected = selected;
     }
 

@@ -108,6 +108,9 @@ public class StartScreen : Behaviour
         if (GameSDKManager.StoreChannelBuild && !GameSDKManager.hasCheckedCompliance) GUIManager.Instance?.ShowPindraLogin();
         GUIManager.Instance?.FaderOn(false, IntroFade);
         yield return new WaitForSeconds(IntroFade);
+        // The title takes input only once the login canvas is gone; shown under it, its buttons would take
+        // the interface focus from the canvas the player still has to pass.
+        while (GUIManager.InLoginActive()) yield return null;
         // TODO(title): the press-any-key step and its blinking (the input manager is there to wire them); the buttons show at once.
         startScreenAnimationStatus = StartScreenBtn.ButtonShown;
         ShowButtons();

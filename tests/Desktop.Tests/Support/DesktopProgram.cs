@@ -19,13 +19,23 @@ public static class DesktopProgram
     /// </summary>
     public static (int ExitCode, string Output) RunHoldingKeys(TimeSpan timeout, string[] keys, params string[] args)
     {
-        static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
-        var program = string.Join(" ", Array.ConvertAll((string[])["dotnet", Dll, .. args], Quote));
         var held = string.Join(" ", Array.ConvertAll(keys, Quote));
+        return RunWithInput(timeout, $"xdotool keydown {held}", $"xdotool keyup {held}", args);
+    }
+
+    /// <summary>
+    /// Runs the program with <paramref name="args"/>; once its window is up (and the pointer rests on it) the shell
+    /// commands <paramref name="input"/> run, and <paramref name="after"/> when the program has exited.
+    /// </summary>
+    public static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after, params string[] args)
+    {
+        var program = string.Join(" ", Array.ConvertAll((string[])["dotnet", Dll, .. args], Quote));
         var script = $"{program} & pid=$!; xdotool search --sync --name Mindwalk >/dev/null; sleep 1; xdotool mousemove 640 300; "
-                     + $"xdotool keydown {held}; wait $pid; rc=$?; xdotool keyup {held}; exit $rc";
+                     + $"{input}; wait $pid; rc=$?; {after}; exit $rc";
         return RunOnDisplay(timeout, ["sh", "-c", script]);
     }
+
+    private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
     // The X server of xvfb-run may fail to come up (a display taken between its check and its start); that is
     // the test machine's trouble, not the program's, so such a start is tried again a few times.

@@ -31,6 +31,16 @@ public sealed class InputWindowTests : IDisposable
         Assert.True(heroX > start + ppu, $"The hero did not walk right: it stands at pixel {heroX}, it started at {start}. Output:\n{output}");
     }
 
+    [KeyPressFact]
+    public void A_key_tapped_between_two_frames_still_counts()
+    {
+        // With no delay keydown and keyup reach the window together, so no frame sees the key held.
+        var (exitCode, output) = DesktopProgram.RunWithInput(TimeSpan.FromSeconds(90), "xdotool keydown --delay 0 q keyup --delay 0 q", "true",
+            "--scene", "InputTest", "--frames", "1200", "--data-dir", Path.Combine(_dir, "data"));
+        Assert.True(exitCode == 0, $"The program exited with {exitCode}. Output:\n{output}");
+        Assert.Contains("Input type: 键鼠", output);
+    }
+
     // The mean column of what is not background in one row just above the ground, between the walls.
     private static float HeroColumn(ImageResult image, int row)
     {

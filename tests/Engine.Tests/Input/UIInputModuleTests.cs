@@ -160,6 +160,81 @@ public class UIInputModuleTests
         Assert.Null(r.Ui.Events.GetPointer(-1));
     }
 
+    [Fact]
+    public void Right_and_middle_clicks_reach_pointer_handlers_and_buttons_answer_only_the_left_one()
+    {
+        using var r = new Rig();
+        var box = r.Ui.Box("Ok", 100, 100, 80, 40);
+        int clicks = 0;
+        box.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var log = box.AddComponent<ClickLog>();
+        r.Devices.Next.MousePosition = r.Ui.Screen(120, 120);
+        foreach (int button in (int[])[1, 2, 0])
+        {
+            r.Step();
+            r.Devices.Next.MouseButtons[button] = true;
+            r.Step();
+            r.Devices.Next.MouseButtons[button] = false;
+            r.Step();
+        }
+        Assert.Equal(["down Right", "up Right", "click Right", "down Middle", "up Middle", "click Middle", "down Left", "up Left", "click Left"], log.Log);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_module_given_no_asset_takes_the_hosts_set_and_is_announced_before_its_first_frame()
+    {
+        using var r = new Rig(module: false);
+        var input = InputSystem.Of(r.Host);
+        var bound = new List<string>();
+        input.UIModuleBound += m => bound.Add(m.Cancel!.Bindings[^1].Path);
+        input.DefaultUIActions = () =>
+        {
+            var asset = UIInputModule.CreateDefaultActions();
+            asset.FindAction("UI/Cancel")!.AddBinding("<Keyboard>/backspace");
+            return asset;
+        };
+        var module = r.Ui.Events.GameObject.AddComponent<UIInputModule>();
+        r.Ui.Events.SetSelectedGameObject(r.Target.GameObject);
+        Assert.Equal(["<Keyboard>/backspace"], bound);
+        r.Devices.Key(Key.Backspace, true);
+        r.Step();
+        Assert.Equal(["cancel"], r.Target.Log);
+
+        // Clearing the host's set puts the module back on the built-in one at once.
+        input.DefaultUIActions = null;
+        Assert.Equal(["<Keyboard>/backspace", "<Keyboard>/escape"], bound);
+        Assert.Equal("<Keyboard>/escape", module.Cancel!.Bindings[^1].Path);
+    }
+
+    [Fact]
+    public void A_point_action_that_reports_only_changes_clicks_where_the_mouse_already_rests()
+    {
+        using var r = new Rig(module: false);
+        InputSystem.Of(r.Host).DefaultUIActions = () =>
+        {
+            var asset = UIInputModule.CreateDefaultActions();
+            asset.FindAction("UI/Point")!.InitialStateCheck = false;
+            return asset;
+        };
+        int clicks = 0;
+        r.Ui.Box("Ok", 100, 100, 80, 40).AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        r.Devices.Next.MousePosition = r.Ui.Screen(120, 120);
+        r.Step();
+        r.Ui.Events.GameObject.AddComponent<UIInputModule>();
+        Click(r);
+        Assert.Equal(1, clicks);
+    }
+
+    internal sealed class ClickLog : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Log { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Log.Add("down " + eventData.Button);
+        public void OnPointerUp(PointerEventData eventData) => Log.Add("up " + eventData.Button);
+        public void OnPointerClick(PointerEventData eventData) => Log.Add("click " + eventData.Button);
+    }
+
     private static void Tap(Rig r, PadButton button)
     {
         r.Devices.Button(button, true);

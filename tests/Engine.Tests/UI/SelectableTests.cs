@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -68,5 +69,41 @@ public class SelectableTests
         ui.Events.SendNavigationEvents = true;
         Assert.True(ui.Events.ProcessSubmit());
         Assert.Equal(2, clicks);
+    }
+    [Fact]
+    public void A_button_selected_while_its_panel_is_being_activated_shows_it_and_lets_the_selection_go_when_hidden()
+    {
+        using var ui = new UIFixture();
+        var panel = ui.Box("panel", 0, 0, 500, 500, image: false);
+        panel.SetActive(false);
+        // The panel's own component runs before the button's: it selects a button that is not enabled yet.
+        var opener = panel.AddComponent<SelectsOnEnable>();
+        var button = ui.Box("first", 0, 0, 100, 50, panel.Transform).AddComponent<Button>();
+        opener.Target = button;
+
+        panel.SetActive(true);
+        Assert.Same(button.GameObject, ui.Events.CurrentSelectedGameObject);
+        Assert.Equal(SelectionState.Selected, button.CurrentSelectionState);
+        panel.SetActive(false);
+        Assert.Null(ui.Events.CurrentSelectedGameObject);
+    }
+
+    [Fact]
+    public void The_default_selected_tint_stands_clearly_apart_from_the_plain_and_the_hover_tints()
+    {
+        var colors = ColorBlock.Default;
+        foreach (var other in (Maths.Color[])[colors.NormalColor, colors.HighlightedColor, colors.PressedColor])
+        {
+            var s = colors.SelectedColor;
+            float largest = MathF.Max(MathF.Abs(s.R - other.R), MathF.Max(MathF.Abs(s.G - other.G), MathF.Abs(s.B - other.B)));
+            Assert.True(largest >= 0.25f, $"The selected tint {s} is within {largest * 255:0} levels of {other}.");
+        }
+    }
+
+    private sealed class SelectsOnEnable : Behaviour
+    {
+        public Selectable? Target;
+
+        protected override void OnEnable() => Target?.Select();
     }
 }

@@ -16,7 +16,7 @@ public sealed class FrameTests
     [InlineData(Guard.None, true, true)]
     [InlineData(Guard.Paused, false, true)]
     [InlineData(Guard.InputDisabled, false, true)]
-    [InlineData(Guard.LoginCanvas, false, false)]
+    [InlineData(Guard.LoginCanvas, false, true)]
     [InlineData(Guard.DeadHero, false, true)]
     public void Walking_and_the_stick_read_only_past_their_guards(Guard guard, bool walks, bool stickRead)
     {
@@ -169,6 +169,29 @@ public sealed class FrameTests
         Assert.Equal(0f, GameTime.TimeScale);
         w.Gm.GameTimeUnPause();
         Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Guard.LoginCanvas)]
+    [InlineData(Guard.DeadHero)]
+    public void A_fast_forward_release_is_seen_where_the_frame_stops_early(Guard guard)
+    {
+        using var w = OpenGate();
+        var gui = GameHostGui();
+        gui.PindraLogin = new GameObject("login");
+        gui.PindraLogin.SetActive(false);
+        var seen = new List<bool>();
+        w.Input.fastButtonEvent += seen.Add;
+        w.Devices.Key(Key.F, true);
+        w.Step(2);
+        Assert.Equal(10f, GameTime.TimeScale);
+        if (guard == Guard.LoginCanvas) gui.PindraLogin.SetActive(true);
+        else w.Hero.BehaviorState.IsDead = true;
+        w.Step();
+        w.Devices.Key(Key.F, false);
+        w.Step();
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Equal([true, false], seen);
     }
 
     private static InputWorld OpenGate()

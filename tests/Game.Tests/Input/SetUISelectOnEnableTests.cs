@@ -61,6 +61,25 @@ public class SetUISelectOnEnableTests
         Assert.Same(first.GameObject, EventSystem.Current.CurrentSelectedGameObject);
     }
 
+    [Fact]
+    public void A_button_selected_outside_the_panel_is_not_what_the_panel_restores()
+    {
+        using var g = new GameHost();
+        GameHost.Add<EventSystem>();
+        var input = GameHost.Add<InputManager>();
+        input.目前输入类型 = 输入类型.键鼠;
+        var (a, _, first) = Panel("A");
+        a.SetActive(true);
+        // A canvas over the panel that takes no focus selects its own button, then hides.
+        var over = GameHost.Add<Button>("over");
+        over.Select();
+        g.Step(2);
+        over.GameObject.SetActive(false);
+        g.Host.Input.Source = new HoldKey(Engine.Input.Key.DownArrow);
+        g.Step(2);
+        Assert.Same(first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+    }
+
     private sealed class HoldKey(Engine.Input.Key key) : Engine.Input.IInputSource
     {
         public void Poll(Engine.Input.RawInputState state)
