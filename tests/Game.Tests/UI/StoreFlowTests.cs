@@ -189,5 +189,30 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Contains(_t.Logs, m => m.Text == "[Pindra]没有有效的用户标识，无法重试合规认证");
     }
 
+    [Theory]
+    [InlineData("pass.json", 1, false, "local-1")]
+    [InlineData("login-failed.json", 2, false, "local-1")]
+    [InlineData("age-limit.json", 1, true, null)]
+    [InlineData("switch-user.json", 1, true, "local-2")]
+    public void Each_shipped_store_script_plays_the_outcome_it_names(string file, int signIns, bool heldAfter15s, string? userId)
+    {
+        var screen = Start(File.ReadAllText(Path.Combine(Support.RepositoryContent.Find(), "Store", file)));
+        for (int i = 0; i < signIns; i++)
+        {
+            Assert.True(GUIManager.InLoginActive());
+            screen.StartLogin();
+            _t.StepSeconds(1f);
+        }
+        Assert.True(GameSDKManager.hasCheckedCompliance);
+        _t.Gm.GameState = State.InGamePlay;
+
+        _t.StepSeconds(15f);
+
+        Assert.Equal(heldAfter15s, _t.Gm.Paused);
+        Assert.Equal(heldAfter15s, GUIManager.InLoginActive());
+        Assert.Equal(userId, GameSDKManager.CurrentUserIdentifier);
+        Assert.DoesNotContain(_t.Logs, m => m.Text.StartsWith("Store script could not be read", StringComparison.Ordinal));
+    }
+
     public void Dispose() => _t.Dispose();
 }
