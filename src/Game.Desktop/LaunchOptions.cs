@@ -2,10 +2,25 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder, mouse as touch.</summary>
+/// <summary>The program's command line: start scene, a fixed frame count with a screenshot, the player data folder, mouse as touch, the store script.</summary>
 public sealed class LaunchOptions
 {
-    public const string Usage = "usage: Game.Desktop [--scene NAME] [--frames N [--screenshot FILE.png] [--report-frame-time]] [--data-dir DIR] [--mouse-as-touch]";
+    public const string Usage = """
+        usage: Game.Desktop [options]
+          --scene NAME          start on this scene of content/BuildScenes.json instead of the first
+          --data-dir DIR        keep preferences, saves and the log in DIR
+          --mouse-as-touch      play the mouse as the only touch screen
+          --store-script FILE   answer the store login and compliance as FILE says (see content/Store/)
+          --frames N            run N frames, then exit
+          --screenshot FILE     with --frames: save the last frame as a PNG
+          --report-frame-time   with --frames: print the mean frame time of the last N/2 frames, uncapped
+          --help                print this and exit
+        """;
+
+    private static readonly string[] ValueOptions = ["--scene", "--frames", "--screenshot", "--data-dir", "--store-script"];
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; private set; }
 
     /// <summary>Scene to start on instead of the first of the build's list.</summary>
     public string? Scene { get; private set; }
@@ -25,6 +40,9 @@ public sealed class LaunchOptions
     /// <summary>The mouse plays as the only touch screen (left button = one finger) and no mouse device exists.</summary>
     public bool MouseAsTouch { get; private set; }
 
+    /// <summary>A store script (JSON) the local store stand-in plays back instead of passing everything.</summary>
+    public string? StoreScript { get; private set; }
+
     /// <summary>Reads the arguments; null and a message in <paramref name="error"/> when they do not make sense.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -33,22 +51,25 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            if (arg == "--report-frame-time")
+            switch (arg)
             {
-                o.ReportFrameTime = true;
-                continue;
+                case "--help" or "-h":
+                    o.Help = true;
+                    continue;
+                case "--report-frame-time":
+                    o.ReportFrameTime = true;
+                    continue;
+                case "--mouse-as-touch":
+                    o.MouseAsTouch = true;
+                    continue;
             }
-            if (arg == "--mouse-as-touch")
-            {
-                o.MouseAsTouch = true;
-                continue;
-            }
-            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir"))
+            if (Array.IndexOf(ValueOptions, arg) < 0)
             {
                 error = $"Unknown option '{arg}'.";
                 return null;
             }
-            if (i + 1 >= args.Count)
+            // The next option is never taken for a value: "--scene --data-dir x" lacks the scene.
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
                 error = $"'{arg}' needs a value.";
                 return null;
@@ -59,6 +80,7 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = value; break;
                 case "--screenshot": o.Screenshot = Path.GetFullPath(value); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(value); break;
+                case "--store-script": o.StoreScript = Path.GetFullPath(value); break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
                     {
@@ -69,6 +91,7 @@ public sealed class LaunchOptions
                     break;
             }
         }
+        if (o.Help) return o;
         if (o.Screenshot is not null && o.Frames == 0)
         {
             error = "--screenshot needs --frames.";

@@ -4,7 +4,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Store;
 using Game;
+using Tarnwick.BrenholtEngine;
 
 namespace Game.Desktop;
 
@@ -21,6 +23,11 @@ public static class Program
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
         }
         var content = ContentLocator.Find();
         if (content is null)
@@ -55,6 +62,7 @@ public static class Program
             });
             var audio = AudioSystem.Of(host);
             audio.SetOutput(new RaylibAudioOutput());
+            if (options.StoreScript is not null) UseStoreScript(options.StoreScript);
             StartScene(host, options.Scene);
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();
@@ -62,6 +70,23 @@ public static class Program
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-time-ms {window.MeanFrameMilliseconds:0.000} (mean of the last {options.Frames / 2} of {options.Frames} frames, uncapped)"));
             return ok ? 0 : 1;
         }
+    }
+
+    // The store stand-in plays the script back; an unreadable file leaves the passing default, with one log line.
+    private static void UseStoreScript(string path)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Store script '{path}' could not be read ({e.Message}); the store passes everything.");
+            return;
+        }
+        GameSDKManager.Sdk = new StoreStandIn(StoreScript.Parse(json));
+        Log.Info($"Store answers from '{path}'.");
     }
 
     private static void StartScene(EngineHost host, string? requested)

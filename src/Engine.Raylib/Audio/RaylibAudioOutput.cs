@@ -1,13 +1,15 @@
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Raylib.Internal;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Audio;
 
 /// <summary>
-/// Plays the audio layer's voices through raylib. The device is opened once; raylib has no silent mode, so
-/// when no device opens every call is dropped here and the layer's bookkeeping goes on alone. One-shots play
+/// Plays the audio layer's voices through raylib. The device is opened once, and only when one may be there
+/// (a probe first, so a machine without sound starts quietly); raylib has no silent mode, so without a device
+/// every call is dropped here and the layer's bookkeeping goes on alone. One-shots play
 /// as aliases of one loaded sound per clip, so a clip can overlap itself; loops play as music streams.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput
@@ -21,7 +23,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default audio device (once); without one the output stays silent for good.</summary>
     public RaylibAudioOutput()
     {
-        if (!RL.IsAudioDeviceReady())
+        if (!RL.IsAudioDeviceReady() && AudioDeviceProbe.MayHaveDevice())
         {
             RL.InitAudioDevice();
             _openedDevice = true;

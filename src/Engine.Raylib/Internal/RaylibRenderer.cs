@@ -7,7 +7,8 @@ namespace Engine.Raylib.Internal;
 
 /// <summary>
 /// Draws a collected frame: clears to its background, then every quad in order through rlgl, so rotated and
-/// mirrored quads need no special case. Clip rectangles become scissor boxes.
+/// mirrored quads need no special case. Clip rectangles become scissor boxes. Face culling is off: a quad
+/// mirrored by a negative scale turns its corners the other way round and must still be drawn.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -16,6 +17,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void Present(RenderFrame frame)
     {
         RL.ClearBackground(ToRaylib(frame.Background));
+        // rlgl culls back faces by default, which would hide every sprite that faces left.
+        Rlgl.DisableBackfaceCulling();
         bool clipping = false;
         Rect clip = default;
         foreach (ref readonly var q in frame.Quads)

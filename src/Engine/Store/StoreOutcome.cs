@@ -5,20 +5,3 @@ public sealed record StoreOutcome(StoreOutcomeKind Kind = StoreOutcomeKind.Succe
 {
     public static StoreOutcome Pass { get; } = new();
 }
-
-public enum StoreOutcomeKind
-{
-    Succeed,
-    Fail,
-    Throw,
-}
-
-/// <summary>A notice the stand-in raises by itself, some time after initialisation.</summary>
-public sealed record StoreTimedEvent(StoreTimedEventKind Kind, int AtMs, int Code = 0, string Message = "");
-
-public enum StoreTimedEventKind
-{
-    Anti,
-    ComplianceFailed,
-    SwitchUser,
-}

@@ -1,20 +1,26 @@
+using Engine.Async;
+using Engine.Core;
+using Engine.Diagnostics;
+
 namespace Engine.Store;
 
 /// <summary>
 /// A local stand-in for the store service that plays back a <see cref="StoreScript"/>. By default answers
-/// come on a worker thread after the scripted delay, as the real service's do; with
-/// <see cref="Synchronous"/> they come inside the call, for tests on the frame clock.
+/// come on a worker thread after the scripted delay, as the real service's do; with <see cref="Synchronous"/>
+/// they come on the frame loop of the host that made the call, after the same delay on its real-time clock,
+/// so tests that step frames see the delays and the timed notices as a player would.
 /// </summary>
 public sealed class StoreStandIn(StoreScript? script = null) : IStoreSdk
 {
+    private readonly Dictionary<string, int> _callCounts = [];
     private IStoreUserListener? _user;
     private IAntiAddictionListener? _anti;
     private IComplianceListener? _compliance;
-    private StoreUser? _current;
+    private volatile StoreUser? _current;
 
     public StoreScript Script { get; } = script ?? new StoreScript();
 
-    /// <summary>Deliver answers inside the calls instead of on a worker thread.</summary>
+    /// <summary>Deliver answers on the host's frame loop and clock instead of on a worker thread.</summary>
     public bool Synchronous { get; init; }
 
     /// <summary>The calls made so far, by name, in order.</summary>
@@ -32,7 +38,7 @@ public sealed class StoreStandIn(StoreScript? script = null) : IStoreSdk
             if (o.Kind == StoreOutcomeKind.Succeed) listener.OnSucceed();
             else listener.OnFailed(o.Code, o.Message);
         });
-        foreach (var ev in Script.Events) Deliver(ev.AtMs, () => Raise(ev));
+        StartEvents(StoreTimedEventStart.Init);
     }
 
     public void Login()
@@ -40,12 +46,14 @@ public sealed class StoreStandIn(StoreScript? script = null) : IStoreSdk
         var o = Begin("Login", Script.Login);
         Deliver(o.DelayMs, () =>
         {
-            if (o.Kind == StoreOutcomeKind.Succeed)
+            if (o.Kind != StoreOutcomeKind.Succeed)
             {
-                _current = Script.User;
-                _user?.OnLoginSucceed(Script.User);
+                _user?.OnLoginFailed(o.Code, o.Message);
+                return;
             }
-            else _user?.OnLoginFailed(o.Code, o.Message);
+            _current = Script.User;
+            _user?.OnLoginSucceed(Script.User);
+            StartEvents(StoreTimedEventStart.Login);
         });
     }
 
@@ -72,11 +80,24 @@ public sealed class StoreStandIn(StoreScript? script = null) : IStoreSdk
         _current = null;
     }
 
-    private StoreOutcome Begin(string call, StoreOutcome outcome)
+    private StoreOutcome Begin(string call, IReadOnlyList<StoreOutcome> outcomes)
     {
-        lock (Calls) Calls.Add(call);
+        StoreOutcome outcome;
+        lock (Calls)
+        {
+            Calls.Add(call);
+            _callCounts.TryGetValue(call, out int n);
+            _callCounts[call] = n + 1;
+            outcome = StoreScript.Nth(outcomes, n);
+        }
         if (outcome.Kind == StoreOutcomeKind.Throw) throw new InvalidOperationException($"Store call {call} failed: {outcome.Message}");
         return outcome;
+    }
+
+    private void StartEvents(StoreTimedEventStart start)
+    {
+        foreach (var ev in Script.Events)
+            if (ev.After == start) Deliver(ev.AtMs, () => Raise(ev));
     }
 
     private void Raise(StoreTimedEvent ev)
@@ -86,25 +107,41 @@ public sealed class StoreStandIn(StoreScript? script = null) : IStoreSdk
             case StoreTimedEventKind.Anti: _anti?.OnAnti(ev.Code, ev.Message); break;
             case StoreTimedEventKind.ComplianceFailed: _compliance?.OnFailed(ev.Code, ev.Message); break;
             default:
-                _current = Script.User;
-                _user?.OnSwitchUser(Script.User);
+                _current = Script.SwitchUser;
+                _user?.OnSwitchUser(Script.SwitchUser);
                 break;
         }
     }
 
-    // The real service answers on its own thread; a dedicated background thread imitates that.
     private void Deliver(int delayMs, Action answer)
     {
         if (Synchronous)
         {
-            answer();
+            // On the host's real-time clock, which a test steps: a paused game does not hold the store back.
+            EngineHost.Current.Tasks.Delay(delayMs, DelayClock.Realtime).ContinueWith(t =>
+            {
+                if (t.IsCompletedSuccessfully) Answer(answer);
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
             return;
         }
+        // The real service answers on its own thread; a dedicated background thread imitates that.
         var thread = new Thread(() =>
         {
             if (delayMs > 0) Thread.Sleep(delayMs);
-            answer();
+            Answer(answer);
         }) { IsBackground = true, Name = "store stand-in" };
         thread.Start();
+    }
+
+    private static void Answer(Action answer)
+    {
+        try
+        {
+            answer();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 }

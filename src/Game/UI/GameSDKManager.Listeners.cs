@@ -23,31 +23,33 @@ public static partial class GameSDKManager
         });
     }
 
-    /// <summary>Hands login, login failure and user switches to the main thread. Nicknames are never logged.</summary>
+    /// <summary>Hands login, login failure and user switches to the main thread. Log lines name the nickname, never the user id.</summary>
     public sealed class QeltoUserListenerProxy(EngineHost host) : IStoreUserListener
     {
         public void OnLoginSucceed(StoreUser user) => host.Dispatcher.Enqueue(() =>
         {
             if (user is null) return;
-            Log.Info("[Qelto]登录成功: " + user.Id);
-            CurrentUserIdentifier = user.Id;
-            Sdk.InitCompliance(GameId, IStoreSdk.LandscapeOrientation, S.ComplianceListener!);
+            Log.Info("[Qelto]登录成功: " + user.Nickname);
+            SetAccount(user);
+            InitCompliance();
         });
 
         public void OnLoginFailed(int code, string message) => host.Dispatcher.Enqueue(() =>
         {
             Log.Error($"[Qelto]登录失败: code={code}, message={message}");
+            GameManager.ShowLoginCanvasSafe();
             S.RaiseComplianceFailed(code, message);
         });
 
-        // A switch counts as a new login: the new account must pass its own check before play goes on.
+        // A switch counts as a new login: play stops under the canvas until the new account passes its own check.
         public void OnSwitchUser(StoreUser user) => host.Dispatcher.Enqueue(() =>
         {
             if (user is null) return;
-            Log.Info("[Qelto]切换账号成功: " + user.Id);
-            CurrentUserIdentifier = user.Id;
+            Log.Info("[Qelto]切换账号成功: " + user.Nickname);
+            SetAccount(user);
             hasCheckedCompliance = false;
-            Sdk.InitCompliance(GameId, IStoreSdk.LandscapeOrientation, S.ComplianceListener!);
+            GameManager.OnAuthenticationFailure();
+            InitCompliance();
         });
     }
 
@@ -68,13 +70,13 @@ public static partial class GameSDKManager
         });
     }
 
-    /// <summary>Hands the compliance module's answers to the main thread. The module's user record is never logged.</summary>
+    /// <summary>Hands the compliance module's answers to the main thread. The module's user record is never logged, only the account's nickname.</summary>
     public sealed class QeltoComplianceListenerProxy(EngineHost host) : IComplianceListener
     {
         public void OnSucceed(StoreUser? user) => host.Dispatcher.Enqueue(() =>
         {
             if (user is null) Log.Warning("[Qelto]防沉迷检查通过但用户信息为空");
-            else Log.Info("[Qelto]防沉迷检查通过: " + CurrentUserIdentifier);
+            else Log.Info("[Qelto]防沉迷检查通过: " + Nickname);
             Pass("compliance");
         });
 

@@ -5,9 +5,10 @@ using Engine.Store;
 namespace Tarnwick.BrenholtEngine;
 
 /// <summary>
-/// The store service: starts the store SDK once per process, turns its answers into four notices and keeps
-/// whether the current account passed the compliance check. Every SDK answer arrives on a worker thread and
-/// is handed to the main thread before it touches this state.
+/// The store service: starts the store SDK once per process, logs in and out, turns its answers into four
+/// notices and keeps whether the current account passed the compliance check. Every SDK answer arrives on a
+/// worker thread and is handed to the main thread before it touches this state. Log lines name an account
+/// by its nickname only.
 /// </summary>
 public static partial class GameSDKManager
 {
@@ -27,6 +28,9 @@ public static partial class GameSDKManager
     /// <summary>The logged-in account's store user id, or null.</summary>
     public static string? CurrentUserIdentifier { get => S.CurrentUserIdentifier; private set => S.CurrentUserIdentifier = value; }
 
+    /// <summary>The login started last. The SDK's login call returns at once and answers later, so this is complete when <see cref="Login"/> returns.</summary>
+    public static Task LoginProgress => S.LoginProgress;
+
     /// <summary>The store game id handed to the SDK (the build setting "StoreGameId").</summary>
     public static string GameId => EngineHost.Current.Settings.GetString("StoreGameId", "0");
 
@@ -45,16 +49,19 @@ public static partial class GameSDKManager
     /// <summary>Raised on the main thread when the compliance check could not reach the store.</summary>
     public static event Action? NetworkError { add => S.NetworkError += value; remove => S.NetworkError -= value; }
 
-    /// <summary>Starts the store SDK once: sets the user and anti-addiction listeners, then initialises. A thrown failure is logged and quits.</summary>
+    /// <summary>
+    /// Starts the store SDK once: sets the user and anti-addiction listeners, then initialises. A second call
+    /// while the first waits for its answer does nothing. A thrown failure is logged and quits.
+    /// </summary>
     public static void InitSDK()
     {
-        if (hasInit || !StoreChannelBuild) return;
-        var host = EngineHost.Current;
         var s = S;
-        s.InitListener ??= new QeltoInitListenerProxy(host);
-        s.UserListener ??= new QeltoUserListenerProxy(host);
-        s.AntiListener ??= new QeltoAntiListenerProxy(host);
-        s.ComplianceListener ??= new QeltoComplianceListenerProxy(host);
+        if (hasInit || s.InitListener is not null || !StoreChannelBuild) return;
+        var host = EngineHost.Current;
+        s.InitListener = new QeltoInitListenerProxy(host);
+        s.UserListener = new QeltoUserListenerProxy(host);
+        s.AntiListener = new QeltoAntiListenerProxy(host);
+        s.ComplianceListener = new QeltoComplianceListenerProxy(host);
         try
         {
             Sdk.SetUserListener(s.UserListener);
@@ -69,10 +76,18 @@ public static partial class GameSDKManager
         }
     }
 
-    /// <summary>Starts a login unless one is running; <paramref name="failedAction"/> runs when the login call itself throws.</summary>
+    /// <summary>
+    /// Starts a login. When the login call throws, or the SDK is not ready yet, the canvas shows and
+    /// <paramref name="failedAction"/> runs, so the login button works again.
+    /// </summary>
     public static void Login(Action? failedAction)
     {
-        if (!hasInit) return;
+        if (!hasInit)
+        {
+            Log.Warning("[Qelto]SDK 尚未初始化，暂不能登录");
+            failedAction?.Invoke();
+            return;
+        }
         try
         {
             Sdk.Login();
@@ -80,47 +95,51 @@ public static partial class GameSDKManager
         catch (Exception e)
         {
             Log.Error("[Qelto]登录过程出现异常: " + e.Message);
+            GameManager.ShowLoginCanvasSafe();
             failedAction?.Invoke();
         }
     }
 
-    /// <summary>Logs the pass and raises <see cref="CompliancePassed"/>.</summary>
-    public static void OnCompliancePassed()
+    /// <summary>Logs the account out and shows the login canvas again. A logout the SDK refuses is logged and quits.</summary>
+    public static void Logout()
     {
-        Log.Info("[Pindra]合规认证通过，可以开始游戏");
-        S.RaiseCompliancePassed();
-    }
-
-    /// <summary>Logs the failure and raises <see cref="ComplianceFailed"/>.</summary>
-    public static void OnComplianceFailed(int code, string errorMsg)
-    {
-        Log.Error($"[SDK]合规认证失败: code={code}, errorMsg={errorMsg}");
-        S.RaiseComplianceFailed(code, errorMsg);
-    }
-
-    /// <summary>Logs the age restriction and raises <see cref="AgeRestricted"/>.</summary>
-    public static void OnAgeRestricted()
-    {
-        Log.Error("[SDK]年龄限制，无法进入游戏");
-        S.RaiseAgeRestricted();
-    }
-
-    /// <summary>Logs the network error and raises <see cref="NetworkError"/>; the account stays logged in.</summary>
-    public static void OnNetworkError()
-    {
-        Log.Error("[SDK]合规认证网络错误");
-        S.RaiseNetworkError();
-    }
-
-    // A pass counts only for a logged-in account.
-    private static void Pass(string how)
-    {
-        if (CurrentUserIdentifier is null)
+        try
         {
-            Log.Warning("[Qelto]合规通过但没有登录用户，忽略: " + how);
+            Sdk.Logout();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Qelto 登出失败: " + e.Message);
+            EngineHost.Current.App.Quit();
             return;
         }
-        hasCheckedCompliance = true;
-        OnCompliancePassed();
+        hasCheckedCompliance = false;
+        CurrentUserIdentifier = null;
+        S.CurrentNickname = null;
+        Log.Info("Qelto 登出成功");
+        GameManager.ShowLoginCanvasSafe();
+    }
+
+    // A login or a switch of user: the account that the next compliance check is for.
+    private static void SetAccount(StoreUser user)
+    {
+        CurrentUserIdentifier = user.Id;
+        S.CurrentNickname = user.Nickname;
+    }
+
+    private static string Nickname => S.CurrentNickname ?? "(未登录)";
+
+    // Each login and each switch of user starts the account's own compliance check.
+    private static void InitCompliance()
+    {
+        try
+        {
+            Sdk.InitCompliance(GameId, IStoreSdk.LandscapeOrientation, S.ComplianceListener!);
+        }
+        catch (Exception e)
+        {
+            Log.Error("[Qelto]防沉迷初始化出现异常: " + e.Message);
+            OnComplianceFailed(-1, e.Message);
+        }
     }
 }

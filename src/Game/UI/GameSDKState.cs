@@ -9,6 +9,11 @@ internal sealed class GameSDKState
     public bool hasInit;
     public bool hasCheckedCompliance;
     public string? CurrentUserIdentifier;
+
+    /// <summary>The logged-in account's nickname: the only thing about the account that log lines name.</summary>
+    public string? CurrentNickname;
+
+    public Task LoginProgress = Task.CompletedTask;
     public GameSDKManager.QeltoInitListenerProxy? InitListener;
     public GameSDKManager.QeltoUserListenerProxy? UserListener;
     public GameSDKManager.QeltoAntiListenerProxy? AntiListener;

@@ -21,6 +21,10 @@ public class LoginScreen : Behaviour
     protected override void Start()
     {
         if (!HasAcceptedEULA()) GeulaCanvasGroup?.SetActive(true);
+        // A reported failure ends the wait as a thrown one does, so the login button works again at once.
+        GameSDKManager.ComplianceFailed += OnLoginFailed;
+        GameSDKManager.AgeRestricted += CancelWait;
+        GameSDKManager.NetworkError += CancelWait;
     }
 
     /// <summary>Whether the player accepted the agreement ("EULA_Accepted" is 1).</summary>
@@ -62,5 +66,15 @@ public class LoginScreen : Behaviour
         if (GUIManager.HasInstance) GUIManager.Instance!.HidePindraLogin();
     }
 
-    protected override void OnDestroy() => cancellationTokenSource?.Cancel();
+    protected override void OnDestroy()
+    {
+        GameSDKManager.ComplianceFailed -= OnLoginFailed;
+        GameSDKManager.AgeRestricted -= CancelWait;
+        GameSDKManager.NetworkError -= CancelWait;
+        CancelWait();
+    }
+
+    private void OnLoginFailed(int code, string message) => CancelWait();
+
+    private void CancelWait() => cancellationTokenSource?.Cancel();
 }

@@ -49,6 +49,24 @@ public static class DesktopProgram
         }
     }
 
+    /// <summary>Runs the program with <paramref name="args"/> without a display, for what it does before opening a window.</summary>
+    public static (int ExitCode, string StdOut, string StdErr) RunHeadless(TimeSpan timeout, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in (string[])[Dll, .. args]) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(psi)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The desktop program did not finish within {timeout.TotalSeconds} s and was killed.");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
     private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, string[] command)
     {
         var psi = new ProcessStartInfo(Xvfb.RunPath!)

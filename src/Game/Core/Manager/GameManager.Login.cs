@@ -43,6 +43,8 @@ public partial class GameManager
             await tasks.WaitUntil(() => gm.GameState is GameStateEnum.InGamePlay or GameStateEnum.InCutScene or GameStateEnum.InPuzzle
                 or GameStateEnum.InDialogue or GameStateEnum.InTransit or GameStateEnum.InTransitWithHint or GameStateEnum.InFreezePlayer,
                 TaskPhase.Update, token);
+            // A pass that came while this waited leaves nothing to cover.
+            if (GameSDKManager.hasCheckedCompliance) return;
             if (IsPausibleState(gm.GameState) && !gm.Paused) gm.PauseGame();
             else if (IsTransitState(gm.GameState) && !gm.Paused) gm.GameTimeDialogueInputPause();
             if (GUIManager.HasInstance) GUIManager.Instance!.ShowPindraLogin();
