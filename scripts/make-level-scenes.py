@@ -5,13 +5,15 @@ and debug checkpoints), ground, platforms and a slope, a talk zone and a door th
 loading scene.
 
 Run from anywhere: python3 scripts/make-level-scenes.py [OUTPUT_ROOT]; the JSON files are committed."""
-import os, sys
+import math, os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
+GROUND_LEFT = -10  # the ground's left end: between it and the level's left bound is the drop
+HILL_FOOT, HILL_TOP, HILL_WIDTH = 4, 1.5, 3.5  # where the ramp up starts, the height and the width of the hill's top
 
 
 def block(name, centre, size, c, rotation=0):
@@ -19,6 +21,15 @@ def block(name, centre, size, c, rotation=0):
     extra = {"rotation": rotation} if rotation else {}
     return world(name, [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}, {"type": "BoxCollider2D"}],
                  layer="Platforms", position=centre, scale=(size[0] / TILE, size[1] / TILE), **extra)
+
+
+def ramp(name, top_from, top_to, c):
+    """A thin ramp whose top surface runs from `top_from` to `top_to`, so the hero walks onto it without a step."""
+    (xa, ya), (xb, yb) = top_from, top_to
+    angle = math.atan2(yb - ya, xb - xa)
+    length = math.hypot(xb - xa, yb - ya)
+    centre = ((xa + xb) / 2 + 0.2 * math.sin(angle), (ya + yb) / 2 - 0.2 * math.cos(angle))
+    return block(name, centre, (length, 0.4), c, rotation=math.degrees(angle))
 
 
 def sign(name, text, pos, lang="cn", size=0.32, c="#F4F1DE"):
@@ -71,18 +82,23 @@ def level(scene_name, title, code, next_scene, next_label, palette):
     })
     talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False,
                                                          "PromptRelativePosition": [0, 0.3, 0]}], (0.9, 0.8, 0.3, 0.25))
-    door = trigger("Door", (16, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(scene_name, next_scene)},
+    door = trigger("Door", (18, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(scene_name, next_scene)},
                                                     {"type": "PlayerTriggerEvent", "EventName": "enter"}], (0.4, 0.8, 1.0, 0.6))
+    # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
+    # to the door; left of the start the ground ends at a drop, and a fall there kills.
+    rise = HILL_TOP / math.tan(math.radians(20))
+    up, top_end = HILL_FOOT + rise, HILL_FOOT + rise + HILL_WIDTH
     return [
         gui, kit,
-        block("Ground", (4, -0.5), (36, 1), ground),
-        block("Ledge", (5, 1.6), (3, 0.4), ledge),
-        block("Slope", (10.3, 0.6), (4.2, 0.4), ledge, rotation=20),
-        block("Plateau", (13.9, 1.3), (3.4, 0.4), ledge),
+        block("Ground", ((GROUND_LEFT + 22) / 2, -0.5), (22 - GROUND_LEFT, 1), ground),
+        ramp("SlopeUp", (HILL_FOOT, 0), (up, HILL_TOP), ledge),
+        block("Plateau", ((up + top_end) / 2, HILL_TOP / 2), (HILL_WIDTH, HILL_TOP), ledge),
+        ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
         block("LeftWall", (-13.5, 3), (1, 8), ground),
         talk, door,
         sign("TalkSign", "说话区 · talk zone", (-2, 3)),
-        sign("DoorSign", next_label, (16, 3.2)),
+        sign("DoorSign", next_label, (18, 3.2)),
+        sign("DropSign", "↓ 深渊 · the drop", (-11, 1.5)),
     ]
 
 

@@ -99,6 +99,71 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(GameManager.Instance.CanMove);
     }
 
+    private (ContentHost Host, TestSupport.ScriptedInput Keys) StartWithKeys(string scene)
+    {
+        var keys = new TestSupport.ScriptedInput();
+        var c = new ContentHost(Game.GameTypes.Register, _data, keys);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene(scene));
+        c.Host.StepSeconds(2.5f); // the fade in, then the player has the game
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, GameManager.Instance.GameState);
+        return (c, keys);
+    }
+
+    [Theory]
+    [InlineData("8-交界", "13-当前0-调查阿绣")]
+    [InlineData("13-当前0-调查阿绣", "8-交界")]
+    [InlineData("DLC-柳家村-砍树", "4-StartScreen")]
+    public void Holding_right_walks_the_hero_from_the_start_past_the_talk_zone_over_the_hill_and_through_the_door(string scene, string next)
+    {
+        var (c, keys) = StartWithKeys(scene);
+        var talk = GameObject.Find("TalkZone")!.GetComponent<ButtonActivated>()!;
+        bool prompted = false;
+        float highest = float.MinValue;
+        keys.Key(Engine.Input.Key.RightArrow, true);
+        Assert.True(c.Host.StepUntil(() =>
+        {
+            prompted |= talk.Prompt is { IsAlive: true };
+            if (GameManager.Instance.Player is { } hero) highest = Math.Max(highest, hero.Transform.Position.Y);
+            return c.Host.Scenes.ActiveScene.Name == "LoadingScreen";
+        }, 1200), $"the hero stopped at x = {Hero.Transform.Position.X}");
+        Assert.True(prompted);
+        Assert.True(highest > 1.4f, $"the hero never went over the hill (highest y {highest})");
+        keys.Key(Engine.Input.Key.RightArrow, false);
+        Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == next, 600));
+    }
+
+    [Fact]
+    public void The_hero_walks_up_the_hill_and_back_down_to_the_ground()
+    {
+        var (c, keys) = StartWithKeys(First);
+        var plateau = GameObject.Find("Plateau")!.Transform.Position.X;
+        keys.Key(Engine.Input.Key.RightArrow, true);
+        Assert.True(c.Host.StepUntil(() => Hero.Transform.Position.X >= plateau, 900), $"stopped at x = {Hero.Transform.Position.X}");
+        keys.Key(Engine.Input.Key.RightArrow, false);
+        Assert.True(Hero.Controller!.State.IsGrounded);
+        Assert.True(PlayerWorld.Feet(Hero) > 1.4f);
+        keys.Key(Engine.Input.Key.LeftArrow, true);
+        var foot = GameObject.Find("SlopeUp")!.Transform.Position.X - 2.5f;
+        Assert.True(c.Host.StepUntil(() => Hero.Transform.Position.X <= foot, 900), $"stopped at x = {Hero.Transform.Position.X}");
+        Assert.Equal(0f, PlayerWorld.Feet(Hero), 1);
+        Assert.False(Hero.BehaviorState.IsDead);
+    }
+
+    [Fact]
+    public void Walking_left_from_the_start_falls_into_the_drop_shows_the_death_screen_and_comes_back_at_the_start()
+    {
+        var (c, keys) = StartWithKeys(First);
+        var dead = GUIManager.Instance!.DeadPanel!;
+        bool shown = false;
+        keys.Key(Engine.Input.Key.LeftArrow, true);
+        Assert.True(c.Host.StepUntil(() => { shown |= dead.ActiveInHierarchy; return Hero.BehaviorState.IsDead; }, 600));
+        keys.Key(Engine.Input.Key.LeftArrow, false);
+        Assert.True(c.Host.StepUntil(() => { shown |= dead.ActiveInHierarchy; return !Hero.BehaviorState.IsDead; }, 600));
+        Assert.True(shown);
+        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void The_talk_zone_shows_its_prompt_while_the_hero_stands_in_it()
     {
