@@ -327,15 +327,21 @@ def in_game_screens():
 def interface_template():
     """The interface every level and the title carry: the GUI facade with its camera and one canvas holding
     the in-game screens, the two alerts, the saving indicator and the faders."""
-    saving = label("SavingText", "", (-40, 40), (400, 50), 24)
-    saving["components"][0] = rect((-40, 40), (400, 50), (1, 0), (1, 0), (1, 0))
+    # The saving indicator in the bottom right corner; its animator shows it for a moment at each save.
+    dot = lambda i: obj(f"Dot{i}", [rect((100 + 20 * i, 0), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
+    saving = obj("SavingIndicator", [rect((-40, 40), (400, 50), (1, 0), (1, 0), (1, 0)),
+                                     {"type": "Animator", "Controller": "animators/saving_indicator", "UpdateMode": "UnscaledTime"}], [
+        label("SavingText", "保存中 · Saving", (0, 0), (400, 50), 24, active=False),
+        obj("Dots", [full()], [dot(1), dot(2), dot(3)], active=False),
+    ])
     g = IN_GAME
     fields = {
         "alertPanel": ref("GUI/Canvas/AlertPanel"), "alertText": ref("GUI/Canvas/AlertPanel/Box/Text"),
         "alertYes": ref("GUI/Canvas/AlertPanel/Box/Yes"), "alertNo": ref("GUI/Canvas/AlertPanel/Box/No"),
         "inGameAlertPanel": ref("GUI/Canvas/InGameAlertPanel"), "inGameAlertText": ref("GUI/Canvas/InGameAlertPanel/Box/Text"),
         "inGameAlertYes": ref("GUI/Canvas/InGameAlertPanel/Box/Yes"), "inGameAlertNo": ref("GUI/Canvas/InGameAlertPanel/Box/No"),
-        "Fader": ref("GUI/Canvas/Fader"), "WhiteFader": ref("GUI/Canvas/WhiteFader"), "SavingText": ref("GUI/Canvas/SavingText"),
+        "Fader": ref("GUI/Canvas/Fader"), "WhiteFader": ref("GUI/Canvas/WhiteFader"), "SavingText": ref("GUI/Canvas/SavingIndicator/SavingText"),
+        "SavingAnim": ref("GUI/Canvas/SavingIndicator"),
         "HUD": ref(g + "/HUD"), "MobileCanvas": ref(g + "/HUD/MobileCanvas"), "SkillBtns": ref(g + "/HUD/SkillBtns"),
         "IRLSkillBtns": ref(g + "/HUD/SkillBtns/IRLSkillBtns"), "MemorySkillBtns": ref(g + "/HUD/SkillBtns/MemorySkillBtns"),
         "FastSkillBtn": ref(g + "/HUD/SkillBtns/FastSkillBtn"), "MingxinBtn": ref(g + "/HUD/MingxinBtn"), "Prompts": ref(g + "/Prompts"),

@@ -47,6 +47,23 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_saving_indicator_shows_for_a_moment_after_the_level_start_save_and_again_after_a_later_save()
+    {
+        var c = Start(First);
+        var text = GameObject.Find("SavingIndicator")!.Transform.GetChild(0).GameObject;
+        Assert.Same(GUIManager.Instance!.SavingText!.GameObject, text);
+        c.Host.StepFrames(2);
+        Assert.True(text.ActiveInHierarchy); // the start's save was written in its first frame, and still shows
+        c.Host.StepSeconds(3f);
+        Assert.False(text.ActiveInHierarchy);
+        SaveManager.Instance!.Save();
+        c.Host.StepFrames(2);
+        Assert.True(text.ActiveInHierarchy);
+        c.Host.StepSeconds(3f);
+        Assert.False(text.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Continue_restores_the_saved_scene_at_its_start_checkpoint_sends_init_and_does_not_save_again()
     {
         Start(First).Dispose();
