@@ -32,8 +32,9 @@ def ramp(name, top_from, top_to, c):
     return block(name, centre, (length, 0.4), c, rotation=math.degrees(angle))
 
 
-def sign(name, text, pos, lang="cn", size=0.32, c="#F4F1DE"):
-    return world(name, [{"type": "TextLabel", "Text": text, "Language": lang, "FontSize": size, "Color": colour(c), "SortingOrder": 5}],
+def sign(name, key, pos, size=0.32, c="#F4F1DE"):
+    """A world caption: the localised text of `key`."""
+    return world(name, [{"type": "TextLabel", "Text": "", "FontSize": size, "Color": colour(c), "SortingOrder": 5}, localised(key)],
                  position=pos)
 
 
@@ -72,9 +73,10 @@ def level_kit():
     ])
 
 
-def level(scene_name, title, code, next_scene, next_label, palette):
+def level(scene_name, code, next_scene, palette):
+    """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
-    gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"RichTextLabel": {"Text": title}}})
+    gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
     kit = instance(KIT, overrides={
         "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
         "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
@@ -96,19 +98,19 @@ def level(scene_name, title, code, next_scene, next_label, palette):
         ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
         block("LeftWall", (-13.5, 3), (1, 8), ground),
         talk, door,
-        sign("TalkSign", "说话区 · talk zone", (-2, 3)),
-        sign("DoorSign", next_label, (18, 3.2)),
-        sign("DropSign", "↓ 深渊 · the drop", (-11, 1.5)),
+        sign("TalkSign", "TalkZoneSign", (-2, 3)),
+        sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
+        sign("DropSign", "DropSign", (-11, 1.5)),
     ]
 
 
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", level(
-    "8-交界", "交界 · The Crossing", "dozir_home_ckpt", "13-当前0-调查阿绣", "→ 阿绣的村子",
+    "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A")))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
-    "13-当前0-调查阿绣", "调查阿绣 · Axiu's Village", "axiu_village_ckpt", "8-交界", "→ 交界",
+    "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A")))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
-    "DLC-柳家村-砍树", "柳家村 · Liu Village (chapter)", "dlc_m1", "4-StartScreen", "→ 标题 · title",
+    "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A")))

@@ -11,16 +11,16 @@ from scenekit import *  # noqa: E402,F403
 def title_scene():
     base, dlc = "TitleCanvas/BtnGroup/BaseGroup", "TitleCanvas/BtnGroup/DLCGroup"
     base_group = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(base, base + "/NewGame")], [
-        button("NewGame", "New game / 新游戏", (0, 40), [call("BaseButtons", "UIButtons", "NewGame")]),
-        button("Continue", "Continue / 继续", (0, -40), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
-        button("Chapter", "Chapter / 篇章", (0, -120), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
-        button("Quit", "Quit / 退出", (0, -200), [call("StartScreen", "StartScreen", "Quit")]),
+        button("NewGame", "NewGame", (0, 40), [call("BaseButtons", "UIButtons", "NewGame")]),
+        button("Continue", "Continue", (0, -40), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
+        button("Chapter", "Chapter", (0, -120), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Quit", "Quit", (0, -200), [call("StartScreen", "StartScreen", "Quit")]),
     ])
     dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc, dlc + "/NewChapter")], [
-        button("NewChapter", "New chapter game / 新篇章", (0, 40), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
-        button("ContinueChapter", "Continue chapter / 继续篇章", (0, -40), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
-        button("Back", "Base game / 本篇", (0, -120), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
-        button("Quit", "Quit / 退出", (0, -200), [call("StartScreen", "StartScreen", "Quit")]),
+        button("NewChapter", "NewChapterGame", (0, 40), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
+        button("ContinueChapter", "ContinueChapter", (0, -40), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
+        button("Back", "BaseGame", (0, -120), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Quit", "Quit", (0, -200), [call("StartScreen", "StartScreen", "Quit")]),
     ])
     # The title's own canvas draws under the interface's, so the alerts and the faders cover it.
     menu = canvas("TitleCanvas", [
@@ -45,7 +45,7 @@ def loading_scene():
     square = lambda name, c, alpha=None: obj(name, [rect((0, 0), (120, 120)), image(c), {"type": "CanvasGroup"} if alpha is None
                                                     else {"type": "CanvasGroup", "Alpha": alpha}])
     children = [obj("Background", [full(), image("#000000", raycast=False)]),
-                label("LoadingText", "Loading", (0, -140), (600, 60), 36),
+                label("LoadingText", "", (0, -140), (600, 60), 36, key="Loading"),
                 obj("LoadingProgressBar", [rect((0, -200), (600, 24)), image("#6C8CD5"), {"type": "CanvasGroup"}]),
                 square("LoadingAnimation", "#D5C86C"), square("LoadingCompleteAnimation", "#7CD56C", 0),
                 fader("Fader", (0, 0, 0, 1))]

@@ -149,7 +149,7 @@ def label(name, text, pos, size, font=30, c="#FFFFFF", key=None, **extra):
     """A centred rich-text label; with `key` its text is the localised text of that key in the UI text table."""
     comps = [rect(pos, size), {"type": "RichTextLabel", "Text": text, "FontSize": font, "Alignment": "Center",
                                "Color": colour(c), "RaycastTarget": False}]
-    if key:
+    if key is not None:
         comps.append(localised(key))
     return obj(name, comps, **extra)
 
@@ -158,10 +158,11 @@ def localised(key):
     return {"type": "LocalizedLabel", "FieldName": key}
 
 
-def button(name, text, pos, calls, active=True, key=None):
+def button(name, key, pos, calls, active=True):
+    """A button whose caption is the localised text of `key`."""
     return obj(name, [rect(pos, (360, 64)), image("#E8E8F0"),
                       {"type": "Button", "Interactable": True, "OnClick": calls}],
-               [label("Label", text, (0, 0), (360, 64), 28, "#202028", key=key)], active=active)
+               [label("Label", "", (0, 0), (360, 64), 28, "#202028", key=key)], active=active)
 
 
 def canvas(name, children, sorting=0, extra=()):
@@ -279,8 +280,8 @@ def alert_panel(prefix, close):
     """An alert: a dimmed full-screen panel with a canvas group, a text label and Yes and No buttons that close it."""
     box = obj("Box", [rect((0, 0), (900, 360)), image("#2A2A36")], [
         label("Text", "", (0, 60), (820, 180), 30),
-        button("Yes", "Yes / 是", (-200, -110), [call("GUI", "GUIManager", close)]),
-        button("No", "No / 否", (200, -110), [call("GUI", "GUIManager", close)]),
+        button("Yes", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
+        button("No", "No", (200, -110), [call("GUI", "GUIManager", close)]),
     ])
     return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False}],
                [box], active=False)
@@ -303,15 +304,15 @@ def in_game_screens():
         obj("HintText", [rect((0, 0), (800, 80)), {"type": "RichTextLabel", "Text": ""}]),
         obj("ItemHint", [rect((-420, 0), (80, 80))], [obj("Picture", [rect((0, 0), (80, 80)), {"type": "Image"}])], active=False),
     ])
-    # The caption fades with the splash picture under it.
-    caption = label("Text", "", (0, 0), (800, 100), 48, "#202028")
-    caption["components"].append({"type": "MatchParentAlpha"})
+    # The caption fades with the splash picture under it; a level names its key (LEVEL_NAME_TEXT).
+    caption = label("Text", "", (0, 0), (800, 100), 48, "#202028", key="")
+    caption["components"].insert(2, {"type": "MatchParentAlpha"})
     level_name = obj("LevelName", [rect((0, 200), (800, 100))], [
         obj("LevelNameImage", [rect((0, 0), (800, 100)), image((1, 1, 1, 0), raycast=False)], [caption])])
     dead = obj("DeadPanel", [full(), image((0.2, 0, 0, 0.6), raycast=False)],
-               [label("Text", "你倒下了 · You fell", (0, 0), (900, 100), 48)], active=False)
+               [label("Text", "", (0, 0), (900, 100), 48, key="YouFell")], active=False)
     pause = obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False)],
-                [label("Text", "暂停 · Paused", (0, 0), (900, 100), 48)], active=False)
+                [label("Text", "", (0, 0), (900, 100), 48, key="Paused")], active=False)
     return obj("InGame", [full()], [
         hud,
         obj("Prompts", [rect((0, -300), (600, 60)), {"type": "CanvasGroup", "Alpha": 0}]),
@@ -328,10 +329,12 @@ def interface_template():
     """The interface every level and the title carry: the GUI facade with its camera and one canvas holding
     the in-game screens, the two alerts, the saving indicator and the faders."""
     # The saving indicator in the bottom right corner; its animator shows it for a moment at each save.
-    dot = lambda i: obj(f"Dot{i}", [rect((100 + 20 * i, 0), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
+    dot = lambda i: obj(f"Dot{i}", [rect((135 + 20 * i, 0), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
+    caption = label("SavingText", "", (-65, 0), (400, 50), 24, key="Saving", active=False)
+    caption["components"][1]["Alignment"] = "Right"  # the dots follow the caption's end
     saving = obj("SavingIndicator", [rect((-40, 40), (400, 50), (1, 0), (1, 0), (1, 0)),
                                      {"type": "Animator", "Controller": "animators/saving_indicator", "UpdateMode": "UnscaledTime"}], [
-        label("SavingText", "保存中 · Saving", (0, 0), (400, 50), 24, active=False),
+        caption,
         obj("Dots", [full()], [dot(1), dot(2), dot(3)], active=False),
     ])
     g = IN_GAME

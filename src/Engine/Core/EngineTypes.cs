@@ -64,6 +64,7 @@ internal static class EngineTypes
         r.Register<ScrollRect>();
         r.Register<Dropdown>();
         r.Register<InputField>();
+        r.Register<Dialogue.LocalizedLabel>();
     }
 
     /// <summary>Readers of the engine's own value types in scene and data files.</summary>
