@@ -7,14 +7,17 @@ import os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 
-agreement = obj("Agreement", [rect((0, 40), (1000, 420)), image("#2A2A36")], [
+# The agreement and the sign-in panel are siblings with a group each, so the agreement can take the focus from
+# the panel (leaving it inert) and give it back when accepted; on a pad each selects its one button at once.
+agreement = obj("Agreement", [rect((0, 40), (1000, 420)), image("#2A2A36"), {"type": "CanvasGroup"},
+                              focus("LoginCanvas/Agreement", "LoginCanvas/Agreement/Accept")], [
     label("Title", "", (0, 150), (900, 60), 36, key="AgreementTitle"),
     label("Text", "", (0, 40), (900, 140), 26, key="AgreementText"),
     button("Accept", "Accept", (0, -120), [call("LoginCanvas", "LoginScreen", "AcceptEULA"),
                                                   call("LoginCanvas/Agreement", "GameObject", "SetActive", False)]),
 ], active=False)
 root = canvas("LoginCanvas", [
-    obj("Panel", [full(), image((0.05, 0.05, 0.08, 0.92))], [
+    obj("Panel", [full(), image((0.05, 0.05, 0.08, 0.92)), {"type": "CanvasGroup"}, focus("LoginCanvas/Panel", "LoginCanvas/Panel/Login")], [
         label("Text", "", (0, 300), (1200, 80), 40, key="LoginTitle"),
         button("Login", "SignIn", (0, -320), [call("LoginCanvas", "LoginScreen", "StartLogin")]),
     ]), agreement], sorting=200, extra=[{"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": ref("LoginCanvas/Agreement")}])

@@ -158,10 +158,14 @@ def localised(key):
     return {"type": "LocalizedLabel", "FieldName": key}
 
 
+# A selected button (keys, pad) turns amber over the pale face, so the focus reads at a glance.
+BUTTON_TINTS = {"SelectedColor": "#FFC83C"}
+
+
 def button(name, key, pos, calls, active=True):
     """A button whose caption is the localised text of `key`."""
     return obj(name, [rect(pos, (360, 64)), image("#E8E8F0"),
-                      {"type": "Button", "Interactable": True, "OnClick": calls}],
+                      {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls}],
                [label("Label", "", (0, 0), (360, 64), 28, "#202028", key=key)], active=active)
 
 

@@ -104,6 +104,9 @@ public class StartScreen : Behaviour
         if (GameSDKManager.StoreChannelBuild && !GameSDKManager.hasCheckedCompliance) GUIManager.Instance?.ShowPindraLogin();
         GUIManager.Instance?.FaderOn(false, IntroFade);
         yield return new WaitForSeconds(IntroFade);
+        // As the press-any-key step does, nothing comes up while the login canvas shows: the menu would take the
+        // interface focus from the agreement and the sign-in button.
+        while (GUIManager.InLoginActive()) yield return null;
         // The press-any-key step and its blinking come with the input manager; the buttons show at once.
         startScreenAnimationStatus = StartScreenBtn.ButtonShown;
         ShowButtons();
