@@ -47,7 +47,8 @@ def num(x):
     for p in range(1, 10):
         s = "%.*g" % (p, x)
         if struct.pack("<f", float(s)) == want:
-            return float(s)
+            f = float(s)
+            return int(f) if f == int(f) else f
     return x
 
 
@@ -192,12 +193,10 @@ def _paths(o, prefix, into, templates):
     if "template" in o:
         troot = templates(o["template"])
         name = name or troot["name"]
-        here = prefix + name
-        into.add(here)
+    here = prefix + name
+    into[here] = into.get(here, 0) + 1
+    if "template" in o:
         _paths_inside(troot, here, into, templates)
-    else:
-        here = prefix + name
-        into.add(here)
     for c in o.get("children", []):
         _paths(c, here + "/", into, templates)
 
@@ -229,7 +228,7 @@ def _template_root(path):
 
 def check(objects, what):
     """Every reference names an object of the file and no two siblings share a name a reference could use."""
-    paths = set()
+    paths = {}
     for o in objects:
         _paths(o, "", paths, _template_root)
     refs = []
@@ -238,6 +237,9 @@ def check(objects, what):
     missing = sorted(set(r for r in refs if r not in paths))
     if missing:
         raise SystemExit(f"{what}: references to no object: {missing}")
+    ambiguous = sorted(set(r for r in refs if paths[r] > 1))
+    if ambiguous:
+        raise SystemExit(f"{what}: references to a path that names more than one object: {ambiguous}")
 
 
 def _fmt(v, indent, col=None):
