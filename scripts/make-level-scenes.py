@@ -16,10 +16,13 @@ GROUND_LEFT = -10  # the ground's left end: between it and the level's left boun
 HILL_FOOT, HILL_TOP, HILL_WIDTH = 4, 1.5, 3.5  # where the ramp up starts, the height and the width of the hill's top
 
 
-def block(name, centre, size, c, rotation=0):
+def block(name, centre, size, c, rotation=0, order=0):
     """A solid box drawn as the tinted white square, its collider sized to the sprite and scaled with it."""
     extra = {"rotation": rotation} if rotation else {}
-    return world(name, [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}, {"type": "BoxCollider2D"}],
+    sprite = {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}
+    if order:
+        sprite["SortingOrder"] = order
+    return world(name, [sprite, {"type": "BoxCollider2D"}],
                  layer="Platforms", position=centre, scale=(size[0] / TILE, size[1] / TILE), **extra)
 
 
@@ -29,7 +32,8 @@ def ramp(name, top_from, top_to, c):
     angle = math.atan2(yb - ya, xb - xa)
     length = math.hypot(xb - xa, yb - ya)
     centre = ((xa + xb) / 2 + 0.2 * math.sin(angle), (ya + yb) / 2 - 0.2 * math.cos(angle))
-    return block(name, centre, (length, 0.4), c, rotation=math.degrees(angle))
+    # Drawn behind the ground and the hill, which hide the ramp's lower corners.
+    return block(name, centre, (length, 0.4), c, rotation=math.degrees(angle), order=-1)
 
 
 def sign(name, key, pos, size=0.32, c="#F4F1DE"):
