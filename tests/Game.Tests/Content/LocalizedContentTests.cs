@@ -58,6 +58,23 @@ public sealed class LocalizedContentTests
         Assert.Equal(dialogue.GetText("Paused"), pause.Transform.GetChild(0).GameObject.GetComponent<RichTextLabel>()!.Text);
     }
 
+    [Theory]
+    [InlineData("简体中文", "载入中")]
+    [InlineData("繁体中文", "載入中")]
+    [InlineData("English", "Loading")]
+    [InlineData("日本語", "読み込み中")]
+    public void The_loading_screen_says_loading_in_the_chosen_language(string choice, string loading)
+    {
+        using var c = new ContentHost(Game.GameTypes.Register);
+        c.Host.Settings.Set("StoreChannelBuild", false);
+        Assert.True(c.Host.Scenes.LoadScene("8-交界"));
+        c.Host.StepFrames(1);
+        Engine.Platform.PlayerPrefs.SetString(GameUI.UIOptions.LanguageKey, choice); // applied at the next scene change
+        Tarnwick.BrenholtEngine.LoadingSceneManager.LoadScene("13-当前0-调查阿绣");
+        c.Host.StepFrames(3);
+        Assert.Equal(loading, GameObject.Find("LoadingText")!.GetComponent<RichTextLabel>()!.Text);
+    }
+
     private static IEnumerable<string> LabelKeys(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.Object)
