@@ -20,11 +20,6 @@ def out(rel):
     return os.path.join(OUT, rel)
 
 
-def source(rel):
-    """A committed input a script reads (tables, not outputs)."""
-    return os.path.join(REPO, rel)
-
-
 # ---- values ----
 
 def colour(c):
