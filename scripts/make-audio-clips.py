@@ -2,10 +2,11 @@
 """Writes the placeholder clips under content/audio/clips: short tones and noise bursts, mono 22.05 kHz.
 
 Run once from the repository root; the WAV files are committed. Loops are 8-bit to stay small."""
-import math, os, random, struct
+import math, os, random, struct, sys
 
 RATE = 22050
-OUT = os.path.join("content", "audio", "clips")
+# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
+OUT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."), "content", "audio", "clips")
 
 
 def write(name, samples, bits):
@@ -17,6 +18,7 @@ def write(name, samples, bits):
     header = b"RIFF" + struct.pack("<I", 36 + len(frames)) + b"WAVE"
     header += b"fmt " + struct.pack("<IHHIIHH", 16, 1, 1, RATE, RATE * block, block, bits)
     header += b"data" + struct.pack("<I", len(frames))
+    os.makedirs(OUT, exist_ok=True)
     with open(os.path.join(OUT, name + ".wav"), "wb") as f:
         f.write(header + frames)
 

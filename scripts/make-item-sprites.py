@@ -1,9 +1,11 @@
 #!/usr/bin/env python3
 """Writes the item pictures of our placeholder item table: a transparent 'blank', and for each item id a
 small labelled tile (item/ui/<id>) and a larger one (item/detail/<id>). Standard library only."""
-import csv, os, struct, zlib
+import csv, os, struct, sys, zlib
 
-ROOT = os.path.join(os.path.dirname(__file__), "..", "content")
+# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
+SOURCE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(sys.argv[1], "content") if len(sys.argv) > 1 else SOURCE
 
 def png(path, w, h, pixel):
     rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
@@ -31,7 +33,7 @@ def tile(path, size, item_id, hue):
 
 png(os.path.join(ROOT, "blank.png"), 4, 4, lambda x, y: (0, 0, 0, 0))
 for table, folder in (("item", "item"), ("item_dlc", "item")):
-    with open(os.path.join(ROOT, "CsvFiles", table + ".csv"), encoding="utf-8-sig") as f:
+    with open(os.path.join(SOURCE, "CsvFiles", table + ".csv"), encoding="utf-8-sig") as f:
         for row in csv.DictReader(f):
             i = int(row["item_id"])
             hue = ((i * 67) % 200 + 30, (i * 131) % 200 + 30, (i * 29) % 200 + 30)

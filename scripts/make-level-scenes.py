@@ -1,114 +1,120 @@
 #!/usr/bin/env python3
-"""Writes the demo level scenes and their door graphs: two base-game levels and one chapter scene, each with
-the in-game interface, a level manager, ground, platforms and a slope, start and debug checkpoints, a talk
-zone with its prompt, and a door that leaves through the loading scene.
+"""Writes the level kit template, the demo level scenes and their door graphs: two base-game levels and one
+chapter scene, each with the in-game interface, the level kit (camera, level manager, start-up graph, start
+and debug checkpoints), ground, platforms and a slope, a talk zone and a door that leaves through the
+loading scene.
 
-Run from the repository root; the JSON files are committed."""
-import json, os, sys
+Run from anywhere: python3 scripts/make-level-scenes.py [OUTPUT_ROOT]; the JSON files are committed."""
+import math, os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 
-PLATFORMS = 10
+KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
+GROUND_LEFT = -10  # the ground's left end: between it and the level's left bound is the drop
+HILL_FOOT, HILL_TOP, HILL_WIDTH = 4, 1.5, 3.5  # where the ramp up starts, the height and the width of the hill's top
 
 
-def block(name, centre, size, colour, rotation=0, layer=PLATFORMS):
+def block(name, centre, size, c, rotation=0, order=0):
     """A solid box drawn as the tinted white square, its collider sized to the sprite and scaled with it."""
-    o = obj(name, [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour},
-                   {"type": "BoxCollider2D"}], layer=layer)
-    o["position"] = [centre[0], centre[1], 0]
-    o["scale"] = [size[0] / TILE, size[1] / TILE]
-    if rotation:
-        o["rotation"] = rotation
-    return o
+    extra = {"rotation": rotation} if rotation else {}
+    sprite = {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}
+    if order:
+        sprite["SortingOrder"] = order
+    return world(name, [sprite, {"type": "BoxCollider2D"}],
+                 layer="Platforms", position=centre, scale=(size[0] / TILE, size[1] / TILE), **extra)
 
 
-def sign(name, text, pos, lang="cn", size=0.32, colour="#F4F1DE"):
-    o = obj(name, [{"type": "TextLabel", "Text": text, "Language": lang, "FontSize": size, "Color": colour, "SortingOrder": 5}], layer=0)
-    o["position"] = [pos[0], pos[1], 0]
-    return o
+def ramp(name, top_from, top_to, c):
+    """A thin ramp whose top surface runs from `top_from` to `top_to`, so the hero walks onto it without a step."""
+    (xa, ya), (xb, yb) = top_from, top_to
+    angle = math.atan2(yb - ya, xb - xa)
+    length = math.hypot(xb - xa, yb - ya)
+    centre = ((xa + xb) / 2 + 0.2 * math.sin(angle), (ya + yb) / 2 - 0.2 * math.cos(angle))
+    # Drawn behind the ground and the hill, which hide the ramp's lower corners.
+    return block(name, centre, (length, 0.4), c, rotation=math.degrees(angle), order=-1)
 
 
-def checkpoint(name, tag, x, y):
-    o = obj(name, [{"type": "CheckPoint"}], layer=0, oid=nid())
-    o["tag"] = tag
-    o["position"] = [x, y, 0]
-    return o
+def sign(name, key, pos, size=0.32, c="#F4F1DE"):
+    """A world caption: the localised text of `key`."""
+    return world(name, [{"type": "TextLabel", "Text": "", "FontSize": size, "Color": colour(c), "SortingOrder": 5}, localised(key)],
+                 position=pos)
 
 
-def trigger(name, centre, size, comps, colour=None):
-    parts = [{"type": "BoxCollider2D", "IsTrigger": True, "Size": list(size)}] + comps
-    if colour:
-        parts.insert(0, {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour})
-    o = obj(name, parts, layer=0)
-    o["position"] = [centre[0], centre[1], 0]
-    if colour:
-        # The collider keeps its own size: scale only a child picture.
-        o["components"] = parts[1:]
-        pic = obj(name + " picture", [parts[0]], layer=0)
-        pic["scale"] = [size[0] / TILE, size[1] / TILE]
-        o["children"] = [pic]
-    return o
+def checkpoint(name, x, y):
+    return world(name, [{"type": "CheckPoint"}], tag=name, position=(x, y))
+
+
+def trigger(name, centre, size, comps, c):
+    """A trigger box; its picture is a child scaled to the box, so the collider keeps its own size."""
+    pic = world(name + " picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
+                scale=(size[0] / TILE, size[1] / TILE))
+    return world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": vec(*size)}] + comps, [pic], position=centre)
 
 
 def door_graph(scene_name, target):
-    path = f"content/StateGraphs/Doors/{scene_name}.json"
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    graph = {"start": "Closed", "states": [
+    dump(f"content/StateGraphs/Doors/{scene_name}.json", {"start": "Closed", "states": [
         {"name": "Closed", "transitions": {"enter": "Open"}},
-        {"name": "Open", "actions": [{"type": "LoadLevelOrvenai", "LevelName": target, "fade": True}]}]}
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(graph, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+        {"name": "Open", "actions": [{"type": "LoadLevelOrvenai", "LevelName": target, "fade": True}]}]})
     return f"StateGraphs/Doors/{scene_name}"
 
 
-def level(scene_name, title, code, next_scene, next_label, palette, extra=()):
-    gui_id, start_id, init_id = nid(), nid(), nid()
-    children, fields, level_name_id = full_gui(gui_id)
-    sky, ground, ledge = palette
-    init = checkpoint("InitCkpt", "InitCkpt", -8, 0.2)
-    init["id"] = init_id
-    manager = obj("LevelManager", [{
-        "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": {"ref": start_id},
+def level_kit():
+    """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
+    camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
+                                   {"type": "CameraFollow2D", "FollowVertical": False}], tag="MainCamera", position=(-6, 2.5, -10))
+    manager = world("LevelManager", [{
+        "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
-        "LevelNameImage": {"ref": level_name_id}, "LevelCkptCode": code, "_checkpoints": [{"ref": init_id}],
-        "_currentCheckPointIndex": 0}], layer=0)
-    camera = obj("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": sky},
-                                 {"type": "CameraFollow2D", "FollowVertical": False}], layer=0)
-    camera["tag"] = "MainCamera"
-    camera["position"] = [-6, 2.5, -10]
-    start = obj("LevelStart", [{"type": "StateGraph", "GraphPath": "StateGraphs/LevelStart", "References": [{"ref": gui_id}]}],
-                oid=start_id, layer=0)
+        "_checkpoints": [ref("Level/InitCkpt")], "_currentCheckPointIndex": 0}])
+    return world("Level", [], [
+        event_system(), camera, manager,
+        world("LevelStart", [{"type": "StateGraph", "GraphPath": "StateGraphs/LevelStart"}]),
+        world("ItemManager", [{"type": "ItemManager"}]),
+        world("InputTypeLog", [{"type": "InputTypeLogListener"}]),
+        checkpoint("InitCkpt", -8, 0.2), checkpoint("DebugCkpt", 3, 0.2),
+    ])
+
+
+def level(scene_name, code, next_scene, palette):
+    """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
+    sky, ground, ledge = palette
+    gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
+    kit = instance(KIT, overrides={
+        "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
+        "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
+        "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
+    })
     talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False,
-                                                         "PromptRelativePosition": [0, 0.3, 0]}], colour=[0.9, 0.8, 0.3, 0.25])
-    door = trigger("Door", (16, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(scene_name, next_scene)},
-                                                    {"type": "PlayerTriggerEvent", "EventName": "enter"}], colour=[0.4, 0.8, 1.0, 0.6])
-    gui_children = children
-    gui_children[children.index(next(c for c in children if c["name"] == "LevelName"))]["children"][0]["children"][0]["components"][1]["Text"] = title
-    world = [
-        camera, manager, start,
-        obj("ItemManager", [{"type": "ItemManager"}], layer=0),
-        obj("InputTypeLog", [{"type": "InputTypeLogListener"}], layer=0),
-        block("Ground", (4, -0.5), (36, 1), ground),
-        block("Ledge", (5, 1.6), (3, 0.4), ledge),
-        block("Slope", (10.3, 0.6), (4.2, 0.4), ledge, rotation=20),
-        block("Plateau", (13.9, 1.3), (3.4, 0.4), ledge),
+                                                         "PromptRelativePosition": [0, 0.3, 0]}], (0.9, 0.8, 0.3, 0.25))
+    door = trigger("Door", (18, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(scene_name, next_scene)},
+                                                    {"type": "PlayerTriggerEvent", "EventName": "enter"}], (0.4, 0.8, 1.0, 0.6))
+    # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
+    # to the door; left of the start the ground ends at a drop, and a fall there kills.
+    rise = HILL_TOP / math.tan(math.radians(20))
+    up, top_end = HILL_FOOT + rise, HILL_FOOT + rise + HILL_WIDTH
+    return [
+        gui, kit,
+        block("Ground", ((GROUND_LEFT + 22) / 2, -0.5), (22 - GROUND_LEFT, 1), ground),
+        ramp("SlopeUp", (HILL_FOOT, 0), (up, HILL_TOP), ledge),
+        block("Plateau", ((up + top_end) / 2, HILL_TOP / 2), (HILL_WIDTH, HILL_TOP), ledge),
+        ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
         block("LeftWall", (-13.5, 3), (1, 8), ground),
-        init, checkpoint("DebugCkpt", "DebugCkpt", 3, 0.2), talk, door,
-        sign("TalkSign", "说话区 · talk zone", (-2, 3)),
-        sign("DoorSign", next_label, (16, 3.2)),
-    ] + list(extra)
-    return [gui(fields, gui_children, gui_id), event_system()] + world
+        talk, door,
+        sign("TalkSign", "TalkZoneSign", (-2, 3)),
+        sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
+        sign("DropSign", "DropSign", (-11, 1.5)),
+    ]
 
 
-write("content/Scenes/8-交界.scene.json", level(
-    "8-交界", "交界 · The Crossing", "dozir_home_ckpt", "13-当前0-调查阿绣", "→ 阿绣的村子",
+write_template("content/Templates/LevelKit.template.json", level_kit())
+write_scene("content/Scenes/8-交界.scene.json", level(
+    "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A")))
-write("content/Scenes/13-当前0-调查阿绣.scene.json", level(
-    "13-当前0-调查阿绣", "调查阿绣 · Axiu's Village", "axiu_village_ckpt", "8-交界", "→ 交界",
+write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
+    "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A")))
-write("content/Scenes/DLC-柳家村-砍树.scene.json", level(
-    "DLC-柳家村-砍树", "柳家村 · Liu Village (chapter)", "dlc_m1", "4-StartScreen", "→ 标题 · title",
+write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
+    "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A")))

@@ -1,27 +1,24 @@
 #!/usr/bin/env python3
 """Writes the store login canvas template: the user agreement (shown until accepted once) and the login button.
 
-Run from the repository root; the JSON file is committed."""
-import json, os, sys
+Run from anywhere: python3 scripts/make-login-canvas.py [OUTPUT_ROOT]; the JSON file is committed."""
+import os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 
-root_id, eula_id = nid(), nid()
-agreement = obj("Agreement", [rect((0, 40), (1000, 420)), {"type": "Image", "Color": "#2A2A36"}], [
-    label("Title", "用户协议 · User agreement", (0, 150), (900, 60), 36),
-    label("Text", "这是一个演示版本。继续即表示您同意用户协议。\nThis is a demo build. By going on you accept the user agreement.",
-          (0, 40), (900, 140), 26),
-    button("Accept", "同意 · Accept", (0, -120), [call(root_id, "LoginScreen", "AcceptEULA"),
-                                                  {"target": eula_id, "component": "GameObject", "method": "SetActive", "arg": False}]),
-], oid=eula_id, active=False)
-root = obj("LoginCanvas", [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 200},
-                          {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
-                          {"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": eula_id}],
-           [obj("Panel", [full(), {"type": "Image", "Color": [0.05, 0.05, 0.08, 0.92]}], [
-               label("Text", "登录商店账号 · Sign in to the store", (0, 300), (1200, 80), 40),
-               button("Login", "登录 · Sign in", (0, -320), [call(root_id, "LoginScreen", "StartLogin")]),
-           ]), agreement], oid=root_id)
-with open("content/GUI/LoginCanvas.template.json", "w", encoding="utf-8") as f:
-    json.dump({"object": root}, f, ensure_ascii=False, indent=1)
-    f.write("\n")
+# The agreement and the sign-in panel are siblings with a group each, so the agreement can take the focus from
+# the panel (leaving it inert) and give it back when accepted; on a pad each selects its one button at once.
+agreement = obj("Agreement", [rect((0, 40), (1000, 420)), image("#2A2A36"), {"type": "CanvasGroup"},
+                              focus("LoginCanvas/Agreement", "LoginCanvas/Agreement/Accept")], [
+    label("Title", "", (0, 150), (900, 60), 36, key="AgreementTitle"),
+    label("Text", "", (0, 40), (900, 140), 26, key="AgreementText"),
+    button("Accept", "Accept", (0, -120), [call("LoginCanvas", "LoginScreen", "AcceptEULA"),
+                                                  call("LoginCanvas/Agreement", "GameObject", "SetActive", False)]),
+], active=False)
+root = canvas("LoginCanvas", [
+    obj("Panel", [full(), image((0.05, 0.05, 0.08, 0.92)), {"type": "CanvasGroup"}, focus("LoginCanvas/Panel", "LoginCanvas/Panel/Login")], [
+        label("Text", "", (0, 300), (1200, 80), 40, key="LoginTitle"),
+        button("Login", "SignIn", (0, -320), [call("LoginCanvas", "LoginScreen", "StartLogin")]),
+    ]), agreement], sorting=200, extra=[{"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": ref("LoginCanvas/Agreement")}])
+write_template("content/GUI/LoginCanvas.template.json", root)

@@ -1,10 +1,12 @@
 #!/usr/bin/env python3
 """Draws the physics demo's sprites (content/Sprites/Physics) as small RGBA PNGs, with the standard library only."""
 import os
+import sys
 import struct
 import zlib
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "content", "Sprites", "Physics")
+# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
+OUT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(__file__), ".."), "content", "Sprites", "Physics")
 
 
 def write_png(path, size, pixel):

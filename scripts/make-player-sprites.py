@@ -2,10 +2,12 @@
 """Draws the placeholder sprites of the player test scene: the hero, a walking bug, a block, a ramp and the
 "A" prompt. Plain shapes with block-letter labels, written as RGBA PNGs with the standard library only."""
 import os
+import sys
 import struct
 import zlib
 
-ROOT = os.path.join(os.path.dirname(__file__), "..", "content", "Sprites")
+# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
+ROOT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(__file__), ".."), "content", "Sprites")
 
 # 5 x 7 block letters, one string per row.
 FONT = {

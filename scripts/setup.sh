@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Installs the Debian packages the game and its desktop tests need, only where missing.
+# Installs the Debian packages the game and its tests need (python3 runs the content generators the tests
+# check), only where missing.
 set -euo pipefail
 need=()
-for p in xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6; do
+for p in python3 xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6; do
   dpkg -s "$p" >/dev/null 2>&1 || need+=("$p")
 done
 if [ ${#need[@]} -gt 0 ]; then

@@ -9,9 +9,14 @@ namespace Engine.Content;
 /// <summary>
 /// Builds objects from our scene format: a list of objects, each with id, name, tag, layer, active flag,
 /// transform, components (a registered type name, an enabled flag and field values) and children, or an
-/// instance of a template with overrides. References name objects by id. Templates and data assets use
-/// the same value encoding.
+/// instance of a template with overrides. References name objects by id or by their path in the file
+/// (see <see cref="ReadContext.Objects"/>). Templates and data assets use the same value encoding.
 /// </summary>
+/// <remarks>
+/// A template instance's overrides are keyed by the path of an object in the template, starting with the
+/// template root's name; each sets that object's active flag and fields of its components:
+/// <code>"overrides": { "GUI": { "GUIManager": { … } }, "GUI/Canvas/LevelName/Text": { "active": true, "RichTextLabel": { "Text": "…" } } }</code>
+/// </remarks>
 public sealed class SceneFileReader
 {
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
@@ -38,7 +43,7 @@ public sealed class SceneFileReader
         try
         {
             if (doc.RootElement.TryGetProperty("objects", out var objects))
-                foreach (var o in objects.EnumerateArray()) BuildObject(o, null, ctx);
+                foreach (var o in objects.EnumerateArray()) BuildObject(o, null, null, ctx);
             RunDeferred(ctx);
         }
         finally
@@ -57,7 +62,7 @@ public sealed class SceneFileReader
         world.ConstructionScene = _host.Scenes.TemplateScene;
         try
         {
-            var go = BuildObject(root, null, ctx);
+            var go = BuildObject(root, null, null, ctx);
             RunDeferred(ctx);
             return go;
         }
@@ -88,23 +93,30 @@ public sealed class SceneFileReader
         }
     }
 
-    private GameObject? BuildObject(JsonElement o, Transform? parent, ReadContext ctx)
+    private GameObject? BuildObject(JsonElement o, Transform? parent, string? parentPath, ReadContext ctx)
     {
         GameObject go;
+        GameObject? template = null;
         if (o.TryGetProperty("template", out var tpl))
         {
-            var template = _host.Resources.LoadTemplate(tpl.GetString()!);
+            template = _host.Resources.LoadTemplate(tpl.GetString()!);
             if (template is null) return null;
             go = _host.World.Clone(template, keepName: true);
             go._activeSelf = template._activeSelf;
-            if (o.TryGetProperty("overrides", out var ov)) ApplyOverrides(go, ov, ctx);
         }
         else
         {
             go = new GameObject(o.TryGetProperty("name", out var n0) ? n0.GetString()! : "GameObject");
         }
         if (o.TryGetProperty("name", out var n)) go.Name = n.GetString()!;
-        if (o.TryGetProperty("id", out var id)) ctx.Objects[id.GetInt64()] = go;
+        var path = parentPath is null ? go.Name : parentPath + "/" + go.Name;
+        ctx.Objects.TryAdd(path, go);
+        if (o.TryGetProperty("id", out var id)) ctx.Objects[id.ValueKind == JsonValueKind.Number ? id.GetInt64().ToString(System.Globalization.CultureInfo.InvariantCulture) : id.GetString()!] = go;
+        if (template is not null)
+        {
+            RegisterInside(go, path, ctx);
+            if (o.TryGetProperty("overrides", out var ov)) ApplyOverrides(go, template.Name, ov, ctx);
+        }
         if (o.TryGetProperty("tag", out var tag)) go.Tag = tag.GetString()!;
         if (o.TryGetProperty("layer", out var layer))
             go.Layer = layer.ValueKind == JsonValueKind.Number ? layer.GetInt32() : _host.Layers.NameToLayer(layer.GetString()!);
@@ -134,23 +146,65 @@ public sealed class SceneFileReader
             }
         }
         if (o.TryGetProperty("children", out var children))
-            foreach (var child in children.EnumerateArray()) BuildObject(child, t, ctx);
+            foreach (var child in children.EnumerateArray()) BuildObject(child, t, path, ctx);
         foreach (var prop in o.EnumerateObject())
             if (!ObjectKeys.Contains(prop.Name)) Log.Warning($"{ctx.Source}: unknown object key '{prop.Name}'; skipped.");
         return go;
     }
 
-    private void ApplyOverrides(GameObject go, JsonElement overrides, ReadContext ctx)
+    /// <summary>Registers the objects inside a template instance under the instance's path.</summary>
+    private static void RegisterInside(GameObject go, string path, ReadContext ctx)
     {
-        foreach (var p in overrides.EnumerateObject())
+        foreach (var child in go.Transform._children)
         {
-            var info = _host.Registry.Find(p.Name);
-            if (info is null) continue;
-            Component? target = null;
-            foreach (var c in go._components)
-                if (info.Type.IsInstanceOfType(c)) { target = c; break; }
-            if (target is null) Log.Warning($"{ctx.Source}: template '{go.Name}' has no {p.Name} to override.");
-            else Values.Apply(target, p.Value, ctx, ComponentKeys);
+            var childPath = path + "/" + child.GameObject.Name;
+            ctx.Objects.TryAdd(childPath, child.GameObject);
+            RegisterInside(child.GameObject, childPath, ctx);
+        }
+    }
+
+    /// <summary>The object at a template path: the root's name, then child names ("GUI/Canvas/HUD").</summary>
+    private static GameObject? FindByPath(GameObject root, string rootName, string path)
+    {
+        var parts = path.Split('/');
+        if (parts[0] != rootName) return null;
+        var at = root;
+        for (int i = 1; i < parts.Length && at is not null; i++)
+        {
+            GameObject? next = null;
+            foreach (var child in at.Transform._children)
+                if (child.GameObject.Name == parts[i]) { next = child.GameObject; break; }
+            at = next;
+        }
+        return at;
+    }
+
+    private void ApplyOverrides(GameObject go, string rootName, JsonElement overrides, ReadContext ctx)
+    {
+        foreach (var entry in overrides.EnumerateObject())
+        {
+            var target = FindByPath(go, rootName, entry.Name);
+            if (target is null)
+            {
+                Log.Warning($"{ctx.Source}: template '{rootName}' has no object '{entry.Name}' to override.");
+                continue;
+            }
+            foreach (var p in entry.Value.EnumerateObject())
+            {
+                if (p.Name == "active")
+                {
+                    // The root's own flag is the template's until the instance sets it, like any object's.
+                    target._activeSelf = p.Value.GetBoolean();
+                    continue;
+                }
+                var info = _host.Registry.Find(p.Name);
+                if (info is null) continue;
+                Component? component = null;
+                foreach (var c in target._components)
+                    if (info.Type.IsInstanceOfType(c)) { component = c; break; }
+                if (component is null) Log.Warning($"{ctx.Source}: '{entry.Name}' has no {p.Name} to override.");
+                else Values.Apply(component, p.Value, ctx, ComponentKeys);
+            }
         }
     }
 }

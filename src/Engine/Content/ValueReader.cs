@@ -19,7 +19,8 @@ public sealed class ValueReader
     internal ValueReader()
     {
         Register((e, _) => e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : e.GetInt32() != 0);
-        Register((e, _) => e.GetInt32());
+        // A layer mask may be written as the names of its layers: ["Platforms", "Player"].
+        Register((e, c) => e.ValueKind == JsonValueKind.Array ? LayerMask(e, c) : e.GetInt32());
         Register((e, _) => e.GetByte());
         Register((e, _) => e.GetInt64());
         Register((e, _) => e.GetSingle());
@@ -165,10 +166,12 @@ public sealed class ValueReader
 
     private static GameObject? ReadObjectRef(JsonElement e, ReadContext ctx)
     {
+        // A string names a template by resource path; {"ref": id or path} (or a bare id) an object of the file.
         if (e.ValueKind == JsonValueKind.String) return ctx.Host.Resources.LoadTemplate(e.GetString()!);
-        long id = e.ValueKind == JsonValueKind.Number ? e.GetInt64() : e.GetProperty("ref").GetInt64();
+        var key = e.ValueKind == JsonValueKind.Object ? e.GetProperty("ref") : e;
+        var id = key.ValueKind == JsonValueKind.Number ? key.GetInt64().ToString(System.Globalization.CultureInfo.InvariantCulture) : key.GetString()!;
         if (ctx.Objects.TryGetValue(id, out var go)) return go;
-        Log.Warning($"{ctx.Source}: no object with id {id}.");
+        Log.Warning($"{ctx.Source}: no object '{id}'.");
         return null;
     }
 
@@ -201,6 +204,18 @@ public sealed class ValueReader
             if (ok) list.Add(v);
         }
         return list;
+    }
+
+    private static int LayerMask(JsonElement e, ReadContext ctx)
+    {
+        int mask = 0;
+        foreach (var name in e.EnumerateArray())
+        {
+            int layer = ctx.Host.Layers.NameToLayer(name.GetString()!);
+            if (layer < 0) throw new FormatException($"no layer named '{name.GetString()}'");
+            mask |= 1 << layer;
+        }
+        return mask;
     }
 
     private static float[] Vec(JsonElement e, int n)

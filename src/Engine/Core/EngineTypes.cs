@@ -64,6 +64,7 @@ internal static class EngineTypes
         r.Register<ScrollRect>();
         r.Register<Dropdown>();
         r.Register<InputField>();
+        r.Register<Dialogue.LocalizedLabel>();
     }
 
     /// <summary>Readers of the engine's own value types in scene and data files.</summary>
@@ -71,5 +72,22 @@ internal static class EngineTypes
     {
         AnimatorControllers.RegisterValueReaders(v);
         v.Register((e, c) => Dialogue.DialogueSystem.Of(c.Host).LoadDatabase(e.GetString()!));
+        v.Register((e, c) => ReadColorBlock(v, e, c));
+    }
+
+    // A selectable's tints as {"SelectedColor": "#FFC83C", ...}: the tints it does not name keep their defaults.
+    private static ColorBlock ReadColorBlock(ValueReader v, System.Text.Json.JsonElement e, ReadContext c)
+    {
+        var block = ColorBlock.Default;
+        Maths.Color Tint(string name, Maths.Color fallback)
+            => e.TryGetProperty(name, out var x) && v.Read(x, typeof(Maths.Color), c, out bool ok) is Maths.Color read && ok ? read : fallback;
+        return block with
+        {
+            NormalColor = Tint("NormalColor", block.NormalColor),
+            HighlightedColor = Tint("HighlightedColor", block.HighlightedColor),
+            PressedColor = Tint("PressedColor", block.PressedColor),
+            SelectedColor = Tint("SelectedColor", block.SelectedColor),
+            DisabledColor = Tint("DisabledColor", block.DisabledColor),
+        };
     }
 }

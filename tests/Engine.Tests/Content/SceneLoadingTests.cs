@@ -43,6 +43,48 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_template_instance_is_overridden_and_referred_to_by_paths_inside_the_template()
+    {
+        using var t = new TestHost(d =>
+        {
+            TestHost.WriteFile(d, "BuildScenes.json", """{"scenes":[{"name":"S","path":"Scenes/S"}]}""");
+            TestHost.WriteFile(d, "Templates/Panel.template.json", """
+                {"object": {"name": "Panel", "components": [{"type": "Probe", "Number": 1, "Other": {"ref": "Panel/Box/Label"}}],
+                  "children": [{"name": "Box", "children": [{"name": "Label", "components": [{"type": "Probe", "Text": "plain"}]},
+                                                            {"name": "Hidden", "active": false, "components": [{"type": "Probe"}]}]}]}}
+                """);
+            TestHost.WriteFile(d, "Scenes/S.scene.json", """
+                {"objects": [
+                  {"name": "Root", "children": [{"template": "Templates/Panel", "name": "Menu", "overrides": {
+                     "Panel": {"Probe": {"Number": 2}},
+                     "Panel/Box/Label": {"Probe": {"Text": "mine", "Peer": {"ref": "Reader"}}},
+                     "Panel/Box/Hidden": {"active": true},
+                     "Panel/Nowhere": {"Probe": {"Number": 3}}}}]},
+                  {"name": "Reader", "components": [{"type": "Probe", "Other": {"ref": "Root/Menu/Box/Hidden"}, "Peer": {"ref": "Root/Menu"},
+                     "Number": ["UI", "Water"]}]}
+                ]}
+                """);
+        }, Probe.Register);
+        Assert.True(t.Host.Scenes.LoadScene("S"));
+        t.Step();
+
+        var menu = GameObject.Find("Menu")!.GetComponent<Probe>()!;
+        var label = GameObject.Find("Label")!.GetComponent<Probe>()!;
+        var reader = GameObject.Find("Reader")!.GetComponent<Probe>()!;
+        var hidden = GameObject.Find("Hidden");
+        Assert.Equal(2, menu.Number);
+        Assert.Same(label.GameObject, menu.Other); // the template's own reference follows the copy
+        Assert.Equal("mine", label.Text);
+        Assert.Same(reader, label.Peer);
+        Assert.NotNull(hidden);
+        Assert.Same(hidden, reader.Other);
+        Assert.Same(menu, reader.Peer);
+        Assert.Equal((1 << 5) | (1 << 4), reader.Number); // a mask by layer names
+        Assert.Contains(t.Logs, m => m.Text.Contains("'Panel/Nowhere'"));
+        Assert.Equal(1, t.Host.Resources.LoadTemplate("Templates/Panel")!.GetComponent<Probe>()!.Number); // the template itself is untouched
+    }
+
+    [Fact]
     public void Single_load_destroys_old_objects_then_announces_the_new_scene_before_its_objects_wake()
     {
         using var t = new TestHost(WriteScenes, Probe.Register);

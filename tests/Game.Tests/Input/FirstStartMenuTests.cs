@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Engine.Core;
 using Engine.Input;
 using Engine.Store;
@@ -12,7 +11,7 @@ namespace Game.Tests.Input;
 
 /// <summary>
 /// The first start's canvases (agreement, login, title) passed with one device each: the shipped title scene
-/// under a login canvas whose agreement and login panel carry their focus components, as the content gives them.
+/// under the shipped login canvas, whose agreement and login panel carry their focus components.
 /// </summary>
 public sealed class FirstStartMenuTests : IDisposable
 {
@@ -23,7 +22,7 @@ public sealed class FirstStartMenuTests : IDisposable
 
     public FirstStartMenuTests()
     {
-        _t = new GuiHost(storeChannel: true, writeContent: WriteFocusedLoginCanvas);
+        _t = new GuiHost(storeChannel: true);
         _t.Host.Input.Source = _devices;
         GameSDKManager.Sdk = new StoreStandIn { Synchronous = true };
     }
@@ -111,35 +110,6 @@ public sealed class FirstStartMenuTests : IDisposable
         _devices.Next.MouseButtons[0] = false;
         _t.Step(2);
     }
-
-    // The agreement and the login panel each take the focus and name their one button; they are siblings, so
-    // the panel's group going non-interactable under the agreement leaves the agreement's button usable.
-    private static void WriteFocusedLoginCanvas(string content)
-    {
-        var path = Path.Combine(content, "GUI", "LoginCanvas.template.json");
-        var root = JsonNode.Parse(File.ReadAllText(path))!;
-        var canvas = root["object"]!;
-        AddFocus(Child(canvas, "Panel"), "Login");
-        AddFocus(Child(canvas, "Agreement"), "Accept");
-        File.WriteAllText(path, root.ToJsonString());
-    }
-
-    private static void AddFocus(JsonNode panel, string button)
-    {
-        int id = (int)panel["id"]!;
-        var components = panel["components"]!.AsArray();
-        components.Add(new JsonObject { ["type"] = "CanvasGroup" });
-        components.Add(new JsonObject
-        {
-            ["type"] = "SetUISelectOnEnable",
-            ["FocusCanvasGroup"] = new JsonObject { ["ref"] = id, ["component"] = "CanvasGroup" },
-            ["enableNavigation"] = true,
-            ["SelecteOnEnable"] = (int)Child(panel, button)["id"]!,
-        });
-    }
-
-    private static JsonNode Child(JsonNode parent, string name)
-        => parent["children"]!.AsArray().First(c => (string?)c!["name"] == name)!;
 
     public void Dispose() => _t.Dispose();
 }

@@ -16,12 +16,15 @@ internal sealed class ContentHost : IDisposable
     /// <summary>The player data folder (saves, preferences).</summary>
     public string DataDir => _data;
 
-    /// <summary>A host over the shipped content; with <paramref name="dataDir"/> it reuses (and keeps) that data folder, as a restart of the game would.</summary>
-    public ContentHost(Action<TypeRegistry> register, string? dataDir = null)
+    /// <summary>
+    /// A host over the shipped content; with <paramref name="dataDir"/> it reuses (and keeps) that data folder, as a
+    /// restart of the game would; with <paramref name="devices"/> the game reads that device script.
+    /// </summary>
+    public ContentHost(Action<TypeRegistry> register, string? dataDir = null, TestSupport.ScriptedInput? devices = null)
     {
         _keepData = dataDir is not null;
         _data = dataDir ?? Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
-        Host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = register, LogToConsole = false });
+        Host = new EngineHost(new HostOptions { ContentRoot = RepositoryContent.Find(), DataPath = _data, Seed = 1, RegisterTypes = register, LogToConsole = false, Input = devices });
         Host.Logger.OnMessage += Logs.Add;
     }
 

@@ -19,8 +19,8 @@ public sealed class GuiHost : IDisposable
     public SaveManager Save { get; }
     public List<LogMessage> Logs { get; } = [];
 
-    /// <summary>A host over the shipped content; <paramref name="writeContent"/> may change the copy before the host starts.</summary>
-    public GuiHost(SystemLanguage? language = null, bool storeChannel = false, Action<string>? writeContent = null)
+    /// <summary>A host over a copy of the shipped content.</summary>
+    public GuiHost(SystemLanguage? language = null, bool storeChannel = false)
     {
         var content = Path.Combine(_root, "content");
         var repo = Support.RepositoryContent.Find();
@@ -35,7 +35,6 @@ public sealed class GuiHost : IDisposable
             if (rel.EndsWith(".ttc", StringComparison.Ordinal)) File.CreateSymbolicLink(to, f);
             else File.Copy(f, to, true);
         }
-        writeContent?.Invoke(content);
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
             """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "8-交界", "path": "Scenes/8-交界"}, {"name": "DLC-柳家村-砍树", "path": "Scenes/DLC-柳家村-砍树"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");
         Host = new EngineHost(new HostOptions

@@ -69,7 +69,8 @@ public class LoadingSceneManager : Behaviour
             if (gui.Fader is { } fader) fader.Color = new Engine.Maths.Color(0f, 0f, 0f, 1f);
             gui.FaderOn(false, ExitFadeDuration);
         }
-        if (LoadingText is not null) LoadingText.Text = GameManager.Instance.lanCode == "en" ? "Loading" : "载入中";
+        // The interface text table holds "Loading" in every language ("载入中" in Chinese, "Loading" in English).
+        if (LoadingText is not null) LoadingText.Text = Engine.Dialogue.DialogueSystem.Current.GetText("Loading");
     }
 
     protected virtual void LoadingComplete()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Game.Tests.Support;
 using Tarnwick.BrenholtEngine;
 
@@ -8,7 +9,10 @@ namespace Game.Tests.Core;
 /// <summary>The shipped player test scene, hero template and prompt template, loaded headless and walked through.</summary>
 public sealed class PlayerContentTests : IDisposable
 {
-    private readonly ContentHost _content = new(Game.GameTypes.Register);
+    private readonly TestSupport.ScriptedInput _devices = new();
+    private readonly ContentHost _content;
+
+    public PlayerContentTests() => _content = new(Game.GameTypes.Register, devices: _devices);
     private EngineHost Host => _content.Host;
 
     [Fact]
@@ -22,14 +26,14 @@ public sealed class PlayerContentTests : IDisposable
         Assert.True(hero.Controller!.State.IsGrounded);
         Assert.Equal(-3f, PlayerWorld.Feet(hero), 2);
 
-        hero.SetHorizontalMove(1f);
-        Host.StepFrames(150);
+        _devices.Key(Key.RightArrow, true); // the keys walk this hero as they walk a level's
+        Assert.True(Host.StepUntil(() => hero.Controller.State.IsCollidingRight, 400), $"x = {hero.Transform.Position.X}");
         Assert.Equal(-1.5f, PlayerWorld.Feet(hero), 1);
-        Assert.True(hero.Controller.State.IsCollidingRight);
+        _devices.Key(Key.RightArrow, false);
 
         var talk = GameObject.Find("Talk Zone")!.GetComponent<ButtonActivated>()!;
         bool prompted = false, slowed = false;
-        hero.SetHorizontalMove(-1f);
+        _devices.Key(Key.LeftArrow, true);
         for (int i = 0; i < 600; i++)
         {
             Host.Step(1f / 60f);
@@ -46,6 +50,18 @@ public sealed class PlayerContentTests : IDisposable
         var bug = GameObject.Find("Bug")!;
         Assert.Equal(-0.3f + 0.3f, bug.Transform.Position.Y, 2);
         Assert.Equal("", _content.Complaints());
+    }
+
+    [Fact]
+    public void A_pad_walks_the_player_test_hero()
+    {
+        Assert.True(Host.Scenes.LoadScene("PlayerTest"));
+        Host.StepFrames(30);
+        var hero = GameObject.FindWithTag("Player")!;
+        var x0 = hero.Transform.Position.X;
+        _devices.Pad().LeftStick = new Vector2(1f, 0f);
+        Host.StepFrames(30);
+        Assert.True(hero.Transform.Position.X > x0 + 0.5f, $"{x0} -> {hero.Transform.Position.X}");
     }
 
     public void Dispose() => _content.Dispose();

@@ -49,6 +49,23 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_saving_indicator_shows_for_a_moment_after_the_level_start_save_and_again_after_a_later_save()
+    {
+        var c = Start(First);
+        var text = GameObject.Find("SavingIndicator")!.Transform.GetChild(0).GameObject;
+        Assert.Same(GUIManager.Instance!.SavingText!.GameObject, text);
+        c.Host.StepFrames(2);
+        Assert.True(text.ActiveInHierarchy); // the start's save was written in its first frame, and still shows
+        c.Host.StepSeconds(3f);
+        Assert.False(text.ActiveInHierarchy);
+        SaveManager.Instance!.Save();
+        c.Host.StepFrames(2);
+        Assert.True(text.ActiveInHierarchy);
+        c.Host.StepSeconds(3f);
+        Assert.False(text.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Continue_restores_the_saved_scene_at_its_start_checkpoint_sends_init_and_does_not_save_again()
     {
         Start(First).Dispose();
@@ -168,6 +185,71 @@ public sealed class LevelFlowTests : IDisposable
         if (respawns) Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
         Assert.DoesNotContain(c.Logs, m => m.Level is Engine.Diagnostics.LogLevel.Error or Engine.Diagnostics.LogLevel.Exception);
         Assert.Equal(logged ? 1 : 0, c.Logs.Count(m => m.Level is Engine.Diagnostics.LogLevel.Warning));
+    }
+
+    private (ContentHost Host, TestSupport.ScriptedInput Keys) StartWithKeys(string scene)
+    {
+        var keys = new TestSupport.ScriptedInput();
+        var c = new ContentHost(Game.GameTypes.Register, _data, keys);
+        _hosts.Add(c);
+        Assert.True(c.Host.Scenes.LoadScene(scene));
+        c.Host.StepSeconds(2.5f); // the fade in, then the player has the game
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, GameManager.Instance.GameState);
+        return (c, keys);
+    }
+
+    [Theory]
+    [InlineData("8-交界", "13-当前0-调查阿绣")]
+    [InlineData("13-当前0-调查阿绣", "8-交界")]
+    [InlineData("DLC-柳家村-砍树", "4-StartScreen")]
+    public void Holding_right_walks_the_hero_from_the_start_past_the_talk_zone_over_the_hill_and_through_the_door(string scene, string next)
+    {
+        var (c, keys) = StartWithKeys(scene);
+        var talk = GameObject.Find("TalkZone")!.GetComponent<ButtonActivated>()!;
+        bool prompted = false;
+        float highest = float.MinValue;
+        keys.Key(Engine.Input.Key.RightArrow, true);
+        Assert.True(c.Host.StepUntil(() =>
+        {
+            prompted |= talk.Prompt is { IsAlive: true };
+            if (GameManager.Instance.Player is { } hero) highest = Math.Max(highest, hero.Transform.Position.Y);
+            return c.Host.Scenes.ActiveScene.Name == "LoadingScreen";
+        }, 1200), $"the hero stopped at x = {Hero.Transform.Position.X}");
+        Assert.True(prompted);
+        Assert.True(highest > 1.4f, $"the hero never went over the hill (highest y {highest})");
+        keys.Key(Engine.Input.Key.RightArrow, false);
+        Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == next, 600));
+    }
+
+    [Fact]
+    public void The_hero_walks_up_the_hill_and_back_down_to_the_ground()
+    {
+        var (c, keys) = StartWithKeys(First);
+        var plateau = GameObject.Find("Plateau")!.Transform.Position.X;
+        keys.Key(Engine.Input.Key.RightArrow, true);
+        Assert.True(c.Host.StepUntil(() => Hero.Transform.Position.X >= plateau, 900), $"stopped at x = {Hero.Transform.Position.X}");
+        keys.Key(Engine.Input.Key.RightArrow, false);
+        Assert.True(Hero.Controller!.State.IsGrounded);
+        Assert.True(PlayerWorld.Feet(Hero) > 1.4f);
+        keys.Key(Engine.Input.Key.LeftArrow, true);
+        var foot = GameObject.Find("SlopeUp")!.Transform.Position.X - 2.5f;
+        Assert.True(c.Host.StepUntil(() => Hero.Transform.Position.X <= foot, 900), $"stopped at x = {Hero.Transform.Position.X}");
+        Assert.Equal(0f, PlayerWorld.Feet(Hero), 1);
+        Assert.False(Hero.BehaviorState.IsDead);
+    }
+
+    [Fact]
+    public void Walking_left_from_the_start_falls_into_the_drop_shows_the_death_screen_and_comes_back_at_the_start()
+    {
+        var (c, keys) = StartWithKeys(First);
+        var dead = GUIManager.Instance!.DeadPanel!;
+        bool shown = false;
+        keys.Key(Engine.Input.Key.LeftArrow, true);
+        Assert.True(c.Host.StepUntil(() => { shown |= dead.ActiveInHierarchy; return Hero.BehaviorState.IsDead; }, 600));
+        keys.Key(Engine.Input.Key.LeftArrow, false);
+        Assert.True(c.Host.StepUntil(() => { shown |= dead.ActiveInHierarchy; return !Hero.BehaviorState.IsDead; }, 600));
+        Assert.True(shown);
+        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
     }
 
     [Fact]

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Engine.Core;
+using Engine.Dialogue;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Tests.Support;
+
+namespace Game.Tests.Content;
+
+/// <summary>The texts a player reads in the shipped scenes and templates come from the interface text table in every language.</summary>
+public sealed class LocalizedContentTests
+{
+    private static readonly string Root = RepositoryContent.Find();
+
+    [Fact]
+    public void Every_key_a_shipped_label_names_has_its_four_languages_in_the_text_table()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, "Dialogue", "UIText.json")));
+        var missing = new List<string>();
+        int keys = 0;
+        foreach (var file in Directory.GetFiles(Root, "*.json", SearchOption.AllDirectories))
+        {
+            if (!file.EndsWith(".scene.json", StringComparison.Ordinal) && !file.EndsWith(".template.json", StringComparison.Ordinal)) continue;
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+            foreach (var key in LabelKeys(doc.RootElement))
+            {
+                keys++;
+                if (key.Length == 0) continue; // a template's label whose key each scene gives
+                foreach (var lang in new[] { "cn", "tcn", "en", "jp" })
+                    if (!table.RootElement.TryGetProperty(key, out var row) || !row.TryGetProperty(lang, out var t) || t.GetString() is not { Length: > 0 })
+                        missing.Add($"{Path.GetFileName(file)}: {key}/{lang}");
+            }
+        }
+        Assert.True(keys > 20, $"only {keys} localised labels found");
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("cn", "交界", "说话区", "→ 阿绣的村子")]
+    [InlineData("tcn", "交界", "說話區", "→ 阿繡的村子")]
+    [InlineData("en", "The Crossing", "talk zone", "→ Axiu's village")]
+    [InlineData("jp", "境界", "会話ゾーン", "→ 阿繍の村")]
+    public void A_level_shows_its_name_signs_and_screens_in_the_language_and_follows_a_change(string lang, string name, string talk, string door)
+    {
+        using var c = new ContentHost(Game.GameTypes.Register);
+        c.Host.Settings.Set("StoreChannelBuild", false);
+        Assert.True(c.Host.Scenes.LoadScene("8-交界"));
+        c.Host.StepFrames(2);
+        var dialogue = DialogueSystem.Of(c.Host);
+        dialogue.Language = lang == "en" ? "cn" : "en";
+        dialogue.Language = lang;
+        string World(string n) => GameObject.Find(n)!.GetComponent<TextLabel>()!.Text;
+        var levelName = GameObject.Find("LevelNameImage")!.Transform.GetChild(0).GameObject.GetComponent<RichTextLabel>()!;
+        Assert.Equal((name, talk, door), (levelName.Text, World("TalkSign"), World("DoorSign")));
+        Assert.Equal(lang, levelName.Language);
+        var pause = GameObject.Find("GUI")!.GetComponent<Tarnwick.BrenholtEngine.GUIManager>()!.PauseScreen!;
+        pause.SetActive(true);
+        Assert.Equal(dialogue.GetText("Paused"), pause.Transform.GetChild(0).GameObject.GetComponent<RichTextLabel>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("简体中文", "载入中")]
+    [InlineData("繁体中文", "載入中")]
+    [InlineData("English", "Loading")]
+    [InlineData("日本語", "読み込み中")]
+    public void The_loading_screen_says_loading_in_the_chosen_language(string choice, string loading)
+    {
+        using var c = new ContentHost(Game.GameTypes.Register);
+        c.Host.Settings.Set("StoreChannelBuild", false);
+        Assert.True(c.Host.Scenes.LoadScene("8-交界"));
+        c.Host.StepFrames(1);
+        Engine.Platform.PlayerPrefs.SetString(GameUI.UIOptions.LanguageKey, choice); // applied at the next scene change
+        Tarnwick.BrenholtEngine.LoadingSceneManager.LoadScene("13-当前0-调查阿绣");
+        c.Host.StepFrames(3);
+        Assert.Equal(loading, GameObject.Find("LoadingText")!.GetComponent<RichTextLabel>()!.Text);
+    }
+
+    private static IEnumerable<string> LabelKeys(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.Object)
+        {
+            if (e.TryGetProperty("type", out var t) && t.ValueKind == JsonValueKind.String && t.GetString() == "LocalizedLabel"
+                && e.TryGetProperty("FieldName", out var f)) yield return f.GetString() ?? "";
+            else if (e.TryGetProperty("LocalizedLabel", out var o) && o.TryGetProperty("FieldName", out var of)) yield return of.GetString() ?? "";
+            foreach (var p in e.EnumerateObject())
+                foreach (var k in LabelKeys(p.Value)) yield return k;
+        }
+        else if (e.ValueKind == JsonValueKind.Array)
+            foreach (var x in e.EnumerateArray())
+                foreach (var k in LabelKeys(x)) yield return k;
+    }
+}
