@@ -71,7 +71,6 @@ def level_kit():
     return world("Level", [], [
         event_system(), camera, manager,
         world("LevelStart", [{"type": "StateGraph", "GraphPath": "StateGraphs/LevelStart"}]),
-        world("ItemManager", [{"type": "ItemManager"}]),
         world("InputTypeLog", [{"type": "InputTypeLogListener"}]),
         checkpoint("InitCkpt", -8, 0.2), checkpoint("DebugCkpt", 3, 0.2),
     ])
