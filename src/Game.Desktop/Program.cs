@@ -63,6 +63,8 @@ public static class Program
             var audio = AudioSystem.Of(host);
             audio.SetOutput(new RaylibAudioOutput());
             if (options.StoreScript is not null) UseStoreScript(options.StoreScript);
+            // One line per scene in the log file, so a player's report (and the window tests) can tell where play went.
+            host.Scenes.ActiveSceneChanged += (_, scene) => Log.Info($"Scene \"{scene.Name}\" is active.");
             StartScene(host, options.Scene);
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();

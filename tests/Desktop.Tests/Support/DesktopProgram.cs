@@ -35,6 +35,14 @@ public static class DesktopProgram
         return RunOnDisplay(timeout, ["sh", "-c", script]);
     }
 
+    /// <summary>
+    /// Runs the program with <paramref name="args"/> while a shell <paramref name="script"/> plays it on its display
+    /// (xdotool keys, waits on the program's log file); the program is stopped when the script ends, and the
+    /// script's exit code is returned.
+    /// </summary>
+    public static (int ExitCode, string Output) RunWithScript(TimeSpan timeout, string script, params string[] args)
+        => RunWithInput(timeout, $"( {script} ); rc=$?; kill $pid 2>/dev/null; wait $pid; exit $rc", ":", args);
+
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
     // The X server of xvfb-run may fail to come up (a display taken between its check and its start); that is

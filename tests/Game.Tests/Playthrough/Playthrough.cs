@@ -1,0 +1,164 @@
+using Engine.Core;
+using Engine.Dialogue;
+using Engine.Platform;
+using Game.Tests.Support;
+using Tarnwick.BrenholtEngine;
+using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// The shipped game played headless from a first start, one step a method, through the scripted devices only:
+/// each step does what a player does with the device in hand and checks what the player would see.
+/// </summary>
+internal sealed class Playthrough : IDisposable
+{
+    public const string FirstLevel = "8-交界";
+    public const string SecondLevel = "13-当前0-调查阿绣";
+    public const string Variable = "SoulCollect";
+    public const int Item = 1;
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
+    private readonly Device _device;
+    private ContentHost _host;
+    private Hands _hands;
+
+    public Playthrough(Device device)
+    {
+        _device = device;
+        (_host, _hands) = Launch();
+    }
+
+    private EngineHost Host => _host.Host;
+
+    private static CharacterBehavior Hero => GameManager.Instance.Player!;
+
+    private string Scene => Host.Scenes.ActiveScene.Name;
+
+    /// <summary>Whether this device can walk the hero in the game as it stands.</summary>
+    public bool CanWalk => _hands.CanWalk;
+
+    // The program's start: a new host over the same data folder, the first scene of the build list, the device connected.
+    private (ContentHost, Hands) Launch()
+    {
+        var input = new ScriptedInput();
+        var host = new ContentHost(Game.GameTypes.Register, _data, input);
+        var hands = new Hands(_device, input, () => host.Host);
+        hands.Connect();
+        GameSDKManager.Sdk = new Engine.Store.StoreStandIn { Synchronous = true }; // answers on the host's frames
+        Assert.True(host.Host.Scenes.LoadScene(0));
+        host.Host.StepFrames(2);
+        return (host, hands);
+    }
+
+    /// <summary>The store login canvas of a first start: the user agreement is accepted, then Sign in.</summary>
+    public void SignInForTheFirstTime()
+    {
+        Assert.True(Host.StepUntil(GUIManager.InLoginActive, 600), "The login canvas never showed.");
+        _hands.Choose("Accept");
+        Assert.Equal(1, PlayerPrefs.GetInt("EULA_Accepted"));
+        SignIn();
+    }
+
+    /// <summary>Sign in on the login canvas; play then opens on the title.</summary>
+    public void SignIn()
+    {
+        // The store answers the game's start after a moment; a Sign in before that is refused and must be pressed again.
+        Assert.True(Host.StepUntil(() => GUIManager.InLoginActive() && GameSDKManager.hasInit, 600), "The login canvas never showed.");
+        _hands.Choose("Login");
+        Assert.True(Host.StepUntil(() => !GUIManager.InLoginActive(), 600), "Sign in did not pass the login canvas.");
+    }
+
+    /// <summary>New game on the title: through the loading screen into the first level, ready to play.</summary>
+    public void StartANewGame()
+    {
+        Assert.Equal("4-StartScreen", Scene);
+        _hands.Choose("NewGame");
+        ArriveIn(FirstLevel);
+    }
+
+    /// <summary>Walks right until the hero stands in the talk zone, whose prompt then shows, and interacts.</summary>
+    public void WalkToTheTalkZoneAndInteract()
+    {
+        var zone = GameObject.Find("TalkZone")!;
+        Assert.True(_hands.WalkUntil(+1, () => ShowsPrompt(zone)), "The hero never reached the talk zone.");
+        _hands.Interact();
+        Assert.True(ShowsPrompt(zone));
+    }
+
+    // The zone's prompt ("GUI/ButtonA") sits beside its picture while the hero stands in it.
+    private static bool ShowsPrompt(GameObject zone) => zone.Transform.ChildCount > 1 && zone.Transform.GetChild(1).GameObject.Name.StartsWith("ButtonA", StringComparison.Ordinal);
+
+    /// <summary>What a conversation would leave behind: a dialogue variable set and an item in the bag.</summary>
+    public void LearnSomethingAndPickAnItem()
+    {
+        Assert.True(DialogueSystem.Current.Variables.Set(Variable, 3));
+        Assert.True(ItemManager.Instance!.AddItembyID(Item));
+    }
+
+    /// <summary>The level's own save at a checkpoint, for a device that cannot walk to the next level's start save.</summary>
+    public void SaveHere()
+    {
+        SaveManager.Instance!.Save();
+        Host.StepFrames(2);
+    }
+
+    /// <summary>Walks right through the door: the loading screen, then the next level, which saves at its start.</summary>
+    public void PassTheDoor()
+    {
+        Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the door.");
+        ArriveIn(SecondLevel);
+        Assert.Equal(SecondLevel, SaveManager.GetSceneName());
+    }
+
+    /// <summary>Pause and resume with the pause button: time stops and runs again.</summary>
+    public void PauseAndResume()
+    {
+        _hands.Pause();
+        Assert.True(GameManager.Instance.Paused);
+        Assert.Equal(0f, Engine.Timing.GameTime.TimeScale);
+        _hands.Pause();
+        Assert.False(GameManager.Instance.Paused);
+        Assert.Equal(1f, Engine.Timing.GameTime.TimeScale);
+    }
+
+    /// <summary>Walks left off the level's edge into the gap: the hero dies and comes back at the level's start.</summary>
+    public void FallIntoTheGapAndComeBack()
+    {
+        Assert.True(_hands.WalkUntil(-1, () => Hero.BehaviorState.IsDead, 2400), "The hero never fell to its death.");
+        Assert.True(Host.StepUntil(() => !Hero.BehaviorState.IsDead, 600), "The hero did not come back.");
+        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+    }
+
+    /// <summary>Quits and starts the program again on the same data folder, then signs in.</summary>
+    public void StartAgain()
+    {
+        Host.Quit();
+        _host.Dispose();
+        (_host, _hands) = Launch();
+        SignIn();
+    }
+
+    /// <summary>Continue on the title: the saved level, its start checkpoint, the bag and the dialogue variable are back.</summary>
+    public void ContinueWhereItWasSaved(bool walked)
+    {
+        _hands.Choose("Continue", downs: 1);
+        string expected = walked ? SecondLevel : FirstLevel;
+        ArriveIn(expected);
+        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
+        Assert.Equal(3, DialogueSystem.Current.Variables.GetInt(Variable));
+        Assert.True(ItemManager.Instance!.HasItem(Item), "The bag lost its item.");
+    }
+
+    private void ArriveIn(string scene)
+    {
+        Assert.True(Host.StepUntil(() => Scene == scene, 1200), $"Still in \"{Scene}\", never reached \"{scene}\".");
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 600), $"\"{scene}\" never handed over to play.");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}

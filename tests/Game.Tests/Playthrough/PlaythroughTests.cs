@@ -1,0 +1,33 @@
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// The game from a first start to the newest feature, once per device family. Each later feature adds its
+/// steps here, in the order a player meets them.
+/// </summary>
+public sealed class PlaythroughTests
+{
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void A_player_plays_from_a_first_start_to_continue(Device device)
+    {
+        using var play = new Playthrough(device);
+        play.SignInForTheFirstTime();
+        play.StartANewGame();
+        play.LearnSomethingAndPickAnItem();
+        if (play.CanWalk)
+        {
+            play.WalkToTheTalkZoneAndInteract();
+            play.PassTheDoor();
+            play.PauseAndResume();
+            play.FallIntoTheGapAndComeBack();
+        }
+        else
+        {
+            play.SaveHere();
+        }
+        play.StartAgain();
+        play.ContinueWhereItWasSaved(walked: play.CanWalk);
+    }
+}
