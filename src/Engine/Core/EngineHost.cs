@@ -57,12 +57,14 @@ public sealed partial class EngineHost : IDisposable
     }
 
     // A data folder that cannot be made (a file of that name, no rights) still starts the game with defaults:
-    // every later read finds nothing and every write fails on its own, quietly. One line says why.
+    // every later read finds nothing and every write fails on its own, quietly. One line says why. A usable one
+    // loses the temporary files of writes that were cut short.
     private static void CheckDataFolder(string dataPath)
     {
         try
         {
             Directory.CreateDirectory(dataPath);
+            AtomicFile.RemoveStaleTemporaryFiles(dataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

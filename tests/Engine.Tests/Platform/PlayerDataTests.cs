@@ -84,4 +84,28 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Contains(logs, m => m.Level is LogLevel.Error && m.Text.Contains("could not be written", StringComparison.Ordinal));
         _t.Host.MakeCurrent();
     }
+
+    [Fact]
+    public void Temporary_files_of_cut_short_writes_are_removed_at_start_and_the_files_they_were_for_stay()
+    {
+        Directory.CreateDirectory(_t.DataDir);
+        File.WriteAllText(Path.Combine(_t.DataDir, "game_save_0.es3"), "save");
+        File.WriteAllText(Path.Combine(_t.DataDir, "game_save_0.es3.tmp"), "half a save");
+        File.WriteAllText(Path.Combine(_t.DataDir, "prefs.json.tmp"), "{");
+        _t.Restart();
+        Assert.Equal(["game_save_0.es3", "prefs.json"], Directory.GetFiles(_t.DataDir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("save", File.ReadAllText(Path.Combine(_t.DataDir, "game_save_0.es3")));
+    }
+
+    [Fact]
+    public void A_write_that_fails_at_the_replace_leaves_no_temporary_file()
+    {
+        var target = Path.Combine(_t.DataDir, "taken");
+        Directory.CreateDirectory(Path.Combine(target, "inside")); // a folder of that name cannot be replaced
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(target, "x"));
+        Assert.False(File.Exists(target + AtomicFile.TemporarySuffix));
+        AtomicFile.WriteAllText(Path.Combine(_t.DataDir, "fine.json"), "{}");
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(_t.DataDir, "fine.json")));
+        Assert.Empty(Directory.GetFiles(_t.DataDir, "*" + AtomicFile.TemporarySuffix));
+    }
 }
