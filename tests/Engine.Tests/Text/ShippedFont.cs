@@ -16,7 +16,8 @@ internal static class ShippedFont
     {
         var fonts = System.IO.Path.Combine(dir, "fonts");
         Directory.CreateDirectory(fonts);
-        File.CreateSymbolicLink(System.IO.Path.Combine(fonts, FileName), Path);
+        // A copy, not a link: the content folder refuses links that lead outside it.
+        File.Copy(Path, System.IO.Path.Combine(fonts, FileName));
     });
 
     /// <summary>A library over the shipped font with small atlas pages, so growth shows after a few glyphs.</summary>

@@ -14,7 +14,7 @@ public class GalleryTests
         using var t = new TestHost(dir =>
         {
             Directory.CreateDirectory(Path.Combine(dir, "fonts"));
-            File.CreateSymbolicLink(Path.Combine(dir, "fonts", ShippedFont.FileName), ShippedFont.Path);
+            File.Copy(ShippedFont.Path, Path.Combine(dir, "fonts", ShippedFont.FileName)); // links out of content are refused
             File.Copy(Path.Combine(repoContent, "BuildScenes.json"), Path.Combine(dir, "BuildScenes.json"));
             Directory.CreateDirectory(Path.Combine(dir, "Scenes"));
             File.Copy(Path.Combine(repoContent, "Scenes", "UIGallery.scene.json"), Path.Combine(dir, "Scenes", "UIGallery.scene.json"));
