@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace TestSupport;
 
@@ -11,8 +10,6 @@ namespace TestSupport;
 /// </summary>
 public sealed class InputMutator(int seed, IReadOnlyList<byte[]> corpus)
 {
-    private const string Placeholder = "@@swap@@";
-
     // Raw JSON that takes the place of a value: other types, the edges of int and float, bad text.
     private static readonly string[] Swaps =
     [
@@ -20,8 +17,6 @@ public sealed class InputMutator(int seed, IReadOnlyList<byte[]> corpus)
         "\"\"", "\"x\"", "\"\\ud800\"", "\"\\udc00x\"", "\"../../etc/passwd\"", "\"1e5\"", "[]", "[1,2]", "[[]]", "{}", "{\"a\":1}",
         "[null]", "[\"\\ud800\"]", "{\"ref\":\"x\"}",
     ];
-
-    private static readonly JsonDocumentOptions ParseOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Random _rng = new(seed);
 
@@ -91,55 +86,62 @@ public sealed class InputMutator(int seed, IReadOnlyList<byte[]> corpus)
         return [.. s.AsSpan(0, at), .. Encoding.UTF8.GetBytes(bits[_rng.Next(bits.Length)]), .. s.AsSpan(at)];
     }
 
-    // One to three values of the parsed file are replaced: by raw JSON of another type, or by a copy of another
-    // value of the same file (a realistic wrong type: a component where a number was).
+    // One to three values of the file are replaced: by raw JSON of another type, or by a copy of another value
+    // of the same file (a realistic wrong type: a component where a number was). Values are found once per file
+    // as byte spans, so a swap is a splice and the rest of the file stays byte for byte.
     private byte[]? SwapValues(byte[] s)
     {
-        JsonNode? root;
+        var spans = SpansOf(s);
+        if (spans.Count < 2) return null;
+        var chosen = new List<(int Start, int Length, string Raw)>();
+        for (int i = 0, n = 1 + _rng.Next(3); i < n; i++)
+        {
+            var (start, length) = spans[1 + _rng.Next(spans.Count - 1)]; // never the whole file
+            if (chosen.Exists(c => start < c.Start + c.Length && c.Start < start + length)) continue;
+            string raw = Swaps[_rng.Next(Swaps.Length)];
+            if (_rng.Next(4) == 0 && spans[_rng.Next(spans.Count)] is var (os, ol) && ol <= 4096) raw = Encoding.UTF8.GetString(s, os, ol);
+            chosen.Add((start, length, raw));
+        }
+        chosen.Sort((a, b) => b.Start.CompareTo(a.Start));
+        var bytes = s;
+        foreach (var (start, length, raw) in chosen)
+            bytes = [.. bytes.AsSpan(0, start), .. Encoding.UTF8.GetBytes(raw), .. bytes.AsSpan(start + length)];
+        return bytes;
+    }
+
+    private readonly Dictionary<byte[], List<(int Start, int Length)>> _spans = new(ReferenceEqualityComparer.Instance);
+
+    // Every value of the file (the root first) as a byte span; none for text that is not JSON.
+    private List<(int Start, int Length)> SpansOf(byte[] s)
+    {
+        if (_spans.TryGetValue(s, out var known)) return known;
+        var spans = new List<(int, int)>();
+        int bom = s.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        var reader = new Utf8JsonReader(s.AsSpan(bom), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var open = new Stack<int>();
         try
         {
-            root = JsonNode.Parse(s, documentOptions: ParseOptions);
+            while (reader.Read())
+            {
+                int at = bom + (int)reader.TokenStartIndex;
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.PropertyName: break;
+                    case JsonTokenType.StartObject or JsonTokenType.StartArray: open.Push(at); break;
+                    case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                        int from = open.Pop();
+                        spans.Add((from, bom + (int)reader.BytesConsumed - from));
+                        break;
+                    default: spans.Add((at, bom + (int)reader.BytesConsumed - at)); break;
+                }
+            }
         }
         catch (JsonException)
         {
-            return null;
+            spans.Clear();
         }
-        if (root is null) return null;
-        var nodes = new List<JsonNode>();
-        Collect(root, nodes);
-        var raws = new List<string>();
-        for (int i = 0, n = 1 + _rng.Next(3); i < n; i++)
-        {
-            var victim = nodes[_rng.Next(nodes.Count)];
-            if (victim.Parent is null) continue;
-            string raw = _rng.Next(4) == 0 ? nodes[_rng.Next(nodes.Count)].ToJsonString() : Swaps[_rng.Next(Swaps.Length)];
-            if (raw.Length > 4096) raw = Swaps[_rng.Next(Swaps.Length)];
-            var mark = JsonValue.Create(Placeholder + raws.Count);
-            raws.Add(raw);
-            switch (victim.Parent)
-            {
-                case JsonObject o: o[victim.GetPropertyName()] = mark; break;
-                case JsonArray a: a[victim.GetElementIndex()] = mark; break;
-            }
-        }
-        var text = root.ToJsonString();
-        for (int i = raws.Count - 1; i >= 0; i--) text = text.Replace("\"" + Placeholder + i + "\"", raws[i], StringComparison.Ordinal);
-        return Encoding.UTF8.GetBytes(text);
-    }
-
-    private static void Collect(JsonNode node, List<JsonNode> into)
-    {
-        into.Add(node);
-        switch (node)
-        {
-            case JsonObject o:
-                foreach (var (_, v) in o)
-                    if (v is not null) Collect(v, into);
-                break;
-            case JsonArray a:
-                foreach (var v in a)
-                    if (v is not null) Collect(v, into);
-                break;
-        }
+        spans.Sort((a, b) => b.Item2.CompareTo(a.Item2)); // the root, the longest, first
+        _spans[s] = spans;
+        return spans;
     }
 }

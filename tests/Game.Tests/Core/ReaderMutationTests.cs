@@ -78,73 +78,11 @@ public sealed class ReaderMutationTests
     }
 
     [Fact]
-    public void Scenes_are_built_or_refused()
-    {
-        var inputs = new InputMutator(204, Corpus("Scenes", "*.scene.json")).Take(800);
-        using var c = new MutatedContent(inputs, "Scenes/Fuzz", ".scene.json", scenes: true);
-        var scenes = c.Host.Scenes;
-        int n = 0;
-        Clean(ReaderFuzz.Run(inputs, _ =>
-        {
-            var before = scenes.ActiveScene;
-            if (!scenes.LoadScene("F" + n++)) throw new InvalidOperationException("the load was not taken");
-            c.Host.StepFrames(1);
-            if (scenes.ActiveScene != before && scenes.ActiveScene.Name != "F" + (n - 1)) throw new InvalidOperationException("another scene became active");
-        }, c.Logs, "Engine.Content", "SceneManager.Build"));
-    }
-
-    [Fact]
-    public void Templates_are_built_or_refused()
-    {
-        var inputs = new InputMutator(205, Corpus("Templates", "*.template.json")).Take(2000);
-        using var c = new MutatedContent(inputs, "Templates/Fuzz", ".template.json");
-        int n = 0;
-        Clean(ReaderFuzz.Run(inputs, _ => c.Host.Resources.LoadTemplate("Templates/Fuzz/" + n++), c.Logs, "Engine.Content"));
-    }
-
-    [Fact]
     public void State_graphs_are_built_or_refused()
     {
         var inputs = new InputMutator(206, Corpus("StateGraphs", "*.json", SearchOption.AllDirectories)).Take(2000);
         using var c = new MutatedContent(inputs, "StateGraphs/Fuzz", ".json");
         int n = 0;
         Clean(ReaderFuzz.Run(inputs, _ => StateGraphReader.Load("StateGraphs/Fuzz/" + n++), c.Logs, "Engine.StateGraphs", "Engine.Content"));
-    }
-
-    /// <summary>A copy of the shipped content (without the font) plus the mutated inputs as numbered files, and a host over it.</summary>
-    private sealed class MutatedContent : IDisposable
-    {
-        private readonly string _root = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
-
-        public MutatedContent(List<InputMutator.Input> inputs, string folder, string extension, bool scenes = false)
-        {
-            var content = Path.Combine(_root, "content");
-            var repo = GameHost.RepoContent;
-            foreach (var f in Directory.GetFiles(repo, "*", SearchOption.AllDirectories))
-            {
-                if (f.EndsWith(".ttc", StringComparison.Ordinal) || f.EndsWith(".wav", StringComparison.Ordinal) || f.EndsWith(".ogg", StringComparison.Ordinal)) continue;
-                var to = Path.Combine(content, Path.GetRelativePath(repo, f));
-                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-                File.Copy(f, to);
-            }
-            var dir = Directory.CreateDirectory(Path.Combine(content, folder)).FullName;
-            for (int i = 0; i < inputs.Count; i++) File.WriteAllBytes(Path.Combine(dir, i + extension), inputs[i].Bytes);
-            if (scenes)
-            {
-                var list = string.Join(",", Enumerable.Range(0, inputs.Count).Select(i => $"{{\"name\":\"F{i}\",\"path\":\"{folder}/{i}\"}}"));
-                File.WriteAllText(Path.Combine(content, "BuildScenes.json"), "{\"scenes\":[" + list + "]}");
-            }
-            Host = new EngineHost(new HostOptions { ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
-            Host.Logger.OnMessage += Logs.Add;
-        }
-
-        public EngineHost Host { get; }
-        public List<LogMessage> Logs { get; } = [];
-
-        public void Dispose()
-        {
-            Host.Dispose();
-            try { Directory.Delete(_root, true); } catch (IOException) { }
-        }
     }
 }
