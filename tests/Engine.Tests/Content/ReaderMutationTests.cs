@@ -24,7 +24,7 @@ public sealed class ReaderMutationTests
     public void Dialogue_databases()
     {
         using var t = new TestHost();
-        var inputs = new InputMutator(101, Corpus("Dialogue", "*.json")).Take(Count);
+        var inputs = new InputMutator(101, Corpus("Dialogue", "*.json")).Take(10000); // small files: many inputs are cheap
         Clean(ReaderFuzz.Run(inputs, i => DialogueDatabase.Parse(i.Text, "fuzz"), t.Logs, "Engine.Dialogue"));
     }
 
