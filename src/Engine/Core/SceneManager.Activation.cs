@@ -24,6 +24,7 @@ public sealed partial class SceneManager
                 op.Progress = 0.9f;
                 if (op.Built is null)
                 {
+                    LoadRefused?.Invoke(op.SceneName);
                     Finish(op, ref i);
                     continue;
                 }
@@ -58,6 +59,9 @@ public sealed partial class SceneManager
             }
         }
     }
+
+    /// <summary>Raised with the scene's name when its file could not be read at all and the load was refused.</summary>
+    public event Action<string>? LoadRefused;
 
     // A scene whose file cannot be read at all is refused: the current scene stays, with one log line.
     private Scene? Build(SceneOperation op)

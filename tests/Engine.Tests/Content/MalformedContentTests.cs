@@ -66,11 +66,14 @@ public sealed class MalformedContentTests
     public void A_scene_file_that_is_no_scene_is_refused_and_the_current_scene_stays(string bad)
     {
         using var t = Scenes(bad);
+        var refused = new List<string>();
+        t.Host.Scenes.LoadRefused += refused.Add;
         t.Host.Scenes.LoadScene("Start");
         t.Step();
         t.Host.Scenes.LoadScene("Bad");
         t.Step(2);
         Assert.Equal("Start", t.Host.Scenes.ActiveScene!.Name);
+        Assert.Equal(["Bad"], refused);
         Assert.NotNull(GameObject.Find("Kept"));
         Assert.Single(t.Logs, m => m.Text.Contains("refused", StringComparison.Ordinal));
     }
