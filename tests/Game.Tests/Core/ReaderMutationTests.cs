@@ -36,6 +36,7 @@ public sealed class ReaderMutationTests
         Clean(ReaderFuzz.Run(inputs, i =>
         {
             File.WriteAllBytes(t.SavePath, i.Bytes);
+            ReadStrictly(i.Bytes);
             SaveManager.TryLoadSaveData();
             RecordJsonWriter.ToUtf8(SaveManager.saveData); // whatever was read can be written again
             if (!SaveManager.IsSaveCorrupted || ++n % 20 != 0)
@@ -48,6 +49,19 @@ public sealed class ReaderMutationTests
             if (!File.ReadAllBytes(backup).AsSpan().SequenceEqual(i.Bytes)) throw new InvalidDataException("the unreadable save was lost");
             File.Delete(backup);
         }, t.Logs, "Game.Core", "SaveManager"));
+    }
+
+    // The record reader itself refuses bad text only with its own two exceptions, and shapes what it accepts,
+    // so the catch-all around the save read never hides a fault of ours.
+    private static void ReadStrictly(byte[] file)
+    {
+        byte[] plain;
+        try { plain = SaveFileCipher.Decrypt(file, SaveManager.DefaultSavePassword); }
+        catch (System.Security.Cryptography.CryptographicException) { return; }
+        var record = new GameData();
+        try { RecordJsonReader.Apply(plain, record); }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException) { return; }
+        SaveDataShaping.Shape(record);
     }
 
     [Fact]

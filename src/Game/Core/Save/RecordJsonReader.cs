@@ -29,7 +29,7 @@ public static class RecordJsonReader
         Expect(obj, JsonValueKind.Object, schema.Type.Name);
         foreach (var p in obj.EnumerateObject())
         {
-            if (!schema.TryGet(p.Name, out var f)) continue;
+            if (!schema.TryGet(NameOf(p, schema.Type.Name), out var f)) continue;
             ApplyMember(p.Value, target, schema, f, pending);
         }
     }
@@ -87,6 +87,19 @@ public static class RecordJsonReader
         }
     }
 
+    // A member name that is not valid text (bad UTF-8, a lone surrogate) is a mismatch like any other.
+    private static string NameOf(JsonProperty p, string owner)
+    {
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Mismatch(owner, "an object with names of valid text");
+        }
+    }
+
     // A number outside the enum's members reads as the field's default, so no code meets an unnamed state.
     private static object ReadEnum(JsonElement e, RecordSchema schema, RecordField f)
     {
@@ -115,7 +128,7 @@ public static class RecordJsonReader
         var v = Vector3.Zero;
         foreach (var p in e.EnumerateObject())
         {
-            switch (p.Name)
+            switch (NameOf(p, name))
             {
                 case "x": v.X = ReadFloat(p.Value, name); break;
                 case "y": v.Y = ReadFloat(p.Value, name); break;

@@ -92,7 +92,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("\"fin\":true", Encoding.UTF8.GetString(SaveFileCipher.Decrypt(file, "abcde123")));
     }
 
-    public static TheoryData<string> BadFiles => ["truncated", "garbage", "wrong key", "wrong kind", "not utf-8", "lone surrogate", "not an object"];
+    public static TheoryData<string> BadFiles => ["truncated", "garbage", "wrong key", "wrong kind", "not utf-8", "a name not utf-8", "lone surrogate", "not an object"];
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -106,6 +106,7 @@ public sealed class SaveFileTests : IDisposable
             "garbage" => Encoding.ASCII.GetBytes("this is no save file at all, just some text.."),
             "wrong key" => SaveFileCipher.Encrypt(RecordJsonWriter.ToUtf8(good), "zzzzz999"),
             "not utf-8" => SaveFileCipher.Encrypt([.. "{\"basePlayScene\":\""u8, 0xC3, 0x28, .. "\"}"u8], SaveManager.DefaultSavePassword),
+            "a name not utf-8" => SaveFileCipher.Encrypt([.. "{\"m_story\":{\"x"u8, 0xC3, 0x28, .. "\":1}}"u8], SaveManager.DefaultSavePassword),
             "lone surrogate" => SaveFileCipher.Encrypt("""{"basePlayScene":"\ud800"}"""u8.ToArray(), SaveManager.DefaultSavePassword),
             "not an object" => SaveFileCipher.Encrypt("[1,2]"u8.ToArray(), SaveManager.DefaultSavePassword),
             _ => SaveFileCipher.Encrypt(Encoding.UTF8.GetBytes("""{"basePlayScene":"Level-A","fin":1}"""), SaveManager.DefaultSavePassword),
