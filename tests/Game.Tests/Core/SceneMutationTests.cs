@@ -10,6 +10,19 @@ public sealed class SceneMutationTests
     private static List<byte[]> Corpus(string folder, string pattern)
         => Directory.GetFiles(Path.Combine(GameHost.RepoContent, folder), pattern).Select(File.ReadAllBytes).ToList();
 
+    private static bool IsJson(byte[] bytes)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(bytes, new System.Text.Json.JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = System.Text.Json.JsonCommentHandling.Skip });
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void Scenes_are_built_or_refused()
     {
@@ -32,6 +45,14 @@ public sealed class SceneMutationTests
         var inputs = new InputMutator(205, Corpus("Templates", "*.template.json")).Take(2000);
         using var c = new MutatedContent(inputs, "Templates/Fuzz", ".template.json");
         int n = 0;
-        Clean(ReaderFuzz.Run(inputs, _ => c.Host.Resources.LoadTemplate("Templates/Fuzz/" + n++), c.Logs, "Engine.Content"));
+        Clean(ReaderFuzz.Run(inputs, i =>
+        {
+            var key = "Templates/Fuzz/" + n++;
+            int before = c.Logs.Count;
+            c.Host.Resources.LoadTemplate(key);
+            // The resource cache's catch-all is for files that are not JSON; a JSON template is built or refused by the reader.
+            if (IsJson(i.Bytes) && c.Logs.Skip(before).Any(m => m.Text.StartsWith($"Resource '{key}' could not be read", StringComparison.Ordinal)))
+                throw new InvalidOperationException(c.Logs.Last(m => m.Text.Contains(key, StringComparison.Ordinal)).Text);
+        }, c.Logs, "Engine.Content"));
     }
 }
