@@ -53,7 +53,7 @@ public partial class SaveManager
     /// Where an unreadable save is kept: <see cref="BackupFileName"/>, or when that is taken by the backup of an
     /// earlier unreadable file, the first free "game_save_0.es3.bak.N", so no backup replaces another.
     /// </summary>
-    internal static string FreeBackupPath()
+    private static string FreeBackupPath()
     {
         var first = Path.Combine(DataFolder, BackupFileName);
         if (!File.Exists(first)) return first;
