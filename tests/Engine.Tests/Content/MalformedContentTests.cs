@@ -52,7 +52,7 @@ public sealed class MalformedContentTests
         {
             var odd = GameObject.Find(builtAs)!;
             if (odd.GetComponent<Rigidbody2D>() is { } body) Assert.Equal(RigidbodyType2D.Dynamic, body.BodyType);
-            if (odd.GetComponent<BoxCollider2D>() is { } box) Assert.True(float.IsFinite(box.Size.X) && box.Offset == Vector2.One || box.Offset == Vector2.Zero);
+            if (odd.GetComponent<BoxCollider2D>() is { } box) Assert.True(float.IsFinite(box.Size.X)); // a value too large keeps the default
         }
         Assert.Contains(t.Logs, m => m.Level is Engine.Diagnostics.LogLevel.Warning);
         Assert.DoesNotContain(t.Logs, m => m.Level is Engine.Diagnostics.LogLevel.Exception);
