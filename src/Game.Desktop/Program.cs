@@ -99,6 +99,11 @@ public static class Program
             Log.Error("The build's scene list is empty; the window stays blank.");
             return;
         }
+        // A first scene whose file is refused leaves the start-up scene active: say so in the window.
+        scenes.LoadRefused += _ =>
+        {
+            if (scenes.ActiveScene.BuildIndex < 0) PlainMessage.Show();
+        };
         if (requested is not null && scenes.LoadScene(requested)) return;
         // An unknown --scene has been logged by the scene manager; start as if none was given.
         scenes.LoadScene(0);

@@ -4,18 +4,22 @@ namespace Engine.Content;
 
 /// <summary>
 /// The folder of game content and an index of its files by resource key: the relative "/"-separated path
-/// without extension. Keys from data are confined to the root: "..", rooted paths, "\\" and ":" are refused.
-/// An exact match wins; otherwise a case-insensitive one is used with a warning.
+/// without extension. Keys from data are confined to the root: "..", rooted paths, "\\" and ":" are refused,
+/// and so is a file that a link inside the folder makes lead outside it. An exact match wins; otherwise a
+/// case-insensitive one is used with a warning.
 /// </summary>
 public sealed class ContentRoot
 {
     private readonly Dictionary<string, List<string>> _byKey = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _keyByFolded = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _inside = new(StringComparer.Ordinal);
+    private readonly string _realRoot;
 
     public ContentRoot(string root)
     {
         Root = Path.GetFullPath(root);
+        _realRoot = RealPath(Root) ?? Root;
         if (!Directory.Exists(Root)) return;
         foreach (var file in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories))
         {
@@ -74,16 +78,51 @@ public sealed class ContentRoot
         {
             if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
             foreach (var f in files)
-                if (f.EndsWith(extension, StringComparison.OrdinalIgnoreCase)) result.Add(f);
+                if (f.EndsWith(extension, StringComparison.OrdinalIgnoreCase) && StaysUnderRoot(f)) result.Add(f);
         }
         result.Sort(StringComparer.Ordinal);
         return result;
     }
 
+    // The path text must stay under the root, and so must where it really leads: a link inside the folder
+    // (to a file or to a folder on the way) that points outside is refused like a key with "..".
     private bool StaysUnderRoot(string file)
     {
+        lock (_inside)
+            if (_inside.TryGetValue(file, out bool known)) return known;
         var full = Path.GetFullPath(file);
-        return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        bool inside = full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                      && RealPath(full) is { } real && real.StartsWith(_realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        lock (_inside)
+            if (!_inside.TryAdd(file, inside)) return inside;
+        if (!inside) Log.Warning($"Resource file '{file}' refused: it leads outside the content folder.");
+        return inside;
+    }
+
+    // The path with every link on the way resolved, or null for a broken link or a chain that does not end.
+    private static string? RealPath(string full, int depth = 0)
+    {
+        if (depth > 32) return null;
+        var rootPart = Path.GetPathRoot(full) ?? "";
+        var current = rootPart;
+        foreach (var part in full[rootPart.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = Path.Combine(current, part);
+            FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+            if (info.LinkTarget is null) continue;
+            try
+            {
+                var target = info.ResolveLinkTarget(returnFinalTarget: true);
+                if (target is null || !target.Exists) return null;
+                current = RealPath(Path.GetFullPath(target.FullName), depth + 1);
+                if (current is null) return null;
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
+        return current;
     }
 
     // "ui/button.png" -> "ui/button"; "Templates/Box.template.json" -> "Templates/Box".

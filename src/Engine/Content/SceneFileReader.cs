@@ -33,8 +33,11 @@ public sealed class SceneFileReader
     /// <summary>Parses scene text; safe to call off the main thread.</summary>
     public static JsonDocument Parse(string json) => JsonDocument.Parse(json, Options);
 
-    /// <summary>Builds every object of a parsed scene into <paramref name="scene"/> (inert until it is activated).</summary>
-    internal void BuildScene(JsonDocument doc, Scene scene, string source)
+    /// <summary>
+    /// Builds every object of a parsed scene into <paramref name="scene"/> (inert until it is activated). False,
+    /// with one log line, when the file is not a scene at all; a bad object or value is skipped and logged.
+    /// </summary>
+    internal bool BuildScene(JsonDocument doc, Scene scene, string source)
     {
         var ctx = new ReadContext(_host, source);
         var world = _host.World;
@@ -42,9 +45,16 @@ public sealed class SceneFileReader
         world.ConstructionScene = scene;
         try
         {
-            if (doc.RootElement.TryGetProperty("objects", out var objects))
-                foreach (var o in objects.EnumerateArray()) BuildObject(o, null, null, ctx);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || (doc.RootElement.TryGetProperty("objects", out var objects) && objects.ValueKind != JsonValueKind.Array))
+            {
+                Log.Error($"{source}: not a scene file (it needs an object with an \"objects\" list); the load is refused.");
+                return false;
+            }
+            if (doc.RootElement.TryGetProperty("objects", out objects))
+                foreach (var o in objects.EnumerateArray()) TryBuildObject(o, null, null, ctx);
             RunDeferred(ctx);
+            return true;
         }
         finally
         {
@@ -55,14 +65,14 @@ public sealed class SceneFileReader
     internal GameObject? BuildTemplate(string json, string key)
     {
         using var doc = Parse(json);
-        var root = doc.RootElement.TryGetProperty("object", out var o) ? o : doc.RootElement;
+        var root = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("object", out var o) ? o : doc.RootElement;
         var ctx = new ReadContext(_host, key);
         var world = _host.World;
         var previous = world.ConstructionScene;
         world.ConstructionScene = _host.Scenes.TemplateScene;
         try
         {
-            var go = BuildObject(root, null, null, ctx);
+            var go = TryBuildObject(root, null, null, ctx);
             RunDeferred(ctx);
             return go;
         }
@@ -75,6 +85,7 @@ public sealed class SceneFileReader
     internal T ReadDataAsset<T>(string json, string key) where T : class, new()
     {
         using var doc = Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold an object");
         var ctx = new ReadContext(_host, key);
         var asset = new T();
         Values.Apply(asset, doc.RootElement, ctx);
@@ -93,11 +104,26 @@ public sealed class SceneFileReader
         }
     }
 
+    // An object whose own keys have the wrong shape (a number for its name, an array for itself) is skipped
+    // with one log line; its siblings are still built.
+    private GameObject? TryBuildObject(JsonElement o, Transform? parent, string? parentPath, ReadContext ctx)
+    {
+        try
+        {
+            return BuildObject(o, parent, parentPath, ctx);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException or ArgumentException or OverflowException)
+        {
+            Log.Warning($"{ctx.Source}: an object could not be read ({e.Message}); skipped.");
+            return null;
+        }
+    }
+
     private GameObject? BuildObject(JsonElement o, Transform? parent, string? parentPath, ReadContext ctx)
     {
         GameObject go;
         GameObject? template = null;
-        if (o.TryGetProperty("template", out var tpl))
+        if (Key(o, "template", JsonValueKind.String, ctx, out var tpl))
         {
             template = _host.Resources.LoadTemplate(tpl.GetString()!);
             if (template is null) return null;
@@ -106,50 +132,86 @@ public sealed class SceneFileReader
         }
         else
         {
-            go = new GameObject(o.TryGetProperty("name", out var n0) ? n0.GetString()! : "GameObject");
+            go = new GameObject(Key(o, "name", JsonValueKind.String, null, out var n0) ? n0.GetString()! : "GameObject");
         }
-        if (o.TryGetProperty("name", out var n)) go.Name = n.GetString()!;
+        if (Key(o, "name", JsonValueKind.String, ctx, out var n)) go.Name = n.GetString()!;
         var path = parentPath is null ? go.Name : parentPath + "/" + go.Name;
         ctx.Objects.TryAdd(path, go);
-        if (o.TryGetProperty("id", out var id)) ctx.Objects[id.ValueKind == JsonValueKind.Number ? id.GetInt64().ToString(System.Globalization.CultureInfo.InvariantCulture) : id.GetString()!] = go;
+        if (o.TryGetProperty("id", out var id))
+        {
+            if (id.ValueKind == JsonValueKind.Number && id.TryGetInt64(out long number)) ctx.Objects[number.ToString(System.Globalization.CultureInfo.InvariantCulture)] = go;
+            else if (id.ValueKind == JsonValueKind.String) ctx.Objects[id.GetString()!] = go;
+            else Log.Warning($"{ctx.Source}: 'id' {Short(id)} of '{go.Name}' is not a number or a name; skipped.");
+        }
         if (template is not null)
         {
             RegisterInside(go, path, ctx);
-            if (o.TryGetProperty("overrides", out var ov)) ApplyOverrides(go, template.Name, ov, ctx);
+            if (Key(o, "overrides", JsonValueKind.Object, ctx, out var ov)) ApplyOverrides(go, template.Name, ov, ctx);
         }
-        if (o.TryGetProperty("tag", out var tag)) go.Tag = tag.GetString()!;
+        if (Key(o, "tag", JsonValueKind.String, ctx, out var tag)) go.Tag = tag.GetString()!;
         if (o.TryGetProperty("layer", out var layer))
-            go.Layer = layer.ValueKind == JsonValueKind.Number ? layer.GetInt32() : _host.Layers.NameToLayer(layer.GetString()!);
-        if (o.TryGetProperty("active", out var active)) go._activeSelf = active.GetBoolean();
+        {
+            if (layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out int number) && number is >= 0 and < 32) go.Layer = number;
+            else if (layer.ValueKind == JsonValueKind.String) go.Layer = _host.Layers.NameToLayer(layer.GetString()!);
+            else Log.Warning($"{ctx.Source}: layer {layer.GetRawText()} of '{go.Name}' is not a layer; skipped.");
+        }
+        if (o.TryGetProperty("active", out var active))
+        {
+            if (active.ValueKind is JsonValueKind.True or JsonValueKind.False) go._activeSelf = active.GetBoolean();
+            else Log.Warning($"{ctx.Source}: 'active' of '{go.Name}' is not true or false; skipped.");
+        }
         if (parent is not null) go.Transform.SetParent(parent, false);
 
         var t = go.Transform;
-        var pos = o.TryGetProperty("position", out var p) ? (Vector3)Values.Read(p, typeof(Vector3), ctx, out _)! : t.LocalPosition;
-        var rot = o.TryGetProperty("rotation", out var r) ? (Quaternion)Values.Read(r, typeof(Quaternion), ctx, out _)! : t.LocalRotation;
+        // A value that does not read keeps the transform's own.
+        var pos = o.TryGetProperty("position", out var p) && Values.Read(p, typeof(Vector3), ctx, out _) is Vector3 pv ? pv : t.LocalPosition;
+        var rot = o.TryGetProperty("rotation", out var r) && Values.Read(r, typeof(Quaternion), ctx, out _) is Quaternion rv ? rv : t.LocalRotation;
         var scale = t.LocalScale;
-        if (o.TryGetProperty("scale", out var s))
+        if (o.TryGetProperty("scale", out var s) && Values.Read(s, typeof(Vector3), ctx, out _) is Vector3 sv)
         {
-            scale = (Vector3)Values.Read(s, typeof(Vector3), ctx, out _)!;
+            scale = sv;
             if (s.ValueKind == JsonValueKind.Array && s.GetArrayLength() == 2) scale.Z = 1f;
         }
         t.ResetLocal(pos, rot, scale);
 
-        if (o.TryGetProperty("components", out var comps))
+        if (Key(o, "components", JsonValueKind.Array, ctx, out var comps))
         {
             foreach (var c in comps.EnumerateArray())
             {
-                var info = _host.Registry.Find(c.GetProperty("type").GetString()!);
+                // A component entry of the wrong shape is skipped; the object keeps its other components.
+                if (c.ValueKind != JsonValueKind.Object || !c.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String)
+                {
+                    Log.Warning($"{ctx.Source}: a component of '{go.Name}' has no type name; skipped.");
+                    continue;
+                }
+                var info = _host.Registry.Find(type.GetString()!);
                 if (info is null) continue;
                 var component = go.AddComponent(info.Create());
-                if (component is Behaviour b && c.TryGetProperty("enabled", out var en)) b.Enabled = en.GetBoolean();
+                if (component is Behaviour b && c.TryGetProperty("enabled", out var en) && en.ValueKind is JsonValueKind.True or JsonValueKind.False) b.Enabled = en.GetBoolean();
                 Values.Apply(component, c, ctx, ComponentKeys);
             }
         }
-        if (o.TryGetProperty("children", out var children))
-            foreach (var child in children.EnumerateArray()) BuildObject(child, t, path, ctx);
+        if (Key(o, "children", JsonValueKind.Array, ctx, out var children))
+            foreach (var child in children.EnumerateArray()) TryBuildObject(child, t, path, ctx);
         foreach (var prop in o.EnumerateObject())
             if (!ObjectKeys.Contains(prop.Name)) Log.Warning($"{ctx.Source}: unknown object key '{prop.Name}'; skipped.");
         return go;
+    }
+
+    // The key's value when it is present and of the kind the format gives it; present and of another kind, it is
+    // logged (when a context is given) and reads as absent.
+    private static bool Key(JsonElement o, string key, JsonValueKind kind, ReadContext? ctx, out JsonElement value)
+    {
+        if (!o.TryGetProperty(key, out value)) return false;
+        if (value.ValueKind == kind) return true;
+        if (ctx is not null) Log.Warning($"{ctx.Source}: '{key}' {Short(value)} is not {kind}; skipped.");
+        return false;
+    }
+
+    private static string Short(JsonElement e)
+    {
+        var raw = e.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "…";
     }
 
     /// <summary>Registers the objects inside a template instance under the instance's path.</summary>
@@ -189,12 +251,18 @@ public sealed class SceneFileReader
                 Log.Warning($"{ctx.Source}: template '{rootName}' has no object '{entry.Name}' to override.");
                 continue;
             }
+            if (entry.Value.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"{ctx.Source}: the override of '{entry.Name}' is not an object; skipped.");
+                continue;
+            }
             foreach (var p in entry.Value.EnumerateObject())
             {
                 if (p.Name == "active")
                 {
                     // The root's own flag is the template's until the instance sets it, like any object's.
-                    target._activeSelf = p.Value.GetBoolean();
+                    if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) target._activeSelf = p.Value.GetBoolean();
+                    else Log.Warning($"{ctx.Source}: 'active' of '{entry.Name}' is not true or false; skipped.");
                     continue;
                 }
                 var info = _host.Registry.Find(p.Name);

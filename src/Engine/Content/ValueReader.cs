@@ -23,8 +23,8 @@ public sealed class ValueReader
         Register((e, c) => e.ValueKind == JsonValueKind.Array ? LayerMask(e, c) : e.GetInt32());
         Register((e, _) => e.GetByte());
         Register((e, _) => e.GetInt64());
-        Register((e, _) => e.GetSingle());
-        Register((e, _) => e.GetDouble());
+        Register((e, _) => Finite(e.GetSingle()));
+        Register((e, _) => double.IsFinite(e.GetDouble()) ? e.GetDouble() : throw new FormatException("the number is too large"));
         Register((e, _) => e.ValueKind == JsonValueKind.String ? e.GetString() : e.ToString());
         Register((e, _) => Vec(e, 2) is var v ? new Vector2(v[0], v[1]) : default);
         Register((e, _) => Vec(e, 3) is var v ? new Vector3(v[0], v[1], v[2]) : default);
@@ -50,7 +50,7 @@ public sealed class ValueReader
         {
             if (e.ValueKind == JsonValueKind.Null) return null;
             if (_readers.TryGetValue(type, out var reader)) return reader(e, ctx);
-            if (type.IsEnum) return e.ValueKind == JsonValueKind.String ? Enum.Parse(type, e.GetString()!, false) : Enum.ToObject(type, e.GetInt32());
+            if (type.IsEnum) return ReadEnum(e, type);
             if (type == typeof(GameObject)) return ReadObjectRef(e, ctx);
             if (typeof(Component).IsAssignableFrom(type)) return ReadComponentRef(e, type, ctx);
             if (type.IsArray) return ReadArray(e, type.GetElementType()!, ctx);
@@ -63,7 +63,7 @@ public sealed class ValueReader
                 return obj;
             }
         }
-        catch (Exception ex) when (ex is InvalidOperationException or FormatException or ArgumentException or OverflowException or KeyNotFoundException)
+        catch (Exception ex) when (IsBadValue(ex))
         {
             Log.Warning($"{ctx.Source}: value {Short(e)} is not a {type.Name}: {ex.Message}");
             ok = false;
@@ -77,6 +77,11 @@ public sealed class ValueReader
     /// <summary>Sets the serialised members of <paramref name="target"/> named in a JSON object; other names are logged.</summary>
     public void Apply(object target, JsonElement obj, ReadContext ctx, ICollection<string>? reserved = null)
     {
+        if (obj.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"{ctx.Source}: the values of a {target.GetType().Name} are {Short(obj)}, not an object; skipped.");
+            return;
+        }
         var info = DataTypeInfo.Of(target.GetType());
         foreach (var p in obj.EnumerateObject())
         {
@@ -101,7 +106,30 @@ public sealed class ValueReader
     private void Assign(SerializedMember member, object target, JsonElement value, ReadContext ctx)
     {
         var v = Read(value, member.Type, ctx, out bool ok);
-        if (ok) member.Set(target, v);
+        if (!ok) return;
+        try
+        {
+            member.Set(target, v);
+        }
+        catch (Exception e) when (e is System.Reflection.TargetInvocationException or ArgumentException)
+        {
+            // A setter that refuses the value: the field keeps its default.
+            Log.Warning($"{ctx.Source}: {target.GetType().Name}.{member.Name} refused {Short(value)}: {(e.InnerException ?? e).Message}");
+        }
+    }
+
+    // Exceptions that mean "this JSON value is not of that shape"; anything else is a fault of ours and goes on.
+    private static bool IsBadValue(Exception e)
+        => e is InvalidOperationException or FormatException or ArgumentException or OverflowException or KeyNotFoundException or IndexOutOfRangeException;
+
+    private static float Finite(float v) => float.IsFinite(v) ? v : throw new FormatException("the number is too large");
+
+    // A number or name outside the enum's members reads as not a value, so the field keeps its default.
+    private static object ReadEnum(JsonElement e, Type type)
+    {
+        var v = e.ValueKind == JsonValueKind.String ? Enum.Parse(type, e.GetString()!, false) : Enum.ToObject(type, e.GetInt64());
+        if (Enum.IsDefined(type, v) || type.IsDefined(typeof(FlagsAttribute), false)) return v;
+        throw new FormatException($"{e.GetRawText()} is not one of its values");
     }
 
     private static bool NeedsObjects(Type t)
@@ -134,6 +162,19 @@ public sealed class ValueReader
     }
 
     private PersistentCall? ReadCall(JsonElement call, ReadContext ctx)
+    {
+        try
+        {
+            return ReadCallUnchecked(call, ctx);
+        }
+        catch (Exception e) when (IsBadValue(e))
+        {
+            Log.Warning($"{ctx.Source}: call {Short(call)} could not be read ({e.Message}); skipped.");
+            return null;
+        }
+    }
+
+    private PersistentCall? ReadCallUnchecked(JsonElement call, ReadContext ctx)
     {
         var targetObj = ReadObjectRef(call.GetProperty("target"), ctx);
         var compName = call.TryGetProperty("component", out var cn) ? cn.GetString()! : "GameObject";
@@ -225,18 +266,18 @@ public sealed class ValueReader
         {
             int i = 0;
             foreach (var x in e.EnumerateArray())
-                if (i < n) v[i++] = x.GetSingle();
+                if (i < n) v[i++] = Finite(x.GetSingle());
             return v;
         }
         if (e.ValueKind == JsonValueKind.Number)
         {
             // A single number for a rotation is the angle about z.
-            v[n - 1] = e.GetSingle();
+            v[n - 1] = Finite(e.GetSingle());
             return v;
         }
         string[] names = ["x", "y", "z", "w"];
         for (int i = 0; i < n; i++)
-            if (e.TryGetProperty(names[i], out var x)) v[i] = x.GetSingle();
+            if (e.TryGetProperty(names[i], out var x)) v[i] = Finite(x.GetSingle());
         return v;
     }
 
@@ -249,10 +290,11 @@ public sealed class ValueReader
             return Color.TryParseHex(e.GetString()!, out var c) ? c : throw new FormatException($"bad colour '{e.GetString()}'");
         if (e.ValueKind == JsonValueKind.Array)
         {
-            var a = e.EnumerateArray().Select(x => x.GetSingle()).ToArray();
+            var a = e.EnumerateArray().Select(x => Finite(x.GetSingle())).ToArray();
+            if (a.Length < 3) throw new FormatException("a colour needs three or four numbers");
             return new Color(a[0], a[1], a[2], a.Length > 3 ? a[3] : 1f);
         }
-        float Get(string n, float d) => e.TryGetProperty(n, out var x) ? x.GetSingle() : d;
+        float Get(string n, float d) => e.TryGetProperty(n, out var x) ? Finite(x.GetSingle()) : d;
         return new Color(Get("r", 0), Get("g", 0), Get("b", 0), Get("a", 1));
     }
 

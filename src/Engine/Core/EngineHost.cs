@@ -31,7 +31,8 @@ public sealed partial class EngineHost : IDisposable
         MakeCurrent();
         Logger = new Logger(Environment.CurrentManagedThreadId) { WriteToConsole = options.LogToConsole };
         var dataPath = options.DataPath ?? DataPaths.Default();
-        if (options.LogToFile) Logger.OpenFile(Path.Combine(dataPath, "log.txt"));
+        if (options.LogToFile) Logger.TryOpenFile(Path.Combine(dataPath, "log.txt"));
+        CheckDataFolder(dataPath);
         App = new AppInfo { DataPath = dataPath, Platform = options.Platform };
         if (options.SystemLanguage is { } lang) App.SystemLanguage = lang;
         Display = options.Display ?? new FixedDisplay();
@@ -53,6 +54,22 @@ public sealed partial class EngineHost : IDisposable
         Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
         Scenes = new SceneManager(this) { BackgroundLoading = options.BackgroundLoading };
         ProjectSettings.Apply(this, content);
+    }
+
+    // A data folder that cannot be made (a file of that name, no rights) still starts the game with defaults:
+    // every later read finds nothing and every write fails on its own, quietly. One line says why. A usable one
+    // loses the temporary files of writes that were cut short.
+    private static void CheckDataFolder(string dataPath)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataPath);
+            AtomicFile.RemoveStaleTemporaryFiles(dataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"The player data folder {dataPath} cannot be used ({e.Message}); the game starts with defaults and keeps nothing.");
+        }
     }
 
     /// <summary>The host of the calling thread (the main thread's, during a frame).</summary>

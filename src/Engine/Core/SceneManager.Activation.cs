@@ -24,6 +24,7 @@ public sealed partial class SceneManager
                 op.Progress = 0.9f;
                 if (op.Built is null)
                 {
+                    LoadRefused?.Invoke(op.SceneName);
                     Finish(op, ref i);
                     continue;
                 }
@@ -59,6 +60,10 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>Raised with the scene's name when its file could not be read at all and the load was refused.</summary>
+    public event Action<string>? LoadRefused;
+
+    // A scene whose file cannot be read at all is refused: the current scene stays, with one log line.
     private Scene? Build(SceneOperation op)
     {
         RunStartupHooks();
@@ -69,16 +74,21 @@ public sealed partial class SceneManager
         }
         catch (AggregateException e)
         {
-            Log.Error($"Scene '{op.SceneName}' could not be read: {e.InnerException?.Message}");
+            Log.Error($"Scene '{op.SceneName}' could not be read ({e.InnerException?.Message}); the load is refused.");
+            return null;
         }
-        var scene = new Scene(op.SceneName, op.BuildIndex);
         if (doc is null)
         {
-            Log.Error($"Scene '{op.SceneName}' has no readable file; it loads empty.");
-            return scene;
+            Log.Error($"Scene '{op.SceneName}' has no file; the load is refused.");
+            return null;
         }
-        using (doc) _host.SceneFiles.BuildScene(doc, scene, op.SceneName);
-        return scene;
+        var scene = new Scene(op.SceneName, op.BuildIndex);
+        using (doc)
+        {
+            if (_host.SceneFiles.BuildScene(doc, scene, op.SceneName)) return scene;
+        }
+        foreach (var root in scene._roots.ToArray()) _host.World.DestroyNow(root);
+        return null;
     }
 
     private void Activate(Scene scene, LoadSceneMode mode)

@@ -32,6 +32,24 @@ public sealed class Logger : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts appending lines to <paramref name="path"/> when it can be opened; otherwise says so once on
+    /// standard error, since the log itself cannot carry the line, and logs to the console only.
+    /// </summary>
+    public bool TryOpenFile(string path)
+    {
+        try
+        {
+            OpenFile(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"[Warning] The log file {path} cannot be opened ({e.Message}); logging to the console only.");
+            return false;
+        }
+    }
+
     public void Write(in LogMessage message)
     {
         if (WriteToConsole) Console.Error.WriteLine($"[{message.Level}] {message.Text}");

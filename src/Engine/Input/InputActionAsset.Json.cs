@@ -83,7 +83,7 @@ public sealed partial class InputActionAsset
     {
         if (e.ValueKind == JsonValueKind.Object)
             foreach (var p in e.EnumerateObject())
-                if (string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase))
+                if (string.Equals(String(p), name, StringComparison.OrdinalIgnoreCase))
                 {
                     value = p.Value;
                     return true;
@@ -93,10 +93,30 @@ public sealed partial class InputActionAsset
     }
 
     private static string Text(JsonElement e, string name)
-        => TryGet(e, name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
+        => TryGet(e, name, out var v) && v.ValueKind == JsonValueKind.String ? String(v) ?? "" : "";
 
     private static bool Flag(JsonElement e, string name)
-        => TryGet(e, name, out var v) && (v.ValueKind == JsonValueKind.True || (v.ValueKind == JsonValueKind.String && bool.TryParse(v.GetString(), out bool b) && b));
+        => TryGet(e, name, out var v) && (v.ValueKind == JsonValueKind.True || (v.ValueKind == JsonValueKind.String && bool.TryParse(String(v), out bool b) && b));
+
+    // Text that cannot be a string (a lone surrogate escape) reads as absent, with one log line, so one bad
+    // name costs its entry and not the whole asset.
+    private static string? String(JsonElement v)
+    {
+        try { return v.GetString(); }
+        catch (InvalidOperationException) { return Unreadable(); }
+    }
+
+    private static string? String(JsonProperty p)
+    {
+        try { return p.Name; }
+        catch (InvalidOperationException) { return Unreadable(); }
+    }
+
+    private static string? Unreadable()
+    {
+        Log.Warning("Input action asset: a name or value is not valid text; skipped.");
+        return null;
+    }
 
     private static List<JsonElement> Array(JsonElement e, string name)
     {

@@ -10,17 +10,26 @@ namespace Engine.Physics;
 /// <summary>
 /// A closed outline through <see cref="Points"/> (local units, shifted by <see cref="Collider2D.Offset"/>). A concave
 /// outline, or one with more than eight points, is split into convex parts that together cover exactly it.
+/// An outline that encloses nothing (fewer than three points, all on one line, or a point that is not a finite
+/// number once placed) gets no shape, with one log line.
 /// </summary>
 public sealed class PolygonCollider2D : Collider2D
 {
     private Vector2[] _points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+
+    private bool _reportedDegenerate;
 
     /// <summary>The outline's points in local units (three or more, either winding); setting copies the array.</summary>
     [Core.SerializeField]
     public Vector2[] Points
     {
         get => (Vector2[])_points.Clone();
-        set { _points = value is { Length: >= 3 } ? (Vector2[])value.Clone() : _points; ShapeChanged(); }
+        set
+        {
+            _points = value is null ? [] : (Vector2[])value.Clone();
+            _reportedDegenerate = false;
+            ShapeChanged();
+        }
     }
 
     /// <summary>Number of convex parts the outline was split into when it was last built.</summary>
@@ -33,6 +42,12 @@ public sealed class PolygonCollider2D : Collider2D
         {
             var q = Vector2.Transform(p + Offset, toBody);
             outline.Add(new AVec(q.X, q.Y));
+        }
+        if (EnclosesNothing(outline))
+        {
+            if (!_reportedDegenerate) Log.Warning($"Polygon collider on '{Name}' encloses no area (fewer than three points, all on one line, or one not a finite number); it has no shape.");
+            _reportedDegenerate = true;
+            return;
         }
         outline.ForceCounterClockWise();
         if (outline.Count <= ConvexPiece.MaxPoints && outline.IsConvex())
@@ -51,6 +66,21 @@ public sealed class PolygonCollider2D : Collider2D
             return;
         }
         foreach (var part in parts) AddBodySpace(part, into);
+    }
+
+    // Fewer than three points, a non-finite one (a NaN or infinite scale or offset), or an area that is nothing
+    // beside the outline's extent (every point on one line).
+    private static bool EnclosesNothing(Vertices outline)
+    {
+        if (outline.Count < 3) return true;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in outline)
+        {
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return true;
+            (minX, maxX, minY, maxY) = (MathF.Min(minX, p.X), MathF.Max(maxX, p.X), MathF.Min(minY, p.Y), MathF.Max(maxY, p.Y));
+        }
+        float extent = MathF.Max(maxX - minX, maxY - minY);
+        return extent <= 0f || MathF.Abs(outline.GetSignedArea()) <= extent * extent * 1e-6f;
     }
 
     private static void AddBodySpace(Vertices part, List<ConvexPiece> into)

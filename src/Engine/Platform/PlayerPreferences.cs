@@ -32,7 +32,12 @@ public sealed class PlayerPreferences
 
     public void SetInt(string key, int value) => _values[key] = value;
 
-    public void SetFloat(string key, float value) => _values[key] = value;
+    /// <summary>Stores a finite value; an infinite or NaN one cannot be written to the file and is refused with a log line.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) _values[key] = value;
+        else Log.Warning($"Preference '{key}' refused the value {value}: only finite numbers can be kept.");
+    }
 
     public void SetString(string key, string value) => _values[key] = value ?? "";
 
@@ -57,7 +62,7 @@ public sealed class PlayerPreferences
         {
             AtomicFile.WriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Preferences could not be written to {_path}: {e.Message}");
         }
@@ -68,20 +73,58 @@ public sealed class PlayerPreferences
         if (!File.Exists(_path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(_path));
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold an object");
+            int skipped = 0;
             foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind != JsonValueKind.Object) continue;
-                if (p.Value.TryGetProperty("int", out var i) && i.TryGetInt32(out int iv)) _values[p.Name] = iv;
-                else if (p.Value.TryGetProperty("float", out var f) && f.TryGetSingle(out float fv)) _values[p.Name] = fv;
-                else if (p.Value.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String) _values[p.Name] = s.GetString()!;
-            }
+                if (!TryRead(p)) skipped++;
+            if (skipped == 0) return;
+            Log.Warning($"Preferences file {_path}: {skipped} entries of an unknown shape were skipped; the file is kept as {_path}.bak.");
+            KeepAside();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // A damaged file is kept aside and the defaults are used; the next save writes a fresh one.
+            _values.Clear();
             Log.Warning($"Preferences file {_path} could not be read ({e.Message}); using defaults.");
-            try { File.Copy(_path, _path + ".bak", overwrite: true); } catch (IOException) { }
+            KeepAside();
         }
+    }
+
+    // The file as it was, for the player to recover by hand: the next save replaces it.
+    private void KeepAside()
+    {
+        try { File.Copy(_path, _path + ".bak", overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // One entry: {"int": n}, {"float": x} or {"string": "..."}; any other shape, a non-finite number or text
+    // that is not valid (a lone surrogate) is skipped.
+    private bool TryRead(JsonProperty p)
+    {
+        string name;
+        try { name = p.Name; }
+        catch (InvalidOperationException) { return false; }
+        var v = p.Value;
+        if (v.ValueKind != JsonValueKind.Object) return false;
+        if (v.TryGetProperty("int", out var i))
+        {
+            if (i.ValueKind != JsonValueKind.Number || !i.TryGetInt32(out int iv)) return false;
+            _values[name] = iv;
+            return true;
+        }
+        if (v.TryGetProperty("float", out var f))
+        {
+            if (f.ValueKind != JsonValueKind.Number || !f.TryGetSingle(out float fv) || !float.IsFinite(fv)) return false;
+            _values[name] = fv;
+            return true;
+        }
+        if (v.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String)
+        {
+            try { _values[name] = s.GetString()!; }
+            catch (InvalidOperationException) { return false; }
+            return true;
+        }
+        return false;
     }
 }

@@ -38,18 +38,34 @@ public static class StateGraphReader
     public static StateGraphData Build(JsonElement root, ReadContext ctx)
     {
         var data = new StateGraphData();
-        if (root.TryGetProperty("variables", out var vars))
-            foreach (var v in vars.EnumerateObject()) data.Variables.Set(v.Name, Plain(v.Value));
+        // A state, action, transition or variable of the wrong shape is skipped with a log line; the rest is built.
+        if (root.TryGetProperty("variables", out var vars) && vars.ValueKind == JsonValueKind.Object)
+            foreach (var v in vars.EnumerateObject())
+            {
+                if (Plain(v.Value) is { } value) data.Variables.Set(v.Name, value);
+                else Log.Warning($"{ctx.Source}: variable '{v.Name}' holds {v.Value.GetRawText()}, which is not a value; skipped.");
+            }
         foreach (var s in root.GetProperty("states").EnumerateArray())
         {
-            var state = new StateGraphState(s.GetProperty("name").GetString()!);
-            if (s.TryGetProperty("actions", out var actions))
+            if (s.ValueKind != JsonValueKind.Object || !s.TryGetProperty("name", out var name) || name.ValueKind != JsonValueKind.String)
+            {
+                Log.Warning($"{ctx.Source}: a state has no name; skipped.");
+                continue;
+            }
+            var state = new StateGraphState(name.GetString()!);
+            if (s.TryGetProperty("actions", out var actions) && actions.ValueKind == JsonValueKind.Array)
                 foreach (var a in actions.EnumerateArray()) AddAction(state, a, ctx);
-            if (s.TryGetProperty("transitions", out var tr))
-                foreach (var t in tr.EnumerateObject()) state.Transitions[t.Name] = t.Value.GetString()!;
+            if (s.TryGetProperty("transitions", out var tr) && tr.ValueKind == JsonValueKind.Object)
+                foreach (var t in tr.EnumerateObject())
+                {
+                    if (t.Value.ValueKind == JsonValueKind.String) state.Transitions[t.Name] = t.Value.GetString()!;
+                    else Log.Warning($"{ctx.Source}: transition '{t.Name}' of state '{state.Name}' names no state; skipped.");
+                }
             data.States[state.Name] = state;
         }
-        data.StartState = root.TryGetProperty("start", out var start) ? start.GetString()! : data.States.Keys.FirstOrDefault() ?? "";
+        data.StartState = root.TryGetProperty("start", out var start) && start.ValueKind == JsonValueKind.String
+            ? start.GetString()!
+            : data.States.Keys.FirstOrDefault() ?? "";
         while (ctx.Deferred.Count > 0)
         {
             var batch = ctx.Deferred.ToArray();
@@ -61,14 +77,20 @@ public static class StateGraphReader
 
     private static void AddAction(StateGraphState state, JsonElement a, ReadContext ctx)
     {
-        var action = ctx.Host.Registry.CreateAction(a.GetProperty("type").GetString()!);
+        if (a.ValueKind != JsonValueKind.Object || !a.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String)
+        {
+            Log.Warning($"{ctx.Source}: an action of state '{state.Name}' has no type name; skipped.");
+            return;
+        }
+        var action = ctx.Host.Registry.CreateAction(type.GetString()!);
         if (action is null) return;
         action.Reset();
         var info = DataTypeInfo.Of(action.GetType());
         var plain = new List<string>();
         foreach (var p in a.EnumerateObject())
         {
-            if (p.Value.ValueKind == JsonValueKind.Object && p.Value.TryGetProperty("var", out var varName) && info.Find(p.Name) is { } member)
+            if (p.Value.ValueKind == JsonValueKind.Object && p.Value.TryGetProperty("var", out var varName) && varName.ValueKind == JsonValueKind.String
+                && info.Find(p.Name) is { } member)
             {
                 state.Bindings.Add((action, member, varName.GetString()!));
                 plain.Add(p.Name);
@@ -81,11 +103,12 @@ public static class StateGraphReader
         state.Actions.Add(action);
     }
 
-    private static object Plain(JsonElement v) => v.ValueKind switch
+    // A number too large for a float is no value.
+    private static object? Plain(JsonElement v) => v.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        JsonValueKind.Number => v.TryGetInt32(out int i) && !v.GetRawText().Contains('.') ? i : (object)v.GetSingle(),
+        JsonValueKind.Number => v.TryGetInt32(out int i) && !v.GetRawText().Contains('.') ? i : float.IsFinite(v.GetSingle()) ? v.GetSingle() : null,
         _ => v.ToString(),
     };
 }

@@ -14,6 +14,7 @@ public sealed unsafe class FontFace
     private readonly Dictionary<(int Codepoint, int Size), Glyph> _glyphs = [];
     private readonly Dictionary<(int Left, int Right), int> _kerning = [];
     private readonly HashSet<int> _reportedMissing = [];
+    private readonly HashSet<(int Codepoint, int Size)> _unplaceable = [];
     private readonly int _ascent, _descent, _lineGap, _unitsPerEm;
     private byte[] _scratch = new byte[64 * 64];
 
@@ -80,16 +81,19 @@ public sealed unsafe class FontFace
     public Glyph GetRasterizedGlyph(int codepoint, int pixelSize)
     {
         var g = GetGlyph(codepoint, pixelSize);
-        if (g.Page is not null || g.IsBlank) return g;
+        if (g.Page is not null || g.IsBlank || _unplaceable.Contains((codepoint, pixelSize))) return g;
         int w = g.Width, h = g.Height;
-        if (_scratch.Length < w * h) _scratch = new byte[w * h];
-        float scale = (float)pixelSize / _unitsPerEm;
-        fixed (byte* p = _scratch) stbtt_MakeGlyphBitmap(_info, p, w, h, w, scale, scale, g.Index);
-        if (!Atlas.Add(_scratch, w, h, w, out var page, out Vector2 uv0, out Vector2 uv1))
+        // A glyph that cannot fit a page is not rasterised at all, and remembered so no rebuild tries again.
+        if (!Atlas.Fits(w, h))
         {
+            _unplaceable.Add((codepoint, pixelSize));
             Log.Warning($"Glyph U+{codepoint:X4} at {pixelSize} px is larger than an atlas page; not drawn.");
             return g;
         }
+        if (_scratch.Length < w * h) _scratch = new byte[w * h];
+        float scale = (float)pixelSize / _unitsPerEm;
+        fixed (byte* p = _scratch) stbtt_MakeGlyphBitmap(_info, p, w, h, w, scale, scale, g.Index);
+        if (!Atlas.Add(_scratch, w, h, w, out var page, out Vector2 uv0, out Vector2 uv1)) return g;
         g = g.WithPage(page, uv0, uv1);
         _glyphs[(codepoint, pixelSize)] = g;
         return g;

@@ -27,6 +27,9 @@ public sealed class GlyphAtlas
     /// <summary>The pages made so far, oldest first.</summary>
     public IReadOnlyList<Texture> Pages => _pages;
 
+    /// <summary>Whether a bitmap of that size, with its padding, fits on one page.</summary>
+    public bool Fits(int width, int height) => width >= 0 && height >= 0 && width <= PageSize - Padding * 2 && height <= PageSize - Padding * 2;
+
     /// <summary>
     /// Copies an 8-bit coverage bitmap (<paramref name="width"/> × <paramref name="height"/>, rows of
     /// <paramref name="stride"/> bytes) onto a page and gives its page and texture coordinates.
@@ -36,8 +39,8 @@ public sealed class GlyphAtlas
     {
         page = null!;
         uv0 = uv1 = default;
+        if (!Fits(width, height)) return false;
         int w = width + Padding * 2, h = height + Padding * 2;
-        if (w > PageSize || h > PageSize) return false;
         var (x, y) = Place(w, h);
         page = _pages[^1];
         var pixels = page.Pixels;

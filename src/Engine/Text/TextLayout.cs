@@ -19,6 +19,7 @@ public sealed partial class TextLayout
     private TextLine[] _lines = new TextLine[4];
     private int _textLength, _runCount, _itemCount, _glyphCount, _lineCount;
     private bool _itemsValid;
+    private bool _reportedSize;
 
     /// <summary>Every character appended so far.</summary>
     public ReadOnlySpan<char> Text => _text.AsSpan(0, _textLength);
@@ -95,8 +96,20 @@ public sealed partial class TextLayout
     private void AddRun(in TextRun run)
     {
         EnsureCapacity(ref _runs, _runCount + 1);
-        _runs[_runCount++] = run;
+        _runs[_runCount++] = run.Style.SizeIsDrawable ? run : run with { Style = ClampSize(run.Style) };
         _itemsValid = false;
+    }
+
+    // A size beyond what a glyph page holds (or NaN, or infinite) would make the rasteriser run out of memory.
+    private TextStyle ClampSize(in TextStyle style)
+    {
+        var clamped = style.WithDrawableSize();
+        if (!_reportedSize)
+        {
+            _reportedSize = true;
+            Diagnostics.Log.Warning($"Text size {style.Size} cannot be drawn; it is drawn at {clamped.Size} px.");
+        }
+        return clamped;
     }
 
     // Items are the characters and sprites with their metrics; they depend only on the runs, not on options.

@@ -81,6 +81,8 @@ public partial class GUIManager
         if (!gm.Paused) gm.GameTimePause();
         DialogueSystem.Current.Pause();
         label.Text = text;
+        // An alert is modal and stops game time, so a fader standing black would stay black above it: draw it last.
+        panel.Transform.SetAsLastSibling();
         panel.SetActive(true);
         var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
         group.Interactable = false;

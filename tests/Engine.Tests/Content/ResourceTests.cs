@@ -21,6 +21,28 @@ public class ResourceTests
     }
 
     [Fact]
+    public void A_link_inside_the_content_folder_that_leads_outside_is_refused_and_one_inside_is_followed()
+    {
+        using var t = new TestHost(d =>
+        {
+            var outside = Path.Combine(Path.GetDirectoryName(d)!, "outside");
+            Directory.CreateDirectory(outside);
+            File.WriteAllText(Path.Combine(outside, "secret.txt"), "no");
+            File.WriteAllText(Path.Combine(d, "real.txt"), "yes");
+            File.CreateSymbolicLink(Path.Combine(d, "leak.txt"), Path.Combine(outside, "secret.txt"));
+            Directory.CreateSymbolicLink(Path.Combine(d, "Linked"), outside);
+            Directory.CreateDirectory(Path.Combine(d, "Inner"));
+            File.CreateSymbolicLink(Path.Combine(d, "Inner", "alias.txt"), Path.Combine("..", "real.txt"));
+        });
+        Assert.Null(t.Host.Resources.LoadText("leak"));
+        Assert.Null(t.Host.Resources.LoadText("Linked/secret"));
+        Assert.Equal("yes", t.Host.Resources.LoadText("Inner/alias")!.Text);
+        Assert.Single(t.Logs, m => m.Text.Contains("leak.txt' refused", StringComparison.Ordinal));
+        Assert.Null(t.Host.Resources.LoadText("leak"));
+        Assert.Single(t.Logs, m => m.Text.Contains("leak.txt' refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Text_loads_without_its_bom_a_case_mismatch_is_found_with_a_warning_and_a_broken_picture_reads_as_missing()
     {
         using var t = new TestHost(d =>

@@ -115,6 +115,35 @@ public class QueryTests
         Assert.Equal(2f, Physics2D.Raycast(new Vector2(1.5f, 3f), -Vector2.UnitY, 5f).Distance, 3);
     }
 
+    public static TheoryData<string, Vector2[], float> EmptyOutlines => new()
+    {
+        { "no points", [], 1f },
+        { "two points", [new(-1, -1), new(1, 1)], 1f },
+        { "on one line", [new(-1, -1), new(0, 0), new(1, 1)], 1f },
+        { "on one line, many", [new(-2, 0), new(-1, 0), new(0, 0), new(1, 0), new(2, 0)], 1f },
+        { "a NaN point", [new(-1, -1), new(1, -1), new(float.NaN, 1)], 1f },
+        { "a NaN size", [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)], float.NaN },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyOutlines))]
+    public void A_polygon_that_encloses_no_area_gets_no_shape_and_one_log_line(string what, Vector2[] points, float scale)
+    {
+        _ = what;
+        using var t = new TestHost();
+        var go = new GameObject("flat");
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        go.AddComponent<Rigidbody2D>();
+        var poly = go.AddComponent<PolygonCollider2D>();
+        poly.Points = points;
+        t.Step(3, 0.02f);
+
+        Assert.Equal(0, poly.ConvexPartCount);
+        Assert.False(poly.OverlapPoint(Vector2.Zero));
+        Assert.False(Physics2D.Raycast(new Vector2(0, 5), -Vector2.UnitY, 10f));
+        Assert.Single(t.Logs, m => m.Text.Contains("encloses no area", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Layer_collision_matrix_from_project_settings_stops_triggers_between_ignored_layers()
     {

@@ -12,17 +12,18 @@ internal static class ShippedFont
     /// <summary>Absolute path of the shipped font, found by walking up from the test binaries.</summary>
     public static string Path { get; } = Locate();
 
-    /// <summary>A fresh host whose content folder holds the shipped font and glyph atlas (<see cref="LinkInto"/>).</summary>
-    public static TestHost Host() => new(LinkInto);
+    /// <summary>A fresh host whose content folder holds the shipped font and glyph atlas (<see cref="CopyInto"/>).</summary>
+    public static TestHost Host() => new(CopyInto);
 
-    /// <summary>Links the shipped font (under "fonts/") and the shipped glyph atlas into a content folder.</summary>
-    public static void LinkInto(string contentDir)
+    /// <summary>Copies the shipped font (under "fonts/") and the shipped glyph atlas into a content folder.</summary>
+    public static void CopyInto(string contentDir)
     {
         var fonts = System.IO.Path.Combine(contentDir, "fonts");
         Directory.CreateDirectory(fonts);
-        File.CreateSymbolicLink(System.IO.Path.Combine(fonts, FileName), Path);
+        // Copies, not links: the content folder refuses links that lead outside it.
+        File.Copy(Path, System.IO.Path.Combine(fonts, FileName));
         var atlas = SpriteGlyphAtlas.ContentKey + ".json";
-        File.CreateSymbolicLink(System.IO.Path.Combine(contentDir, atlas), System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetDirectoryName(Path))!, atlas));
+        File.Copy(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetDirectoryName(Path))!, atlas), System.IO.Path.Combine(contentDir, atlas));
     }
 
     /// <summary>A library over the shipped font with small atlas pages, so growth shows after a few glyphs.</summary>

@@ -157,4 +157,38 @@ public class TextLayoutTests
         Assert.Equal("短", layout.Text.ToString());
         Assert.Equal(1, layout.Runs.Length);
     }
+
+    [Theory]
+    [InlineData(100000f)]
+    [InlineData(1e6f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(-40f)]
+    public void A_size_beyond_what_can_be_drawn_is_clamped_with_one_log_line(float size)
+    {
+        using var t = new TestSupport.TestHost();
+        var face = ShippedFont.Library().Default!;
+        var layout = new TextLayout();
+        layout.SetText("字A", new TextStyle(face, size, Color.White));
+        layout.Append("b", new TextStyle(face, size, Color.White));
+        layout.Build(default);
+        layout.Build(default);
+
+        Assert.InRange(layout.Runs[0].Style.Size, 0f, TextStyle.MaxSize);
+        Assert.True(float.IsFinite(layout.Size.Width) && float.IsFinite(layout.Size.Height));
+        foreach (var g in layout.Glyphs) Assert.InRange(g.Size.Y, 0f, TextStyle.MaxSize * 2);
+        Assert.Single(t.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_glyph_too_large_for_its_page_is_not_drawn_and_not_tried_again_at_each_rebuild()
+    {
+        using var t = new TestSupport.TestHost();
+        var face = ShippedFont.Library(pageSize: 64).Default!;
+        var layout = new TextLayout();
+        layout.SetText("字", new TextStyle(face, 200f, Color.White));
+        for (int i = 0; i < 3; i++) layout.Build(default);
+        Assert.All(layout.Glyphs.ToArray(), g => Assert.Null(g.Texture));
+        Assert.Single(t.Logs, m => m.Text.Contains("larger than an atlas page", StringComparison.Ordinal));
+    }
 }

@@ -13,7 +13,7 @@ public class GalleryTests
         var repoContent = Path.GetDirectoryName(Path.GetDirectoryName(ShippedFont.Path))!;
         using var t = new TestHost(dir =>
         {
-            ShippedFont.LinkInto(dir);
+            ShippedFont.CopyInto(dir);
             File.Copy(Path.Combine(repoContent, "BuildScenes.json"), Path.Combine(dir, "BuildScenes.json"));
             Directory.CreateDirectory(Path.Combine(dir, "Scenes"));
             File.Copy(Path.Combine(repoContent, "Scenes", "UIGallery.scene.json"), Path.Combine(dir, "Scenes", "UIGallery.scene.json"));

@@ -32,8 +32,7 @@ public sealed class GuiHost : IDisposable
             if (rel == "BuildScenes.json") continue;
             var to = Path.Combine(content, rel);
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            if (rel.EndsWith(".ttc", StringComparison.Ordinal)) File.CreateSymbolicLink(to, f);
-            else File.Copy(f, to, true);
+            File.Copy(f, to, true); // the font too: links out of the content folder are refused
         }
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
             """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "8-交界", "path": "Scenes/8-交界"}, {"name": "DLC-柳家村-砍树", "path": "Scenes/DLC-柳家村-砍树"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Engine.Diagnostics;
 
 namespace Game.Core;
 
@@ -28,12 +29,12 @@ public static class RecordJsonReader
         Expect(obj, JsonValueKind.Object, schema.Type.Name);
         foreach (var p in obj.EnumerateObject())
         {
-            if (!schema.TryGet(p.Name, out var f)) continue;
-            ApplyMember(p.Value, target, f, pending);
+            if (!schema.TryGet(NameOf(p, schema.Type.Name), out var f)) continue;
+            ApplyMember(p.Value, target, schema, f, pending);
         }
     }
 
-    private static void ApplyMember(JsonElement e, object owner, RecordField f, List<(object, RecordField, object?)> pending)
+    private static void ApplyMember(JsonElement e, object owner, RecordSchema schema, RecordField f, List<(object, RecordField, object?)> pending)
     {
         if (f.Kind == RecordFieldKind.Record)
         {
@@ -52,7 +53,7 @@ public static class RecordJsonReader
             RecordFieldKind.Int => ReadInt(e, f.Name),
             RecordFieldKind.Bool => ReadBool(e, f.Name),
             RecordFieldKind.Float => ReadFloat(e, f.Name),
-            RecordFieldKind.Enum => Enum.ToObject(f.Info.FieldType, ReadInt(e, f.Name)),
+            RecordFieldKind.Enum => ReadEnum(e, schema, f),
             RecordFieldKind.IntArray => ReadList(e, f.Name, ReadInt).ToArray(),
             RecordFieldKind.IntList => ReadList(e, f.Name, ReadInt),
             RecordFieldKind.FloatList => ReadList(e, f.Name, ReadFloat),
@@ -75,7 +76,37 @@ public static class RecordJsonReader
     private static string ReadString(JsonElement e, string name)
     {
         Expect(e, JsonValueKind.String, name);
-        return e.GetString()!;
+        try
+        {
+            return e.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // Text that is not valid UTF-8, or a lone surrogate escape.
+            throw Mismatch(name, "valid text");
+        }
+    }
+
+    // A member name that is not valid text (bad UTF-8, a lone surrogate) is a mismatch like any other.
+    private static string NameOf(JsonProperty p, string owner)
+    {
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Mismatch(owner, "an object with names of valid text");
+        }
+    }
+
+    // A number outside the enum's members reads as the field's default, so no code meets an unnamed state.
+    private static object ReadEnum(JsonElement e, RecordSchema schema, RecordField f)
+    {
+        var value = Enum.ToObject(f.Info.FieldType, ReadInt(e, f.Name));
+        if (Enum.IsDefined(f.Info.FieldType, value)) return value;
+        Log.Warning($"Save member '{f.Name}' holds {e.GetRawText()}, which is not one of its values; it reads as its default.");
+        return schema.DefaultOf(f)!;
     }
 
     private static int ReadInt(JsonElement e, string name)
@@ -97,7 +128,7 @@ public static class RecordJsonReader
         var v = Vector3.Zero;
         foreach (var p in e.EnumerateObject())
         {
-            switch (p.Name)
+            switch (NameOf(p, name))
             {
                 case "x": v.X = ReadFloat(p.Value, name); break;
                 case "y": v.Y = ReadFloat(p.Value, name); break;

@@ -28,6 +28,7 @@ internal sealed class RecordSchema
             _byName[fields[i].Name] = list[i];
         }
         Fields = list;
+        _fresh = new Lazy<object>(() => Activator.CreateInstance(type)!);
     }
 
     public Type Type { get; }
@@ -38,6 +39,11 @@ internal sealed class RecordSchema
     public static RecordSchema Of(Type type) => Cache.GetOrAdd(type, static t => new RecordSchema(t));
 
     public bool TryGet(string name, out RecordField field) => _byName.TryGetValue(name, out field!);
+
+    /// <summary>The value a freshly made record of this type holds in <paramref name="field"/>.</summary>
+    public object? DefaultOf(RecordField field) => field.Get(_fresh.Value);
+
+    private readonly Lazy<object> _fresh;
 
     private static RecordFieldKind KindOf(Type t)
     {

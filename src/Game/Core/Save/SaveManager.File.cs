@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
@@ -35,7 +34,7 @@ public partial class SaveManager
             var path = SaveFilePath;
             var file = SaveFileCipher.Encrypt(RecordJsonWriter.ToUtf8(saveData), SavePassword);
             if (SaveRuntime.Current.CorruptSavePending && File.Exists(path))
-                File.Copy(path, Path.Combine(DataFolder, BackupFileName), overwrite: true);
+                File.Copy(path, FreeBackupPath(), overwrite: false);
             SaveRuntime.Current.CorruptSavePending = false;
             AtomicFile.WriteAllBytes(path, file);
         }
@@ -50,7 +49,25 @@ public partial class SaveManager
         }
     }
 
-    /// <summary>Reads the save file into the record when it exists; a failed read changes nothing and is silent. Ends with loadState Completed.</summary>
+    /// <summary>
+    /// Where an unreadable save is kept: <see cref="BackupFileName"/>, or when that is taken by the backup of an
+    /// earlier unreadable file, the first free "game_save_0.es3.bak.N", so no backup replaces another.
+    /// </summary>
+    private static string FreeBackupPath()
+    {
+        var first = Path.Combine(DataFolder, BackupFileName);
+        if (!File.Exists(first)) return first;
+        for (int n = 1; ; n++)
+        {
+            var path = first + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!File.Exists(path)) return path;
+        }
+    }
+
+    /// <summary>
+    /// Reads the save file into the record when it exists. Any failure to read it (I/O, decryption, text, shape)
+    /// changes nothing, is silent, and marks the file to be kept before the next write. Ends with loadState Completed.
+    /// </summary>
     public static void TryLoadSaveData()
     {
         var path = SaveFilePath;
@@ -63,8 +80,9 @@ public partial class SaveManager
                 RecordJsonReader.Apply(plain, record);
                 SaveDataShaping.Shape(record);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or JsonException or FormatException or ArgumentException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
+                // Whatever the file holds, a failed read must not cost the player the file.
                 SaveRuntime.Current.CorruptSavePending = true;
             }
         }

@@ -92,7 +92,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("\"fin\":true", Encoding.UTF8.GetString(SaveFileCipher.Decrypt(file, "abcde123")));
     }
 
-    public static TheoryData<string> BadFiles => ["truncated", "garbage", "wrong key", "wrong kind"];
+    public static TheoryData<string> BadFiles => ["truncated", "garbage", "wrong key", "wrong kind", "not utf-8", "a name not utf-8", "lone surrogate", "not an object"];
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -105,6 +105,10 @@ public sealed class SaveFileTests : IDisposable
             "truncated" => goodFile[..(goodFile.Length - 7)],
             "garbage" => Encoding.ASCII.GetBytes("this is no save file at all, just some text.."),
             "wrong key" => SaveFileCipher.Encrypt(RecordJsonWriter.ToUtf8(good), "zzzzz999"),
+            "not utf-8" => SaveFileCipher.Encrypt([.. "{\"basePlayScene\":\""u8, 0xC3, 0x28, .. "\"}"u8], SaveManager.DefaultSavePassword),
+            "a name not utf-8" => SaveFileCipher.Encrypt([.. "{\"m_story\":{\"x"u8, 0xC3, 0x28, .. "\":1}}"u8], SaveManager.DefaultSavePassword),
+            "lone surrogate" => SaveFileCipher.Encrypt("""{"basePlayScene":"\ud800"}"""u8.ToArray(), SaveManager.DefaultSavePassword),
+            "not an object" => SaveFileCipher.Encrypt("[1,2]"u8.ToArray(), SaveManager.DefaultSavePassword),
             _ => SaveFileCipher.Encrypt(Encoding.UTF8.GetBytes("""{"basePlayScene":"Level-A","fin":1}"""), SaveManager.DefaultSavePassword),
         };
         Directory.CreateDirectory(_t.DataDir);
@@ -121,6 +125,34 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(SaveManager.IsSaveCorrupted);
         SaveManager.TryLoadSaveData(); // the new file reads
         Assert.False(SaveManager.IsSaveCorrupted);
+    }
+
+    [Fact]
+    public void Each_unreadable_file_in_turn_is_kept_under_its_own_name()
+    {
+        Directory.CreateDirectory(_t.DataDir);
+        byte[] first = [1, 2, 3], second = [4, 5, 6];
+        File.WriteAllBytes(_t.SavePath, first);
+        var sm = GameHost.Add<SaveManager>();
+        SaveManager.UpdateSaveData();
+
+        File.WriteAllBytes(_t.SavePath, second);
+        SaveManager.TryLoadSaveData();
+        SaveManager.UpdateSaveData();
+
+        Assert.Equal(first, File.ReadAllBytes(Path.Combine(_t.DataDir, SaveManager.BackupFileName)));
+        Assert.Equal(second, File.ReadAllBytes(Path.Combine(_t.DataDir, SaveManager.BackupFileName + ".1")));
+        Assert.False(SaveManager.IsSaveCorrupted);
+    }
+
+    [Fact]
+    public void An_enum_number_outside_its_type_reads_as_the_fields_default_and_the_rest_reads()
+    {
+        var back = new GameData();
+        RecordJsonReader.Apply("""{"fin":true,"m_story":{"plantation_state":7,"xiu_left":true}}"""u8.ToArray(), back);
+        Assert.True(back.fin);
+        Assert.True(back.m_story.xiu_left);
+        Assert.Equal(StoryStatus.Plantation.Null, back.m_story.plantation_state);
     }
 
     [Fact]
