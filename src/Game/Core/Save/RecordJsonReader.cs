@@ -95,14 +95,12 @@ public static class RecordJsonReader
     {
         Expect(e, JsonValueKind.Object, name);
         var v = Vector3.Zero;
+        // Names are compared as UTF-8 in place: thousands of recorded positions would otherwise make as many strings.
         foreach (var p in e.EnumerateObject())
         {
-            switch (p.Name)
-            {
-                case "x": v.X = ReadFloat(p.Value, name); break;
-                case "y": v.Y = ReadFloat(p.Value, name); break;
-                case "z": v.Z = ReadFloat(p.Value, name); break;
-            }
+            if (p.NameEquals("x"u8)) v.X = ReadFloat(p.Value, name);
+            else if (p.NameEquals("y"u8)) v.Y = ReadFloat(p.Value, name);
+            else if (p.NameEquals("z"u8)) v.Z = ReadFloat(p.Value, name);
         }
         return v;
     }

@@ -33,7 +33,7 @@ public partial class SaveManager
         try
         {
             var path = SaveFilePath;
-            var file = SaveFileCipher.Encrypt(RecordJsonWriter.ToUtf8(saveData), SavePassword);
+            var file = SaveFileCipher.EncryptRecord(saveData, SavePassword);
             if (SaveRuntime.Current.CorruptSavePending && File.Exists(path))
                 File.Copy(path, Path.Combine(DataFolder, BackupFileName), overwrite: true);
             SaveRuntime.Current.CorruptSavePending = false;
@@ -58,7 +58,7 @@ public partial class SaveManager
         {
             try
             {
-                var plain = SaveFileCipher.Decrypt(File.ReadAllBytes(path), SavePassword);
+                var plain = SaveFileCipher.DecryptFile(path, SavePassword);
                 var record = saveData;
                 RecordJsonReader.Apply(plain, record);
                 SaveDataShaping.Shape(record);
