@@ -20,7 +20,28 @@ internal sealed class GpuTextures : IDisposable
     private byte[] _scratch = new byte[64 * 64 * 4];
 
     /// <summary>The GL id to draw <paramref name="texture"/> with; raylib's white texture if it cannot be uploaded.</summary>
-    public unsafe uint Get(Texture texture)
+    public uint Get(Texture texture)
+    {
+        var gpu = GetTexture(texture);
+        return gpu.Id == 0 ? Rlgl.GetTextureIdDefault() : gpu.Id;
+    }
+
+    // The texture asked for last: runs of quads of one texture skip the table.
+    private Texture? _last;
+    private int _lastVersion;
+    private TextureFilter _lastFilter;
+    private Texture2D _lastGpu;
+
+    /// <summary>The GPU copy of <paramref name="texture"/>, up to date; its id is 0 if it cannot be uploaded.</summary>
+    public Texture2D GetTexture(Texture texture)
+    {
+        if (ReferenceEquals(texture, _last) && texture.Version == _lastVersion && texture.Filter == _lastFilter) return _lastGpu;
+        var gpu = Lookup(texture);
+        (_last, _lastVersion, _lastFilter, _lastGpu) = (texture, texture.Version, texture.Filter, gpu);
+        return gpu;
+    }
+
+    private Texture2D Lookup(Texture texture)
     {
         if (!_entries.TryGetValue(texture.Id, out var e))
         {
@@ -33,14 +54,14 @@ internal sealed class GpuTextures : IDisposable
             e.Version = texture.Version;
             _entries[texture.Id] = e;
         }
-        if (e.Gpu.Id == 0) return Rlgl.GetTextureIdDefault();
+        if (e.Gpu.Id == 0) return e.Gpu;
         if (e.Filter != texture.Filter)
         {
             ApplyFilter(e.Gpu, texture.Filter);
             e.Filter = texture.Filter;
             _entries[texture.Id] = e;
         }
-        return e.Gpu.Id;
+        return e.Gpu;
     }
 
     // Sends only the rectangle that changed: its rows are packed into a reused buffer first, as a texture
@@ -64,6 +85,7 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Called once per frame; now and then releases the copies of textures nothing holds any more.</summary>
     public void EndFrame()
     {
+        _last = null; // holds no texture past its frame, so one nothing else holds can be collected
         if (--_framesToSweep > 0) return;
         _framesToSweep = SweepInterval;
         _dead.Clear();
@@ -78,6 +100,7 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        _last = null;
         foreach (var e in _entries.Values)
             if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
         _entries.Clear();
