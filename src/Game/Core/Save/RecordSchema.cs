@@ -39,6 +39,9 @@ internal sealed class RecordSchema
 
     public bool TryGet(string name, out RecordField field) => _byName.TryGetValue(name, out field!);
 
+    /// <summary>The field of a name given as characters, without making a string of it.</summary>
+    public bool TryGet(ReadOnlySpan<char> name, out RecordField field) => _byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out field!);
+
     private static RecordFieldKind KindOf(Type t)
     {
         if (t == typeof(string)) return RecordFieldKind.String;
