@@ -3,10 +3,22 @@ using Engine.Core;
 
 namespace Bench.Core;
 
-/// <summary>One headless frame of the first demo level in play: the hero, its controller, the input manager, the interface and the level's objects.</summary>
+/// <summary>
+/// One headless frame of the first demo level in play: the hero, its controller, the input manager, the
+/// interface and the level's objects; with <see cref="Collected"/> the frame's renderers are also collected
+/// into quads (and then dropped), as a window's frame does.
+/// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmark
 {
+    private sealed class DroppedFrames : Engine.Rendering.IRenderBackend
+    {
+        public void Present(Engine.Rendering.RenderFrame frame) { }
+    }
+
+    [Params(false, true)]
+    public bool Collected { get; set; }
+
     private const int Frames = 100;
     private EngineHost _host = null!;
     private string _data = "";
@@ -15,7 +27,7 @@ public class LevelFrameBenchmark
     public void Setup()
     {
         _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Renderer = Collected ? new DroppedFrames() : null });
         _host.Scenes.LoadScene("8-交界");
         // Past the fade-in, with the hero handed to the player.
         _host.StepFrames(800, 1f / 355f);

@@ -46,7 +46,7 @@ public class SaveBenchmark
 
     /// <summary>The write without the disk: the record to compact JSON, then encrypted, in memory.</summary>
     [Benchmark]
-    public byte[] SaveEncode() => Game.Core.SaveFileCipher.Encrypt(Game.Core.RecordJsonWriter.ToUtf8(SaveManager.saveData), SaveManager.SavePassword);
+    public int SaveEncode() => Game.Core.SaveFileCipher.EncryptRecord(SaveManager.saveData, SaveManager.SavePassword).Length;
 
     [Benchmark]
     public void SaveRead() => SaveManager.TryLoadSaveData();

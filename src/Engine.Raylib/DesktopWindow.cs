@@ -24,7 +24,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (!DisplayProbe.CanOpenWindow(out var reason)) throw new InvalidOperationException($"No window could be opened: {reason}.");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No vsync hint: the frame loop caps the rate itself at the game's target.
+        // No vsync hint at first: the frame loop caps the rate itself, and turns vsync on when the game asks.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("No window could be opened (is there a display?).");
@@ -55,10 +55,14 @@ public sealed class DesktopWindow : IDisposable
     public bool Run(EngineHost host, RunOptions options = default)
     {
         int cap = int.MinValue;
+        bool vsync = false;
         int frames = 0;
         bool ok = true;
         int measured = options.MeasureFrameTime ? options.Frames / 2 : 0;
         long measureStart = 0;
+        // A scene asked for before the loop activates at the teardown of the host's first frame: run that frame
+        // unseen, so the first frame shown already draws the scene instead of an empty window.
+        if (host.Clock.FrameCount == 0 && !host.App.QuitRequested) StepUnseen(host, 1f / Math.Max(host.App.TargetFrameRate, 60));
         long last = Stopwatch.GetTimestamp();
         while (!host.App.QuitRequested)
         {
@@ -71,6 +75,13 @@ public sealed class DesktopWindow : IDisposable
             {
                 cap = host.App.TargetFrameRate;
                 RL.SetTargetFPS(measured > 0 ? 0 : Math.Max(0, cap));
+            }
+            bool wantVSync = host.App.VSync && measured == 0;
+            if (wantVSync != vsync)
+            {
+                vsync = wantVSync;
+                if (vsync) RL.SetWindowState(ConfigFlags.VSyncHint);
+                else RL.ClearWindowState(ConfigFlags.VSyncHint);
             }
             long now = Stopwatch.GetTimestamp();
             float dt = frames == 0 ? 1f / Math.Max(cap, 60) : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
@@ -92,6 +103,21 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         return ok;
+    }
+
+    private void StepUnseen(EngineHost host, float dt)
+    {
+        var renderer = host.Renderer;
+        host.Renderer = null;
+        try
+        {
+            _display.Refresh();
+            host.Step(dt);
+        }
+        finally
+        {
+            host.Renderer = renderer;
+        }
     }
 
     /// <summary>Releases the GPU textures and closes the window.</summary>

@@ -17,9 +17,31 @@ internal sealed class GpuTextures : IDisposable
     private readonly Dictionary<int, Entry> _entries = [];
     private readonly List<int> _dead = [];
     private int _framesToSweep = SweepInterval;
+    private byte[] _scratch = new byte[64 * 64 * 4];
 
     /// <summary>The GL id to draw <paramref name="texture"/> with; raylib's white texture if it cannot be uploaded.</summary>
-    public unsafe uint Get(Texture texture)
+    public uint Get(Texture texture)
+    {
+        var gpu = GetTexture(texture);
+        return gpu.Id == 0 ? Rlgl.GetTextureIdDefault() : gpu.Id;
+    }
+
+    // The texture asked for last: runs of quads of one texture skip the table.
+    private Texture? _last;
+    private int _lastVersion;
+    private TextureFilter _lastFilter;
+    private Texture2D _lastGpu;
+
+    /// <summary>The GPU copy of <paramref name="texture"/>, up to date; its id is 0 if it cannot be uploaded.</summary>
+    public Texture2D GetTexture(Texture texture)
+    {
+        if (ReferenceEquals(texture, _last) && texture.Version == _lastVersion && texture.Filter == _lastFilter) return _lastGpu;
+        var gpu = Lookup(texture);
+        (_last, _lastVersion, _lastFilter, _lastGpu) = (texture, texture.Version, texture.Filter, gpu);
+        return gpu;
+    }
+
+    private Texture2D Lookup(Texture texture)
     {
         if (!_entries.TryGetValue(texture.Id, out var e))
         {
@@ -28,23 +50,42 @@ internal sealed class GpuTextures : IDisposable
         }
         else if (e.Version != texture.Version && e.Gpu.Id != 0)
         {
-            fixed (byte* p = texture.Pixels) RL.UpdateTexture(e.Gpu, p);
+            UploadChanged(texture, e.Gpu);
             e.Version = texture.Version;
             _entries[texture.Id] = e;
         }
-        if (e.Gpu.Id == 0) return Rlgl.GetTextureIdDefault();
+        if (e.Gpu.Id == 0) return e.Gpu;
         if (e.Filter != texture.Filter)
         {
             ApplyFilter(e.Gpu, texture.Filter);
             e.Filter = texture.Filter;
             _entries[texture.Id] = e;
         }
-        return e.Gpu.Id;
+        return e.Gpu;
+    }
+
+    // Sends only the rectangle that changed: its rows are packed into a reused buffer first, as a texture
+    // update takes the rectangle's pixels contiguous.
+    private unsafe void UploadChanged(Texture texture, Texture2D gpu)
+    {
+        if (!texture.TakeChanged(out int x, out int y, out int w, out int h)) return;
+        if (w == texture.Width)
+        {
+            // Whole rows are contiguous already.
+            fixed (byte* p = &texture.Pixels[y * texture.Width * 4]) RL.UpdateTextureRec(gpu, new Rectangle(0, y, w, h), p);
+            return;
+        }
+        int rowBytes = w * 4;
+        if (_scratch.Length < rowBytes * h) _scratch = new byte[Math.Max(rowBytes * h, _scratch.Length * 2)];
+        for (int row = 0; row < h; row++)
+            Buffer.BlockCopy(texture.Pixels, ((y + row) * texture.Width + x) * 4, _scratch, row * rowBytes, rowBytes);
+        fixed (byte* p = _scratch) RL.UpdateTextureRec(gpu, new Rectangle(x, y, w, h), p);
     }
 
     /// <summary>Called once per frame; now and then releases the copies of textures nothing holds any more.</summary>
     public void EndFrame()
     {
+        _last = null; // holds no texture past its frame, so one nothing else holds can be collected
         if (--_framesToSweep > 0) return;
         _framesToSweep = SweepInterval;
         _dead.Clear();
@@ -59,6 +100,7 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        _last = null;
         foreach (var e in _entries.Values)
             if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
         _entries.Clear();
@@ -67,6 +109,7 @@ internal sealed class GpuTextures : IDisposable
     private static unsafe Entry Upload(Texture texture)
     {
         var gpu = default(Texture2D);
+        texture.TakeChanged(out _, out _, out _, out _); // the first upload sends every pixel
         if (texture.Width > 0 && texture.Height > 0 && texture.Pixels.Length >= texture.Width * texture.Height * 4)
         {
             fixed (byte* p = texture.Pixels)

@@ -6,7 +6,7 @@ namespace Engine.Raylib.Internal;
 
 /// <summary>
 /// Saves what has been drawn so far this frame as a PNG at a full path. raylib's own screenshot call keeps
-/// only the file name, so we read the back buffer and export it ourselves, before the buffers swap.
+/// only the file name, so we read the back buffer and write it ourselves, before the buffers swap.
 /// </summary>
 internal static class ScreenCapture
 {
@@ -19,10 +19,18 @@ internal static class ScreenCapture
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
-            bool ok = RL.ExportImage(image, full);
-            RL.UnloadImage(image);
-            if (!ok) Log.Error($"The screenshot could not be written to '{full}'.");
-            return ok;
+            try
+            {
+                unsafe
+                {
+                    PngWriter.Write(full, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+                }
+            }
+            finally
+            {
+                RL.UnloadImage(image);
+            }
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -9,8 +9,10 @@ namespace Engine.Async;
 public sealed class FrameTaskScheduler
 {
     private readonly Clock _clock;
+    // Each phase's waits, and a spare list per phase that takes the waits added while the phase runs: the two
+    // swap roles, so running a phase with any number of waits allocates nothing.
     private readonly List<Pending>[] _phases = [[], []];
-    private readonly List<Pending> _keep = [];
+    private readonly List<Pending>[] _spare = [[], []];
 
     internal FrameTaskScheduler(Clock clock) => _clock = clock;
 
@@ -51,13 +53,16 @@ public sealed class FrameTaskScheduler
 
     internal void Run(TaskPhase phase)
     {
-        var list = _phases[(int)phase];
-        if (list.Count == 0) return;
-        var items = list.ToArray();
-        list.Clear();
-        _keep.Clear();
-        foreach (var p in items)
+        int index = (int)phase;
+        var items = _phases[index];
+        if (items.Count == 0) return;
+        var added = _spare[index];
+        added.Clear();
+        _phases[index] = added;
+        int kept = 0;
+        for (int i = 0; i < items.Count; i++)
         {
+            var p = items[i];
             if (p.Token.IsCancellationRequested)
             {
                 p.Tcs.TrySetCanceled(p.Token);
@@ -74,12 +79,14 @@ public sealed class FrameTaskScheduler
                 continue;
             }
             if (done) p.Tcs.TrySetResult();
-            else _keep.Add(p);
+            else items[kept++] = p;
         }
-        // Waits added by continuations that ran above are already in the list; keep them after the old ones.
-        _keep.AddRange(list);
-        list.Clear();
-        list.AddRange(_keep);
+        items.RemoveRange(kept, items.Count - kept);
+        // Waits added by continuations that ran above went to the spare list; keep them after the old ones.
+        items.AddRange(added);
+        added.Clear();
+        _phases[index] = items;
+        _spare[index] = added;
     }
 
     private bool IsDue(Pending p)

@@ -17,8 +17,11 @@ public sealed class AppInfo
 
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguages.FromCulture(CultureInfo.CurrentUICulture);
 
-    /// <summary>Frames per second the frame loop aims for; 0 or less means uncapped.</summary>
+    /// <summary>Frames per second the frame loop aims for; 0 or less means uncapped. A change applies from the next frame.</summary>
     public int TargetFrameRate { get; set; } = 355;
+
+    /// <summary>Whether each frame waits for the display's refresh, as well as for the cap. A change applies from the next frame.</summary>
+    public bool VSync { get; set; }
 
     /// <summary>Whether the screen may dim while the game runs (no effect on desktop).</summary>
     public bool KeepScreenAwake { get; set; }

@@ -27,12 +27,45 @@ public sealed class Camera : Behaviour
 
     private static IDisplay Display => EngineHost.Current.Display;
 
+    // World to screen for the frame being collected: x' = _frameScale.X · x + _frameOffset.X, likewise y.
+    private Vector2 _frameScale, _frameOffset;
+
+    /// <summary>The world rectangle the window shows through this camera this frame (min and max corners).</summary>
+    internal Vector2 FrameViewMin { get; private set; }
+    internal Vector2 FrameViewMax { get; private set; }
+
     public float PixelWidth => Viewport.Width * Display.Width;
     public float PixelHeight => Viewport.Height * Display.Height;
     public float Aspect => PixelHeight <= 0 ? 1f : PixelWidth / PixelHeight;
 
     protected override void OnEnable() => EngineHost.Current.Rendering.AddCamera(this);
     protected override void OnDisable() => EngineHost.Current.Rendering.RemoveCamera(this);
+
+    /// <summary>Fixes this frame's world-to-screen mapping for a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    internal void BeginFrame(int width, int height)
+    {
+        var vp = Viewport;
+        var c = Transform.Position;
+        float pixelHeight = vp.Height * height;
+        float aspect = pixelHeight <= 0 ? 1f : vp.Width * width / pixelHeight;
+        float halfH = OrthographicSize, halfW = OrthographicSize * aspect;
+        float sx = vp.Width * width / (2f * halfW), sy = -vp.Height * height / (2f * halfH);
+        _frameScale = new Vector2(sx, sy);
+        _frameOffset = new Vector2((vp.X + vp.Width * (halfW - c.X) / (2f * halfW)) * width, height - (vp.Y + vp.Height * (halfH - c.Y) / (2f * halfH)) * height);
+        // The whole window, not only the viewport: nothing clips a camera's quads to its viewport.
+        var a = new Vector2(-_frameOffset.X / sx, -_frameOffset.Y / sy);
+        var b = new Vector2((width - _frameOffset.X) / sx, (height - _frameOffset.Y) / sy);
+        FrameViewMin = Vector2.Min(a, b);
+        FrameViewMax = Vector2.Max(a, b);
+    }
+
+    /// <summary>Local space of <paramref name="localToWorld"/> straight to this frame's screen pixels.</summary>
+    internal Matrix3x2 LocalToScreen(in Matrix4x4 localToWorld)
+    {
+        var s = _frameScale;
+        return new Matrix3x2(localToWorld.M11 * s.X, localToWorld.M12 * s.Y, localToWorld.M21 * s.X, localToWorld.M22 * s.Y,
+            localToWorld.M41 * s.X + _frameOffset.X, localToWorld.M42 * s.Y + _frameOffset.Y);
+    }
 
     /// <summary>Screen pixels (x right, y down from the top of the window) of a world point.</summary>
     public Vector2 WorldToScreen(Vector3 world)

@@ -17,12 +17,12 @@ public struct DrawQuad
     public bool HasClip;
     public Rect Clip;
 
-    /// <summary>Sets the corners to a local rectangle (world units, y up) placed by <paramref name="localToWorld"/> and seen through <paramref name="camera"/>.</summary>
-    internal void SetCorners(Camera camera, in Matrix4x4 localToWorld, float left, float bottom, float right, float top)
+    /// <summary>Sets the corners to a local rectangle (world units, y up) mapped to screen pixels by <paramref name="localToScreen"/>.</summary>
+    internal void SetCorners(in Matrix3x2 localToScreen, float left, float bottom, float right, float top)
     {
-        P0 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, top, 0f), localToWorld));
-        P1 = camera.WorldToScreen(Vector3.Transform(new Vector3(left, bottom, 0f), localToWorld));
-        P2 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, bottom, 0f), localToWorld));
-        P3 = camera.WorldToScreen(Vector3.Transform(new Vector3(right, top, 0f), localToWorld));
+        P0 = Vector2.Transform(new Vector2(left, top), localToScreen);
+        P1 = Vector2.Transform(new Vector2(left, bottom), localToScreen);
+        P2 = Vector2.Transform(new Vector2(right, bottom), localToScreen);
+        P3 = Vector2.Transform(new Vector2(right, top), localToScreen);
     }
 }

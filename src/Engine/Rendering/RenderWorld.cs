@@ -1,19 +1,25 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 
 namespace Engine.Rendering;
 
 /// <summary>
 /// The host's live renderers and cameras, and the collection of a frame: per camera by depth, renderers on
-/// its culling mask sorted by sorting layer, order, distance (farther first) and creation.
+/// its culling mask sorted by sorting layer, order, distance (farther first) and creation. The sorted order is
+/// kept from frame to frame and mended only where a key changed; renderers whose box lies outside the window
+/// make no quads.
 /// </summary>
 public sealed class RenderWorld
 {
+    // Past this many changed keys in a frame a full sort beats moving each into place.
+    private const int InsertionSortLimit = 16;
+
     private readonly List<Renderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
-    private readonly List<Renderer> _visible = [];
-    private readonly Comparison<Renderer> _compare;
+    private readonly Comparison<Renderer> _compare = static (a, b) => RenderCache.Compare(a.Cache, a.InstanceId, b.Cache, b.InstanceId);
+    private int _added;
 
-    internal RenderWorld() => _compare = Compare;
+    internal RenderWorld() { }
 
     public SortingLayers SortingLayers { get; } = new();
 
@@ -23,7 +29,12 @@ public sealed class RenderWorld
     /// <summary>Extra drawing that runs after the world (canvases, the developer GUI), in registration order.</summary>
     public List<Action<RenderFrame>> Overlays { get; } = [];
 
-    internal void Add(Renderer r) => _renderers.Add(r);
+    internal void Add(Renderer r)
+    {
+        _renderers.Add(r);
+        _added++;
+    }
+
     internal void Remove(Renderer r) => _renderers.Remove(r);
     internal void AddCamera(Camera c) => _cameras.Add(c);
     internal void RemoveCamera(Camera c) => _cameras.Remove(c);
@@ -48,25 +59,51 @@ public sealed class RenderWorld
         frame.Height = height;
         if (_cameras.Count > 1) _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         frame.Background = _cameras.Count > 0 ? _cameras[0].BackgroundColor : Maths.Color.Black;
+        if (_cameras.Count > 0) Order();
+        var sorted = CollectionsMarshal.AsSpan(_renderers);
         foreach (var cam in _cameras)
         {
-            _visible.Clear();
-            foreach (var r in _renderers)
-                if ((cam.CullingMask & (1 << r.GameObject.Layer)) != 0) _visible.Add(r);
-            _visible.Sort(_compare);
-            foreach (var r in _visible) r.Collect(cam, frame);
+            cam.BeginFrame(width, height);
+            var min = cam.FrameViewMin;
+            var max = cam.FrameViewMax;
+            int mask = cam.CullingMask;
+            foreach (var r in sorted)
+            {
+                ref readonly var c = ref r.Cache;
+                if ((mask & c.LayerBit) == 0) continue;
+                if (c.HasBox && (c.WorldMax.X < min.X || c.WorldMin.X > max.X || c.WorldMax.Y < min.Y || c.WorldMin.Y > max.Y)) continue;
+                r.Collect(cam, frame);
+            }
         }
         foreach (var overlay in Overlays) overlay(frame);
     }
 
-    private int Compare(Renderer a, Renderer b)
+    /// <summary>Refreshes every renderer's cached key and box and restores the sorted order.</summary>
+    private void Order()
     {
-        int c = SortingLayers.IndexOf(a.SortingLayerName).CompareTo(SortingLayers.IndexOf(b.SortingLayerName));
-        if (c != 0) return c;
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (c != 0) return c;
-        // The camera looks down −z: a larger z is farther away and draws first.
-        c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-        return c != 0 ? c : a.InstanceId.CompareTo(b.InstanceId);
+        var span = CollectionsMarshal.AsSpan(_renderers);
+        int changed = _added;
+        _added = 0;
+        foreach (var r in span)
+            if (r.RefreshCache(SortingLayers)) changed++;
+        if (changed == 0) return;
+        if (changed > InsertionSortLimit)
+        {
+            _renderers.Sort(_compare);
+            return;
+        }
+        // Nearly sorted: each out-of-place renderer moves back to where it belongs.
+        for (int i = 1; i < span.Length; i++)
+        {
+            var r = span[i];
+            int j = i - 1;
+            if (_compare(span[j], r) <= 0) continue;
+            do
+            {
+                span[j + 1] = span[j];
+                j--;
+            } while (j >= 0 && _compare(span[j], r) > 0);
+            span[j + 1] = r;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -5,6 +6,8 @@ namespace Engine.Rendering;
 /// <summary>Something drawn in the world: it joins the render list while enabled on an active object.</summary>
 public abstract class Renderer : Behaviour
 {
+    internal RenderCache Cache = new() { TransformVersion = -1, Layer = -1 };
+
     /// <summary>Name of the sorting layer (back-to-front order is project data).</summary>
     [SerializeField] public string SortingLayerName { get; set; } = "Default";
 
@@ -17,4 +20,61 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Adds this renderer's quads to the frame, seen through <paramref name="camera"/>.</summary>
     internal abstract void Collect(Camera camera, RenderFrame frame);
+
+    /// <summary>
+    /// The local rectangle (left, bottom, right, top in world units, y up) that holds everything this renderer
+    /// draws, for culling; false when it has none to give, and then it is never culled.
+    /// </summary>
+    internal virtual bool TryGetLocalBox(out Vector4 box)
+    {
+        box = default;
+        return false;
+    }
+
+    /// <summary>Brings the cached sort key and world box up to date; true if the sort key changed.</summary>
+    internal bool RefreshCache(SortingLayers layers)
+    {
+        ref var c = ref Cache;
+        bool keyChanged = false;
+        var name = SortingLayerName;
+        if (!ReferenceEquals(name, c.LayerName) || c.LayersVersion != layers.Version)
+        {
+            c.LayerName = name;
+            c.LayersVersion = layers.Version;
+            int layer = layers.IndexOf(name);
+            keyChanged |= layer != c.Layer;
+            c.Layer = layer;
+        }
+        int order = SortingOrder;
+        keyChanged |= order != c.Order;
+        c.Order = order;
+
+        var go = GameObject;
+        c.LayerBit = 1 << go.Layer;
+        var t = go.Transform;
+        bool hasBox = TryGetLocalBox(out var box);
+        if (t.Version == c.TransformVersion && hasBox == c.HasBox && (!hasBox || box == c.LocalBox)) return keyChanged;
+        // Read the matrix before taking the version: reading brings the transform up to date.
+        var m = t.LocalToWorldMatrix;
+        c.TransformVersion = t.Version;
+        c.HasBox = hasBox;
+        c.LocalBox = box;
+        keyChanged |= m.M43 != c.Depth;
+        c.Depth = m.M43;
+        if (hasBox) SetWorldBox(ref c, m, box);
+        return keyChanged;
+    }
+
+    // Min and max of the four transformed corners: mirrored, rotated and negatively scaled boxes stay right.
+    private static void SetWorldBox(ref RenderCache c, in Matrix4x4 m, Vector4 box)
+    {
+        var p0 = Corner(m, box.X, box.W);
+        var p1 = Corner(m, box.X, box.Y);
+        var p2 = Corner(m, box.Z, box.Y);
+        var p3 = Corner(m, box.Z, box.W);
+        c.WorldMin = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        c.WorldMax = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+    }
+
+    private static Vector2 Corner(in Matrix4x4 m, float x, float y) => new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
 }

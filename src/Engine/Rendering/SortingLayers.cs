@@ -10,10 +10,15 @@ public sealed class SortingLayers
 
     public IReadOnlyList<string> Names => _names;
 
+    /// <summary>Raised whenever a layer is added, so cached layer indexes know to resolve again.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Adds a layer in front of the added ones and behind "UI" (no effect if it exists).</summary>
     public void Add(string name)
     {
-        if (!_names.Contains(name)) _names.Insert(_names.Count - 1, name);
+        if (_names.Contains(name)) return;
+        _names.Insert(_names.Count - 1, name);
+        Version++;
     }
 
     /// <summary>Back-to-front position of a layer; "Default"'s for an unknown name.</summary>

@@ -32,6 +32,29 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    // Sprites are immutable: the box is worked out again only when another sprite is set.
+    private Sprite? _boxSprite;
+    private Vector4 _box;
+
+    internal override bool TryGetLocalBox(out Vector4 box)
+    {
+        var sprite = Sprite;
+        if (sprite is null)
+        {
+            box = default;
+            return false;
+        }
+        if (!ReferenceEquals(sprite, _boxSprite))
+        {
+            var size = sprite.WorldSize;
+            float left = -sprite.Pivot.X * size.X, bottom = -sprite.Pivot.Y * size.Y;
+            _box = new Vector4(left, bottom, left + size.X, bottom + size.Y);
+            _boxSprite = sprite;
+        }
+        box = _box;
+        return true;
+    }
+
     internal override void Collect(Camera camera, RenderFrame frame)
     {
         var sprite = Sprite;
@@ -42,7 +65,7 @@ public sealed class SpriteRenderer : Renderer
         var m = Transform.LocalToWorldMatrix;
         ref var q = ref frame.Add();
         q.Texture = sprite.Texture;
-        q.SetCorners(camera, m, left, bottom, right, top);
+        q.SetCorners(camera.LocalToScreen(m), left, bottom, right, top);
         var r = sprite.Rect;
         float tw = sprite.Texture.Width, th = sprite.Texture.Height;
         q.Uv0 = new Vector2(r.X / tw, r.Y / th);

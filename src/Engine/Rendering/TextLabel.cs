@@ -93,6 +93,20 @@ public sealed class TextLabel : Renderer
         _layout.Build(new TextLayoutOptions(_maxWidth * ppu, _alignment, _lineSpacing));
     }
 
+    internal override bool TryGetLocalBox(out Vector4 box)
+    {
+        EnsureLayout();
+        float ppu = Ppu;
+        float ax = _layout.BoxWidth * _alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
+        float ay = _layout.Size.Height / 2f;
+        // A line wider than the wrap width overhangs the box on either side, and glyph ink may reach past the
+        // layout's edges: take the wider extent and one em of margin all round.
+        float em = _fontSize * ppu;
+        float minX = Math.Min(0f, _layout.BoxWidth - _layout.Size.Width), maxX = Math.Max(_layout.BoxWidth, _layout.Size.Width);
+        box = new Vector4((minX - ax - em) / ppu, (ay - _layout.Size.Height - em) / ppu, (maxX - ax + em) / ppu, (ay + em) / ppu);
+        return true;
+    }
+
     internal override void Collect(Camera camera, RenderFrame frame)
     {
         var tint = Color;
@@ -103,7 +117,7 @@ public sealed class TextLabel : Renderer
         float ppu = Ppu;
         float ax = _layout.BoxWidth * _alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
         float ay = _layout.Size.Height / 2f;
-        var m = Transform.LocalToWorldMatrix;
+        var toScreen = camera.LocalToScreen(Transform.LocalToWorldMatrix);
         foreach (ref readonly var g in glyphs)
         {
             if (g.Texture is null) continue;
@@ -112,7 +126,7 @@ public sealed class TextLabel : Renderer
             float top = (ay - g.Position.Y) / ppu, bottom = (ay - g.Position.Y - g.Size.Y) / ppu;
             ref var q = ref frame.Add();
             q.Texture = g.Texture;
-            q.SetCorners(camera, m, left, bottom, right, top);
+            q.SetCorners(toScreen, left, bottom, right, top);
             q.Uv0 = g.Uv0;
             q.Uv2 = g.Uv1;
             q.Color = g.Color * tint;

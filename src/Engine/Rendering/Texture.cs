@@ -11,7 +11,7 @@ public enum TextureFilter
 
 /// <summary>
 /// An RGBA8 image kept on the CPU (sizes and alpha are known headless); the backend uploads it on first draw
-/// and again whenever <see cref="Version"/> changes.
+/// and again whenever <see cref="Version"/> changes, then only the rectangle that changed since its last upload.
 /// </summary>
 public sealed class Texture : IAsset
 {
@@ -41,7 +41,36 @@ public sealed class Texture : IAsset
     /// <summary>Bumped after the pixels change, so the backend uploads again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    // The pixel rectangle changed since the backend last took it: [x0, x1) × [y0, y1), empty when x1 <= x0.
+    private int _changedX0, _changedY0, _changedX1, _changedY1;
+
+    /// <summary>Marks every pixel changed.</summary>
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    /// <summary>Marks a rectangle of pixels (x right, y down) changed; rectangles marked before the next upload add up.</summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        int x0 = Math.Max(0, x), y0 = Math.Max(0, y), x1 = Math.Min(Width, x + width), y1 = Math.Min(Height, y + height);
+        Version++;
+        if (x1 <= x0 || y1 <= y0) return;
+        if (_changedX1 <= _changedX0)
+        {
+            (_changedX0, _changedY0, _changedX1, _changedY1) = (x0, y0, x1, y1);
+            return;
+        }
+        _changedX0 = Math.Min(_changedX0, x0);
+        _changedY0 = Math.Min(_changedY0, y0);
+        _changedX1 = Math.Max(_changedX1, x1);
+        _changedY1 = Math.Max(_changedY1, y1);
+    }
+
+    /// <summary>The backend's side: the rectangle changed since the last call (false if none), which it now clears.</summary>
+    internal bool TakeChanged(out int x, out int y, out int width, out int height)
+    {
+        (x, y, width, height) = (_changedX0, _changedY0, _changedX1 - _changedX0, _changedY1 - _changedY0);
+        _changedX0 = _changedX1 = 0;
+        return width > 0 && height > 0;
+    }
 
     /// <summary>Alpha in [0, 1] at a pixel (x right, y down), 0 outside.</summary>
     public float AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? 0f : Pixels[(y * Width + x) * 4 + 3] / 255f;

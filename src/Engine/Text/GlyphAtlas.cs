@@ -5,7 +5,11 @@ namespace Engine.Text;
 
 /// <summary>
 /// Square RGBA pages that glyph bitmaps are packed into in rows (shelves), white with coverage in alpha.
-/// A glyph that fits nowhere opens a new row, then a new page; a page that changes is marked for upload.
+/// A glyph that fits nowhere opens a new row, then a new page; a new glyph marks only its own rectangle for
+/// upload, so the backend sends the part of a page that changed, once per frame. Pages are shared by every
+/// face and language and are never freed while the atlas lives: a language change leaves the glyphs of the
+/// old one where they are (a page mixes languages, and going back needs no rasterising), so the pages grow
+/// only with the distinct glyphs shown; the GPU copies go when the atlas itself is dropped.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -50,7 +54,7 @@ public sealed class GlyphAtlas
             int src = row * stride;
             for (int col = 0; col < width; col++, dst += 4) pixels[dst] = coverage[src + col];
         }
-        page.MarkChanged();
+        page.MarkChanged(x + Padding, y + Padding, width, height);
         float size = PageSize;
         uv0 = new Vector2((x + Padding) / size, (y + Padding) / size);
         uv1 = new Vector2((x + Padding + width) / size, (y + Padding + height) / size);
@@ -74,7 +78,7 @@ public sealed class GlyphAtlas
         y = py + Padding;
         for (int row = 0; row < height; row++)
             Array.Copy(source.Pixels, ((sourceY + row) * source.Width + sourceX) * 4, page.Pixels, ((y + row) * PageSize + x) * 4, width * 4);
-        page.MarkChanged();
+        page.MarkChanged(x, y, width, height);
         return true;
     }
 

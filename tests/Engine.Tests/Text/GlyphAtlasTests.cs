@@ -69,4 +69,26 @@ public class GlyphAtlasTests
         Assert.True(atlas.Add(new byte[4], 2, 2, 2, out var page, out _, out _));
         Assert.Same(page, Assert.Single(atlas.Pages));
     }
+
+    [Fact]
+    public void Only_the_glyphs_added_since_the_last_upload_are_marked_for_it()
+    {
+        var atlas = new GlyphAtlas(pageSize: 64);
+        ReadOnlySpan<byte> dot = [255, 255, 255, 255];
+        atlas.Add(dot, 2, 2, 2, out var page, out _, out _);
+        Assert.True(page.TakeChanged(out _, out _, out _, out _)); // the first upload sends the whole page anyway
+        Assert.False(page.TakeChanged(out _, out _, out _, out _));
+
+        atlas.Add(dot, 2, 2, 2, out _, out var a0, out _);
+        atlas.Add(dot, 2, 2, 2, out _, out _, out var b1);
+        Assert.True(page.TakeChanged(out int x, out int y, out int w, out int h));
+        // The two new glyphs and nothing else: from the first's corner to the second's far corner.
+        Assert.Equal(((int)(a0.X * 64), (int)(a0.Y * 64)), (x, y));
+        Assert.Equal(((int)(b1.X * 64), (int)(b1.Y * 64)), (x + w, y + h));
+        Assert.True(w < 64 && h < 64);
+
+        page.MarkChanged();
+        Assert.True(page.TakeChanged(out x, out y, out w, out h));
+        Assert.Equal((0, 0, 64, 64), (x, y, w, h));
+    }
 }

@@ -103,4 +103,28 @@ public class TaskTests
         Assert.Equal([0, 1, 2], log);
         Assert.All(threads, id => Assert.Equal(main, id));
     }
+
+    [Fact]
+    public void Waits_resolve_in_the_order_added_and_a_wait_added_while_running_waits_for_the_next_frame()
+    {
+        using var t = new TestHost();
+        var tasks = t.Host.Tasks;
+        var log = new List<string>();
+        bool open = false;
+        tasks.WaitUntil(() => open).ContinueWith(_ => log.Add("a"), TaskContinuationOptions.ExecuteSynchronously);
+        tasks.NextFrame().ContinueWith(_ =>
+        {
+            log.Add("b");
+            // Added while the phase runs: it must not resolve in the same pass.
+            tasks.NextFrame().ContinueWith(_ => log.Add("d"), TaskContinuationOptions.ExecuteSynchronously);
+        }, TaskContinuationOptions.ExecuteSynchronously);
+        tasks.WaitUntil(() => open).ContinueWith(_ => log.Add("c"), TaskContinuationOptions.ExecuteSynchronously);
+        t.Step(); // begun outside a frame: due in the first one
+        Assert.Equal(["b"], log);
+        Assert.Equal(3, tasks.PendingCount);
+        open = true;
+        t.Step();
+        Assert.Equal(["b", "a", "c", "d"], log);
+        Assert.Equal(0, tasks.PendingCount);
+    }
 }

@@ -10,7 +10,7 @@ namespace Game.Core;
 /// </summary>
 public static class RecordJsonWriter
 {
-    private static readonly JsonWriterOptions Options = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    internal static readonly JsonWriterOptions Options = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The record's JSON as UTF-8 bytes (no byte-order mark).</summary>
     public static byte[] ToUtf8(object record)

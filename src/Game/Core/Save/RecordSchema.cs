@@ -40,6 +40,9 @@ internal sealed class RecordSchema
 
     public bool TryGet(string name, out RecordField field) => _byName.TryGetValue(name, out field!);
 
+    /// <summary>The field of a name given as characters, without making a string of it.</summary>
+    public bool TryGet(ReadOnlySpan<char> name, out RecordField field) => _byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out field!);
+
     /// <summary>The value a freshly made record of this type holds in <paramref name="field"/>.</summary>
     public object? DefaultOf(RecordField field) => field.Get(_fresh.Value);
 

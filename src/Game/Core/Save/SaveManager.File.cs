@@ -32,7 +32,7 @@ public partial class SaveManager
         try
         {
             var path = SaveFilePath;
-            var file = SaveFileCipher.Encrypt(RecordJsonWriter.ToUtf8(saveData), SavePassword);
+            var file = SaveFileCipher.EncryptRecord(saveData, SavePassword);
             if (SaveRuntime.Current.CorruptSavePending && File.Exists(path))
                 File.Copy(path, FreeBackupPath(), overwrite: false);
             SaveRuntime.Current.CorruptSavePending = false;
@@ -75,7 +75,7 @@ public partial class SaveManager
         {
             try
             {
-                var plain = SaveFileCipher.Decrypt(File.ReadAllBytes(path), SavePassword);
+                var plain = SaveFileCipher.DecryptFile(path, SavePassword);
                 var record = saveData;
                 RecordJsonReader.Apply(plain, record);
                 SaveDataShaping.Shape(record);
