@@ -12,6 +12,7 @@ namespace Desktop.Tests.Window;
 public sealed class FlippedSpriteWindowTests : IDisposable
 {
     private static readonly (byte R, byte G, byte B) Background = (0x1E, 0x2A, 0x3A);
+    private static readonly (byte R, byte G, byte B) Wall = (0xA5, 0xA5, 0x8D);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
 
@@ -29,17 +30,18 @@ public sealed class FlippedSpriteWindowTests : IDisposable
         Assert.True(beak >= 0 && beak < (left + right) / 2f, $"The beak (column {beak}) is not on the left of the hero (columns {left} to {right}): the sprite was not mirrored.");
     }
 
-    // Between the walls and above the ground (rows 0.4 to 0.8 of the height) only the hero differs from the
-    // background: its leftmost and rightmost columns, and the mean column of its yellow beak (−1 if none).
+    // Above the ground (rows 0.4 to 0.8 of the height) only the hero differs from the background and the walls
+    // (it may stand against the left one): its leftmost and rightmost columns, and the mean column of its
+    // yellow beak (−1 if none).
     private static (int Left, int Right, float Beak) Hero(ImageResult image)
     {
         int left = int.MaxValue, right = -1, beakCount = 0;
         long beakSum = 0;
         for (int y = (int)(image.Height * 0.4f); y < (int)(image.Height * 0.8f); y++)
-            for (int x = 80; x < image.Width - 80; x++)
+            for (int x = 0; x < image.Width; x++)
             {
                 var c = At(image, x, y);
-                if (Near(c, Background)) continue;
+                if (Near(c, Background) || Near(c, Wall)) continue;
                 left = Math.Min(left, x);
                 right = Math.Max(right, x);
                 if (c.R > 200 && c.G > 150 && c.B < 100)
