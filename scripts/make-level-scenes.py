@@ -128,7 +128,7 @@ def script_demo():
     girl = world("Girl", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")}],
                  position=(1, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
     monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
-                                       "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}], position=(-12.5, 7))
+                                       "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}])
     return [registry, girl, monitor]
 
 

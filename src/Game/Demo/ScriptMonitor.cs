@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Engine.Core;
 using Engine.Rendering;
@@ -8,7 +9,8 @@ namespace Game.Demo;
 
 /// <summary>
 /// Shows the live script threads (name, group, timer, what each waits on), the script variables and the last
-/// commands that are not built yet, on the text label of its object. It redraws only when something changed.
+/// commands that are not built yet, on the text label of its object, kept at the left of the main camera's
+/// view. It redraws only when something changed.
 /// </summary>
 public sealed class ScriptMonitor : Behaviour
 {
@@ -18,9 +20,18 @@ public sealed class ScriptMonitor : Behaviour
 
     protected override void Start() => _label = GetComponent<TextLabel>();
 
+    /// <summary>Where the text's left edge sits, from the view's top-left corner, in world units.</summary>
+    public Vector2 ViewOffset = new(0.3f, -2.2f);
+
     protected override void LateUpdate()
     {
         if (_label is null) return;
+        if (Camera.Main is { } cam)
+        {
+            var c = cam.Transform.Position;
+            float h = cam.OrthographicSize;
+            Transform.Position = new Vector3(c.X - h * cam.Aspect + ViewOffset.X, c.Y + h + ViewOffset.Y, 0f);
+        }
         int state = State();
         if (state == _shown) return;
         _shown = state;
