@@ -120,4 +120,16 @@ public class ScriptVariableTests
         s.Thread("stage").StartScripting("Again");
         Assert.Equal(12.5f, ScriptStage.Number("at"));
     }
+
+    [Fact]
+    public void A_variable_asset_is_read_once_with_its_authored_content_and_shared()
+    {
+        using var s = new ScriptStage(content => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "ScriptData")).FullName, "Shared.asset.json"),
+            """{"floatVarDict":{"_Keys_":["start"],"_Values_":[4]}}"""));
+        var data = Engine.Content.Resources.LoadAsset<LevelScriptData>("ScriptData/Shared")!;
+        Assert.Same(data, Engine.Content.Resources.LoadAsset<LevelScriptData>("ScriptData/Shared"));
+        s.Registry.levelData = data;
+        s.Script("stage", "start += 1").Start();
+        Assert.Equal(5f, data.floatVarDict["start"]);
+    }
 }
