@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 
 namespace OrvenaiLevelScriptSpace;
@@ -13,9 +14,11 @@ public static partial class ScriptVariable
     /// </summary>
     public static Func<bool>? ParseCompare(string text, bool persistence)
     {
-        var m = StringCompareRegex.Match(text);
+        // Each form is tried only when the text holds what it needs: the same results for less work.
+        var m = text.Contains('"') ? StringCompareRegex.Match(text) : Match.Empty;
         if (m.Success) return StringCompare(m.Groups[1].Value, m.Groups[3].Value, m.Groups[2].Value == "==" ? CompareType.Equal : CompareType.NotEqual, persistence);
-        m = FloatCompareRegex.Match(text);
+        m = text.AsSpan().IndexOfAny('<', '>') >= 0 || text.Contains("==", StringComparison.Ordinal) || text.Contains("!=", StringComparison.Ordinal)
+            ? FloatCompareRegex.Match(text) : Match.Empty;
         if (m.Success) return FloatCompare(m.Groups[1].Value, m.Groups[3].Value, Operator(m.Groups[2].Value), persistence);
         m = BoolCompareRegex.Match(text);
         if (m.Success) return BoolCompare(m.Groups[2].Value, m.Groups[1].Value == "!", persistence);

@@ -55,26 +55,27 @@ public static partial class ScriptVariable
     /// </summary>
     public static Action? ParseVarRegex(string line, bool persistence)
     {
-        var m = StringRegex.Match(line);
+        // Each pattern is tried only when the line holds what it needs: the same results for less work.
+        var m = line.Contains('"') ? StringRegex.Match(line) : Match.Empty;
         if (m.Success)
         {
             string name = m.Groups[1].Value.Trim(), value = m.Groups[2].Value;
             return () => GetStringVarDict(persistence).AddOrReplace(name, value);
         }
-        m = BoolRegex.Match(line);
+        m = HasWord(line, "true") || HasWord(line, "false") ? BoolRegex.Match(line) : Match.Empty;
         if (m.Success)
         {
             string name = m.Groups[1].Value.Trim();
             bool value = m.Groups[2].Value.Equals("true", StringComparison.OrdinalIgnoreCase);
             return () => GetBoolVarDict(persistence).AddOrReplace(name, value);
         }
-        m = FloatRegex.Match(line);
+        m = EndsInNumber(line) ? FloatRegex.Match(line) : Match.Empty;
         if (m.Success && ScriptNumber.TryParse(m.Groups[2].Value, out float number))
         {
             string name = m.Groups[1].Value.Trim();
             return () => GetFloatVarDict(persistence).AddOrReplace(name, number);
         }
-        m = FloatCalculateRegex.Match(line);
+        m = line.Contains('=') ? FloatCalculateRegex.Match(line) : Match.Empty;
         if (!m.Success) return null;
         string target = m.Groups[1].Value.Trim(), operand = m.Groups[3].Value.Trim();
         char op = m.Groups[2].Value[0];
@@ -93,6 +94,14 @@ public static partial class ScriptVariable
             int i = t._Keys_.IndexOf(target), j = t._Keys_.IndexOf(operand);
             if (i >= 0 && j >= 0) t._Values_[i] = Apply(op, t._Values_[i], t._Values_[j]);
         };
+    }
+
+    private static bool HasWord(string line, string word) => line.Contains(word, StringComparison.OrdinalIgnoreCase);
+
+    private static bool EndsInNumber(string line)
+    {
+        var t = line.AsSpan().TrimEnd();
+        return t.Length > 0 && ScriptNumber.IsNumberChar(t[^1]);
     }
 
     private static float Apply(char op, float a, float b) => op switch
