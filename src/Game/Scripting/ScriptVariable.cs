@@ -62,7 +62,7 @@ public static partial class ScriptVariable
             string name = m.Groups[1].Value.Trim(), value = m.Groups[2].Value;
             return () => GetStringVarDict(persistence).AddOrReplace(name, value);
         }
-        m = HasWord(line, "true") || HasWord(line, "false") ? BoolRegex.Match(line) : Match.Empty;
+        m = BoolRegex.Match(line);
         if (m.Success)
         {
             string name = m.Groups[1].Value.Trim();
@@ -95,8 +95,6 @@ public static partial class ScriptVariable
             if (i >= 0 && j >= 0) t._Values_[i] = Apply(op, t._Values_[i], t._Values_[j]);
         };
     }
-
-    private static bool HasWord(string line, string word) => line.Contains(word, StringComparison.OrdinalIgnoreCase);
 
     private static bool EndsInNumber(string line)
     {
