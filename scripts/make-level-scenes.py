@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the level kit template, the demo level scenes and their door graphs: two base-game levels and one
-chapter scene, each with the in-game interface, the level kit (camera, level manager, start-up graph, start
+"""Writes the level kit template, the demo level scenes and their door graphs: two base-game levels, one
+chapter scene and the level-script demo, each with the in-game interface, the level kit (camera, level manager, start-up graph, start
 and debug checkpoints), ground, platforms and a slope, a talk zone and a door that leaves through the
 loading scene.
 
@@ -53,11 +53,20 @@ def trigger(name, centre, size, comps, c):
     return world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": vec(*size)}] + comps, [pic], position=centre)
 
 
-def door_graph(scene_name, target):
-    dump(f"content/StateGraphs/Doors/{scene_name}.json", {"start": "Closed", "states": [
+def door_graph(graph_name, target):
+    dump(f"content/StateGraphs/Doors/{graph_name}.json", {"start": "Closed", "states": [
         {"name": "Closed", "transitions": {"enter": "Open"}},
         {"name": "Open", "actions": [{"type": "LoadLevelOrvenai", "LevelName": target, "fade": True}]}]})
-    return f"StateGraphs/Doors/{scene_name}"
+    return f"StateGraphs/Doors/{graph_name}"
+
+
+def door(name, graph_name, target, x, stay=0):
+    """A door the hero walks into (or, with `stay`, stands in that many seconds): it leaves for `target` through the loading scene."""
+    event = {"type": "PlayerTriggerEvent", "EventName": "enter"}
+    if stay:
+        event["StaySeconds"] = stay
+    return trigger(name, (x, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(graph_name, target)}, event],
+                   (0.4, 0.8, 1.0, 0.6))
 
 
 def level_kit():
@@ -76,7 +85,7 @@ def level_kit():
     ])
 
 
-def level(scene_name, code, next_scene, palette):
+def level(scene_name, code, next_scene, palette, extra=()):
     """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
@@ -87,8 +96,6 @@ def level(scene_name, code, next_scene, palette):
     })
     talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False,
                                                          "PromptRelativePosition": [0, 0.3, 0]}], (0.9, 0.8, 0.3, 0.25))
-    door = trigger("Door", (18, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(scene_name, next_scene)},
-                                                    {"type": "PlayerTriggerEvent", "EventName": "enter"}], (0.4, 0.8, 1.0, 0.6))
     # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
     # to the door; left of the start the ground ends at a drop, and a fall there kills.
     rise = HILL_TOP / math.tan(math.radians(20))
@@ -100,20 +107,44 @@ def level(scene_name, code, next_scene, palette):
         block("Plateau", ((up + top_end) / 2, HILL_TOP / 2), (HILL_WIDTH, HILL_TOP), ledge),
         ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
         block("LeftWall", (-13.5, 3), (1, 8), ground),
-        talk, door,
+        talk, door("Door", scene_name, next_scene, 18),
         sign("TalkSign", "TalkZoneSign", (-2, 3)),
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
         sign("DropSign", "DropSign", (-11, 1.5)),
+        *extra,
     ]
+
+
+SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
+
+
+def script_demo():
+    """The level-script demo: a registry with the stage, a helper and the Girl's script, the Girl, and the monitor."""
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript",
+                                       "_ScriptKeys": [n for n, _ in SCRIPTS],
+                                       "_ScriptValues": ["LevelScripts/" + n for n, _ in SCRIPTS],
+                                       "_ScriptValuesStarts": [s for _, s in SCRIPTS]}])
+    girl = world("Girl", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")}],
+                 position=(1, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
+                                       "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}])
+    return [registry, girl, monitor]
+
+
+# Left of the start, before the drop, off the way to the main door: the hero stops in it for a second to go through.
+SCRIPT_DOOR = [door("ScriptDoor", "8-交界-ScriptDemo", "ScriptDemo", -9.4, stay=1), sign("ScriptDoorSign", "DoorTo_ScriptDemo", (-9.4, 3.2))]
 
 
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
-    ("#24344A", "#5B6B4E", "#8A7A5A")))
+    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A")))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A")))
+write_scene("content/Scenes/ScriptDemo.scene.json", level(
+    "ScriptDemo", "dozir_home_ckpt", "8-交界",
+    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))

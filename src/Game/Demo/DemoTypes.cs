@@ -17,5 +17,6 @@ public static class DemoTypes
         registry.Register<PlayerTriggerEvent>();
         registry.Register<MatchParentAlpha>();
         registry.Register<InputTypeLogListener>();
+        registry.Register<ScriptMonitor>();
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Content;
 using InstanceStatic;
-using OrvenaiLevelScriptSpace;
 using StateGraphActions;
 using Tarnwick.BrenholtEngine;
 
@@ -20,8 +19,6 @@ public static class CoreTypes
         r.Register<LoadingSceneManager>();
         r.Register<ScenePrefabInstantiater>();
         r.Register<InputManager>();
-        r.Register<OrvenaiLevelScript>();
-        r.Register<PausibleScripting>();
         r.Register<WaterFX>();
         r.Register<PuzzleBase>();
         r.Register<SetUISelectOnEnable>();

@@ -1,0 +1,445 @@
+using Engine.Diagnostics;
+
+namespace OrvenaiLevelScriptSpace;
+
+public partial class OrvenaiLevelScriptingExecutor
+{
+    /// <summary>
+    /// The general table: the name compared exactly, case included (one hash and one ordinal comparison). Each
+    /// arm fixes whether its line holds the thread and compiles it through its family; a name not in the table,
+    /// or arguments read now that do not convert, give none.
+    /// </summary>
+    public static Action? ExecuteGeneralCommand(ScriptingCommand command, CommandLine match, OrvenaiLevelScriptingExecutor thread)
+    {
+        switch (match.Name)
+        {
+            case "CheckAndLoadScript":
+                return () => LoadFromResources(match, thread, false);
+            case "LoadNewScript":
+                return () => LoadFromResources(match, thread, true);
+            case "ResetVariable":
+                return static () => OrvenaiLevelScript.Reset();
+            case "GoTo":
+                command.pausing = true;
+                return () => { if (match.Text is { } g) ScriptMessage.GoTo(thread, g); else Unusable(thread, "GoTo needs a group"); };
+            case "Script":
+                return () => ScriptMessage.Script(match.Text ?? "", null);
+            case "ScriptThenContinue":
+                command.pausing = true;
+                return () => ScriptMessage.Script(match.Text ?? "", thread);
+            case "ScriptGoTo":
+                return () => ScriptMessage.ScriptGoTo(match.List, null);
+            case "ScriptGoToThenContinue":
+                command.pausing = true;
+                return () => ScriptMessage.ScriptGoTo(match.List, thread);
+            case "PauseScripting":
+                command.pausing = true;
+                return static () => { };
+            case "PauseAndResumeAfter":
+                command.pausing = true;
+                return PausibleScripting.PauseAndResumeAfter(match);
+            case "WaitForInGamePlayState":
+                command.pausing = true;
+                return ScriptMessage.WaitForInGamePlayState(thread);
+            case "StopScripting":
+                return () => OrvenaiLevelScript.StopScripting(match.Text ?? "");
+            case "AutoDestory":
+                return static () => { if (PausibleScripting.Running is { } t) t.destoryOnEnd = true; };
+            case "DonnotAutoDestory":
+                return static () => { if (PausibleScripting.Running is { } t) t.destoryOnEnd = false; };
+            case "DisableScriptEventCaller":
+                return static () => PausibleScripting.Running?.DisableScriptEventObject();
+            case "SetScriptStartTime":
+                return () => ScriptMessage.SetScriptStartTime(match.Text);
+            case "SetScriptStartTimeToMemoryManager":
+                return static () => ScriptMessage.SetScriptStartTimeToMemoryManager();
+            case "CheckVariable":
+                command.pausing = true;
+                return ScriptVariable.CheckVariable(match, thread, ScriptVariable.Persistence);
+            case "WaitVariable":
+                command.pausing = true;
+                return () => ScriptVariable.WaitVariable(match, thread, ScriptVariable.Persistence);
+            case "TimerVariable":
+                return () => { if (match.Text is { } n) ScriptVariable.AssignTimerVariable(n, ScriptVariable.Persistence); else Unusable(thread, "TimerVariable needs a name"); };
+            case "SaveGroupNameToVariable":
+                return () => { if (match.Text is { } n) ScriptVariable.SaveGroupNameToVariable(n, ScriptVariable.Persistence, thread); else Unusable(thread, "SaveGroupNameToVariable needs a name"); };
+            case "ClearScriptVariables":
+                return static () => OrvenaiLevelScript.Instance?.levelData?.Reset();
+            case "UseMemoryTimer":
+                thread.timerType = TimerType.Memory;
+                return null;
+            case "UseSelfTimer":
+                thread.timerType = TimerType.Self;
+                return null;
+            case "UseCutsceneTimer":
+                thread.timerType = TimerType.Cutscene;
+                return null;
+            // Service commands and script scene events. TODO(services): compile through ServiceCommands and ScriptSceneEventInvoker.
+            case "StopConversation":
+                return ScriptCommandPlaceholder.Shared("StopConversation", false);
+            case "CameraStartShake":
+                return ScriptCommandPlaceholder.Shared("CameraStartShake", false);
+            case "CameraStopShake":
+                return ScriptCommandPlaceholder.Shared("CameraStopShake", false);
+            case "EnableInputManager":
+                return ScriptCommandPlaceholder.Shared("EnableInputManager", false);
+            case "DisableInputManager":
+                return ScriptCommandPlaceholder.Shared("DisableInputManager", false);
+            case "PostSoundEvent":
+                return ScriptCommandPlaceholder.Line("PostSoundEvent", false, match, null);
+            case "StopSoundEvent":
+                return ScriptCommandPlaceholder.Line("StopSoundEvent", false, match, null);
+            case "SetMusic":
+                return ScriptCommandPlaceholder.Line("SetMusic", false, match, null);
+            case "SetDLCMusic":
+                return ScriptCommandPlaceholder.Line("SetDLCMusic", false, match, null);
+            case "SetAmb":
+                return ScriptCommandPlaceholder.Line("SetAmb", false, match, null);
+            case "SetDLCAmb":
+                return ScriptCommandPlaceholder.Line("SetDLCAmb", false, match, null);
+            case "SetMusicState":
+                return ScriptCommandPlaceholder.Line("SetMusicState", false, match, null);
+            case "SetAmbState":
+                return ScriptCommandPlaceholder.Line("SetAmbState", false, match, null);
+            case "SetDLCMusicState":
+                return ScriptCommandPlaceholder.Line("SetDLCMusicState", false, match, null);
+            case "SetDLCAmbState":
+                return ScriptCommandPlaceholder.Line("SetDLCAmbState", false, match, null);
+            case "SetHint":
+                return ScriptCommandPlaceholder.Line("SetHint", false, match, null);
+            case "SetDeadPanelTrigger":
+                return ScriptCommandPlaceholder.Line("SetDeadPanelTrigger", false, match, null);
+            case "OpenFinPanel":
+                return ScriptCommandPlaceholder.Shared("OpenFinPanel", false);
+            case "ShowFastForwardHint":
+                return ScriptCommandPlaceholder.Shared("ShowFastForwardHint", false);
+            case "ShowInConversationBookBtn":
+                return ScriptCommandPlaceholder.Shared("ShowInConversationBookBtn", false);
+            case "RestoreBookBtn":
+                return ScriptCommandPlaceholder.Shared("RestoreBookBtn", false);
+            case "开启逆梦选择键":
+                return ScriptCommandPlaceholder.Shared("开启逆梦选择键", false);
+            case "GameTimePause":
+                return ScriptCommandPlaceholder.Shared("GameTimePause", false);
+            case "GameTimeResume":
+                return ScriptCommandPlaceholder.Shared("GameTimeResume", false);
+            case "KillPlayer":
+                return ScriptCommandPlaceholder.Shared("KillPlayer", false);
+            case "Save":
+                return ScriptCommandPlaceholder.Shared("Save", false);
+            case "LoadLevel":
+                return ScriptCommandPlaceholder.Line("LoadLevel", false, match, null);
+            case "LoadLevelInstantly":
+                return ScriptCommandPlaceholder.Line("LoadLevelInstantly", false, match, null);
+            case "UnlockAchievement":
+                return ScriptCommandPlaceholder.Line("UnlockAchievement", false, match, null);
+            case "Glitch":
+                return ScriptCommandPlaceholder.Line("Glitch", false, match, null);
+            case "Log":
+                return ScriptCommandPlaceholder.Line("Log", false, match, null);
+            case "VibrateStop":
+                return ScriptCommandPlaceholder.Shared("VibrateStop", false);
+            // Chapter story, skills, battles and puzzles. TODO(chapter): compile through ChapterScript.
+            case "ClearItems":
+                return ScriptCommandPlaceholder.Shared("ClearItems", false);
+            case "开启葫芦收集":
+                return ScriptCommandPlaceholder.Shared("开启葫芦收集", false);
+            case "关闭葫芦收集":
+                return ScriptCommandPlaceholder.Shared("关闭葫芦收集", false);
+            case "重置葫芦收集":
+                return ScriptCommandPlaceholder.Shared("重置葫芦收集", false);
+            case "葫芦收集":
+                return ScriptCommandPlaceholder.Shared("葫芦收集", false);
+            case "ElementBattleTutorialDone":
+                return ScriptCommandPlaceholder.Shared("ElementBattleTutorialDone", false);
+            case "NightCkpt":
+                return ScriptCommandPlaceholder.Shared("NightCkpt", false);
+            case "ClearNightCkpt":
+                return ScriptCommandPlaceholder.Shared("ClearNightCkpt", false);
+            case "通过逆梦提示存档":
+                return ScriptCommandPlaceholder.Shared("通过逆梦提示存档", false);
+            case "通过湖心亭存档":
+                return ScriptCommandPlaceholder.Shared("通过湖心亭存档", false);
+            case "砍树通关存档":
+                return ScriptCommandPlaceholder.Shared("砍树通关存档", false);
+            case "重置逆梦":
+                return ScriptCommandPlaceholder.Shared("重置逆梦", false);
+            case "开启元素技能":
+                return ScriptCommandPlaceholder.Shared("开启元素技能", false);
+            case "关闭元素技能":
+                return ScriptCommandPlaceholder.Shared("关闭元素技能", false);
+            case "开启金锁技能":
+                return ScriptCommandPlaceholder.Shared("开启金锁技能", false);
+            case "关闭金锁技能":
+                return ScriptCommandPlaceholder.Shared("关闭金锁技能", false);
+            case "UpdateSkillBtn":
+                return ScriptCommandPlaceholder.Shared("UpdateSkillBtn", false);
+            case "鬼娃战斗":
+                return ScriptCommandPlaceholder.Shared("鬼娃战斗", false);
+            case "鬼娃再战":
+                return ScriptCommandPlaceholder.Shared("鬼娃再战", false);
+            case "鬼娃吐了":
+                return ScriptCommandPlaceholder.Shared("鬼娃吐了", false);
+            case "中场休息障碍":
+                return ScriptCommandPlaceholder.Shared("中场休息障碍", false);
+            case "全屏刺布景":
+                return ScriptCommandPlaceholder.Shared("全屏刺布景", false);
+            case "关闭思考次数":
+                return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
+            case "开启藤蔓过道谜题":
+                return ScriptCommandPlaceholder.Shared("开启藤蔓过道谜题", false);
+            case "CheckElementBattleTutorialDone":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("CheckElementBattleTutorialDone", true, match, null);
+            case "CheckNightCkpt":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("CheckNightCkpt", true, match, null);
+            case "检测逆梦提示存档":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测逆梦提示存档", true, match, null);
+            case "检测通过湖心亭存档":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测通过湖心亭存档", true, match, null);
+            case "检测葫芦收集":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测葫芦收集", true, match, null);
+            // Bubbles and conversations. TODO(bubbles): compile through BubbleDialogue.
+            case "设置远照换了金锁对话变量":
+                return ScriptCommandPlaceholder.Shared("设置远照换了金锁对话变量", false);
+            case "设置孩妈得粮对话变量":
+                return ScriptCommandPlaceholder.Shared("设置孩妈得粮对话变量", false);
+            case "设置云香送药对话变量":
+                return ScriptCommandPlaceholder.Shared("设置云香送药对话变量", false);
+            case "设置获得金锁对话变量":
+                return ScriptCommandPlaceholder.Shared("设置获得金锁对话变量", false);
+            case "StartBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("StartBubbleDialogue", false, match, null);
+            case "StartAndWaitBubbleDialogue":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("StartAndWaitBubbleDialogue", true, match, null);
+            case "StartClickBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("StartClickBubbleDialogue", false, match, null);
+            case "StartAndWaitClickBubbleDialogue":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("StartAndWaitClickBubbleDialogue", true, match, null);
+            case "CutsceneBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("CutsceneBubbleDialogue", false, match, null);
+            case "CutsceneWaitBubbleDialogue":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("CutsceneWaitBubbleDialogue", true, match, null);
+            case "CutsceneClickBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("CutsceneClickBubbleDialogue", false, match, null);
+            case "CutsceneWaitClickBubbleDialogue":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("CutsceneWaitClickBubbleDialogue", true, match, null);
+            case "StartLoopBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("StartLoopBubbleDialogue", false, match, null);
+            case "StartRandomBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("StartRandomBubbleDialogue", false, match, null);
+            case "StopBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("StopBubbleDialogue", false, match, null);
+            case "NaturallyStopBubbleDialogue":
+                return ScriptCommandPlaceholder.Line("NaturallyStopBubbleDialogue", false, match, null);
+            case "StopAllBubbleDialogue":
+                return ScriptCommandPlaceholder.Shared("StopAllBubbleDialogue", false);
+            case "NaturallyStopAllBubbleDialogue":
+                return ScriptCommandPlaceholder.Shared("NaturallyStopAllBubbleDialogue", false);
+            case "StartConversation":
+                return ScriptCommandPlaceholder.Line("StartConversation", false, match, null);
+            case "StartConversationWithState":
+                return ScriptCommandPlaceholder.Line("StartConversationWithState", false, match, null);
+            case "StartAndWaitConversation":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("StartAndWaitConversation", true, match, null);
+            case "StartAndWaitConversationWithState":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("StartAndWaitConversationWithState", true, match, null);
+            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+            case "CameraFade":
+                return ScriptCommandPlaceholder.Line("CameraFade", false, match, null);
+            case "CameraFadeEnd":
+                return ScriptCommandPlaceholder.Line("CameraFadeEnd", false, match, null);
+            case "CameraFadeWhite":
+                return ScriptCommandPlaceholder.Line("CameraFadeWhite", false, match, null);
+            case "CameraFadeWhiteNoSound":
+                return ScriptCommandPlaceholder.Line("CameraFadeWhiteNoSound", false, match, null);
+            case "CameraFadeWhiteEnd":
+                return ScriptCommandPlaceholder.Line("CameraFadeWhiteEnd", false, match, null);
+            case "CameraShake":
+                return ScriptCommandPlaceholder.Line("CameraShake", false, match, null);
+            case "SetCameraSize":
+                return ScriptCommandPlaceholder.Line("SetCameraSize", false, match, null);
+            case "WaitSetCameraSize":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("WaitSetCameraSize", true, match, null);
+            case "SetCameraYOffset":
+                return ScriptCommandPlaceholder.Line("SetCameraYOffset", false, match, null);
+            case "CameraAddTarget":
+                return ScriptCommandPlaceholder.Line("CameraAddTarget", false, match, null);
+            case "PreCutsceneState":
+                return ScriptCommandPlaceholder.Shared("PreCutsceneState", false);
+            case "ChangeGameState":
+                return ScriptCommandPlaceholder.Line("ChangeGameState", false, match, null);
+            case "AddChangeStateDelegate":
+                return ScriptCommandPlaceholder.Shared("AddChangeStateDelegate", false);
+            case "SendStateGraphEvent":
+                return ScriptCommandPlaceholder.Line("SendStateGraphEvent", false, match, null);
+            case "SendToInitEvent":
+                return ScriptCommandPlaceholder.Line("SendToInitEvent", false, match, null);
+            case "EnablePlayerInput":
+                return ScriptCommandPlaceholder.Shared("EnablePlayerInput", false);
+            case "DisablePlayerInput":
+                return ScriptCommandPlaceholder.Shared("DisablePlayerInput", false);
+            case "CallerAnimation":
+                return ScriptCommandPlaceholder.Line("CallerAnimation", false, match, null);
+            case "CallerAnimationThenContinue":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("CallerAnimationThenContinue", true, match, null);
+            // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
+            case "富贵砍树":
+                return ScriptCommandPlaceholder.Line("富贵砍树", false, match, null);
+            case "富贵烧树":
+                return ScriptCommandPlaceholder.Line("富贵烧树", false, match, null);
+            case "富贵彷徨":
+                return ScriptCommandPlaceholder.Line("富贵彷徨", false, match, null);
+            case "换了金锁":
+                return ScriptCommandPlaceholder.Line("换了金锁", false, match, null);
+            case "孩妈得粮":
+                return ScriptCommandPlaceholder.Line("孩妈得粮", false, match, null);
+            case "云香送药":
+                return ScriptCommandPlaceholder.Line("云香送药", false, match, null);
+            case "进入柴房树洞":
+                return ScriptCommandPlaceholder.Line("进入柴房树洞", false, match, null);
+            case "看完树精回忆":
+                return ScriptCommandPlaceholder.Line("看完树精回忆", false, match, null);
+            case "开始boss战斗":
+                return ScriptCommandPlaceholder.Line("开始boss战斗", false, match, null);
+            case "劝鬼娃":
+                return ScriptCommandPlaceholder.Line("劝鬼娃", false, match, null);
+            case "打开箱子":
+                return ScriptCommandPlaceholder.Line("打开箱子", false, match, null);
+            case "过场刺开始前":
+                return ScriptCommandPlaceholder.Line("过场刺开始前", false, match, null);
+            case "劝降":
+                return ScriptCommandPlaceholder.Line("劝降", false, match, null);
+            case "检测富贵砍树":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测富贵砍树", true, match, null);
+            case "检测富贵烧树":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测富贵烧树", true, match, null);
+            case "检测富贵彷徨":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测富贵彷徨", true, match, null);
+            case "检测换了金锁":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测换了金锁", true, match, null);
+            case "检测孩妈得粮":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测孩妈得粮", true, match, null);
+            case "检测云香送药":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测云香送药", true, match, null);
+            case "检测进入柴房树洞":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测进入柴房树洞", true, match, null);
+            case "检测看完树精回忆":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测看完树精回忆", true, match, null);
+            case "检测开始boss战斗":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测开始boss战斗", true, match, null);
+            case "检测劝鬼娃":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测劝鬼娃", true, match, null);
+            case "检测鬼娃再战":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测鬼娃再战", true, match, null);
+            case "检测打开箱子":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测打开箱子", true, match, null);
+            case "检测过场刺开始前":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测过场刺开始前", true, match, null);
+            case "检测劝降":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测劝降", true, match, null);
+            case "检测没换金锁":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("检测没换金锁", true, match, null);
+            case "SetMemoryStartTime":
+                return ScriptCommandPlaceholder.Line("SetMemoryStartTime", false, match, null);
+            case "SetMemoryTimeScale":
+                return ScriptCommandPlaceholder.Line("SetMemoryTimeScale", false, match, null);
+            case "SetMemoryTotalTime":
+                return ScriptCommandPlaceholder.Line("SetMemoryTotalTime", false, match, null);
+            case "SetMemoryEndTitle":
+                return ScriptCommandPlaceholder.Line("SetMemoryEndTitle", false, match, null);
+            case "SetMemoryEndDesc":
+                return ScriptCommandPlaceholder.Line("SetMemoryEndDesc", false, match, null);
+            case "PauseMemory":
+                return ScriptCommandPlaceholder.Shared("PauseMemory", false);
+            case "UnpauseMemory":
+                return ScriptCommandPlaceholder.Shared("UnpauseMemory", false);
+            case "PauseAnimators":
+                return ScriptCommandPlaceholder.Shared("PauseAnimators", false);
+            case "ResumeAnimators":
+                return ScriptCommandPlaceholder.Shared("ResumeAnimators", false);
+            case "PreorderMemoryConfirmBtn":
+                return ScriptCommandPlaceholder.Shared("PreorderMemoryConfirmBtn", false);
+            case "NoMemoryConfirmBtn":
+                return ScriptCommandPlaceholder.Shared("NoMemoryConfirmBtn", false);
+            case "ShowMemoryEnd":
+                return ScriptCommandPlaceholder.Shared("ShowMemoryEnd", false);
+            case "ShowMemoryEndWithConfirmBtn":
+                return ScriptCommandPlaceholder.Shared("ShowMemoryEndWithConfirmBtn", false);
+            case "ShowMemoryEndWithoutConfirmBtn":
+                return ScriptCommandPlaceholder.Shared("ShowMemoryEndWithoutConfirmBtn", false);
+            case "ShowTimeBar":
+                return ScriptCommandPlaceholder.Shared("ShowTimeBar", false);
+            case "HideTimeBar":
+                return ScriptCommandPlaceholder.Shared("HideTimeBar", false);
+            case "GenerateSaveSign":
+                return ScriptCommandPlaceholder.Line("GenerateSaveSign", false, match, null);
+            case "GenerateHesitateSign":
+                return ScriptCommandPlaceholder.Line("GenerateHesitateSign", false, match, null);
+            case "GenerateIdeaSign":
+                return ScriptCommandPlaceholder.Line("GenerateIdeaSign", false, match, null);
+            case "GenerateEndSign":
+                return ScriptCommandPlaceholder.Line("GenerateEndSign", false, match, null);
+            case "SetLockedFrame":
+                return ScriptCommandPlaceholder.Line("SetLockedFrame", false, match, null);
+            case "UnlockBookEntry":
+                return ScriptCommandPlaceholder.Line("UnlockBookEntry", false, match, null);
+            case "UnlockBookEntryWithHint":
+                return ScriptCommandPlaceholder.Line("UnlockBookEntryWithHint", false, match, null);
+            case "ShowBookHint":
+                return ScriptCommandPlaceholder.Line("ShowBookHint", false, match, null);
+            case "OpenBookEntry":
+                command.pausing = match.Count >= 2;
+                return ScriptCommandPlaceholder.Line("OpenBookEntry", command.pausing, match, null);
+            case "AddItem":
+                return ScriptCommandPlaceholder.Line("AddItem", false, match, null);
+            case "CheckHasItem":
+                command.pausing = true;
+                return ScriptCommandPlaceholder.Line("CheckHasItem", true, match, null);
+            case "AddFadePauseDelegate":
+                return ScriptCommandPlaceholder.Shared("AddFadePauseDelegate", false);
+            default:
+                return null;
+        }
+    }
+
+    private static void LoadFromResources(CommandLine match, PausibleScripting thread, bool copy)
+    {
+        if (match.Text is { } name) OrvenaiLevelScript.LoadLevelScriptFromResources(name, copy);
+        else Unusable(thread, "loading a script needs its name", false);
+    }
+
+    // A when-run argument that cannot be used: the command does nothing; a holding one lets its thread go on.
+    private static void Unusable(PausibleScripting thread, string why, bool pausing = true)
+    {
+        Log.Warning($"Script '{thread.scriptName}': {why}; the line does nothing.", thread);
+        if (pausing) thread.ResumeScripting();
+    }
+}
