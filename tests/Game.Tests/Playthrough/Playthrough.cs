@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Dialogue;
 using Engine.Platform;
 using Game.Tests.Support;
+using OrvenaiLevelScriptSpace;
 using Tarnwick.BrenholtEngine;
 using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
 
@@ -15,6 +16,7 @@ internal sealed class Playthrough : IDisposable
 {
     public const string FirstLevel = "8-交界";
     public const string SecondLevel = "13-当前0-调查阿绣";
+    public const string ScriptDemo = "ScriptDemo";
     public const string Variable = "SoulCollect";
     public const int Item = 1;
 
@@ -74,6 +76,21 @@ internal sealed class Playthrough : IDisposable
     {
         Assert.Equal("4-StartScreen", Scene);
         _hands.Choose("NewGame");
+        ArriveIn(FirstLevel);
+    }
+
+    /// <summary>
+    /// Walks left to the door before the drop and stands in it: the level-script demo, whose stage script counts
+    /// and waits for the girl's walk, then back through its door to a fresh start of the first level.
+    /// </summary>
+    public void VisitTheScriptDemoAndComeBack()
+    {
+        float door = GameObject.Find("ScriptDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X <= door + 0.2f), "The hero never reached the script door.");
+        ArriveIn(ScriptDemo);
+        Assert.True(Host.StepUntil(() => OrvenaiLevelScript.stringVarDict.ContainsKey("stage") && OrvenaiLevelScript.stringVarDict["stage"] == "done", 1200),
+            "The demo's stage script never finished.");
+        Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the demo's door.");
         ArriveIn(FirstLevel);
     }
 

@@ -18,6 +18,7 @@ public sealed class PlaythroughTests
         play.LearnSomethingAndPickAnItem();
         if (play.CanWalk)
         {
+            play.VisitTheScriptDemoAndComeBack();
             play.WalkToTheTalkZoneAndInteract();
             play.PassTheDoor();
             play.PauseAndResume();
