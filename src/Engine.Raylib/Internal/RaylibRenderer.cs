@@ -6,43 +6,94 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Internal;
 
 /// <summary>
-/// Draws a collected frame: clears to its background, then every quad in order through rlgl, so rotated and
-/// mirrored quads need no special case. Clip rectangles become scissor boxes. Face culling is off: a quad
-/// mirrored by a negative scale turns its corners the other way round and must still be drawn.
+/// Draws a collected frame: clears to its background, then every pass into its target (the window or a render
+/// texture), each quad in order through rlgl, so rotated and mirrored quads need no special case. A pass's
+/// viewport and a quad's clip rectangle become one scissor box. Face culling is off: a quad mirrored by a
+/// negative scale turns its corners the other way round and must still be drawn. rlgl batches consecutive
+/// quads of one texture; a batch breaks on a change of texture, clip or target.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly GpuTextures _textures = new();
+    private readonly GpuRenderTargets _targets = new();
+
+    private bool _clipping;
+    private Rect _clip;
 
     public void Present(RenderFrame frame)
     {
         RL.ClearBackground(ToRaylib(frame.Background));
         // rlgl culls back faces by default, which would hide every sprite that faces left.
         Rlgl.DisableBackfaceCulling();
-        bool clipping = false;
-        Rect clip = default;
-        foreach (ref readonly var q in frame.Quads)
+        _clipping = false;
+        var passes = frame.Passes;
+        if (passes.Length == 0) DrawRange(frame.Quads, default, false);
+        foreach (ref readonly var pass in passes)
         {
-            if (q.HasClip != clipping || (q.HasClip && q.Clip != clip))
+            bool toTexture = pass.Target is not null;
+            if (toTexture)
             {
-                if (clipping) RL.EndScissorMode();
-                if (q.HasClip) BeginClip(q.Clip);
-                clipping = q.HasClip;
-                clip = q.Clip;
+                RL.BeginTextureMode(_targets.Get(pass.Target!));
+                Rlgl.DisableBackfaceCulling();
+                if (pass.Clear) RL.ClearBackground(ToRaylib(pass.ClearColor));
+            }
+            DrawRange(frame.Quads.Slice(pass.Start, pass.Count), pass.Viewport, pass.ClipToViewport);
+            if (_clipping) RL.EndScissorMode();
+            _clipping = false;
+            if (toTexture) RL.EndTextureMode();
+        }
+        if (_clipping) RL.EndScissorMode();
+        _textures.EndFrame();
+        _targets.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _targets.Dispose();
+    }
+
+    private void DrawRange(ReadOnlySpan<DrawQuad> quads, Rect viewport, bool clipViewport)
+    {
+        foreach (ref readonly var q in quads)
+        {
+            bool want = q.HasClip || clipViewport;
+            Rect clip = q.HasClip ? (clipViewport ? Intersect(q.Clip, viewport) : q.Clip) : viewport;
+            if (want != _clipping || (want && clip != _clip))
+            {
+                if (_clipping) RL.EndScissorMode();
+                if (want) BeginClip(clip);
+                _clipping = want;
+                _clip = clip;
             }
             Draw(in q);
         }
-        if (clipping) RL.EndScissorMode();
-        _textures.EndFrame();
     }
 
-    public void Dispose() => _textures.Dispose();
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private uint TextureId(Texture? texture, out bool flipV)
+    {
+        flipV = false;
+        if (texture is null) return Rlgl.GetTextureIdDefault();
+        if (!texture.IsRenderTarget) return _textures.Get(texture);
+        // GL keeps a render texture bottom row first; drawing it turned over shows it the right way up.
+        flipV = true;
+        var rt = _targets.Get(texture);
+        return rt.Id == 0 ? Rlgl.GetTextureIdDefault() : rt.Texture.Id;
+    }
 
     private void Draw(in DrawQuad q)
     {
-        uint texture = q.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(q.Texture);
+        uint texture = TextureId(q.Texture, out bool targetFlip);
         float u0 = q.Uv0.X, v0 = q.Uv0.Y, u1 = q.Uv2.X, v1 = q.Uv2.Y;
         if (q.FlipU) (u0, u1) = (u1, u0);
+        if (targetFlip) (v0, v1) = (1f - v0, 1f - v1);
         if (q.FlipV) (v0, v1) = (v1, v0);
         var (r, g, b, a) = q.Color.ToBytes();
 

@@ -3,12 +3,14 @@ using Engine.Maths;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Everything one frame draws, in order: the background colour, then quads back to front. Lists are reused
-/// from frame to frame so collecting allocates nothing in the steady state.
+/// Everything one frame draws, in order: the background colour, then passes of quads back to front, each into
+/// its target. Lists are reused from frame to frame so collecting allocates nothing in the steady state.
+/// Quads added before any pass belong to an implicit whole-window pass.
 /// </summary>
 public sealed class RenderFrame
 {
     private DrawQuad[] _quads = new DrawQuad[256];
+    private RenderPass[] _passes = new RenderPass[8];
 
     public Color Background { get; set; } = Color.Black;
 
@@ -19,7 +21,37 @@ public sealed class RenderFrame
 
     public ReadOnlySpan<DrawQuad> Quads => _quads.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    public int PassCount { get; private set; }
+
+    /// <summary>The passes with their counts closed at the current end of the quad list.</summary>
+    public ReadOnlySpan<RenderPass> Passes
+    {
+        get
+        {
+            if (PassCount > 0) _passes[PassCount - 1].Count = Count - _passes[PassCount - 1].Start;
+            return _passes.AsSpan(0, PassCount);
+        }
+    }
+
+    public void Clear()
+    {
+        Count = 0;
+        PassCount = 0;
+    }
+
+    /// <summary>Starts a pass; the quads added from now on draw into <paramref name="target"/> (null: the window).</summary>
+    public void BeginPass(Texture? target, Rect viewport, bool clipToViewport, bool clear = false, Color clearColor = default)
+    {
+        if (PassCount == 0 && Count > 0) AddPass(new RenderPass { Viewport = new Rect(0, 0, Width, Height) });
+        if (PassCount > 0) _passes[PassCount - 1].Count = Count - _passes[PassCount - 1].Start;
+        AddPass(new RenderPass { Target = target, Start = Count, Viewport = viewport, ClipToViewport = clipToViewport, Clear = clear, ClearColor = clearColor });
+    }
+
+    private void AddPass(in RenderPass pass)
+    {
+        if (PassCount == _passes.Length) Array.Resize(ref _passes, _passes.Length * 2);
+        _passes[PassCount++] = pass;
+    }
 
     public ref DrawQuad Add()
     {

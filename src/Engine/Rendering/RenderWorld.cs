@@ -47,16 +47,34 @@ public sealed class RenderWorld
         frame.Width = width;
         frame.Height = height;
         if (_cameras.Count > 1) _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        frame.Background = _cameras.Count > 0 ? _cameras[0].BackgroundColor : Maths.Color.Black;
+        frame.Background = ScreenBackground();
         foreach (var cam in _cameras)
         {
+            BeginCameraPass(cam, frame);
             _visible.Clear();
             foreach (var r in _renderers)
                 if ((cam.CullingMask & (1 << r.GameObject.Layer)) != 0) _visible.Add(r);
             _visible.Sort(_compare);
             foreach (var r in _visible) r.Collect(cam, frame);
         }
+        if (_cameras.Count > 0) frame.BeginPass(null, new Maths.Rect(0, 0, width, height), clipToViewport: false);
         foreach (var overlay in Overlays) overlay(frame);
+    }
+
+    private Maths.Color ScreenBackground()
+    {
+        foreach (var c in _cameras)
+            if (c.TargetTexture is null) return c.BackgroundColor;
+        return Maths.Color.Black;
+    }
+
+    /// <summary>Each camera draws into its own target, clipped to its viewport; a texture target is cleared first.</summary>
+    private static void BeginCameraPass(Camera cam, RenderFrame frame)
+    {
+        var target = cam.TargetTexture?.Texture;
+        var rect = cam.PixelRect;
+        bool whole = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
+        frame.BeginPass(target, rect, !whole, clear: target is not null, cam.BackgroundColor);
     }
 
     private int Compare(Renderer a, Renderer b)
