@@ -17,6 +17,7 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<Particles.ParticleSystem>();
         r.Register<StateGraph>();
         r.RegisterAction<Wait>();
         r.RegisterAction<SendEvent>();
