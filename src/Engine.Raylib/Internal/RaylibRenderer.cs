@@ -10,15 +10,18 @@ namespace Engine.Raylib.Internal;
 /// texture), each quad in order through rlgl, so rotated and mirrored quads need no special case. A pass's
 /// viewport and a quad's clip rectangle become one scissor box. Face culling is off: a quad mirrored by a
 /// negative scale turns its corners the other way round and must still be drawn. rlgl batches consecutive
-/// quads of one texture; a batch breaks on a change of texture, clip or target.
+/// quads of one texture; a batch breaks on a change of texture, material, clip or target.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly GpuTextures _textures = new();
     private readonly GpuRenderTargets _targets = new();
+    private readonly GpuMaterials _materials;
 
     private bool _clipping;
     private Rect _clip;
+
+    public RaylibRenderer() => _materials = new GpuMaterials(new GpuShaders(), TextureOf);
 
     public void Present(RenderFrame frame)
     {
@@ -27,7 +30,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
         _clipping = false;
         var passes = frame.Passes;
-        if (passes.Length == 0) DrawRange(frame.Quads, default, false);
+        if (passes.Length == 0) DrawRange(frame.Quads, default, false, default, frame);
         foreach (ref readonly var pass in passes)
         {
             bool toTexture = pass.Target is not null;
@@ -37,11 +40,13 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 Rlgl.DisableBackfaceCulling();
                 if (pass.Clear) RL.ClearBackground(ToRaylib(pass.ClearColor));
             }
-            DrawRange(frame.Quads.Slice(pass.Start, pass.Count), pass.Viewport, pass.ClipToViewport);
+            DrawRange(frame.Quads.Slice(pass.Start, pass.Count), pass.Viewport, pass.ClipToViewport, pass, frame);
+            _materials.End();
             if (_clipping) RL.EndScissorMode();
             _clipping = false;
             if (toTexture) RL.EndTextureMode();
         }
+        _materials.End();
         if (_clipping) RL.EndScissorMode();
         _textures.EndFrame();
         _targets.EndFrame();
@@ -49,14 +54,17 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Dispose()
     {
+        _materials.Dispose();
         _textures.Dispose();
         _targets.Dispose();
     }
 
-    private void DrawRange(ReadOnlySpan<DrawQuad> quads, Rect viewport, bool clipViewport)
+    private void DrawRange(ReadOnlySpan<DrawQuad> quads, Rect viewport, bool clipViewport, in RenderPass pass, RenderFrame frame)
     {
+        int targetWidth = pass.Target?.Width ?? frame.Width;
         foreach (ref readonly var q in quads)
         {
+            _materials.Use(q.Material, pass, frame.Lights, targetWidth);
             bool want = q.HasClip || clipViewport;
             Rect clip = q.HasClip ? (clipViewport ? Intersect(q.Clip, viewport) : q.Clip) : viewport;
             if (want != _clipping || (want && clip != _clip))
@@ -76,6 +84,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
         return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
+
+    private (uint Id, int Width, int Height) TextureOf(Texture texture) => (TextureId(texture, out _), texture.Width, texture.Height);
 
     private uint TextureId(Texture? texture, out bool flipV)
     {

@@ -45,6 +45,7 @@ public sealed partial class EngineHost : IDisposable
         EngineTypes.Register(Registry);
         options.RegisterTypes?.Invoke(Registry);
         var content = new ContentRoot(options.ContentRoot);
+        Rendering.Shaders.Content = content;
         Settings = BuildSettings.Load(Path.Combine(content.Root, "settings.json"));
         App.TargetFrameRate = Settings.GetInt("TargetFrameRate", App.TargetFrameRate);
         Resources = new ResourceLibrary(this, content);

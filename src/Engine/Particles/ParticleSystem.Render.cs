@@ -18,6 +18,7 @@ public sealed partial class ParticleSystem
             uv0 = new Vector2(r.X / tw, r.Y / th);
             uv2 = new Vector2(r.XMax / tw, r.YMax / th);
         }
+        var material = DrawMaterial;
         for (int i = 0; i < ParticleCount; i++)
         {
             ref readonly var p = ref _particles[i];
@@ -36,6 +37,7 @@ public sealed partial class ParticleSystem
             q.Uv0 = uv0;
             q.Uv2 = uv2;
             q.Color = color;
+            q.Material = material;
         }
     }
 }

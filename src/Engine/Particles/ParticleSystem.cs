@@ -21,7 +21,7 @@ public sealed partial class ParticleSystem : Renderer
     [SerializeField] public bool Looping { get; set; } = true;
     [SerializeField] public bool PlayOnAwake { get; set; } = true;
     [SerializeField] public int MaxParticles { get; set; } = 1000;
-    [SerializeField] public uint RandomSeed { get; set; } = 1;
+    [SerializeField] public int RandomSeed { get; set; } = 1;
     /// <summary>Steps by the real frame time, so the system moves while the game's time scale is 0.</summary>
     [SerializeField] public bool UseUnscaledTime { get; set; }
 
@@ -55,9 +55,11 @@ public sealed partial class ParticleSystem : Renderer
 
     public List<SubEmitter> SubEmitters = [];
 
+    /// <summary>Destroys the system's object once it has stopped and its last particle is gone (one-shot effects).</summary>
+    [SerializeField] public bool DestroyWhenDone { get; set; }
+
     /// <summary>The particle image; without one particles are plain squares.</summary>
     [SerializeField] public Sprite? Sprite { get; set; }
-    [SerializeField] public string Material { get; set; } = DefaultMaterial;
 
     private Particle[] _particles = [];
     private ParticleRandom _random;
@@ -77,6 +79,8 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Still emitting or still showing particles (the engine object's own liveness is IsAlive).</summary>
     public bool IsLive => IsEmitting || ParticleCount > 0;
 
+    public ParticleSystem() => MaterialName = DefaultMaterial;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -92,7 +96,11 @@ public sealed partial class ParticleSystem : Renderer
     {
         if (_paused) return;
         float dt = UseUnscaledTime ? Timing.GameTime.UnscaledDeltaTime : Timing.GameTime.DeltaTime;
-        if (dt > 0f && (_playing || ParticleCount > 0)) Step(dt);
+        if (dt > 0f && (_playing || ParticleCount > 0))
+        {
+            Step(dt);
+            if (DestroyWhenDone && !IsLive) Destroy(GameObject);
+        }
     }
 
     /// <summary>Starts or resumes emitting (and the child systems with <paramref name="withChildren"/>).</summary>
@@ -206,6 +214,6 @@ public sealed partial class ParticleSystem : Renderer
         ParticleCount = 0;
         Time = 0f;
         _emitAccumulator = 0f;
-        _random = new ParticleRandom(RandomSeed);
+        _random = new ParticleRandom(unchecked((uint)RandomSeed));
     }
 }

@@ -14,6 +14,8 @@ public struct DrawQuad
     public Vector2 Uv0, Uv2;
     public Color Color;
     public bool FlipU, FlipV;
+    /// <summary>Null or a default-look material draws with the backend's default program and keeps the batch.</summary>
+    public Material? Material;
     public bool HasClip;
     public Rect Clip;
 

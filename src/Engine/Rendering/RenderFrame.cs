@@ -11,6 +11,8 @@ public sealed class RenderFrame
 {
     private DrawQuad[] _quads = new DrawQuad[256];
     private RenderPass[] _passes = new RenderPass[8];
+    private FrameLight[] _lights = new FrameLight[16];
+    private int _lightCount;
 
     public Color Background { get; set; } = Color.Black;
 
@@ -33,18 +35,43 @@ public sealed class RenderFrame
         }
     }
 
+    /// <summary>The point lights of every pass; a pass names its range.</summary>
+    public ReadOnlySpan<FrameLight> Lights => _lights.AsSpan(0, _lightCount);
+
     public void Clear()
     {
         Count = 0;
         PassCount = 0;
+        _lightCount = 0;
+    }
+
+    public ref FrameLight AddLight()
+    {
+        if (_lightCount == _lights.Length) Array.Resize(ref _lights, _lights.Length * 2);
+        _lights[_lightCount] = default;
+        return ref _lights[_lightCount++];
+    }
+
+    /// <summary>The pass being filled (the whole-window one when none was begun).</summary>
+    public ref RenderPass CurrentPass
+    {
+        get
+        {
+            if (PassCount == 0) AddPass(new RenderPass { Viewport = new Rect(0, 0, Width, Height), TargetHeight = Height, Ambient = Color.White });
+            return ref _passes[PassCount - 1];
+        }
     }
 
     /// <summary>Starts a pass; the quads added from now on draw into <paramref name="target"/> (null: the window).</summary>
     public void BeginPass(Texture? target, Rect viewport, bool clipToViewport, bool clear = false, Color clearColor = default)
     {
-        if (PassCount == 0 && Count > 0) AddPass(new RenderPass { Viewport = new Rect(0, 0, Width, Height) });
+        if (PassCount == 0 && Count > 0) AddPass(new RenderPass { Viewport = new Rect(0, 0, Width, Height), TargetHeight = Height, Ambient = Color.White });
         if (PassCount > 0) _passes[PassCount - 1].Count = Count - _passes[PassCount - 1].Start;
-        AddPass(new RenderPass { Target = target, Start = Count, Viewport = viewport, ClipToViewport = clipToViewport, Clear = clear, ClearColor = clearColor });
+        AddPass(new RenderPass
+        {
+            Target = target, Start = Count, Viewport = viewport, ClipToViewport = clipToViewport, Clear = clear, ClearColor = clearColor,
+            TargetHeight = target?.Height ?? Height, Ambient = Color.White, LightStart = _lightCount,
+        });
     }
 
     private void AddPass(in RenderPass pass)

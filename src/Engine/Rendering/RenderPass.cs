@@ -17,4 +17,9 @@ public struct RenderPass
     public bool ClipToViewport;
     public bool Clear;
     public Color ClearColor;
+    /// <summary>Height of the target in pixels (GL counts fragment rows from the bottom).</summary>
+    public int TargetHeight;
+    /// <summary>What lit materials see: the ambient colour and a range of the frame's point lights.</summary>
+    public Color Ambient;
+    public int LightStart, LightCount;
 }

@@ -17,6 +17,12 @@ public sealed class RenderWorld
 
     public SortingLayers SortingLayers { get; } = new();
 
+    /// <summary>The live 2D lights.</summary>
+    public LightSet Lights { get; } = new();
+
+    /// <summary>The host's shaders and shared materials.</summary>
+    public ShaderLibrary Shaders { get; } = new();
+
     /// <summary>The frame collected last; the backend draws it.</summary>
     public RenderFrame Frame { get; } = new();
 
@@ -69,12 +75,14 @@ public sealed class RenderWorld
     }
 
     /// <summary>Each camera draws into its own target, clipped to its viewport; a texture target is cleared first.</summary>
-    private static void BeginCameraPass(Camera cam, RenderFrame frame)
+    private void BeginCameraPass(Camera cam, RenderFrame frame)
     {
         var target = cam.TargetTexture?.Texture;
         var rect = cam.PixelRect;
         bool whole = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
         frame.BeginPass(target, rect, !whole, clear: target is not null, cam.BackgroundColor);
+        ref var pass = ref frame.CurrentPass;
+        pass.Ambient = Lights.Gather(cam, frame, out pass.LightCount);
     }
 
     private int Compare(Renderer a, Renderer b)

@@ -50,5 +50,6 @@ public sealed class SpriteRenderer : Renderer
         q.FlipU = FlipX;
         q.FlipV = FlipY;
         q.Color = Color;
+        q.Material = DrawMaterial;
     }
 }
