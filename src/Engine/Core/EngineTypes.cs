@@ -18,6 +18,7 @@ internal static class EngineTypes
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
         r.Register<Light2D>();
+        r.Register<PostEffectVolume>();
         r.Register<Particles.ParticleSystem>();
         r.Register<StateGraph>();
         r.RegisterAction<Wait>();

@@ -32,7 +32,16 @@ public sealed class RenderWorld
     internal void Add(Renderer r) => _renderers.Add(r);
     internal void Remove(Renderer r) => _renderers.Remove(r);
     internal void AddCamera(Camera c) => _cameras.Add(c);
-    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
+    internal void RemoveCamera(Camera c)
+    {
+        _cameras.Remove(c);
+        _effects.Forget(c);
+    }
+
+    private readonly PostEffectChain _effects = new();
+
+    /// <summary>The post effects that ran for the last camera collected (for tests and tools).</summary>
+    public IReadOnlyList<PostEffect> LastEffects => _effects.Running;
 
     public int RendererCount => _renderers.Count;
 
@@ -62,6 +71,7 @@ public sealed class RenderWorld
                 if ((cam.CullingMask & (1 << r.GameObject.Layer)) != 0) _visible.Add(r);
             _visible.Sort(_compare);
             foreach (var r in _visible) r.Collect(cam, frame);
+            if (_effecting) _effects.Finish(cam, frame, frame.CurrentPass);
         }
         if (_cameras.Count > 0) frame.BeginPass(null, new Maths.Rect(0, 0, width, height), clipToViewport: false);
         foreach (var overlay in Overlays) overlay(frame);
@@ -75,12 +85,17 @@ public sealed class RenderWorld
     }
 
     /// <summary>Each camera draws into its own target, clipped to its viewport; a texture target is cleared first.</summary>
+    private bool _effecting;
+
     private void BeginCameraPass(Camera cam, RenderFrame frame)
     {
         var target = cam.TargetTexture?.Texture;
         var rect = cam.PixelRect;
         bool whole = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
-        frame.BeginPass(target, rect, !whole, clear: target is not null, cam.BackgroundColor);
+        // With effects the camera draws into its first effect buffer, cleared to its background.
+        _effecting = _effects.Begin(cam);
+        if (_effecting) frame.BeginPass(_effects.Source(cam), rect, !whole, clear: true, cam.BackgroundColor);
+        else frame.BeginPass(target, rect, !whole, clear: target is not null, cam.BackgroundColor);
         ref var pass = ref frame.CurrentPass;
         pass.Ambient = Lights.Gather(cam, frame, out pass.LightCount);
     }
