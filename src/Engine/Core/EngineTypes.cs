@@ -19,6 +19,7 @@ internal static class EngineTypes
         r.Register<Camera>();
         r.Register<Light2D>();
         r.Register<PostEffectVolume>();
+        r.Register<SpriteMask>();
         r.Register<Particles.ParticleSystem>();
         r.Register<StateGraph>();
         r.RegisterAction<Wait>();

@@ -20,6 +20,9 @@ public sealed class RenderWorld
     /// <summary>The live 2D lights.</summary>
     public LightSet Lights { get; } = new();
 
+    /// <summary>The live sprite masks and their mask texture.</summary>
+    public MaskSet Masks { get; } = new();
+
     /// <summary>The host's shaders and shared materials.</summary>
     public ShaderLibrary Shaders { get; } = new();
 
@@ -89,6 +92,7 @@ public sealed class RenderWorld
 
     private void BeginCameraPass(Camera cam, RenderFrame frame)
     {
+        Masks.Draw(cam, frame);
         var target = cam.TargetTexture?.Texture;
         var rect = cam.PixelRect;
         bool whole = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
