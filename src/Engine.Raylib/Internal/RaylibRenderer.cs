@@ -74,8 +74,35 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 _clipping = want;
                 _clip = clip;
             }
-            Draw(in q);
+            if (q.IndexCount > 0) DrawTriangles(in q, frame);
+            else Draw(in q);
         }
+    }
+
+    private void DrawTriangles(in DrawQuad q, RenderFrame frame)
+    {
+        uint texture = TextureId(q.Texture, out bool targetFlip);
+        var vertices = frame.Vertices;
+        var indices = frame.Indices.Slice(q.IndexStart, q.IndexCount);
+        Rlgl.SetTexture(texture);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            for (int k = 0; k < 3; k++)
+            {
+                int index = indices[i + k];
+                if ((uint)index >= (uint)vertices.Length) index = 0;
+                ref readonly var v = ref vertices[index];
+                var (r, g, b, a) = (v.Color * q.Color).ToBytes();
+                Rlgl.Color4ub(r, g, b, a);
+                Rlgl.TexCoord2f(v.Uv.X, targetFlip ? 1f - v.Uv.Y : v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     private static Rect Intersect(Rect a, Rect b)

@@ -20,6 +20,8 @@ internal static class EngineTypes
         r.Register<Light2D>();
         r.Register<PostEffectVolume>();
         r.Register<SpriteMask>();
+        r.Register<MeshRenderer>();
+        r.Register<LineRenderer>();
         r.Register<Particles.ParticleSystem>();
         r.Register<StateGraph>();
         r.RegisterAction<Wait>();

@@ -12,6 +12,8 @@ public sealed class RenderFrame
     private DrawQuad[] _quads = new DrawQuad[256];
     private RenderPass[] _passes = new RenderPass[8];
     private FrameLight[] _lights = new FrameLight[16];
+    private DrawVertex[] _vertices = new DrawVertex[256];
+    private int[] _indices = new int[384];
     private int _lightCount;
 
     public Color Background { get; set; } = Color.Black;
@@ -38,9 +40,37 @@ public sealed class RenderFrame
     /// <summary>The point lights of every pass; a pass names its range.</summary>
     public ReadOnlySpan<FrameLight> Lights => _lights.AsSpan(0, _lightCount);
 
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
+
+    /// <summary>
+    /// Adds a triangle item: room for <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/>
+    /// indices (relative to the first new vertex; they are stored absolute). Fill the spans, then set the item's
+    /// texture, material and clip.
+    /// </summary>
+    public ref DrawQuad AddTriangles(int vertexCount, int indexCount, out Span<DrawVertex> vertices, out Span<int> indices, out int baseVertex)
+    {
+        if (VertexCount + vertexCount > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + vertexCount));
+        if (IndexCount + indexCount > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, IndexCount + indexCount));
+        baseVertex = VertexCount;
+        vertices = _vertices.AsSpan(VertexCount, vertexCount);
+        indices = _indices.AsSpan(IndexCount, indexCount);
+        ref var q = ref Add();
+        q.IndexStart = IndexCount;
+        q.IndexCount = indexCount;
+        q.Color = Color.White;
+        VertexCount += vertexCount;
+        IndexCount += indexCount;
+        return ref q;
+    }
+
     public void Clear()
     {
         Count = 0;
+        VertexCount = 0;
+        IndexCount = 0;
         PassCount = 0;
         _lightCount = 0;
     }
