@@ -11,5 +11,6 @@ public static class GameTypes
         UI.UITypes.Register(r);
         Investigation.InvestigationTypes.Register(r);
         Demo.DemoTypes.Register(r);
+        DevToolsTypes.Register(r);
     }
 }
