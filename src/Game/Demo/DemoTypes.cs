@@ -17,5 +17,8 @@ public static class DemoTypes
         registry.Register<PlayerTriggerEvent>();
         registry.Register<MatchParentAlpha>();
         registry.Register<InputTypeLogListener>();
+        registry.Register<GalleryTintEffect>();
+        registry.Register<ParticleRecolour>();
+        registry.Register<RenderGallery>();
     }
 }
