@@ -79,20 +79,22 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    // Triangles go down as quads whose last corner repeats the third, as raylib draws its own shapes: switching
+    // rlgl's draw mode would start a draw call on the default texture and split the batch.
     private void DrawTriangles(in DrawQuad q, RenderFrame frame)
     {
         uint texture = TextureId(q.Texture, out bool targetFlip);
         var vertices = frame.Vertices;
         var indices = frame.Indices.Slice(q.IndexStart, q.IndexCount);
-        Rlgl.SetTexture(texture);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
             Rlgl.Normal3f(0f, 0f, 1f);
-            for (int k = 0; k < 3; k++)
+            for (int k = 0; k < 4; k++)
             {
-                int index = indices[i + k];
+                int index = indices[i + Math.Min(k, 2)];
                 if ((uint)index >= (uint)vertices.Length) index = 0;
                 ref readonly var v = ref vertices[index];
                 var (r, g, b, a) = (v.Color * q.Color).ToBytes();

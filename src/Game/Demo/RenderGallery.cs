@@ -85,13 +85,18 @@ public sealed class RenderGallery : Behaviour
     [SceneCallable]
     public void ToggleEffect()
     {
-        if (Effect is not null) Effect.Enabled = !Effect.Enabled;
+        if (Effect is null) return;
+        Effect.Enabled = !Effect.Enabled;
+        Engine.Diagnostics.Log.Info(Effect.Enabled ? "Gallery: tint on" : "Gallery: tint off");
     }
 
     [SceneCallable]
     public void ToggleGlobalLight()
     {
-        if (GlobalLight is not null) GlobalLight.SetActive(!GlobalLight.ActiveSelf);
+        if (GlobalLight is null) return;
+        GlobalLight.SetActive(!GlobalLight.ActiveSelf);
+        if (!GlobalLight.ActiveSelf) Engine.Diagnostics.Log.Warning("Gallery: global light off; only the pointer's light is left");
+        else Engine.Diagnostics.Log.Info("Gallery: global light on");
     }
 
     [SceneCallable]
