@@ -29,14 +29,15 @@ public sealed class FlippedSpriteWindowTests : IDisposable
         Assert.True(beak >= 0 && beak < (left + right) / 2f, $"The beak (column {beak}) is not on the left of the hero (columns {left} to {right}): the sprite was not mirrored.");
     }
 
-    // Between the walls and above the ground (rows 0.4 to 0.8 of the height) only the hero differs from the
-    // background: its leftmost and rightmost columns, and the mean column of its yellow beak (−1 if none).
+    // Between the walls (which end at columns 64 and 1216) and above the ground (rows 0.4 to 0.8 of the height)
+    // only the hero differs from the background: its leftmost and rightmost columns, and the mean column of its
+    // yellow beak (−1 if none). A slow start may let the hero reach the left wall, its beak just right of it.
     private static (int Left, int Right, float Beak) Hero(ImageResult image)
     {
         int left = int.MaxValue, right = -1, beakCount = 0;
         long beakSum = 0;
         for (int y = (int)(image.Height * 0.4f); y < (int)(image.Height * 0.8f); y++)
-            for (int x = 80; x < image.Width - 80; x++)
+            for (int x = 66; x < image.Width - 66; x++)
             {
                 var c = At(image, x, y);
                 if (Near(c, Background)) continue;
