@@ -140,6 +140,8 @@ public sealed partial class EngineHost : IDisposable
 
     public void Dispose()
     {
+        // Services holding native resources (the developer GUI's context) let them go with their host.
+        foreach (var service in _services.Values) (service as IDisposable)?.Dispose();
         Logger.Dispose();
         if (SynchronizationContext.Current == _syncContext) SynchronizationContext.SetSynchronizationContext(null);
         if (_current == this) _current = null;

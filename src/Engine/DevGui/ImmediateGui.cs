@@ -17,7 +17,7 @@ namespace Engine.DevGui;
 /// of the last pass, its clicks and wheel are taken out of the raw input right after the device poll (and
 /// keys while a widget has keyboard focus), so nothing else sees them. Without a window it lays out only.
 /// </summary>
-public sealed unsafe partial class ImmediateGui
+public sealed unsafe partial class ImmediateGui : IDisposable
 {
     private const int FontTextureId = 1;
 
@@ -66,6 +66,18 @@ public sealed unsafe partial class ImmediateGui
         foreach (var r in _lastAreas)
             if (r.Contains(pixel)) return true;
         return false;
+    }
+
+    private bool _disposed;
+
+    /// <summary>Frees the library's context (with its font atlas); the host calls it when it is disposed.</summary>
+    public void Dispose()
+    {
+        if (_context == 0 || _disposed) return;
+        _disposed = true;
+        _host.Rendering.Overlays.Remove(Pass);
+        _host.Input.AfterPoll -= FilterInput;
+        ImGui.DestroyContext(_context);
     }
 
     public void Add(IGuiDrawer drawer)
