@@ -35,6 +35,9 @@ public class LightTests
     {
         var (t, cam) = Scene();
         using var _ = t;
+        var plain = new GameObject("plain").AddComponent<SpriteRenderer>();
+        plain.Sprite = new Sprite(Texture.Solid(2, 2, Color.White));
+        plain.Color = new Color(0.5f, 0.6f, 0.7f);
         Light(Light2DType.Global, Vector3.Zero, new Color(0.2f, 0.2f, 0.4f));
         Light(Light2DType.Point, new Vector3(2f, 0f, 0f), new Color(1f, 0.5f, 0f), 2f);
         t.Step();
@@ -47,6 +50,9 @@ public class LightTests
         Assert.Equal((50f, 100f), (lights[0].InnerRadius, lights[0].OuterRadius));
 
         Assert.Equal(pass.Ambient, LightSet.At(cam.WorldToScreen(new Vector3(-3f, 0f, 0f)), pass.Ambient, lights));
+        // Only lit materials take the lights: a plain sprite keeps its colour and draws without a material.
+        Assert.All(frame.Quads.ToArray(), q => Assert.Null(q.Material));
+        Assert.Equal(new Color(0.5f, 0.6f, 0.7f), frame.Quads[0].Color);
         var inside = LightSet.At(cam.WorldToScreen(new Vector3(2.2f, 0f, 0f)), pass.Ambient, lights);
         Assert.Equal(new Color(2.2f, 1.2f, 0.4f), inside);
     }
