@@ -76,9 +76,13 @@ def level_kit():
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
-        "_checkpoints": [ref("Level/InitCkpt")], "_currentCheckPointIndex": 0}])
+        "_checkpoints": [ref("Level/InitCkpt")], "_currentCheckPointIndex": 0,
+        # The hero carries its light and is drawn lit; the level's global light keeps the rest of it visible.
+        "UsePlayerLight": True, "UseIlum": True, "IlumMat": "Sprites/Lit", "glowMaterial": "Sprites/Glow",
+        "globalLight2D": ref("Level/GlobalLight")}])
+    global_light = world("GlobalLight", [{"type": "Light2D", "LightType": "Global", "Color": "#FFFFFF", "Intensity": 0.75}])
     return world("Level", [], [
-        event_system(), camera, manager,
+        event_system(), camera, manager, global_light,
         world("LevelStart", [{"type": "StateGraph", "GraphPath": "StateGraphs/LevelStart"}]),
         world("InputTypeLog", [{"type": "InputTypeLogListener"}]),
         checkpoint("InitCkpt", -8, 0.2), checkpoint("DebugCkpt", 3, 0.2),

@@ -12,5 +12,6 @@ public static class GameTypes
         Investigation.InvestigationTypes.Register(r);
         OrvenaiLevelScriptSpace.ScriptingTypes.Register(r);
         Demo.DemoTypes.Register(r);
+        DevToolsTypes.Register(r);
     }
 }

@@ -6,41 +6,131 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Internal;
 
 /// <summary>
-/// Draws a collected frame: clears to its background, then every quad in order through rlgl, so rotated and
-/// mirrored quads need no special case. Clip rectangles become scissor boxes. Face culling is off: a quad
-/// mirrored by a negative scale turns its corners the other way round and must still be drawn.
+/// Draws a collected frame: clears to its background, then every pass into its target (the window or a render
+/// texture), each quad in order through rlgl, so rotated and mirrored quads need no special case. A pass's
+/// viewport and a quad's clip rectangle become one scissor box. Face culling is off: a quad mirrored by a
+/// negative scale turns its corners the other way round and must still be drawn. rlgl batches consecutive
+/// quads of one texture; a batch breaks on a change of texture, material, clip or target.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly GpuTextures _textures = new();
+    private readonly GpuRenderTargets _targets = new();
+    private readonly GpuMaterials _materials;
+
+    private bool _clipping;
+    private Rect _clip;
+
+    public RaylibRenderer() => _materials = new GpuMaterials(new GpuShaders(), TextureOf);
 
     public void Present(RenderFrame frame)
     {
         RL.ClearBackground(ToRaylib(frame.Background));
         // rlgl culls back faces by default, which would hide every sprite that faces left.
         Rlgl.DisableBackfaceCulling();
-        bool clipping = false;
-        Rect clip = default;
-        foreach (ref readonly var q in frame.Quads)
+        _clipping = false;
+        var passes = frame.Passes;
+        if (passes.Length == 0) DrawRange(frame.Quads, default, false, default, frame);
+        foreach (ref readonly var pass in passes)
         {
-            if (q.HasClip != clipping || (q.HasClip && q.Clip != clip))
+            bool toTexture = pass.Target is not null;
+            if (toTexture)
             {
-                if (clipping) RL.EndScissorMode();
-                if (q.HasClip) BeginClip(q.Clip);
-                clipping = q.HasClip;
-                clip = q.Clip;
+                RL.BeginTextureMode(_targets.Get(pass.Target!));
+                Rlgl.DisableBackfaceCulling();
+                if (pass.Clear) RL.ClearBackground(ToRaylib(pass.ClearColor));
             }
-            Draw(in q);
+            DrawRange(frame.Quads.Slice(pass.Start, pass.Count), pass.Viewport, pass.ClipToViewport, pass, frame);
+            _materials.End();
+            if (_clipping) RL.EndScissorMode();
+            _clipping = false;
+            if (toTexture) RL.EndTextureMode();
         }
-        if (clipping) RL.EndScissorMode();
+        _materials.End();
+        if (_clipping) RL.EndScissorMode();
         _textures.EndFrame();
+        _targets.EndFrame();
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _materials.Dispose();
+        _textures.Dispose();
+        _targets.Dispose();
+    }
+
+    private void DrawRange(ReadOnlySpan<DrawQuad> quads, Rect viewport, bool clipViewport, in RenderPass pass, RenderFrame frame)
+    {
+        int targetWidth = pass.Target?.Width ?? frame.Width;
+        foreach (ref readonly var q in quads)
+        {
+            _materials.Use(q.Material, pass, frame.Lights, targetWidth);
+            bool want = q.HasClip || clipViewport;
+            Rect clip = q.HasClip ? (clipViewport ? Intersect(q.Clip, viewport) : q.Clip) : viewport;
+            if (want != _clipping || (want && clip != _clip))
+            {
+                if (_clipping) RL.EndScissorMode();
+                if (want) BeginClip(clip);
+                _clipping = want;
+                _clip = clip;
+            }
+            if (q.IndexCount > 0) DrawTriangles(in q, frame);
+            else Draw(in q);
+        }
+    }
+
+    // Triangles go down as quads whose last corner repeats the third, as raylib draws its own shapes: switching
+    // rlgl's draw mode would start a draw call on the default texture and split the batch.
+    private void DrawTriangles(in DrawQuad q, RenderFrame frame)
+    {
+        uint texture = TextureId(q.Texture, out bool targetFlip);
+        var vertices = frame.Vertices;
+        var indices = frame.Indices.Slice(q.IndexStart, q.IndexCount);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            for (int k = 0; k < 4; k++)
+            {
+                int index = indices[i + Math.Min(k, 2)];
+                if ((uint)index >= (uint)vertices.Length) index = 0;
+                ref readonly var v = ref vertices[index];
+                var (r, g, b, a) = (v.Color * q.Color).ToBytes();
+                Rlgl.Color4ub(r, g, b, a);
+                Rlgl.TexCoord2f(v.Uv.X, targetFlip ? 1f - v.Uv.Y : v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private (uint Id, int Width, int Height) TextureOf(Texture texture) => (TextureId(texture, out _), texture.Width, texture.Height);
+
+    private uint TextureId(Texture? texture, out bool flipV)
+    {
+        flipV = false;
+        if (texture is null) return Rlgl.GetTextureIdDefault();
+        if (!texture.IsRenderTarget) return _textures.Get(texture);
+        // GL keeps a render texture bottom row first; drawing it turned over shows it the right way up.
+        flipV = true;
+        var rt = _targets.Get(texture);
+        return rt.Id == 0 ? Rlgl.GetTextureIdDefault() : rt.Texture.Id;
+    }
 
     private void Draw(in DrawQuad q)
     {
-        if (q.Texture is not null && q.P0.X == q.P1.X && q.P2.X == q.P3.X && q.P0.Y == q.P3.Y && q.P1.Y == q.P2.Y)
+        // An upright quad of a plain texture goes through one raylib call; render targets need their rows turned.
+        if (q.Texture is { IsRenderTarget: false } && q.P0.X == q.P1.X && q.P2.X == q.P3.X && q.P0.Y == q.P3.Y && q.P1.Y == q.P2.Y)
         {
             var gpu = _textures.GetTexture(q.Texture);
             if (gpu.Id != 0)
@@ -49,9 +139,10 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 return;
             }
         }
-        uint texture = q.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(q.Texture);
+        uint texture = TextureId(q.Texture, out bool targetFlip);
         float u0 = q.Uv0.X, v0 = q.Uv0.Y, u1 = q.Uv2.X, v1 = q.Uv2.Y;
         if (q.FlipU) (u0, u1) = (u1, u0);
+        if (targetFlip) (v0, v1) = (1f - v0, 1f - v1);
         if (q.FlipV) (v0, v1) = (v1, v0);
         var (r, g, b, a) = q.Color.ToBytes();
 

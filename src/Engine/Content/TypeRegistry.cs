@@ -24,10 +24,20 @@ public sealed class TypeRegistry
 
     public bool IsRegistered(Type type) => _byType.ContainsKey(type);
 
+    private readonly HashSet<string> _omitted = new(StringComparer.Ordinal);
+
+    /// <summary>Marks a type name as left out of this build: data naming it gets nothing, without a warning.</summary>
+    public TypeRegistry Omit(string name)
+    {
+        _omitted.Add(name);
+        return this;
+    }
+
     /// <summary>The registered type of that name; logs once and gives null for an unknown one.</summary>
     public ComponentTypeInfo? Find(string name)
     {
         if (_byName.TryGetValue(name, out var info)) return info;
+        if (_omitted.Contains(name)) return null;
         if (_reported.Add(name)) Log.Warning($"Unknown component type '{name}' in data; skipped.");
         return null;
     }

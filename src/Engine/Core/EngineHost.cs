@@ -46,6 +46,7 @@ public sealed partial class EngineHost : IDisposable
         EngineTypes.Register(Registry);
         options.RegisterTypes?.Invoke(Registry);
         var content = new ContentRoot(options.ContentRoot);
+        Rendering.Shaders.Content = content;
         Settings = BuildSettings.Load(Path.Combine(content.Root, "settings.json"));
         App.TargetFrameRate = Settings.GetInt("TargetFrameRate", App.TargetFrameRate);
         Resources = new ResourceLibrary(this, content);
@@ -156,6 +157,8 @@ public sealed partial class EngineHost : IDisposable
 
     public void Dispose()
     {
+        // Services holding native resources (the developer GUI's context) let them go with their host.
+        foreach (var service in _services.Values) (service as IDisposable)?.Dispose();
         Logger.Dispose();
         if (SynchronizationContext.Current == _syncContext) SynchronizationContext.SetSynchronizationContext(null);
         if (_current == this) _current = null;

@@ -17,6 +17,12 @@ internal static class EngineTypes
     {
         r.Register<SpriteRenderer>();
         r.Register<Camera>();
+        r.Register<Light2D>();
+        r.Register<PostEffectVolume>();
+        r.Register<SpriteMask>();
+        r.Register<MeshRenderer>();
+        r.Register<LineRenderer>();
+        r.Register<Particles.ParticleSystem>();
         r.Register<StateGraph>();
         r.RegisterAction<Wait>();
         r.RegisterAction<SendEvent>();
@@ -73,6 +79,8 @@ internal static class EngineTypes
         AnimatorControllers.RegisterValueReaders(v);
         v.Register((e, c) => Dialogue.DialogueSystem.Of(c.Host).LoadDatabase(e.GetString()!));
         v.Register((e, c) => ReadColorBlock(v, e, c));
+        // A material in scene data is a shader name: every field naming the same one shares its material.
+        v.Register((e, c) => e.ValueKind == System.Text.Json.JsonValueKind.String ? c.Host.Rendering.Shaders.Shared(e.GetString()!) : null);
     }
 
     // A selectable's tints as {"SelectedColor": "#FFC83C", ...}: the tints it does not name keep their defaults.

@@ -14,6 +14,12 @@ public sealed class RawInput
     public RawInputState Current => _current;
     public RawInputState Previous => _previous;
 
+    /// <summary>
+    /// Runs right after the devices are read, with this frame's and last frame's state: a layer drawn over the game
+    /// (the developer GUI) takes its clicks, wheel or keys out here, so no one after it sees them.
+    /// </summary>
+    public event Action<RawInputState, RawInputState>? AfterPoll;
+
     internal void Poll()
     {
         (_previous, _current) = (_current, _previous);
@@ -21,6 +27,7 @@ public sealed class RawInput
         _current.MouseWheel = Vector2.Zero;
         _current.TypedChars.Clear();
         Source?.Poll(_current);
+        AfterPoll?.Invoke(_current, _previous);
     }
 
     public bool IsDown(Key key) => _current.Keys[(int)key];

@@ -7,7 +7,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// An orthographic camera looking down −z at its object's position. <see cref="OrthographicSize"/> is half the
-/// visible height in world units; the viewport is a normalised rectangle of the screen (y up from the bottom).
+/// visible height in world units; the viewport is a normalised rectangle of its target (y up from the bottom).
+/// The target is the window, or <see cref="TargetTexture"/> when set; "screen" pixels below are the target's.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -22,6 +23,15 @@ public sealed class Camera : Behaviour
     /// <summary>Bit mask of the object layers this camera draws.</summary>
     [SerializeField] public int CullingMask { get; set; } = -1;
 
+    /// <summary>Kept for settings copies and callers that read it; orthographic 2D drawing does not clip by depth.</summary>
+    [SerializeField] public float NearClipPlane { get; set; } = 0.3f;
+
+    /// <summary>Which full-screen look the camera applies: 0 none, 1 the first effect chain, and so on.</summary>
+    [SerializeField] public int LookIndex { get; set; }
+
+    /// <summary>When set, the camera draws into this texture instead of the window.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", in search order.</summary>
     public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
 
@@ -30,18 +40,34 @@ public sealed class Camera : Behaviour
     // World to screen for the frame being collected: x' = _frameScale.X · x + _frameOffset.X, likewise y.
     private Vector2 _frameScale, _frameOffset;
 
-    /// <summary>The world rectangle the window shows through this camera this frame (min and max corners).</summary>
+    /// <summary>The world rectangle the target shows through this camera this frame (min and max corners).</summary>
     internal Vector2 FrameViewMin { get; private set; }
     internal Vector2 FrameViewMax { get; private set; }
 
-    public float PixelWidth => Viewport.Width * Display.Width;
-    public float PixelHeight => Viewport.Height * Display.Height;
+    /// <summary>Width of the camera's target in pixels.</summary>
+    public int TargetWidth => TargetTexture?.Width ?? Display.Width;
+
+    /// <summary>Height of the camera's target in pixels.</summary>
+    public int TargetHeight => TargetTexture?.Height ?? Display.Height;
+
+    public float PixelWidth => Viewport.Width * TargetWidth;
+    public float PixelHeight => Viewport.Height * TargetHeight;
     public float Aspect => PixelHeight <= 0 ? 1f : PixelWidth / PixelHeight;
+
+    /// <summary>The viewport in target pixels, y down from the top.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            float w = TargetWidth, h = TargetHeight;
+            return new Rect(Viewport.X * w, h - Viewport.YMax * h, Viewport.Width * w, Viewport.Height * h);
+        }
+    }
 
     protected override void OnEnable() => EngineHost.Current.Rendering.AddCamera(this);
     protected override void OnDisable() => EngineHost.Current.Rendering.RemoveCamera(this);
 
-    /// <summary>Fixes this frame's world-to-screen mapping for a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    /// <summary>Fixes this frame's world-to-target mapping for a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     internal void BeginFrame(int width, int height)
     {
         var vp = Viewport;
@@ -52,7 +78,7 @@ public sealed class Camera : Behaviour
         float sx = vp.Width * width / (2f * halfW), sy = -vp.Height * height / (2f * halfH);
         _frameScale = new Vector2(sx, sy);
         _frameOffset = new Vector2((vp.X + vp.Width * (halfW - c.X) / (2f * halfW)) * width, height - (vp.Y + vp.Height * (halfH - c.Y) / (2f * halfH)) * height);
-        // The whole window, not only the viewport: nothing clips a camera's quads to its viewport.
+        // The whole target, not only the viewport: a renderer partly outside the viewport is clipped, not culled.
         var a = new Vector2(-_frameOffset.X / sx, -_frameOffset.Y / sy);
         var b = new Vector2((width - _frameOffset.X) / sx, (height - _frameOffset.Y) / sy);
         FrameViewMin = Vector2.Min(a, b);
@@ -67,12 +93,25 @@ public sealed class Camera : Behaviour
             localToWorld.M41 * s.X + _frameOffset.X, localToWorld.M42 * s.Y + _frameOffset.Y);
     }
 
-    /// <summary>Screen pixels (x right, y down from the top of the window) of a world point.</summary>
+    /// <summary>Takes every setting of <paramref name="other"/> (not its transform, tag or enabled state).</summary>
+    public void CopyFrom(Camera other)
+    {
+        OrthographicSize = other.OrthographicSize;
+        BackgroundColor = other.BackgroundColor;
+        Depth = other.Depth;
+        Viewport = other.Viewport;
+        CullingMask = other.CullingMask;
+        NearClipPlane = other.NearClipPlane;
+        LookIndex = other.LookIndex;
+        TargetTexture = other.TargetTexture;
+    }
+
+    /// <summary>Target pixels (x right, y down from the top) of a world point.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var v = WorldToViewport(world);
-        float h = Display.Height;
-        return new Vector2((Viewport.X + v.X * Viewport.Width) * Display.Width, h - (Viewport.Y + v.Y * Viewport.Height) * h);
+        float w = TargetWidth, h = TargetHeight;
+        return new Vector2((Viewport.X + v.X * Viewport.Width) * w, h - (Viewport.Y + v.Y * Viewport.Height) * h);
     }
 
     /// <summary>Normalised viewport position (0..1, y up) of a world point.</summary>
@@ -80,14 +119,16 @@ public sealed class Camera : Behaviour
     {
         var c = Transform.Position;
         float halfH = OrthographicSize, halfW = OrthographicSize * Aspect;
+        if (halfH == 0f) return new Vector2(0.5f, 0.5f);
         return new Vector2((world.X - c.X + halfW) / (2f * halfW), (world.Y - c.Y + halfH) / (2f * halfH));
     }
 
-    /// <summary>The world point at depth 0 under a screen pixel (y down).</summary>
+    /// <summary>The world point at depth 0 under a target pixel (y down).</summary>
     public Vector3 ScreenToWorld(Vector2 screen)
     {
-        float h = Display.Height;
-        var v = new Vector2((screen.X / Display.Width - Viewport.X) / Viewport.Width, ((h - screen.Y) / h - Viewport.Y) / Viewport.Height);
+        float w = TargetWidth, h = TargetHeight;
+        if (w <= 0 || h <= 0 || Viewport.Width == 0 || Viewport.Height == 0) return new Vector3(Transform.Position.X, Transform.Position.Y, 0f);
+        var v = new Vector2((screen.X / w - Viewport.X) / Viewport.Width, ((h - screen.Y) / h - Viewport.Y) / Viewport.Height);
         return ViewportToWorld(v);
     }
 

@@ -23,6 +23,15 @@ public sealed class RenderWorld
 
     public SortingLayers SortingLayers { get; } = new();
 
+    /// <summary>The live 2D lights.</summary>
+    public LightSet Lights { get; } = new();
+
+    /// <summary>The live sprite masks and their mask texture.</summary>
+    public MaskSet Masks { get; } = new();
+
+    /// <summary>The host's shaders and shared materials.</summary>
+    public ShaderLibrary Shaders { get; } = new();
+
     /// <summary>The frame collected last; the backend draws it.</summary>
     public RenderFrame Frame { get; } = new();
 
@@ -37,7 +46,17 @@ public sealed class RenderWorld
 
     internal void Remove(Renderer r) => _renderers.Remove(r);
     internal void AddCamera(Camera c) => _cameras.Add(c);
-    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
+    internal void RemoveCamera(Camera c)
+    {
+        _cameras.Remove(c);
+        _effects.Forget(c);
+    }
+
+    private readonly PostEffectChain _effects = new();
+    private bool _effecting;
+
+    /// <summary>The post effects that ran for the last camera collected (for tests and tools).</summary>
+    public IReadOnlyList<PostEffect> LastEffects => _effects.Running;
 
     public int RendererCount => _renderers.Count;
 
@@ -58,12 +77,13 @@ public sealed class RenderWorld
         frame.Width = width;
         frame.Height = height;
         if (_cameras.Count > 1) _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        frame.Background = _cameras.Count > 0 ? _cameras[0].BackgroundColor : Maths.Color.Black;
+        frame.Background = ScreenBackground();
         if (_cameras.Count > 0) Order();
         var sorted = CollectionsMarshal.AsSpan(_renderers);
         foreach (var cam in _cameras)
         {
-            cam.BeginFrame(width, height);
+            cam.BeginFrame(cam.TargetWidth, cam.TargetHeight);
+            BeginCameraPass(cam, frame);
             var min = cam.FrameViewMin;
             var max = cam.FrameViewMax;
             int mask = cam.CullingMask;
@@ -74,8 +94,32 @@ public sealed class RenderWorld
                 if (c.HasBox && (c.WorldMax.X < min.X || c.WorldMin.X > max.X || c.WorldMax.Y < min.Y || c.WorldMin.Y > max.Y)) continue;
                 r.Collect(cam, frame);
             }
+            if (_effecting) _effects.Finish(cam, frame, frame.CurrentPass);
         }
+        if (_cameras.Count > 0) frame.BeginPass(null, new Maths.Rect(0, 0, width, height), clipToViewport: false);
         foreach (var overlay in Overlays) overlay(frame);
+    }
+
+    private Maths.Color ScreenBackground()
+    {
+        foreach (var c in _cameras)
+            if (c.TargetTexture is null) return c.BackgroundColor;
+        return Maths.Color.Black;
+    }
+
+    // Each camera draws into its own target, clipped to its viewport; a texture target is cleared first.
+    private void BeginCameraPass(Camera cam, RenderFrame frame)
+    {
+        Masks.Draw(cam, frame);
+        var target = cam.TargetTexture?.Texture;
+        var rect = cam.PixelRect;
+        bool whole = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
+        // With effects the camera draws into its first effect buffer, cleared to its background.
+        _effecting = _effects.Begin(cam);
+        if (_effecting) frame.BeginPass(_effects.Source(cam), rect, !whole, clear: true, cam.BackgroundColor);
+        else frame.BeginPass(target, rect, !whole, clear: target is not null, cam.BackgroundColor);
+        ref var pass = ref frame.CurrentPass;
+        pass.Ambient = Lights.Gather(cam, frame, out pass.LightCount);
     }
 
     /// <summary>Refreshes every renderer's cached key and box and restores the sorted order.</summary>

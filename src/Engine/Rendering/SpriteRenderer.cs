@@ -55,23 +55,28 @@ public sealed class SpriteRenderer : Renderer
         return true;
     }
 
+    /// <summary>Whether sprite masks hide this sprite outside (or inside) them.</summary>
+    [SerializeField] public SpriteMaskInteraction MaskInteraction { get; set; }
+
     internal override void Collect(Camera camera, RenderFrame frame)
     {
         var sprite = Sprite;
         if (sprite is null || Color.A <= 0f) return;
-        var size = sprite.WorldSize;
-        float left = -sprite.Pivot.X * size.X, bottom = -sprite.Pivot.Y * size.Y;
-        float right = left + size.X, top = bottom + size.Y;
-        var m = Transform.LocalToWorldMatrix;
+        var material = DrawMaterial;
+        if (MaskInteraction != SpriteMaskInteraction.None)
+        {
+            var masks = EngineHost.Current.Rendering.Masks;
+            if (!masks.ActiveFor(camera))
+            {
+                // No mask in view: nothing is inside one.
+                if (MaskInteraction == SpriteMaskInteraction.VisibleInsideMask) return;
+            }
+            else material = masks.MaterialFor(MaskInteraction);
+        }
         ref var q = ref frame.Add();
-        q.Texture = sprite.Texture;
-        q.SetCorners(camera.LocalToScreen(m), left, bottom, right, top);
-        var r = sprite.Rect;
-        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
-        q.Uv0 = new Vector2(r.X / tw, r.Y / th);
-        q.Uv2 = new Vector2(r.XMax / tw, r.YMax / th);
+        SpriteQuad.Fill(ref q, camera, sprite, Transform.LocalToWorldMatrix, Color);
         q.FlipU = FlipX;
         q.FlipV = FlipY;
-        q.Color = Color;
+        q.Material = material;
     }
 }

@@ -72,8 +72,18 @@ public sealed class Texture : IAsset
         return width > 0 && height > 0;
     }
 
+    /// <summary>True for the colour buffer of a <see cref="RenderTexture"/>: the GPU draws its pixels, the CPU holds none.</summary>
+    public bool IsRenderTarget { get; private init; }
+
+    /// <summary>Set when the owning render texture let it go; the backend frees its GPU copy.</summary>
+    public bool IsReleased { get; private set; }
+
+    internal static Texture RenderTarget(int width, int height) => new(width, height, []) { IsRenderTarget = true };
+
+    internal void Release() => IsReleased = true;
+
     /// <summary>Alpha in [0, 1] at a pixel (x right, y down), 0 outside.</summary>
-    public float AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? 0f : Pixels[(y * Width + x) * 4 + 3] / 255f;
+    public float AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height || IsRenderTarget ? 0f : Pixels[(y * Width + x) * 4 + 3] / 255f;
 
     /// <summary>A texture of one colour, for fills and tests.</summary>
     public static Texture Solid(int width, int height, Maths.Color color)

@@ -18,5 +18,8 @@ public static class DemoTypes
         registry.Register<MatchParentAlpha>();
         registry.Register<InputTypeLogListener>();
         registry.Register<ScriptMonitor>();
+        registry.Register<GalleryTintEffect>();
+        registry.Register<ParticleRecolour>();
+        registry.Register<RenderGallery>();
     }
 }

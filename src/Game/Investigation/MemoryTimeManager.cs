@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Particles;
 using Engine.Timing;
 using Game.Core;
 using Tarnwick.BrenholtEngine;
@@ -64,7 +65,12 @@ public class MemoryTimeManager : Behaviour
         foreach (var o in GameObject.FindGameObjectsWithTag("MemoryAnimator"))
             if (o.GetComponent<Animator>() is { } animator) animator.Speed = speed;
         if (GameObject.Find(ShadowName)?.GetComponent<Animator>() is { } shadow) shadow.Speed = speed;
-        // TODO(particles): pause and play the particle systems tagged "MemoryParticle".
+        foreach (var o in GameObject.FindGameObjectsWithTag("MemoryParticle"))
+            if (o.GetComponent<ParticleSystem>() is { } particles)
+            {
+                if (state) particles.Pause();
+                else particles.Play();
+            }
         PauseVolumn?.SetActive(state);
         MemoryVolumn?.SetActive(!state);
         var gm = GameManager.Instance;

@@ -8,6 +8,7 @@ public static class UITypes
 {
     public static void Register(TypeRegistry r)
     {
+        r.Register<MyUI.EventBubbler>();
         r.Register<GUIManager>();
         r.Register<StartScreen>();
         r.Register<UIButtons>();

@@ -18,8 +18,13 @@ public class GalleryTests
             Directory.CreateDirectory(Path.Combine(dir, "Scenes"));
             File.Copy(Path.Combine(repoContent, "Scenes", "UIGallery.scene.json"), Path.Combine(dir, "Scenes", "UIGallery.scene.json"));
         });
+        var capture = new FrameCapture();
+        t.Host.Renderer = capture;
         Assert.True(t.Host.Scenes.LoadScene("UIGallery"));
         t.Step(3);
+        // Materials and per-camera passes add no batch to plain sprites, text and canvases.
+        Assert.True(capture.Batches > 0);
+        Assert.Equal(capture.TextureAndClipBatches, capture.Batches);
 
         Assert.DoesNotContain(t.Logs, m => m.Level >= LogLevel.Warning);
         var frame = new Engine.Rendering.RenderFrame();

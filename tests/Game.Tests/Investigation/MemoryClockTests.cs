@@ -31,6 +31,23 @@ public sealed class MemoryClockTests : IDisposable
     }
 
     [Fact]
+    public void SetPauseState_pauses_and_resumes_the_memory_particle_systems_only()
+    {
+        _t.LoadScene(GameHost.LevelScene);
+        var clock = GameHost.Add<MemoryTimeManager>();
+        var memory = new GameObject("dust") { Tag = "MemoryParticle" }.AddComponent<Engine.Particles.ParticleSystem>();
+        var other = new GameObject("sparks").AddComponent<Engine.Particles.ParticleSystem>();
+        _t.Step(2);
+        Assert.True(memory.IsPlaying);
+
+        clock.SetPauseState(true);
+        Assert.True(memory.IsPaused);
+        Assert.True(other.IsPlaying);
+        clock.SetPauseState(false);
+        Assert.True(memory.IsPlaying);
+    }
+
+    [Fact]
     public void hasInstance_never_searches_until_Instance_finds_one()
     {
         _t.LoadScene(GameHost.LevelScene);

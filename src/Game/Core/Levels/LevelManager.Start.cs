@@ -90,8 +90,11 @@ public partial class LevelManager
         }
         if (_player is { } player && player.GetComponent<BrenholtController>() is { } controller) controller.Parameters.Gravity = -30f;
         SkillManager.Instance?.UpdateSkillBtn();
-        // TODO(materials): the lit and the plain sprite look, the same while the renderer has no materials.
-        if (_player is { } p && p.GetComponent<SpriteRenderer>() is { } sr) sr.Color = new Color(1f, 1f, 1f, PlayerAlpha);
+        if (_player is { } p && p.GetComponent<SpriteRenderer>() is { } sr)
+        {
+            sr.Material = UseIlum && IlumMat is not null ? IlumMat : new Material(ShaderLibrary.SpritesDefault);
+            sr.Color = new Color(1f, 1f, 1f, PlayerAlpha);
+        }
         if (UsePlayerLight) gm.EnableCharacterLight();
         else gm.RemoveCharacterLight();
         ItemManager.Instance?.UpdateBag();

@@ -37,8 +37,8 @@ public partial class LevelManager : Behaviour
     /// <summary>Give the player the lit material instead of a plain sprite material.</summary>
     public bool UseIlum;
 
-    /// <summary>Material names: the player's lit look and the glow that a script command puts on sprites.</summary>
-    public string IlumMat = "", glowMaterial = "";
+    /// <summary>The player's lit look and the glow that a script command puts on sprites (scene data names their shaders).</summary>
+    public Material? IlumMat, glowMaterial;
 
     /// <summary>Alpha of the player's sprite colour.</summary>
     public float PlayerAlpha = 1f;

@@ -53,6 +53,26 @@ public sealed class PlayerContentTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_lands_in_dust_and_its_carried_light_stops_counting_once_removed()
+    {
+        Assert.True(Host.Scenes.LoadScene("PlayerTest"));
+        Host.StepFrames(2);
+        var dust = GameObject.Find("LandingDust(Clone)")?.GetComponent<Engine.Particles.ParticleSystem>();
+        Assert.True(Host.StepUntil(() => (dust ??= GameObject.Find("LandingDust(Clone)")?.GetComponent<Engine.Particles.ParticleSystem>()) is not null, 120));
+        Host.StepFrames(2);
+        Assert.True(dust!.ParticleCount > 0);
+        Assert.True(Host.StepUntil(() => !dust.IsAlive, 120)); // the one-shot effect removes itself
+
+        var light = GameObject.FindWithTag("Player")!.Transform.GetChild(0).GetComponent<Engine.Rendering.Light2D>()!;
+        Assert.False(Host.Rendering.Lights.Contains(light)); // this scene's level does not use the player light
+        GameManager.Instance.EnableCharacterLight();
+        Assert.True(Host.Rendering.Lights.Contains(light));
+        GameManager.Instance.RemoveCharacterLight();
+        Assert.False(Host.Rendering.Lights.Contains(light));
+        Assert.Equal("", _content.Complaints());
+    }
+
+    [Fact]
     public void A_pad_walks_the_player_test_hero()
     {
         Assert.True(Host.Scenes.LoadScene("PlayerTest"));
