@@ -67,7 +67,7 @@ public sealed class DialogueSystem
     {
         if (_databases.Contains(db)) return;
         _databases.Add(db);
-        Variables.Declare(db.Variables);
+        Variables.Declare(db.Declarations);
         DefaultDatabase ??= db;
     }
 
@@ -76,6 +76,21 @@ public sealed class DialogueSystem
         AddDatabase(db);
         DefaultDatabase = db;
     }
+
+    /// <summary>Sets a field of a database item ("Is_Collected"); an undeclared item or field, or a value of another type, logs once and writes nothing.</summary>
+    public bool SetItemField(string item, string field, DialogueValue value)
+    {
+        var name = DialogueItem.FieldName(item, field);
+        if (Variables.SetValue(name, value)) return true;
+        if (_reportedItems.Add(name)) Log.Warning($"Dialogue item field {name} is not declared as {value.Type}; not set.");
+        return false;
+    }
+
+    /// <summary>The value of a database item's field, or null when it is not declared.</summary>
+    public DialogueValue? GetItemField(string item, string field)
+        => Variables.TryGet(DialogueItem.FieldName(item, field), out var v) ? v : null;
+
+    private readonly HashSet<string> _reportedItems = new(StringComparer.Ordinal);
 
     /// <summary>Resets every variable to its initial value; every loaded database stays loaded.</summary>
     public void ResetDatabase() => Variables.ResetAll();
