@@ -49,6 +49,7 @@ public sealed class DialogueDatabase
 
     private void Add(Conversation c)
     {
+        c.Database = this;
         ById[c.Id] = c;
         if (!ByTitle.TryAdd(c.Title, c)) Log.Warning($"Dialogue database '{Name}': title '{c.Title}' is used twice; the first one is kept.");
     }
@@ -105,7 +106,11 @@ public sealed class DialogueDatabase
             if (e.TryGetProperty("link", out var far))
                 entry.Links.Add(new DialogueLink(far.GetProperty("conversation").GetInt32(), far.GetProperty("entry").GetInt32()));
             if (e.TryGetProperty("commands", out var cmds))
-                foreach (var cmd in cmds.EnumerateArray()) entry.Commands.Add(cmd.GetString()!);
+                foreach (var cmd in cmds.EnumerateArray())
+                {
+                    entry.Commands.Add(cmd.GetString()!);
+                    if (DialogueCommand.Parse(cmd.GetString()!, where) is { } parsed) entry.ParsedCommands.Add(parsed);
+                }
             conv.Entries[entry.Id] = entry;
         }
         return conv;

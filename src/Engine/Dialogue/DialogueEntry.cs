@@ -25,4 +25,7 @@ public sealed class DialogueEntry
 
     /// <summary>Handler calls the line makes, as "Name(arg, …)" texts, bound through the allow-list when run.</summary>
     public List<string> Commands { get; init; } = [];
+
+    /// <summary>The commands as read at load (those outside the command form are left out).</summary>
+    public List<DialogueCommand> ParsedCommands { get; init; } = [];
 }

@@ -8,7 +8,7 @@ namespace Engine.Dialogue;
 /// table, the language, the variables and their snapshot, pause, the two input monitors, the continue
 /// mode and the running conversation.
 /// </summary>
-public sealed class DialogueSystem
+public sealed partial class DialogueSystem
 {
     private readonly EngineHost _host;
     private readonly List<DialogueDatabase> _databases = [];
@@ -68,6 +68,7 @@ public sealed class DialogueSystem
         if (_databases.Contains(db)) return;
         _databases.Add(db);
         Variables.Declare(db.Declarations);
+        BindCommands(db);
         DefaultDatabase ??= db;
     }
 
@@ -128,43 +129,4 @@ public sealed class DialogueSystem
     }
 
     public ContinueButtonMode ContinueMode { get; set; } = ContinueButtonMode.Always;
-
-    /// <summary>The conversation running now, or null.</summary>
-    public Conversation? ActiveConversation { get; private set; }
-
-    public bool IsConversationActive => ActiveConversation is not null;
-
-    /// <summary>The title of the conversation started last.</summary>
-    public string LastConversationTitle { get; private set; } = "";
-
-    /// <summary>Raised when a conversation starts, with its title.</summary>
-    public event Action<string>? ConversationStarted;
-
-    /// <summary>Raised when the running conversation ends (its last line or a stop), with its title.</summary>
-    public event Action<string>? ConversationEnded;
-
-    /// <summary>Starts a conversation by title; an unknown title starts nothing and logs once.</summary>
-    public bool StartConversation(string title)
-    {
-        var conv = FindConversation(title);
-        if (conv is null)
-        {
-            Log.Warning($"No conversation titled '{title}'.");
-            return false;
-        }
-        if (ActiveConversation is not null) StopConversation();
-        ActiveConversation = conv;
-        LastConversationTitle = title;
-        ConversationStarted?.Invoke(title);
-        return true;
-    }
-
-    /// <summary>Stops the running conversation, if any.</summary>
-    public void StopConversation()
-    {
-        var conv = ActiveConversation;
-        if (conv is null) return;
-        ActiveConversation = null;
-        ConversationEnded?.Invoke(conv.Title);
-    }
 }
