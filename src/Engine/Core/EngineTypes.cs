@@ -24,6 +24,8 @@ internal static class EngineTypes
         r.RegisterAction<BoolTest>();
         r.RegisterAction<ActivateGameObject>();
         r.RegisterAction<CallMethod>();
+        r.RegisterAction<SetProperty>();
+        r.RegisterAction<GetProperty>();
         r.Register<TextLabel>();
         r.Register<CameraFollow2D>();
         r.Register<CameraParallax>();

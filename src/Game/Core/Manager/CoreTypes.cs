@@ -42,5 +42,6 @@ public static class CoreTypes
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
+        r.AddStartupHook(RecordProperties.RegisterGameData);
     }
 }
