@@ -67,6 +67,9 @@ internal static class EngineTypes
         r.Register<Dropdown>();
         r.Register<InputField>();
         r.Register<Dialogue.LocalizedLabel>();
+        r.Register<Dialogue.StandardDialogueUI>();
+        r.Register<Dialogue.ResponseMenu>();
+        r.Register<Dialogue.ConversationTrigger>();
     }
 
     /// <summary>Readers of the engine's own value types in scene and data files.</summary>

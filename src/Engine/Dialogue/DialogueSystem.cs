@@ -128,5 +128,9 @@ public sealed partial class DialogueSystem
         KeyTriggers = on;
     }
 
+    /// <summary>The subtitle continue mode; a view's own override settings take precedence (see <see cref="IDialogueView.OverrideContinueMode"/>).</summary>
     public ContinueButtonMode ContinueMode { get; set; } = ContinueButtonMode.Always;
+
+    /// <summary>The one menu-input block of every response menu: while set, submit chooses nothing.</summary>
+    public bool MenuInputBlocked { get; set; }
 }

@@ -17,4 +17,7 @@ public interface IDialogueView
 
     /// <summary>The chain ended: hide everything.</summary>
     void Close();
+
+    /// <summary>Sets the view's own continue mode (its override settings) and sets its continue button up again.</summary>
+    void OverrideContinueMode(ContinueButtonMode mode);
 }
