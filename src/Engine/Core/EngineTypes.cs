@@ -70,6 +70,7 @@ internal static class EngineTypes
         r.Register<Dialogue.StandardDialogueUI>();
         r.Register<Dialogue.ResponseMenu>();
         r.Register<Dialogue.ConversationTrigger>();
+        r.Register<Dialogue.DialogueDatabaseLoader>();
     }
 
     /// <summary>Readers of the engine's own value types in scene and data files.</summary>

@@ -12,7 +12,11 @@ public sealed class ConversationTrigger : Behaviour
 
     [SerializeField] public GameObject? Conversant { get; set; }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Trigger();
+
+    /// <summary>Starts the conversation now (a button may call it).</summary>
+    [SceneCallable]
+    public void Trigger()
     {
         if (Conversation.Length > 0) DialogueSystem.Current.StartConversation(Conversation, Actor, Conversant);
     }

@@ -17,5 +17,9 @@ public static class DemoTypes
         registry.Register<PlayerTriggerEvent>();
         registry.Register<MatchParentAlpha>();
         registry.Register<InputTypeLogListener>();
+        registry.Register<GraphStateSign>();
+        registry.Register<LanguageCycler>();
+        registry.Register<PropertySign>();
+        registry.Register<DialogueHold>();
     }
 }
