@@ -11,8 +11,7 @@ import os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
-
-DIALOGUE_UI = "Templates/DialogueUI"
+from dialoguekit import DIALOGUE_UI  # noqa: E402
 
 
 def dialogue_ui():
