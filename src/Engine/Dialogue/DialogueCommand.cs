@@ -19,6 +19,8 @@ public sealed class DialogueCommand
     private bool _reported;
     private GameObject? _object;
     private GameObject? _argumentObject;
+    private object? _callTarget;
+    private Action? _call;
 
     private sealed record Binding(Type? Component, CallableMethod Method, object? Constant);
 
@@ -84,6 +86,7 @@ public sealed class DialogueCommand
     {
         _bindings.Clear();
         _bound = true;
+        _call = null;
         var where = Where;
         if (ObjectName.Length == 0)
         {
@@ -147,15 +150,19 @@ public sealed class DialogueCommand
             _reported = true;
             return;
         }
-        var argument = binding.Constant;
-        if (binding.Method.ArgumentType is { } at && typeof(EngineObject).IsAssignableFrom(at))
-        {
-            if (_argumentObject is null || !_argumentObject) _argumentObject = FindAny(Argument);
-            argument = at == typeof(GameObject) ? _argumentObject : _argumentObject is null ? null : Component(_argumentObject, at);
-        }
         try
         {
-            binding.Method.Invoke(target, argument);
+            if (binding.Method.ArgumentType is { } at && typeof(EngineObject).IsAssignableFrom(at))
+            {
+                if (_argumentObject is null || !_argumentObject) _argumentObject = FindAny(Argument);
+                binding.Method.Invoke(target, at == typeof(GameObject) ? _argumentObject : _argumentObject is null ? null : Component(_argumentObject, at));
+            }
+            else
+            {
+                // A constant argument: one delegate per receiver, so a line's command allocates nothing.
+                if (!ReferenceEquals(target, _callTarget) || _call is null) (_callTarget, _call) = (target, binding.Method.Bind(target, binding.Constant));
+                _call();
+            }
         }
         catch (Exception e)
         {

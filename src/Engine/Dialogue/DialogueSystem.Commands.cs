@@ -32,6 +32,12 @@ public sealed partial class DialogueSystem
     internal Component? FindCommandReceiver(Type type)
     {
         if (_receiver is not null && _receiver.IsAlive && type.IsInstanceOfType(_receiver)) return _receiver;
+        return SearchReceiver(type);
+    }
+
+    // Apart from the cached path above: the search's closure would otherwise be made on every call.
+    private Component? SearchReceiver(Type type)
+    {
         _receiver = null;
         _host.World.Walk(go =>
         {
