@@ -126,11 +126,11 @@ public class ResponseMenu : Behaviour
         if (_shown.Count > 0 && DialogueSystem.Current.SelectionMonitoring) _buttons[0].Select();
     }
 
-    /// <summary>Chooses the response on button <paramref name="index"/>; refused while menu input is blocked or paused.</summary>
+    /// <summary>Chooses the response on button <paramref name="index"/>; refused while menu input is blocked, key triggers are off or the conversation is paused.</summary>
     public bool Choose(int index)
     {
         var ds = DialogueSystem.Current;
-        if (ds.MenuInputBlocked || index >= _shown.Count) return false;
+        if (ds.MenuInputBlocked || !ds.KeyTriggers || index >= _shown.Count) return false;
         var response = _shown[index];
         if (!ds.ChooseResponse(response)) return false;
         if (ds.State != ConversationState.Responses) Close();

@@ -43,5 +43,6 @@ public static class CoreTypes
         r.RegisterAction<LoadLevelOrvenai>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
+        // TODO(dialogue): register DialogueEventUI as the receiver of unqualified line commands once the conversation bridge builds it.
     }
 }
