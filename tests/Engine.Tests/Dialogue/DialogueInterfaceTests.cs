@@ -99,6 +99,26 @@ public class DialogueInterfaceTests
         Assert.False(f.View.IsTyping);
     }
 
+    [Theory]
+    [InlineData(ContinueButtonMode.Never, false)]
+    [InlineData(ContinueButtonMode.Optional, true)]
+    public void Lines_advance_by_themselves_after_typing_unless_the_mode_is_always(ContinueButtonMode mode, bool button)
+    {
+        using var f = new Fixture();
+        f.View.AutoAdvanceDelay = 1f;
+        f.Ds.ContinueMode = mode;
+        f.Ds.StartConversation("阿绣");
+        Assert.Equal(button, f.View.ContinueButton!.GameObject.ActiveSelf);
+        f.Step(25); // 20 glyphs typed in 2 s, then 0.5 s of the delay
+        Assert.Equal("Twenty letters long!", f.Line.Text);
+        f.Step(6);
+        Assert.Equal("Which one?", f.Line.Text);
+        f.View.OverrideContinueMode(ContinueButtonMode.Always);
+        Assert.True(f.View.ContinueButton.GameObject.ActiveSelf);
+        f.Step(60);
+        Assert.Equal("Which one?", f.Line.Text);
+    }
+
     [Fact]
     public void The_menu_selects_the_first_choice_and_the_shared_block_keeps_submit_from_choosing()
     {
