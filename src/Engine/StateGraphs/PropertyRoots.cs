@@ -17,6 +17,9 @@ public sealed class PropertyRoots
 
     public void Register(string root, IPropertyTable table) => _roots[root] = table;
 
+    /// <summary>Makes a data asset a root under its key; its declared serialised members are its fields.</summary>
+    public void RegisterAsset(string key, object asset) => _roots[key] = new DataProperties(asset);
+
     /// <summary>Reads a field; false (logged once) when the root or the path is not declared.</summary>
     public bool TryGet(string root, string path, out object? value)
     {
