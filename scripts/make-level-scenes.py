@@ -9,6 +9,7 @@ import math, os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
+from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -89,7 +90,7 @@ def level_kit():
     ])
 
 
-def level(scene_name, code, next_scene, palette, extra=()):
+def level(scene_name, code, next_scene, palette, extra=(), villager=None):
     """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
@@ -98,8 +99,11 @@ def level(scene_name, code, next_scene, palette, extra=()):
         "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
-    talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False,
-                                                         "PromptRelativePosition": [0, 0.3, 0]}], (0.9, 0.8, 0.3, 0.25))
+    talks = [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False, "PromptRelativePosition": [0, 0.3, 0]}]
+    if villager:  # the title the villager talks: walking into the talk zone starts it
+        talks += [{"type": "StateGraph", "GraphPath": talk_graph("StateGraphs/Talks/" + scene_name), "References": [ref("VillagerTalk")]},
+                  {"type": "PlayerTriggerEvent", "EventName": "enter"}]
+    talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), talks, (0.9, 0.8, 0.3, 0.25))
     # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
     # to the door; left of the start the ground ends at a drop, and a fall there kills.
     rise = HILL_TOP / math.tan(math.radians(20))
@@ -116,7 +120,7 @@ def level(scene_name, code, next_scene, palette, extra=()):
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
         sign("DropSign", "DropSign", (-11, 1.5)),
         *extra,
-    ]
+    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [])
 
 
 SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
@@ -145,7 +149,7 @@ write_scene("content/Scenes/8-交界.scene.json", level(
     ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A")))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A")))

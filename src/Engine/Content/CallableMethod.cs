@@ -27,6 +27,23 @@ public sealed class CallableMethod
         => t == typeof(bool) || t == typeof(int) || t == typeof(float) || t == typeof(string) || t.IsEnum
            || typeof(Core.EngineObject).IsAssignableFrom(t) || typeof(IAsset).IsAssignableFrom(t);
 
+    /// <summary>
+    /// The call on <paramref name="target"/> with a fixed argument as one delegate, made once: calling it allocates
+    /// nothing (no boxing) for no argument and for bool, int, float and string ones. Exceptions propagate.
+    /// </summary>
+    public Action Bind(object target, object? argument)
+    {
+        switch (argument)
+        {
+            case null when ArgumentType is null: return _method.CreateDelegate<Action>(target);
+            case bool b when ArgumentType == typeof(bool): { var d = _method.CreateDelegate<Action<bool>>(target); return () => d(b); }
+            case int i when ArgumentType == typeof(int): { var d = _method.CreateDelegate<Action<int>>(target); return () => d(i); }
+            case float f when ArgumentType == typeof(float): { var d = _method.CreateDelegate<Action<float>>(target); return () => d(f); }
+            case string s when ArgumentType == typeof(string): { var d = _method.CreateDelegate<Action<string>>(target); return () => d(s); }
+            default: return () => Invoke(target, argument);
+        }
+    }
+
     /// <summary>Calls the method; exceptions propagate to the caller, which logs them.</summary>
     public void Invoke(object target, object? argument)
     {

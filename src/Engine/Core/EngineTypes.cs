@@ -30,6 +30,8 @@ internal static class EngineTypes
         r.RegisterAction<BoolTest>();
         r.RegisterAction<ActivateGameObject>();
         r.RegisterAction<CallMethod>();
+        r.RegisterAction<SetProperty>();
+        r.RegisterAction<GetProperty>();
         r.Register<TextLabel>();
         r.Register<CameraFollow2D>();
         r.Register<CameraParallax>();
@@ -71,6 +73,10 @@ internal static class EngineTypes
         r.Register<Dropdown>();
         r.Register<InputField>();
         r.Register<Dialogue.LocalizedLabel>();
+        r.Register<Dialogue.StandardDialogueUI>();
+        r.Register<Dialogue.ResponseMenu>();
+        r.Register<Dialogue.ConversationTrigger>();
+        r.Register<Dialogue.DialogueDatabaseLoader>();
     }
 
     /// <summary>Readers of the engine's own value types in scene and data files.</summary>

@@ -7,6 +7,7 @@ namespace Engine.Dialogue;
 /// A conversation database read from our JSON:
 /// {"name": "base", "actors": [{"id": 1, "name": "Player"}],
 ///  "variables": [{"name": "wine_number", "type": "int", "value": 0}],
+///  "items": [{"name": "铜钱", "fields": [{"name": "Is_Collected", "type": "bool", "value": false}]}],
 ///  "conversations": [{"id": 1, "title": "引导/default提示", "entries": [
 ///     {"id": 0, "actor": 1, "text": {"cn": "…", "tcn": "…", "en": "…", "jp": "…"}, "links": [1]},
 ///     {"id": 1, "link": {"conversation": 2, "entry": 0}, "condition": "wine_number > 2", "script": "wine_number += 1",
@@ -17,6 +18,7 @@ public sealed class DialogueDatabase
     public string Name { get; private set; } = "";
     public Dictionary<int, string> Actors { get; } = [];
     public List<DialogueVariable> Variables { get; } = [];
+    public Dictionary<string, DialogueItem> Items { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, Conversation> ByTitle { get; } = new(StringComparer.Ordinal);
     public Dictionary<int, Conversation> ById { get; } = [];
 
@@ -34,9 +36,11 @@ public sealed class DialogueDatabase
                 foreach (var v in vars.EnumerateArray())
                     if (ReadVariable(v) is { } variable) db.Variables.Add(variable);
                     else Log.Warning($"Dialogue database '{db.Name}': a variable has no name; skipped.");
+            if (root.TryGetProperty("items", out var items))
+                foreach (var i in items.EnumerateArray()) db.AddItem(i);
             if (root.TryGetProperty("conversations", out var convs))
                 foreach (var c in convs.EnumerateArray())
-                    if (ReadConversation(c) is { } conversation) db.Add(conversation);
+                    if (db.ReadConversation(c) is { } conversation) db.Add(conversation);
                     else Log.Warning($"Dialogue database '{db.Name}': a conversation has no title; skipped.");
             return db;
         }
@@ -49,6 +53,7 @@ public sealed class DialogueDatabase
 
     private void Add(Conversation c)
     {
+        c.Database = this;
         ById[c.Id] = c;
         if (!ByTitle.TryAdd(c.Title, c)) Log.Warning($"Dialogue database '{Name}': title '{c.Title}' is used twice; the first one is kept.");
     }
@@ -56,35 +61,58 @@ public sealed class DialogueDatabase
     // JSON null where text belongs reads as empty text; a name or title must be there.
     private static string Text(JsonElement e) => e.GetString() ?? "";
 
-    private static DialogueVariable? ReadVariable(JsonElement v)
+    private void AddItem(JsonElement i)
     {
-        var name = Text(v.GetProperty("name"));
+        var item = new DialogueItem { Name = Text(i.GetProperty("name")) };
+        if (item.Name.Length == 0)
+        {
+            Log.Warning($"Dialogue database '{Name}': an item has no name; skipped.");
+            return;
+        }
+        if (i.TryGetProperty("fields", out var fields))
+            foreach (var f in fields.EnumerateArray())
+                if (ReadVariable(f, DialogueItem.FieldName(item.Name, Text(f.GetProperty("name")))) is { } field) item.Fields.Add(field);
+        if (!Items.TryAdd(item.Name, item)) Log.Warning($"Dialogue database '{Name}': item '{item.Name}' is declared twice; the first one is kept.");
+    }
+
+    /// <summary>The declared variables and item fields.</summary>
+    public IEnumerable<DialogueVariable> Declarations => Variables.Concat(Items.Values.SelectMany(i => i.Fields));
+
+    private static DialogueVariable? ReadVariable(JsonElement v, string? as_ = null)
+    {
+        var name = as_ ?? Text(v.GetProperty("name"));
         if (name.Length == 0) return null;
         var type = v.TryGetProperty("type", out var t) ? t.GetString() : "bool";
         var value = v.TryGetProperty("value", out var val) ? val : default;
         return type switch
         {
-            "int" => new DialogueVariable(name, VariableType.Int, value.ValueKind == JsonValueKind.Number ? value.GetInt32() : 0),
-            "float" => new DialogueVariable(name, VariableType.Float, value.ValueKind == JsonValueKind.Number && float.IsFinite(value.GetSingle()) ? value.GetSingle() : 0f),
-            "text" or "string" => new DialogueVariable(name, VariableType.Text, value.ValueKind == JsonValueKind.String ? value.GetString()! : ""),
-            _ => new DialogueVariable(name, VariableType.Bool, value.ValueKind == JsonValueKind.True),
+            "int" => new DialogueVariable(name, VariableType.Int, DialogueValue.Of(value.ValueKind == JsonValueKind.Number ? value.GetInt32() : 0)),
+            "float" => new DialogueVariable(name, VariableType.Float, DialogueValue.Of(value.ValueKind == JsonValueKind.Number && float.IsFinite(value.GetSingle()) ? value.GetSingle() : 0f)),
+            "text" or "string" => new DialogueVariable(name, VariableType.Text, DialogueValue.Of(value.ValueKind == JsonValueKind.String ? value.GetString()! : "")),
+            _ => new DialogueVariable(name, VariableType.Bool, DialogueValue.Of(value.ValueKind == JsonValueKind.True)),
         };
     }
 
-    private static Conversation? ReadConversation(JsonElement c)
+    private Conversation? ReadConversation(JsonElement c)
     {
         var conv = new Conversation { Id = c.GetProperty("id").GetInt32(), Title = Text(c.GetProperty("title")) };
         if (conv.Title.Length == 0) return null;
         if (!c.TryGetProperty("entries", out var entries)) return conv;
         foreach (var e in entries.EnumerateArray())
         {
+            int id = e.GetProperty("id").GetInt32();
+            var condition = e.TryGetProperty("condition", out var cond) ? Text(cond) : "";
+            var script = e.TryGetProperty("script", out var s) ? Text(s) : "";
+            var where = $"'{Name}' / '{conv.Title}' / entry {id}";
             var entry = new DialogueEntry
             {
-                Id = e.GetProperty("id").GetInt32(),
+                Id = id,
                 ActorId = e.TryGetProperty("actor", out var a) ? a.GetInt32() : 0,
                 IsResponse = e.TryGetProperty("response", out var r) && r.GetBoolean(),
-                Condition = e.TryGetProperty("condition", out var cond) ? Text(cond) : "",
-                Script = e.TryGetProperty("script", out var s) ? Text(s) : "",
+                Condition = condition,
+                Script = script,
+                ParsedCondition = DialogueCondition.Parse(condition, where),
+                ParsedScript = DialogueScript.Parse(script, where),
             };
             if (e.TryGetProperty("text", out var text))
                 foreach (var p in text.EnumerateObject()) entry.Text[p.Name] = Text(p.Value);
@@ -93,7 +121,12 @@ public sealed class DialogueDatabase
             if (e.TryGetProperty("link", out var far))
                 entry.Links.Add(new DialogueLink(far.GetProperty("conversation").GetInt32(), far.GetProperty("entry").GetInt32()));
             if (e.TryGetProperty("commands", out var cmds))
-                foreach (var cmd in cmds.EnumerateArray()) entry.Commands.Add(Text(cmd));
+                foreach (var cmd in cmds.EnumerateArray())
+                {
+                    var command = Text(cmd);
+                    entry.Commands.Add(command);
+                    if (DialogueCommand.Parse(command, where) is { } parsed) entry.ParsedCommands.Add(parsed);
+                }
             conv.Entries[entry.Id] = entry;
         }
         return conv;

@@ -8,7 +8,7 @@ namespace Engine.Dialogue;
 /// table, the language, the variables and their snapshot, pause, the two input monitors, the continue
 /// mode and the running conversation.
 /// </summary>
-public sealed class DialogueSystem
+public sealed partial class DialogueSystem
 {
     private readonly EngineHost _host;
     private readonly List<DialogueDatabase> _databases = [];
@@ -67,7 +67,8 @@ public sealed class DialogueSystem
     {
         if (_databases.Contains(db)) return;
         _databases.Add(db);
-        Variables.Declare(db.Variables);
+        Variables.Declare(db.Declarations);
+        BindCommands(db);
         DefaultDatabase ??= db;
     }
 
@@ -76,6 +77,21 @@ public sealed class DialogueSystem
         AddDatabase(db);
         DefaultDatabase = db;
     }
+
+    /// <summary>Sets a field of a database item ("Is_Collected"); an undeclared item or field, or a value of another type, logs once and writes nothing.</summary>
+    public bool SetItemField(string item, string field, DialogueValue value)
+    {
+        var name = DialogueItem.FieldName(item, field);
+        if (Variables.SetValue(name, value)) return true;
+        if (_reportedItems.Add(name)) Log.Warning($"Dialogue item field {name} is not declared as {value.Type}; not set.");
+        return false;
+    }
+
+    /// <summary>The value of a database item's field, or null when it is not declared.</summary>
+    public DialogueValue? GetItemField(string item, string field)
+        => Variables.TryGet(DialogueItem.FieldName(item, field), out var v) ? v : null;
+
+    private readonly HashSet<string> _reportedItems = new(StringComparer.Ordinal);
 
     /// <summary>Resets every variable to its initial value; every loaded database stays loaded.</summary>
     public void ResetDatabase() => Variables.ResetAll();
@@ -112,44 +128,9 @@ public sealed class DialogueSystem
         KeyTriggers = on;
     }
 
+    /// <summary>The subtitle continue mode; a view's own override settings take precedence (see <see cref="IDialogueView.OverrideContinueMode"/>).</summary>
     public ContinueButtonMode ContinueMode { get; set; } = ContinueButtonMode.Always;
 
-    /// <summary>The conversation running now, or null.</summary>
-    public Conversation? ActiveConversation { get; private set; }
-
-    public bool IsConversationActive => ActiveConversation is not null;
-
-    /// <summary>The title of the conversation started last.</summary>
-    public string LastConversationTitle { get; private set; } = "";
-
-    /// <summary>Raised when a conversation starts, with its title.</summary>
-    public event Action<string>? ConversationStarted;
-
-    /// <summary>Raised when the running conversation ends (its last line or a stop), with its title.</summary>
-    public event Action<string>? ConversationEnded;
-
-    /// <summary>Starts a conversation by title; an unknown title starts nothing and logs once.</summary>
-    public bool StartConversation(string title)
-    {
-        var conv = FindConversation(title);
-        if (conv is null)
-        {
-            Log.Warning($"No conversation titled '{title}'.");
-            return false;
-        }
-        if (ActiveConversation is not null) StopConversation();
-        ActiveConversation = conv;
-        LastConversationTitle = title;
-        ConversationStarted?.Invoke(title);
-        return true;
-    }
-
-    /// <summary>Stops the running conversation, if any.</summary>
-    public void StopConversation()
-    {
-        var conv = ActiveConversation;
-        if (conv is null) return;
-        ActiveConversation = null;
-        ConversationEnded?.Invoke(conv.Title);
-    }
+    /// <summary>The one menu-input block of every response menu: while set, submit chooses nothing.</summary>
+    public bool MenuInputBlocked { get; set; }
 }

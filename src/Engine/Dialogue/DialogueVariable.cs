@@ -9,5 +9,5 @@ public enum VariableType
     Text,
 }
 
-/// <summary>A variable declared by a database, with its type and initial value.</summary>
-public sealed record DialogueVariable(string Name, VariableType Type, object Initial);
+/// <summary>A variable (or an item field) declared by a database, with its type and initial value.</summary>
+public sealed record DialogueVariable(string Name, VariableType Type, DialogueValue Initial);

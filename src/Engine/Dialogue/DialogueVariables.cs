@@ -14,7 +14,7 @@ namespace Engine.Dialogue;
 public sealed partial class DialogueVariables
 {
     private readonly Dictionary<string, DialogueVariable> _declared = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DialogueValue> _values = new(StringComparer.Ordinal);
 
     /// <summary>Declares a database's variables (keeping values already set for names declared before).</summary>
     public void Declare(IEnumerable<DialogueVariable> variables)
@@ -33,21 +33,41 @@ public sealed partial class DialogueVariables
 
     public bool IsDeclared(string name) => _declared.ContainsKey(name);
 
-    public bool GetBool(string name) => _values.TryGetValue(name, out var v) && v switch { bool b => b, int i => i != 0, float f => f != 0, _ => false };
+    /// <summary>The declared type of a name; false for an undeclared one.</summary>
+    public bool TryGetType(string name, out VariableType type)
+    {
+        bool found = _declared.TryGetValue(name, out var decl);
+        type = found ? decl!.Type : default;
+        return found;
+    }
 
-    public int GetInt(string name) => _values.TryGetValue(name, out var v) ? v switch { int i => i, float f => (int)f, bool b => b ? 1 : 0, _ => 0 } : 0;
+    /// <summary>The current value of a declared name.</summary>
+    public bool TryGet(string name, out DialogueValue value) => _values.TryGetValue(name, out value);
 
-    public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v switch { float f => f, int i => i, _ => 0f } : 0f;
+    public bool GetBool(string name) => _values.TryGetValue(name, out var v) && v.AsBool;
 
-    public string GetText(string name) => _values.TryGetValue(name, out var v) ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : "";
+    public int GetInt(string name) => _values.TryGetValue(name, out var v) ? v.AsInt : 0;
+
+    public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v.AsFloat : 0f;
+
+    public string GetText(string name) => _values.TryGetValue(name, out var v) ? v.AsText : "";
+
+    /// <summary>Sets a declared name to a value of its type (an int widens to a float); false and unchanged otherwise.</summary>
+    public bool SetValue(string name, DialogueValue value)
+    {
+        if (!_declared.TryGetValue(name, out var decl) || !value.TryConvert(decl.Type, out var v)) return false;
+        if (v.Type == VariableType.Float && !float.IsFinite(v.AsFloat)) return false;
+        _values[name] = v;
+        return true;
+    }
 
     /// <summary>Sets a declared variable; the value is converted to the declared type. Unknown names are ignored (false).</summary>
     public bool Set(string name, object value)
     {
         if (!_declared.TryGetValue(name, out var decl)) return false;
         var converted = Coerce(value, decl.Type);
-        if (converted is null || converted is float f && !float.IsFinite(f)) return false;
-        _values[name] = converted;
+        if (converted is not { } v || v.Type == VariableType.Float && !float.IsFinite(v.AsFloat)) return false;
+        _values[name] = v;
         return true;
     }
 
@@ -60,13 +80,13 @@ public sealed partial class DialogueVariables
             w.WriteStartObject();
             foreach (var (name, value) in _values)
             {
-                switch (value)
+                switch (value.Type)
                 {
-                    case bool b: w.WriteBoolean(name, b); break;
-                    case int i: w.WriteNumber(name, i); break;
-                    case float f when float.IsFinite(f): w.WriteNumber(name, f); break;
-                    case float: Log.Warning($"Dialogue variable '{name}' holds no finite number; left out of the snapshot."); break;
-                    default: w.WriteString(name, value.ToString()); break;
+                    case VariableType.Bool: w.WriteBoolean(name, value.AsBool); break;
+                    case VariableType.Int: w.WriteNumber(name, value.AsInt); break;
+                    case VariableType.Float when float.IsFinite(value.AsFloat): w.WriteNumber(name, value.AsFloat); break;
+                    case VariableType.Float: Log.Warning($"Dialogue variable '{name}' holds no finite number; left out of the snapshot."); break;
+                    default: w.WriteString(name, value.AsText); break;
                 }
             }
             w.WriteEndObject();
@@ -191,28 +211,30 @@ public sealed partial class DialogueVariables
     private bool SetExact(string name, object value)
     {
         if (!_declared.TryGetValue(name, out var decl)) return false;
-        bool fits = decl.Type switch
+        DialogueValue? v = value switch
         {
-            VariableType.Bool => value is bool,
-            VariableType.Int => value is int,
-            VariableType.Float => value is float or int,
-            _ => value is string,
+            bool b when decl.Type == VariableType.Bool => DialogueValue.Of(b),
+            int i when decl.Type == VariableType.Int => DialogueValue.Of(i),
+            int i when decl.Type == VariableType.Float => DialogueValue.Of((float)i),
+            float f when decl.Type == VariableType.Float => DialogueValue.Of(f),
+            string s when decl.Type == VariableType.Text => DialogueValue.Of(s),
+            _ => null,
         };
-        if (!fits) return false;
-        _values[name] = decl.Type == VariableType.Float ? Convert.ToSingle(value, CultureInfo.InvariantCulture) : value;
+        if (v is null) return false;
+        _values[name] = v.Value;
         return true;
     }
 
-    private static object? Coerce(object value, VariableType type)
+    private static DialogueValue? Coerce(object value, VariableType type)
     {
         try
         {
             return type switch
             {
-                VariableType.Bool => value is bool b ? b : Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0,
-                VariableType.Int => Convert.ToInt32(value, CultureInfo.InvariantCulture),
-                VariableType.Float => Convert.ToSingle(value, CultureInfo.InvariantCulture),
-                _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+                VariableType.Bool => DialogueValue.Of(value is bool b ? b : Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0),
+                VariableType.Int => DialogueValue.Of(Convert.ToInt32(value, CultureInfo.InvariantCulture)),
+                VariableType.Float => DialogueValue.Of(Convert.ToSingle(value, CultureInfo.InvariantCulture)),
+                _ => DialogueValue.Of(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""),
             };
         }
         catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)

@@ -80,6 +80,7 @@ public sealed class StateGraph : Behaviour
     }
 
     /// <summary>Queues an event; handled at once unless the graph is already handling one.</summary>
+    [SceneCallable]
     public void SendEvent(string eventName)
     {
         if (_awoken && !IsActiveAndEnabled)

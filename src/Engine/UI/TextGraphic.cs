@@ -42,6 +42,15 @@ public class TextGraphic : Graphic, ILayoutElement
     /// <summary>Language code choosing the face: "cn", "tcn", "en" or "jp".</summary>
     [SerializeField] public string Language { get => _language; set { value ??= ""; if (_language == value) return; _language = value; Invalidate(); } }
 
+    /// <summary>
+    /// How many glyphs are drawn, in reading order (-1 for all): typing a line raises it without touching the
+    /// text, so the layout is built once per line and nothing is allocated while it types.
+    /// </summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
+
+    /// <summary>The number of glyphs of the built layout (what <see cref="MaxVisibleCharacters"/> counts).</summary>
+    public int CharacterCount => Layout.Glyphs.Length;
+
     /// <summary>Whether lines wrap at the rectangle's width (the same as <see cref="HorizontalOverflow"/> = Wrap).</summary>
     public bool EnableWordWrapping { get => _horizontal == HorizontalWrapMode.Wrap; set => HorizontalOverflow = value ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow; }
 
@@ -146,6 +155,7 @@ public class TextGraphic : Graphic, ILayoutElement
         float top = r.YMax - (r.Height - size.Height) * ay;
         var tint = DrawColor;
         var lines = _layout.Lines;
+        if (MaxVisibleCharacters >= 0 && MaxVisibleCharacters < glyphs.Length) glyphs = glyphs[..MaxVisibleCharacters];
         foreach (ref readonly var g in glyphs)
         {
             if (g.Texture is null) continue;

@@ -21,5 +21,9 @@ public static class DemoTypes
         registry.Register<GalleryTintEffect>();
         registry.Register<ParticleRecolour>();
         registry.Register<RenderGallery>();
+        registry.Register<GraphStateSign>();
+        registry.Register<LanguageCycler>();
+        registry.Register<PropertySign>();
+        registry.Register<DialogueHold>();
     }
 }

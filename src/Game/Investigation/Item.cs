@@ -90,7 +90,7 @@ public class Item : Behaviour
     /// <summary>Picks this world item up: drops the active item, adds the id to the bag with its hint (not ids 1 and 3), raises <see cref="PickUpEvent"/> and deactivates the object.</summary>
     public void Pick()
     {
-        // TODO(dialogue): set "Is_Collected" on the dialogue-database item Itemkey; the database keeps no items yet.
+        if (Itemkey.Length > 0) DialogueSystem.Current.SetItemField(Itemkey, "Is_Collected", DialogueValue.Of(true));
         var gm = GameManager.Instance;
         if (ItemManager.Instance is { } bag)
         {

@@ -91,7 +91,7 @@ public partial class ItemZone
             bag.activeItem = null;
             bag.activeSlotIndex = -1;
         }
-        // The dialogue package takes no actor and conversant yet; the conversation runs by its title alone.
-        DialogueSystem.Current.StartConversation(dialogue_key);
+        var player = GameManager.Instance.Player;
+        DialogueSystem.Current.StartConversation(dialogue_key, player is { IsAlive: true } ? player.GameObject : null, GameObject);
     }
 }

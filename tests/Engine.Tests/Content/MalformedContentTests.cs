@@ -109,7 +109,7 @@ public sealed class MalformedContentTests
         Assert.Equal(["Kept"], db.ByTitle.Keys);
         var entry = db.ByTitle["Kept"].Entries[0];
         Assert.Equal(("", "", ""), (entry.Condition, entry.Text["en"], entry.Commands[0]));
-        Assert.Equal(0f, Assert.Single(db.Variables).Initial);
+        Assert.Equal(0f, Assert.Single(db.Variables).Initial.AsFloat);
     }
 
     [Fact]

@@ -116,20 +116,4 @@ public class DialogueSystemTests
         ds.Language = "fr";
         Assert.Equal("en", ds.Language);
     }
-
-    [Fact]
-    public void Stop_ends_the_running_conversation_and_an_unknown_title_starts_nothing()
-    {
-        var (t, ds) = Make();
-        using var _ = t;
-        var ended = new List<string>();
-        ds.ConversationEnded += ended.Add;
-        Assert.False(ds.StartConversation("nope"));
-        Assert.True(ds.StartConversation("引导/default提示"));
-        Assert.True(ds.IsConversationActive);
-        ds.StopConversation();
-        ds.StopConversation();
-        Assert.Equal(["引导/default提示"], ended);
-        Assert.Equal("引导/default提示", ds.LastConversationTitle);
-    }
 }

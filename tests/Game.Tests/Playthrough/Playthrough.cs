@@ -18,6 +18,7 @@ internal sealed class Playthrough : IDisposable
     public const string SecondLevel = "13-当前0-调查阿绣";
     public const string ScriptDemo = "ScriptDemo";
     public const string Variable = "SoulCollect";
+    public const string AskedVariable = "asked_axiu";
     public const int Item = 1;
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
@@ -120,12 +121,28 @@ internal sealed class Playthrough : IDisposable
         Host.StepFrames(2);
     }
 
-    /// <summary>Walks right through the door: the loading screen, then the next level, which saves at its start.</summary>
-    public void PassTheDoor()
+    /// <summary>Walks right through the door: the loading screen, then <paramref name="next"/>, which saves at its start.</summary>
+    public void PassTheDoorInto(string next)
     {
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the door.");
-        ArriveIn(SecondLevel);
-        Assert.Equal(SecondLevel, SaveManager.GetSceneName());
+        ArriveIn(next);
+        Assert.Equal(next, SaveManager.GetSceneName());
+    }
+
+    /// <summary>
+    /// Walks right into the villager's talk zone, which starts the conversation and holds the hero; confirm answers
+    /// each line and takes the selected first choice ("Where did she go?", whose script raises the variable), then
+    /// "I will look for her." ends it.
+    /// </summary>
+    public void TalkToTheVillager()
+    {
+        var ds = DialogueSystem.Current;
+        Assert.True(_hands.WalkUntil(+1, () => ds.IsConversationActive), "The villager's talk never started.");
+        Assert.Equal(State.InDialogue, GameManager.Instance.GameState);
+        for (int i = 0; i < 30 && ds.IsConversationActive; i++) _hands.Interact();
+        Assert.False(ds.IsConversationActive, "Confirm never brought the talk to its end.");
+        Assert.True(ds.Variables.GetBool(AskedVariable));
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "The talk did not hand the hero back.");
     }
 
     /// <summary>Pause and resume with the pause button: time stops and runs again.</summary>
@@ -156,14 +173,14 @@ internal sealed class Playthrough : IDisposable
         SignIn();
     }
 
-    /// <summary>Continue on the title: the saved level, its start checkpoint, the bag and the dialogue variable are back.</summary>
-    public void ContinueWhereItWasSaved(bool walked)
+    /// <summary>Continue on the title: the saved level, its start checkpoint, the bag and the dialogue variables are back.</summary>
+    public void ContinueWhereItWasSaved(string scene, int soulCollect, bool asked)
     {
         _hands.Choose("Continue", downs: 1);
-        string expected = walked ? SecondLevel : FirstLevel;
-        ArriveIn(expected);
+        ArriveIn(scene);
         Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
-        Assert.Equal(3, DialogueSystem.Current.Variables.GetInt(Variable));
+        Assert.Equal(soulCollect, DialogueSystem.Current.Variables.GetInt(Variable));
+        Assert.Equal(asked, DialogueSystem.Current.Variables.GetBool(AskedVariable));
         Assert.True(ItemManager.Instance!.HasItem(Item), "The bag lost its item.");
     }
 

@@ -20,15 +20,19 @@ public sealed class PlaythroughTests
         {
             play.VisitTheScriptDemoAndComeBack();
             play.WalkToTheTalkZoneAndInteract();
-            play.PassTheDoor();
+            play.PassTheDoorInto(Playthrough.SecondLevel);
+            play.TalkToTheVillager();
+            play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();
+            play.StartAgain();
+            play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
         }
         else
         {
             play.SaveHere();
+            play.StartAgain();
+            play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);
         }
-        play.StartAgain();
-        play.ContinueWhereItWasSaved(walked: play.CanWalk);
     }
 }

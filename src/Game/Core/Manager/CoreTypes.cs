@@ -39,5 +39,7 @@ public static class CoreTypes
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
+        r.AddStartupHook(RecordProperties.RegisterGameData);
+        // TODO(dialogue): register DialogueEventUI as the receiver of unqualified line commands once the conversation bridge builds it.
     }
 }

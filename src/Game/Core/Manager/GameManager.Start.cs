@@ -116,6 +116,7 @@ public partial class GameManager
         CheckDLCLoad();
         var dialogue = DialogueSystem.Current;
         dialogue.ContinueMode = ContinueButtonMode.Always;
+        dialogue.CurrentView?.OverrideContinueMode(ContinueButtonMode.Always);
         dialogue.StopConversation();
         if (Paused)
         {

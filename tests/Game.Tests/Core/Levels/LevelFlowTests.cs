@@ -135,6 +135,42 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void Walking_to_the_villager_talks_holds_the_hero_and_a_choice_survives_save_and_Continue()
+    {
+        var c = Start("13-当前0-调查阿绣");
+        c.Host.StepSeconds(2f);
+        var gm = GameManager.Instance;
+        var ds = DialogueSystem.Current;
+        gm.TargetLoc = new Vector2(-2f, 1f);
+        Assert.True(c.Host.StepUntil(() => ds.IsConversationActive, 600));
+        Assert.Equal("阿绣村/村民", ds.ActiveConversation!.Title);
+        Assert.Equal(GameManager.GameStateEnum.InDialogue, gm.GameState);
+        var ui = Assert.IsType<StandardDialogueUI>(ds.CurrentView);
+        Assert.Equal("Axiu has not come home since the rain.", ui.LineText!.Text);
+        ui.OnContinue();
+        ui.OnContinue();
+        Assert.Equal(["Where did she go?"], ui.Menu!.Shown.Select(ds.LineText));
+        ui.Menu.Choose(0);
+        for (int i = 0; i < 4; i++) ui.OnContinue();
+        Assert.Equal(["I will look for her.", "Where did she go?"], ui.Menu.Shown.Select(ds.LineText));
+        ui.Menu.Choose(0);
+        Assert.False(ds.IsConversationActive);
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, gm.GameState);
+
+        GameObject.Find("Villager")!.GetComponent<Item>()!.Itemkey = "发簪";
+        GameObject.Find("Villager")!.GetComponent<Item>()!.Pick();
+        SaveManager.Instance!.Save();
+        c.Dispose();
+
+        Continue();
+        ds = DialogueSystem.Current;
+        Assert.True(ds.Variables.GetBool("asked_axiu"));
+        Assert.Equal(1, ds.Variables.GetInt("SoulCollect"));
+        Assert.True(ds.StartConversation("阿绣村/村民"));
+        Assert.Equal("That hairpin! It is Axiu's.", ds.LineText(ds.CurrentEntry!));
+    }
+
+    [Fact]
     public void Walking_into_the_door_leaves_through_the_loading_scene_for_the_next_level()
     {
         var c = Start(First);
@@ -209,13 +245,20 @@ public sealed class LevelFlowTests : IDisposable
         bool prompted = false;
         float highest = float.MinValue;
         keys.Key(Engine.Input.Key.RightArrow, true);
+        int frame = 0;
+        bool talked = false;
         Assert.True(c.Host.StepUntil(() =>
         {
+            talked |= DialogueSystem.Current.IsConversationActive;
+            // A villager's talk holds the hero: Enter answers each line and takes the first (selected) choice.
+            keys.Key(Engine.Input.Key.Enter, DialogueSystem.Current.IsConversationActive && ++frame % 2 == 0);
             prompted |= talk.Prompt is { IsAlive: true };
             if (GameManager.Instance.Player is { } hero) highest = Math.Max(highest, hero.Transform.Position.Y);
             return c.Host.Scenes.ActiveScene.Name == "LoadingScreen";
         }, 1200), $"the hero stopped at x = {Hero.Transform.Position.X}");
         Assert.True(prompted);
+        Assert.Equal(scene == "13-当前0-调查阿绣", talked);
+        Assert.True(DialogueSystem.Current.Variables.GetBool("asked_axiu") || !talked);
         Assert.True(highest > 1.4f, $"the hero never went over the hill (highest y {highest})");
         keys.Key(Engine.Input.Key.RightArrow, false);
         Assert.True(c.Host.StepUntil(() => c.Host.Scenes.ActiveScene.Name == next, 600));
