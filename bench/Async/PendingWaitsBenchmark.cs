@@ -10,14 +10,13 @@ public class PendingWaitsBenchmark
     private const int Frames = 1000;
     private const int Waits = 200;
     private EngineHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, Seed = 1, LogToConsole = false });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         for (int i = 0; i < Waits; i++) _ = _host.Tasks.WaitUntil(static () => false);
         _host.StepFrames(10, 1f / 60f);
     }
@@ -31,7 +30,6 @@ public class PendingWaitsBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dir, true);
+        _bench.Dispose();
     }
 }

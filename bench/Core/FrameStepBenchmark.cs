@@ -16,7 +16,7 @@ public class FrameStepBenchmark
     private const int Frames = 1000;
     private const float Dt = 1f / 355f;
     private EngineHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
 
     private sealed class Mover : Behaviour
     {
@@ -37,9 +37,8 @@ public class FrameStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, Seed = 1, LogToConsole = false });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         for (int i = 0; i < 2000; i++)
         {
             var go = new GameObject("m" + i);
@@ -59,7 +58,6 @@ public class FrameStepBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dir, true);
+        _bench.Dispose();
     }
 }

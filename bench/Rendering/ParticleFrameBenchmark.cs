@@ -16,19 +16,13 @@ public class ParticleFrameBenchmark
     private const int Frames = 600;
     private const float Dt = 1f / 60f;
     private EngineHost _host = null!;
-    private string _dir = "";
-
-    private sealed class Collecting : IRenderBackend
-    {
-        public void Present(RenderFrame frame) { }
-    }
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, Seed = 1, LogToConsole = false, Renderer = new Collecting() });
+        _bench = new BenchHost(new CollectingBackend());
+        _host = _bench.Host;
         new GameObject("cam") { Tag = "MainCamera" }.AddComponent<Camera>();
         for (int i = 0; i < 10; i++)
         {
@@ -56,7 +50,6 @@ public class ParticleFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        _bench.Dispose();
     }
 }

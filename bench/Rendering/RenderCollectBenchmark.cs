@@ -14,7 +14,7 @@ namespace Bench.Rendering;
 public class RenderCollectBenchmark
 {
     private EngineHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
 
     [Params(2000, 10000)]
     public int Renderers { get; set; }
@@ -25,9 +25,8 @@ public class RenderCollectBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, Seed = 1, LogToConsole = false, Display = new Engine.Platform.FixedDisplay(1280, 720) });
+        _bench = new BenchHost(display: new Engine.Platform.FixedDisplay(1280, 720));
+        _host = _bench.Host;
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.OrthographicSize = 3.6f; // 100 pixels per unit at 720 pixels high
@@ -53,7 +52,6 @@ public class RenderCollectBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dir, true);
+        _bench.Dispose();
     }
 }

@@ -13,19 +13,13 @@ public class SpriteFrameBenchmark
     private const int Frames = 600;
     private const float Dt = 1f / 60f;
     private EngineHost _host = null!;
-    private string _dir = "";
-
-    private sealed class Collecting : IRenderBackend
-    {
-        public void Present(RenderFrame frame) { }
-    }
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        _host = new EngineHost(new HostOptions { ContentRoot = _dir, DataPath = _dir, Seed = 1, LogToConsole = false, Renderer = new Collecting() });
+        _bench = new BenchHost(new CollectingBackend());
+        _host = _bench.Host;
         new GameObject("cam") { Tag = "MainCamera" }.AddComponent<Camera>();
         var sprites = new Sprite[4];
         for (int i = 0; i < sprites.Length; i++) sprites[i] = new Sprite(Texture.Solid(32, 32, Color.White));
@@ -48,7 +42,6 @@ public class SpriteFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        _bench.Dispose();
     }
 }
