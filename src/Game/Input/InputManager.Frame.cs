@@ -103,7 +103,7 @@ public partial class InputManager
             gui.ResetCursor();
             gm.Pause();
         }
-        // In a puzzle with no conversation the press leaves the puzzle (PuzzleExit) once puzzles land.
+        else if (gm.CurrentPuzzleBase is { } puzzle && puzzle) puzzle.PuzzleExit();
     }
 
     private void ClosePanel(GameManager gm)
@@ -112,8 +112,11 @@ public partial class InputManager
         var gui = GUIManager.Instance!;
         if (gui.GetSettings()) gui.SetSettings(false);
         if (IsInputDisabled || gm.GameState == GameManager.GameStateEnum.InTransit) return;
-        // The notebook comes first (CloseNotebook) and a puzzle last (PuzzleExit) once those land.
+        // TODO(notebook): an open notebook closes first (CloseNotebook).
         if (gui.GetItemCanvasStatus()) gui.HideItemCanvas();
+        else if (gm.GameState == GameManager.GameStateEnum.InPuzzle && !DialogueSystem.Current.IsConversationActive
+                 && gm.CurrentPuzzleBase is { } puzzle && puzzle)
+            puzzle.PuzzleExit();
     }
 
     private static void DropActiveItem(GUIManager? gui)
