@@ -64,7 +64,9 @@ public partial class InputManager
             }
             else skills.pipa();
         }
-        // TODO(bag): the item button opens the bag canvas (GUIManager.ToggleItemCanvas).
+        if (player.Item.WasPressedThisFrame() && !_ZuzAdarireFuSkillDisableZR
+            && state is GameManager.GameStateEnum.InGamePlay or GameManager.GameStateEnum.InPuzzle or GameManager.GameStateEnum.ItemCanvas)
+            gui?.ToggleItemCanvas();
         if (_controls.UI.Y.WasPerformedThisFrame() && !UsingKeyboardMouse) EnterDoor(gm);
         InteractStep(gm, gui);
         // TODO(notebook): the notebook button (GUIManager.ToggleNotebook).
