@@ -69,7 +69,7 @@ public partial class InputManager
             gui?.ToggleItemCanvas();
         if (_controls.UI.Y.WasPerformedThisFrame() && !UsingKeyboardMouse) EnterDoor(gm);
         InteractStep(gm, gui);
-        // TODO(notebook): the notebook button (GUIManager.ToggleNotebook).
+        if (player.Notebook.WasPressedThisFrame()) gui?.ToggleNotebook();
         if (player.ToggleHUD.WasReleasedThisFrame()) gui?.ToggleHUD();
         // TODO(hint-talk): the hint-talk button (GUIManager.MingXinTalk).
     }
@@ -93,7 +93,11 @@ public partial class InputManager
             gui.SetSettings(false);
             return;
         }
-        // TODO(notebook): close an open notebook first.
+        if (gui.GetNotebookStatus())
+        {
+            gui.CloseNotebook();
+            return;
+        }
         if (ItemManager.Instance is { aItem: not -1 })
         {
             DropActiveItem(gui);
@@ -114,8 +118,8 @@ public partial class InputManager
         var gui = GUIManager.Instance!;
         if (gui.GetSettings()) gui.SetSettings(false);
         if (IsInputDisabled || gm.GameState == GameManager.GameStateEnum.InTransit) return;
-        // TODO(notebook): an open notebook closes first (CloseNotebook).
-        if (gui.GetItemCanvasStatus()) gui.HideItemCanvas();
+        if (gui.GetNotebookStatus()) gui.CloseNotebook();
+        else if (gui.GetItemCanvasStatus()) gui.HideItemCanvas();
         else if (gm.GameState == GameManager.GameStateEnum.InPuzzle && !DialogueSystem.Current.IsConversationActive
                  && gm.CurrentPuzzleBase is { } puzzle && puzzle)
             puzzle.PuzzleExit();
