@@ -71,7 +71,7 @@ public partial class InputManager
         InteractStep(gm, gui);
         if (player.Notebook.WasPressedThisFrame()) gui?.ToggleNotebook();
         if (player.ToggleHUD.WasReleasedThisFrame()) gui?.ToggleHUD();
-        // TODO(hint-talk): the hint-talk button (GUIManager.MingXinTalk).
+        if (_controls.UI.Select.WasReleasedThisFrame()) gui?.MingXinTalk();
     }
 
     private void InteractStep(GameManager gm, GUIManager? gui)
