@@ -12,8 +12,7 @@ public partial class GUIManager
     /// <summary>The pause screen and the settings screen (optional), and the death screen.</summary>
     public GameObject? PauseScreen, SettingScreen, DeadPanel;
 
-    /// <summary>The NPC mind panel and the idea panel.</summary>
-    // TODO(minds): open and close them through their components (MindPanel.Open, IdeaExtractorController.Open).
+    /// <summary>The objects of the NPC mind panel and of the idea panel.</summary>
     public GameObject? MindPanel, ideaPanel;
 
     /// <summary>Picks the death screen's variant by trigger.</summary>

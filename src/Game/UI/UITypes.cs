@@ -13,5 +13,7 @@ public static class UITypes
         r.Register<StartScreen>();
         r.Register<UIButtons>();
         r.Register<Orvenai.LoginScreen>();
+        r.Register<PuzzleBase>();
+        r.Register<Orvenai.ConversationEvents>();
     }
 }
