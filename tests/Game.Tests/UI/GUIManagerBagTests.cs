@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Tarnwick.BrenholtEngine;
 using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
 
@@ -88,6 +89,26 @@ public sealed class GUIManagerBagTests : IDisposable
         Assert.Equal(-1, items.aItem);
         Assert.Same(gui.cursor, gui.cursorItemIconImage!.Sprite);
         Assert.Single(_t.Logs, l => l.Text.Contains("987654"));
+    }
+
+    [Fact]
+    public void A_bag_view_listed_on_the_facade_redraws_on_the_first_bag_change_wherever_the_bag_sits()
+    {
+        _t.Load();
+        var items = new GameObject("Items").AddComponent<ItemManager>();
+        var view = new GameObject("view").AddComponent<ItemBagUI>();
+        var slot = new GameObject("slot").AddComponent<ItemCanvasSlot>();
+        slot.ItemSelectable = slot.GameObject.AddComponent<Button>();
+        view.itemList = [slot.GameObject];
+        var go = new GameObject("GUI2");
+        go.SetActive(false);
+        var gui = go.AddComponent<GUIManager>();
+        gui.ItemBagUIList = [view];
+        go.SetActive(true);
+
+        items.UpdateBag();
+
+        Assert.False(slot.ItemSelectable.Interactable);
     }
 
     public void Dispose() => _t.Dispose();
