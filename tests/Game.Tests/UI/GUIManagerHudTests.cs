@@ -98,5 +98,19 @@ public sealed class GUIManagerHudTests : IDisposable
         Assert.Equal(2, _t.Logs.Count(l => l.Text.Contains("cool-down")));
     }
 
+    [Fact]
+    public void The_HUD_fades_out_over_the_prompt_time_and_then_goes()
+    {
+        var gui = _t.Load();
+        gui.SetHUDActive(true);
+        var group = gui.HUD!.GetComponent<CanvasGroup>() ?? gui.HUD.AddComponent<CanvasGroup>();
+        gui.StartCoroutine(gui.HideHUDCoroutine());
+        _t.StepSeconds(0.1f);
+        Assert.True(gui.HUD.ActiveSelf);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        _t.StepSeconds(0.2f);
+        Assert.Equal((false, 0f), (gui.HUD.ActiveSelf, group.Alpha));
+    }
+
     public void Dispose() => _t.Dispose();
 }

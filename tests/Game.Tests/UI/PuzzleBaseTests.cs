@@ -146,5 +146,21 @@ public sealed class PuzzleBaseTests : IDisposable
         Assert.True(gui.HUD.ActiveSelf);
     }
 
+    [Fact]
+    public void A_banner_asked_for_inside_a_panel_shows_when_the_panel_closes()
+    {
+        var gui = Level();
+        var p = Panel("p");
+        gui.bookUpdateText ??= new GameObject("banner text").AddComponent<RichTextLabel>();
+        gui.bookUpdateCanvas ??= new GameObject("banner").AddComponent<CanvasGroup>();
+        p.GameObject.SetActive(true);
+        gui.BookUpdateHint("线索", 0f);
+        _t.Step(3);
+        Assert.NotEqual("「线索」", gui.bookUpdateText.Text);
+        p.PuzzleExit();
+        _t.Step(2);
+        Assert.Equal("「线索」", gui.bookUpdateText.Text);
+    }
+
     public void Dispose() => _t.Dispose();
 }
