@@ -60,6 +60,9 @@ public partial class GUIManager
     /// <summary>Shows or hides the settings screen (when set).</summary>
     public void SetSettings(bool state) => SettingScreen?.SetActive(state);
 
+    /// <summary>Offers the return-to-memory choice on the pause screen.</summary>
+    public void ShowLiuMemoryBtn() => PauseScreen?.GetComponent<PauseSplash>()?.ShowLiuMemoryBtn();
+
     /// <summary>Closes the settings screen and the notebook when they show, before the pause screen opens.</summary>
     public void CloseUIsForPause()
     {

@@ -14,6 +14,7 @@ public static class UITypes
         r.Register<UIButtons>();
         r.Register<Orvenai.LoginScreen>();
         r.Register<PuzzleBase>();
+        r.Register<PauseSplash>();
         r.Register<Orvenai.ConversationEvents>();
     }
 }

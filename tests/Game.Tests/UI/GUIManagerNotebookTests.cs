@@ -113,5 +113,17 @@ public sealed class GUIManagerNotebookTests : IDisposable
         Assert.Equal((true, false, GUIManager.ConversationBook.Default), (gui.GetSkillCanvasStatus(), gui.GetMingxinBtnStatus(), gui.conversationBook));
     }
 
+    [Fact]
+    public void The_pause_screen_offers_the_way_back_into_the_memory_on_request()
+    {
+        var gui = WithNotebook();
+        gui.PauseScreen ??= new GameObject("pause");
+        var splash = gui.PauseScreen.GetComponent<PauseSplash>() ?? gui.PauseScreen.AddComponent<PauseSplash>();
+        splash.ReturnToMemoryButton = new GameObject("back to memory");
+        splash.ReturnToMemoryButton.SetActive(false);
+        gui.ShowLiuMemoryBtn();
+        Assert.True(splash.ReturnToMemoryButton.ActiveSelf);
+    }
+
     public void Dispose() => _t.Dispose();
 }
