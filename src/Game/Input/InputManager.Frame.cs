@@ -64,12 +64,14 @@ public partial class InputManager
             }
             else skills.pipa();
         }
-        // TODO(bag): the item button opens the bag canvas (GUIManager.ToggleItemCanvas).
+        if (player.Item.WasPressedThisFrame() && !_ZuzAdarireFuSkillDisableZR
+            && state is GameManager.GameStateEnum.InGamePlay or GameManager.GameStateEnum.InPuzzle or GameManager.GameStateEnum.ItemCanvas)
+            gui?.ToggleItemCanvas();
         if (_controls.UI.Y.WasPerformedThisFrame() && !UsingKeyboardMouse) EnterDoor(gm);
         InteractStep(gm, gui);
-        // TODO(notebook): the notebook button (GUIManager.ToggleNotebook).
+        if (player.Notebook.WasPressedThisFrame()) gui?.ToggleNotebook();
         if (player.ToggleHUD.WasReleasedThisFrame()) gui?.ToggleHUD();
-        // TODO(hint-talk): the hint-talk button (GUIManager.MingXinTalk).
+        if (_controls.UI.Select.WasReleasedThisFrame()) gui?.MingXinTalk();
     }
 
     private void InteractStep(GameManager gm, GUIManager? gui)
@@ -91,7 +93,11 @@ public partial class InputManager
             gui.SetSettings(false);
             return;
         }
-        // TODO(notebook): close an open notebook first.
+        if (gui.GetNotebookStatus())
+        {
+            gui.CloseNotebook();
+            return;
+        }
         if (ItemManager.Instance is { aItem: not -1 })
         {
             DropActiveItem(gui);
@@ -103,7 +109,7 @@ public partial class InputManager
             gui.ResetCursor();
             gm.Pause();
         }
-        // In a puzzle with no conversation the press leaves the puzzle (PuzzleExit) once puzzles land.
+        else if (gm.CurrentPuzzleBase is { } puzzle && puzzle) puzzle.PuzzleExit();
     }
 
     private void ClosePanel(GameManager gm)
@@ -112,8 +118,11 @@ public partial class InputManager
         var gui = GUIManager.Instance!;
         if (gui.GetSettings()) gui.SetSettings(false);
         if (IsInputDisabled || gm.GameState == GameManager.GameStateEnum.InTransit) return;
-        // The notebook comes first (CloseNotebook) and a puzzle last (PuzzleExit) once those land.
-        if (gui.GetItemCanvasStatus()) gui.HideItemCanvas();
+        if (gui.GetNotebookStatus()) gui.CloseNotebook();
+        else if (gui.GetItemCanvasStatus()) gui.HideItemCanvas();
+        else if (gm.GameState == GameManager.GameStateEnum.InPuzzle && !DialogueSystem.Current.IsConversationActive
+                 && gm.CurrentPuzzleBase is { } puzzle && puzzle)
+            puzzle.PuzzleExit();
     }
 
     private static void DropActiveItem(GUIManager? gui)

@@ -109,9 +109,9 @@ public class SetUISelectOnEnable : Behaviour
     }
 
     // "A pad is in use": the input type is one of the pad types (none counts as a pad, as the input manager says).
-    private static bool PadInUse => InputManager.Instance is { } input && !input.UsingKeyboardMouse;
+    internal static bool PadInUse => InputManager.Instance is { } input && !input.UsingKeyboardMouse;
 
-    private static bool StickPushed => InputManager.LStickValue.Length() > OrvenaiControlConst.StickInputThreshold;
+    internal static bool StickPushed => InputManager.LStickValue.Length() > OrvenaiControlConst.StickInputThreshold;
 
-    private static bool MouseMoved => InputSystem.Current.Mouse is { } mouse && mouse.Delta.Length() > 1f;
+    internal static bool MouseMoved => InputSystem.Current.Mouse is { } mouse && mouse.Delta.Length() > 1f;
 }

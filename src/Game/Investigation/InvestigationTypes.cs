@@ -18,6 +18,11 @@ public static class InvestigationTypes
         r.Register<SkillManager>();
         r.Register<MemoryTimeManager>();
         r.Register<BookManager>();
+        r.Register<OrvenaiUI.FirstNewEntry>();
+        r.Register<MindPanel>();
+        r.Register<NPCMind>();
+        r.Register<IdeaExtractorController>();
+        r.Register<NPCIdea>();
         r.Register<BookEntriesManager>();
         r.Register<BottledButton>();
     }

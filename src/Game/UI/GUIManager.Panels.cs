@@ -1,4 +1,6 @@
+using Engine.Animation;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.UI;
@@ -9,6 +11,12 @@ public partial class GUIManager
 {
     /// <summary>The pause screen and the settings screen (optional), and the death screen.</summary>
     public GameObject? PauseScreen, SettingScreen, DeadPanel;
+
+    /// <summary>The objects of the NPC mind panel and of the idea panel.</summary>
+    public GameObject? MindPanel, ideaPanel;
+
+    /// <summary>Picks the death screen's variant by trigger.</summary>
+    public Animator? DeadPanelAnimator;
 
     /// <summary>The item bag canvas (optional) and the item description label (optional).</summary>
     public GameObject? ItemCanvas;
@@ -52,15 +60,15 @@ public partial class GUIManager
     /// <summary>Shows or hides the settings screen (when set).</summary>
     public void SetSettings(bool state) => SettingScreen?.SetActive(state);
 
+    /// <summary>Offers the return-to-memory choice on the pause screen.</summary>
+    public void ShowLiuMemoryBtn() => PauseScreen?.GetComponent<PauseSplash>()?.ShowLiuMemoryBtn();
+
     /// <summary>Closes the settings screen and the notebook when they show, before the pause screen opens.</summary>
     public void CloseUIsForPause()
     {
         if (GetSettings()) SetSettings(false);
-        CloseNoteBookIfShowing();
+        CloseNotebook();
     }
-
-    /// <summary>Closes the notebook when it shows; this scene kit has no notebook yet, so nothing shows.</summary>
-    public void CloseNoteBookIfShowing() { }
 
     /// <summary>Hides the item bag when it shows.</summary>
     public void HideItemCanvasIfShowing()
@@ -72,10 +80,32 @@ public partial class GUIManager
     public void OpenDeadPanel()
     {
         if (GetSettings()) SetSettings(false);
-        CloseNoteBookIfShowing();
+        // Even during its opening animation: the death screen wins over the notebook.
+        if (GetNotebookStatus()) noteBook!.GameObject.SetActive(false);
         PauseScreen?.SetActive(false);
         if (InputManager.HasInstance) InputManager.Instance!.SetInputActive(false);
         DeadPanel?.SetActive(true);
+    }
+
+    /// <summary>The death screen of the chapter's memory level, which offers the way back into the memory.</summary>
+    public void SetDeadPanelDLCMemoryLevel() => SetDeadPanelDLCMemoryLevelTrigger("DLC_Memory");
+
+    /// <summary>Fires a trigger on the death screen's animator to pick its variant.</summary>
+    public void SetDeadPanelDLCMemoryLevelTrigger(string trigger)
+    {
+        if (DeadPanelAnimator is null || !DeadPanelAnimator)
+        {
+            Log.Warning($"No death screen animator for the trigger '{trigger}'.");
+            return;
+        }
+        DeadPanelAnimator.SetTrigger(trigger);
+    }
+
+    /// <summary>Removes every interaction panel and returns the game to play.</summary>
+    public void CloseInteractPanel()
+    {
+        foreach (var panel in GameObject.FindGameObjectsWithTag("interact_panel")) EngineObject.Destroy(panel);
+        if (GameManager.HasInstance) GameManager.Instance.GameState = GameManager.GameStateEnum.InGamePlay;
     }
 
     /// <summary>Whether the bag canvas is set and its own active flag is on.</summary>

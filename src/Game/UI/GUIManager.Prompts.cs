@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Timing;
+using Engine.UI;
 
 namespace Tarnwick.BrenholtEngine;
 
@@ -25,18 +26,21 @@ public partial class GUIManager
 
     // The curve starts from its own end, not from the strip's opacity of the moment: a hide right after a
     // show jumps to nearly opaque and fades from there.
-    private IEnumerator TogglePrompts(bool show)
+    private IEnumerator TogglePrompts(bool show) => FadeGroup(Prompts, show);
+
+    // Opacity t / PromptTransition (or its complement) over real time, ending exactly at 1 (or 0).
+    private IEnumerator FadeGroup(CanvasGroup? group, bool show)
     {
-        if (Prompts is null) yield break;
+        if (group is null) yield break;
         float t = 0f;
         while (t < PromptTransition)
         {
             yield return null;
-            if (!Prompts) yield break;
+            if (!group) yield break;
             t += GameTime.UnscaledDeltaTime;
             float k = Math.Min(1f, t / PromptTransition);
-            Prompts.Alpha = show ? k : 1f - k;
+            group.Alpha = show ? k : 1f - k;
         }
-        if (Prompts) Prompts.Alpha = show ? 1f : 0f;
+        if (group) group.Alpha = show ? 1f : 0f;
     }
 }

@@ -48,7 +48,11 @@ public partial class GUIManager
                 SetMobileCanvas(true);
                 SetSkillCanvas(true);
                 SetMingxinBtn(false);
-                // The notebook-update icon is not in this scene kit yet; nothing is pending without it.
+                if (newBookUpdate)
+                {
+                    UpdateNotebook();
+                    newBookUpdate = false;
+                }
                 ShowPrompts();
                 break;
             case State.InCutScene:

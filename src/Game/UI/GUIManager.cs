@@ -63,6 +63,7 @@ public partial class GUIManager : Behaviour
 
     protected override void Awake()
     {
+        InitBagViews();
         if (topCuter is null || bottomCuter is null) return;
         // Paused at its start, so the bars rest where the scene data puts them; kept alive to replay.
         _cutSceneFaderTween = Tweens.Sequence()
@@ -89,6 +90,7 @@ public partial class GUIManager : Behaviour
     {
         if (QuitUtil.isQuitting) return;
         if (GameManager.Instance is { } gm) gm.setStateCallBack -= SetGameStateCallBack;
+        DestroyBagViews();
     }
 
     /// <summary>Shows or hides the HUD; hiding also hides the item bag.</summary>

@@ -13,5 +13,8 @@ public static class UITypes
         r.Register<StartScreen>();
         r.Register<UIButtons>();
         r.Register<Orvenai.LoginScreen>();
+        r.Register<PuzzleBase>();
+        r.Register<PauseSplash>();
+        r.Register<Orvenai.ConversationEvents>();
     }
 }

@@ -28,7 +28,7 @@ public partial class GameManager
             switch (gm.GameState)
             {
                 case GameStateEnum.InBookReading:
-                    gui.CloseNoteBookIfShowing();
+                    gui.CloseNotebook();
                     await tasks.WaitUntil(() => gm.GameState != GameStateEnum.InBookReading, TaskPhase.Update, token);
                     break;
                 case GameStateEnum.ItemCanvas:
