@@ -21,7 +21,7 @@ internal static class Soak
         var player = new RandomPlayer(seed, input, () => session.Content.Host);
         var checks = new SoakInvariants(() => session.Content, player);
         SoakFault Fault(int frame, string what) => new(scene, seed, frame, session.ActiveScene, player.Holding, what);
-        SoakReport Report(int frame, Memory warm, Memory end, SoakFault? fault) => new(scene, seed, frame, warm, end, session.Visited, fault);
+        SoakReport Report(int frame, Memory warm, Memory end, SoakFault? fault) => new(scene, seed, frame, warm, end, session.Visited, session.Trace, fault);
 
         if (!session.Start()) return Report(0, default, default, Fault(0, "the scene did not load"));
         Memory warm = default;

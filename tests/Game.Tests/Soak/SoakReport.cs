@@ -1,7 +1,8 @@
 namespace Game.Tests.Soak;
 
-/// <summary>What one soak did: how far it played, memory after warm-up and at the end, the scenes it passed, its fault.</summary>
-internal sealed record SoakReport(string Scene, int Seed, int Frames, Memory WarmUp, Memory End, IReadOnlyList<string> Visited, SoakFault? Fault)
+/// <summary>What one soak did: how far it played, memory after warm-up and at the end, the scenes it passed, the run's
+/// fingerprint, its fault.</summary>
+internal sealed record SoakReport(string Scene, int Seed, int Frames, Memory WarmUp, Memory End, IReadOnlyList<string> Visited, long Trace, SoakFault? Fault)
 {
     public long Growth => End.Bytes - WarmUp.Bytes;
 

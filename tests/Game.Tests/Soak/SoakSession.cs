@@ -40,7 +40,22 @@ internal sealed class SoakSession(string scene, ScriptedInput input) : IDisposab
         return Start();
     }
 
-    public void Step(float seconds) => Content.Host.Step(seconds);
+    /// <summary>A fingerprint of the run so far (scene, game state and hero position after each frame): the same seed gives the same.</summary>
+    public long Trace { get; private set; }
+
+    public void Step(float seconds)
+    {
+        Content.Host.Step(seconds);
+        long frame = ActiveScene.Length;
+        foreach (char c in ActiveScene) frame = frame * 31 + c;
+        if (GameManager.HasInstance)
+        {
+            var gm = GameManager.Instance;
+            frame = frame * 31 + (int)gm.GameState;
+            if (gm.Player is { } hero && hero) frame = frame * 31 + (long)MathF.Round(hero.Transform.Position.X * 1000f) * 7919 + (long)MathF.Round(hero.Transform.Position.Y * 1000f);
+        }
+        Trace = Trace * 1_000_003 + frame;
+    }
 
     /// <summary>Managed memory after a full collection, and the glyph pages the text atlas keeps.</summary>
     public Memory Measure()

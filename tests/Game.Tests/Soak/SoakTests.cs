@@ -33,6 +33,17 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Null(Judge(report));
     }
 
+    [Fact]
+    public void A_seed_plays_the_same_run_again_and_another_seed_another()
+    {
+        var first = Soak.Run("8-交界", 7, 1500, 500);
+        var again = Soak.Run("8-交界", 7, 1500, 500);
+        var other = Soak.Run("8-交界", 8, 1500, 500);
+        Assert.Equal(first.Trace, again.Trace);
+        Assert.Equal(first.Visited, again.Visited);
+        Assert.NotEqual(first.Trace, other.Trace);
+    }
+
     /// <summary>Replays the seed named by MW_SOAK_REPLAY ("scene|seed|frames"), as the long soak prints it; nothing when unset.</summary>
     [Fact]
     public void Replay()
