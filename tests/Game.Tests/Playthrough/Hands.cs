@@ -191,12 +191,19 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
         input.Next.MouseButtons[1] = right;
     }
 
-    /// <summary>One finger down at <paramref name="at"/>, or none when null.</summary>
-    public void Finger(Vector2? at)
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> this frame (zero when it rests).</summary>
+    public void Scroll(float notches) => input.Next.MouseWheel = new Vector2(0f, notches);
+
+    /// <summary>One finger down at <paramref name="at"/> (a second at <paramref name="second"/>), or none when null.</summary>
+    public void Finger(Vector2? at, Vector2? second = null)
     {
-        if (at is { } p) input.Fingers((1, p.X, p.Y));
-        else input.Fingers();
+        if (at is not { } p) input.Fingers();
+        else if (second is { } q) input.Fingers((1, p.X, p.Y), (2, q.X, q.Y));
+        else input.Fingers((1, p.X, p.Y));
     }
+
+    /// <summary>Plugs this hand's pad in or pulls it out.</summary>
+    public void Plug(bool connected) => input.Next.Pads[padSlot].Connected = connected;
 
     /// <summary>Where on screen the active buttons are, as a player sees them.</summary>
     public static List<Vector2> ButtonsOnScreen()

@@ -7,8 +7,9 @@ namespace Game.Tests.Soak;
 /// <summary>
 /// A seeded player who presses what they like: each frame it sets the scripted devices for the next frame and
 /// nothing else. Two lanes run side by side, the walk (stretches of walking or standing) and the hands (a press
-/// held for a few frames, a held fast-forward, a click or a tap, a pause), biased toward what a person does; now
-/// and then it puts one device down and picks up another. The same seed gives the same presses.
+/// held for a few frames, a held fast-forward, a click, a scroll or a tap, a pause), biased toward what a person
+/// does; now and then it puts one device down and picks up another, or pulls a pad out and plugs it back. The same
+/// seed gives the same presses.
 /// </summary>
 internal sealed class RandomPlayer
 {
@@ -22,7 +23,8 @@ internal sealed class RandomPlayer
     private float _walkSpeed = 1f;
     private int _handsLeft;
     private readonly List<Press> _held = [];
-    private bool _pointerDown, _fingerDown;
+    private bool _pointerDown, _fingerDown, _scrolled;
+    private readonly bool[] _unplugged = new bool[PadNames.Length];
     private Vector2 _pointerAt;
 
     public RandomPlayer(int seed, ScriptedInput input, Func<EngineHost> host)
@@ -41,7 +43,7 @@ internal sealed class RandomPlayer
     }
 
     /// <summary>The device family in hand and, for a pad, its name.</summary>
-    public string Holding => _in.Device is Device.Pad ? PadNames[Array.IndexOf(_hands, _in) - 1] : _in.Device.ToString();
+    public string Holding => _in.Device is Device.Pad ? PadNames[PadSlot(_in)] : _in.Device.ToString();
 
     /// <summary>Whether fast-forward is held down on the device in hand.</summary>
     public bool FastHeld => _held.Contains(Press.Fast);
@@ -53,6 +55,7 @@ internal sealed class RandomPlayer
     public void Act()
     {
         if (_random.Next(600) == 0) SwitchDevice();
+        if (_random.Next(2000) == 0) PullOrPlugAPad();
         WalkLane();
         HandsLane();
     }
@@ -100,12 +103,13 @@ internal sealed class RandomPlayer
     // Releases what the last gesture held; true when there was something, which takes this frame.
     private bool LetGo()
     {
-        bool any = _held.Count > 0 || _pointerDown || _fingerDown;
+        bool any = _held.Count > 0 || _pointerDown || _fingerDown || _scrolled;
+        if (_scrolled) _in.Scroll(0f);
         foreach (var p in _held) _in.Set(p, false);
         if (_pointerDown) _in.Point(_pointerAt, false, false);
         if (_fingerDown) _in.Finger(null);
         _held.Clear();
-        _pointerDown = _fingerDown = false;
+        _pointerDown = _fingerDown = _scrolled = false;
         if (any) _handsLeft = 1 + _random.Next(12);
         return any;
     }
@@ -128,8 +132,13 @@ internal sealed class RandomPlayer
         switch (_in.Device)
         {
             case Device.Touch:
-                _in.Finger(at);
+                _in.Finger(at, _random.Next(6) == 0 ? Somewhere() : null);
                 _fingerDown = true;
+                break;
+            case Device.KeyboardMouse when _random.Next(6) == 0:
+                _in.Scroll(_random.Next(2) == 0 ? 1f : -1f);
+                _scrolled = true;
+                _handsLeft = 1;
                 break;
             case Device.KeyboardMouse:
                 bool click = _random.Next(3) > 0;
@@ -158,7 +167,24 @@ internal sealed class RandomPlayer
     {
         LetGo();
         Walk(0);
-        _in = _hands[_random.Next(_hands.Length)];
+        do _in = _hands[_random.Next(_hands.Length)];
+        while (_in.Device is Device.Pad && _unplugged[PadSlot(_in)]);
         _walkLeft = 0;
     }
+
+    // A pad pulled out in the middle of whatever it held (it comes back with nothing held); the player then picks
+    // up another device if it was in hand.
+    private void PullOrPlugAPad()
+    {
+        int slot = _random.Next(PadNames.Length);
+        var pad = _hands[slot + 1];
+        _unplugged[slot] = !_unplugged[slot];
+        pad.Plug(!_unplugged[slot]);
+        if (!_unplugged[slot]) return;
+        if (pad == _in) SwitchDevice();
+        pad.Stick(Vector2.Zero);
+        foreach (var p in Enum.GetValues<Press>()) pad.Set(p, false);
+    }
+
+    private int PadSlot(Hands hands) => Array.IndexOf(_hands, hands) - 1;
 }
