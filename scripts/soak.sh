@@ -47,6 +47,11 @@ for p in "${pids[@]}"; do wait "$p" || status=1; done
 wait "$tailer" 2>/dev/null || true
 runs=$(grep -c '^ok\|^FAIL' "$log" || true)
 fails=$(grep -c '^FAIL' "$log" || true)
-echo "Done: ${runs} runs, ${fails} failed."
+echo "Done: ${runs} runs, ${fails} failed. Managed memory per starting scene (KiB after warm-up; growth to the end, least and most):"
+awk '/^ok/ { match($0, /^ok +"[^"]*"/); scene = substr($0, RSTART + 6, RLENGTH - 7)
+             match($0, /managed [0-9]+ KiB/); warm = substr($0, RSTART + 8, RLENGTH - 12) + 0
+             match($0, /\([-+]?[0-9]+ KiB\)/); grow = substr($0, RSTART + 1, RLENGTH - 6) + 0
+             n[scene]++; w[scene] = warm; if (!(scene in lo) || grow < lo[scene]) lo[scene] = grow; if (!(scene in hi) || grow > hi[scene]) hi[scene] = grow }
+     END { for (s in n) printf "  %5d runs  %6d KiB  %+5d..%+d KiB  %s\n", n[s], w[s], lo[s], hi[s], s }' "$log"
 [ "$fails" -eq 0 ] || { grep -A1 '^FAIL' "$log"; status=1; }
 exit $status
