@@ -13,8 +13,9 @@ internal static class Soak
     private const float Frame = 1f / 60f;
 
     /// <summary>Plays <paramref name="frames"/> frames of seed <paramref name="seed"/> from <paramref name="scene"/>;
-    /// memory is measured after <paramref name="warmUp"/> frames and at the end.</summary>
-    public static SoakReport Run(string scene, int seed, int frames, int warmUp)
+    /// memory is measured after <paramref name="warmUp"/> frames and at the end. <paramref name="watch"/> sees each
+    /// frame's number once it has played, to look closer at a replayed fault.</summary>
+    public static SoakReport Run(string scene, int seed, int frames, int warmUp, Action<int>? watch = null)
     {
         var input = new ScriptedInput();
         using var session = new SoakSession(scene, input);
@@ -32,6 +33,7 @@ internal static class Soak
             try
             {
                 session.Step(Frame);
+                watch?.Invoke(frame);
             }
             catch (Exception e)
             {

@@ -10,8 +10,8 @@ namespace Game.Tests.Soak;
 
 /// <summary>
 /// What must hold after every frame of play, whatever was pressed: nothing logged as an error, a time scale the game
-/// sets, a defined game state, input not left off once play is back, a save file that reads, and a hero inside the
-/// level or dead and coming back. <see cref="Broken"/> names the first that does not hold.
+/// sets, a defined game state, input and movement not left off once play is back, a save file that reads, and a
+/// hero inside the level or dead and coming back. <see cref="Broken"/> names the first that does not hold.
 /// </summary>
 internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer player)
 {
@@ -20,13 +20,13 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
     private const int DeadFrames = 600; // the hero comes back two seconds after a death
     private const float Slack = 0.05f; // the bounds guard runs after the move; a float step of tolerance
 
-    private int _inputOff, _dead;
+    private int _inputOff, _unmoving, _dead;
     private (long Length, DateTime Written) _saveSeen;
 
     /// <summary>The program started again over the same data folder.</summary>
     public void Restarted()
     {
-        _inputOff = _dead = 0;
+        _inputOff = _unmoving = _dead = 0;
     }
 
     /// <summary>The first invariant that does not hold after this frame, or null.</summary>
@@ -63,9 +63,11 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         if (!GameManager.HasInstance) return null;
         var gm = GameManager.Instance;
         if (!Enum.IsDefined(gm.GameState)) return $"game state {(int)gm.GameState} is none of the states";
-        bool off = InputManager.Instance is { IsInputDisabled: true } && gm.GameState == State.InGamePlay && !gm.Paused;
-        _inputOff = off ? _inputOff + 1 : 0;
-        return _inputOff > InputOffFrames ? $"input stayed off for {InputOffFrames} frames of play" : null;
+        bool playing = gm.GameState == State.InGamePlay && !gm.Paused;
+        _inputOff = playing && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
+        _unmoving = playing && !gm.CanMove ? _unmoving + 1 : 0;
+        if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
+        return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
     }
 
     // Read again whenever the file changed: it must decrypt and read into a record as the game would read it.

@@ -44,6 +44,17 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.NotEqual(first.Trace, other.Trace);
     }
 
+    /// <summary>Seeds the long soak failed on, replayed to the frame of their fault: each now plays through it.</summary>
+    [Theory]
+    [InlineData("4-StartScreen", 441022604, 10180)] // paused while the level handed over to play: the resume left the hero frozen
+    [InlineData("DLC-柳家村-砍树", 451022621, 14782)] // the same, on a pad
+    public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
+    {
+        var report = Soak.Run(scene, seed, frames, frames / 4);
+        output.WriteLine(report.ToString());
+        Assert.Null(Judge(report));
+    }
+
     /// <summary>Replays the seed named by MW_SOAK_REPLAY ("scene|seed|frames"), as the long soak prints it; nothing when unset.</summary>
     [Fact]
     public void Replay()
