@@ -8,11 +8,14 @@ namespace Game.Tests.Playthrough;
 /// <summary>The device families a player may hold.</summary>
 public enum Device { KeyboardMouse, Pad, Touch }
 
+/// <summary>What a player presses, named by what it does in the game (see the controls table).</summary>
+public enum Press { Confirm, Cancel, Pause, Fast, MemoryPause, Skill, Notebook, Item, Hud, Up, Down, Left, Right }
+
 /// <summary>
 /// A player's hands on one device family, pressing what a person would: a key or button held for a few frames,
 /// a finger put down on a button and lifted. Every press goes through the scripted devices the host polls.
 /// </summary>
-internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost> host)
+internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost> host, int padSlot = 0)
 {
     private const int HoldFrames = 3;
 
@@ -71,7 +74,7 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
     {
         if (Device is Device.Pad)
         {
-            input.Pad().LeftStick = down ? new Vector2(direction, 0f) : Vector2.Zero;
+            Stick(down ? new Vector2(direction, 0f) : Vector2.Zero);
             return;
         }
         input.Key(direction > 0 ? Key.RightArrow : Key.LeftArrow, down);
@@ -85,7 +88,7 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
             case Device.Pad:
                 input.Next.HasKeyboard = false;
                 input.Next.HasMouse = false;
-                input.Pad();
+                input.Pad(padSlot);
                 break;
             case Device.Touch:
                 input.Next.HasMouse = false;
@@ -105,9 +108,9 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
 
     public void Tap(PadButton button)
     {
-        input.Button(button, true);
+        input.Button(button, true, padSlot);
         Step(HoldFrames);
-        input.Button(button, false);
+        input.Button(button, false, padSlot);
         Step(HoldFrames);
     }
 
@@ -121,6 +124,96 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
         Step(HoldFrames);
     }
 
+    /// <summary>Puts the left stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
+    public void Stick(Vector2 at) => input.Next.Pads[padSlot].LeftStick = at;
+
+    /// <summary>Holds or lets go what does <paramref name="what"/> on this device; false when the device has nothing for it
+    /// (touch has no buttons, the keyboard no item key).</summary>
+    public bool Set(Press what, bool down)
+    {
+        switch (Device)
+        {
+            case Device.KeyboardMouse when what is Press.Cancel:
+                input.Next.MouseButtons[1] = down;
+                return true;
+            case Device.KeyboardMouse when KeyFor(what) is { } key:
+                input.Key(key, down);
+                return true;
+            case Device.Pad when what is Press.Notebook or Press.Item:
+                var pad = input.Next.Pads[padSlot];
+                if (what is Press.Notebook) pad.LeftTrigger = down ? 1f : 0f;
+                else pad.RightTrigger = down ? 1f : 0f;
+                return true;
+            case Device.Pad:
+                input.Button(PadFor(what), down, padSlot);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static Key? KeyFor(Press what) => what switch
+    {
+        Press.Confirm => Key.Enter,
+        Press.Pause => Key.Escape,
+        Press.Fast => Key.F,
+        Press.MemoryPause => Key.Space,
+        Press.Skill => Key.Q,
+        Press.Notebook => Key.Tab,
+        Press.Hud => Key.H,
+        Press.Up => Key.UpArrow,
+        Press.Down => Key.DownArrow,
+        Press.Left => Key.LeftArrow,
+        Press.Right => Key.RightArrow,
+        _ => null,
+    };
+
+    private static PadButton PadFor(Press what) => what switch
+    {
+        Press.Confirm => PadButton.East,
+        Press.Cancel => PadButton.South,
+        Press.Pause => PadButton.Start,
+        Press.Fast => PadButton.RightShoulder,
+        Press.MemoryPause => PadButton.LeftShoulder,
+        Press.Skill => PadButton.North,
+        Press.Hud => PadButton.RightStick,
+        Press.Up => PadButton.DpadUp,
+        Press.Down => PadButton.DpadDown,
+        Press.Left => PadButton.DpadLeft,
+        _ => PadButton.DpadRight,
+    };
+
+    /// <summary>The mouse at <paramref name="at"/> (window pixels) with its left and right buttons as given.</summary>
+    public void Point(Vector2 at, bool left, bool right)
+    {
+        input.Next.MousePosition = at;
+        input.Next.MouseButtons[0] = left;
+        input.Next.MouseButtons[1] = right;
+    }
+
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> this frame (zero when it rests).</summary>
+    public void Scroll(float notches) => input.Next.MouseWheel = new Vector2(0f, notches);
+
+    /// <summary>One finger down at <paramref name="at"/> (a second at <paramref name="second"/>), or none when null.</summary>
+    public void Finger(Vector2? at, Vector2? second = null)
+    {
+        if (at is not { } p) input.Fingers();
+        else if (second is { } q) input.Fingers((1, p.X, p.Y), (2, q.X, q.Y));
+        else input.Fingers((1, p.X, p.Y));
+    }
+
+    /// <summary>Plugs this hand's pad in or pulls it out.</summary>
+    public void Plug(bool connected) => input.Next.Pads[padSlot].Connected = connected;
+
+    /// <summary>Where on screen the active buttons are, as a player sees them.</summary>
+    public static List<Vector2> ButtonsOnScreen()
+    {
+        var found = new List<Vector2>();
+        foreach (var b in GameObject.FindObjectsByType<Button>())
+            if (b.GameObject.ActiveInHierarchy && b.IsInteractable() && b.GameObject.GetComponentInParent<Canvas>() is not null) found.Add(CentreOf(b));
+        return found;
+    }
+
     private void Step(int frames) => host().StepFrames(frames, 1f / 60f);
 
     // An active button a player can press: its object shown and every canvas group above it interactable.
@@ -132,9 +225,10 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
     }
 
     // The middle of a button on screen (pixels, y down), found through its canvas.
-    private static Vector2 ScreenCentre(string name)
+    private static Vector2 ScreenCentre(string name) => CentreOf(Find(name)!);
+
+    private static Vector2 CentreOf(Button b)
     {
-        var b = Find(name)!;
         var rt = b.GameObject.GetComponent<RectTransform>()!;
         Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);

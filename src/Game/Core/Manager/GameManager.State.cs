@@ -8,7 +8,8 @@ public partial class GameManager
     /// The game state. Every assignment is announced to the subscribers first (they still read the old value),
     /// then freezes the player, then reacts per value; <see cref="GameStateEnum.InBookReading"/> and
     /// <see cref="GameStateEnum.ItemCanvas"/> are stored only from <see cref="GameStateEnum.InGamePlay"/>.
-    /// Only <see cref="GameStateEnum.InGamePlay"/> gives movement back.
+    /// Only <see cref="GameStateEnum.InGamePlay"/> gives movement back. Behind a pause the state decides the movement
+    /// the resume gives back, so a level that hands over to play while paused is not left frozen after the resume.
     /// </summary>
     public GameStateEnum GameState
     {
@@ -18,6 +19,7 @@ public partial class GameManager
             var old = _gameState;
             setStateCallBack?.Invoke(old, value);
             FreezeCharacter();
+            if (Paused && Player) canMovePrev = false;
             switch (value)
             {
                 case GameStateEnum.InDialogue or GameStateEnum.InPuzzle or GameStateEnum.InCutScene:
@@ -33,6 +35,7 @@ public partial class GameManager
                     React(navigation: true, resetZone: old != GameStateEnum.ItemCanvas);
                     // The field directly: the input manager's automatic walk is left as it is.
                     _canMove = true;
+                    if (Paused) canMovePrev = true;
                     break;
                 case GameStateEnum.InBookReading:
                     React(navigation: true, resetZone: true);

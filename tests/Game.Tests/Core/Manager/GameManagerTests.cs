@@ -79,6 +79,24 @@ public class GameManagerTests
         Assert.Equal(0.5f, g.Host.Clock.TimeScale);
     }
 
+    // Behind the pause screen a level hands over to play, or play gives way to a transit: the resume gives the
+    // movement the new state gives, not what the hero had when the pause began.
+    [Theory]
+    [InlineData(GameStateEnum.InTransit, GameStateEnum.InGamePlay, true)]
+    [InlineData(GameStateEnum.InGamePlay, GameStateEnum.InTransit, false)]
+    [InlineData(GameStateEnum.InGamePlay, GameStateEnum.InDialogue, false)]
+    public void A_state_set_while_paused_decides_the_movement_the_resume_gives_back(GameStateEnum before, GameStateEnum during, bool moves)
+    {
+        using var g = new GameHost();
+        var gm = GameManager.Instance;
+        gm.Player = GameHost.Add<CharacterBehavior>("hero");
+        gm.GameState = before;
+        gm.PauseGame();
+        gm.GameState = during;
+        gm.UnPause();
+        Assert.Equal(moves, gm.CanMove);
+    }
+
     [Fact]
     public void A_scene_change_while_paused_resumes_time_and_the_dialogue_monitors()
     {

@@ -1,0 +1,60 @@
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Soak;
+
+/// <summary>
+/// One soak: the shipped game started on a scene of the build list (as the program's scene option does), played by
+/// a <see cref="RandomPlayer"/> of one seed for a number of frames, with the game's invariants checked after every
+/// frame. It stops at the first fault, which names the seed, the scene and the frame; the same seed plays the same
+/// run, so a fault found here replays in a test.
+/// </summary>
+internal static class Soak
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>Plays <paramref name="frames"/> frames of seed <paramref name="seed"/> from <paramref name="scene"/>;
+    /// memory is measured after <paramref name="warmUp"/> frames and at the end. <paramref name="watch"/> sees each
+    /// frame's number once it has played, to look closer at a replayed fault.</summary>
+    public static SoakReport Run(string scene, int seed, int frames, int warmUp, Action<int>? watch = null)
+    {
+        var input = new ScriptedInput();
+        using var session = new SoakSession(scene, input);
+        var player = new RandomPlayer(seed, input, () => session.Content.Host);
+        var checks = new SoakInvariants(() => session.Content, player);
+        SoakFault Fault(int frame, string what) => new(scene, seed, frame, session.ActiveScene, player.Holding, what);
+        SoakReport Report(int frame, Memory warm, Memory end, SoakFault? fault) => new(scene, seed, frame, warm, end, session.Visited, session.Trace, fault);
+
+        if (!session.Start()) return Report(0, default, default, Fault(0, "the scene did not load"));
+        Memory warm = default;
+        int frozen = 0;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            player.Act();
+            try
+            {
+                session.Step(Frame);
+                watch?.Invoke(frame);
+            }
+            catch (Exception e)
+            {
+                return Report(frame, warm, default, Fault(frame, $"{e.GetType().Name} escaped the frame: {e.Message}\n{e.StackTrace}"));
+            }
+            if (checks.Broken() is { } broken) return Report(frame, warm, default, Fault(frame, broken));
+            if (frame == warmUp) warm = session.Measure();
+            // A player quits now and then, and always once play has been frozen a while (a death leaves the hero
+            // frozen until the death screen exists): the program starts again on the same data folder.
+            frozen = Frozen() ? frozen + 1 : 0;
+            if (player.WantsToQuit() || frozen > FrozenFrames)
+            {
+                frozen = 0;
+                if (!session.Restart()) return Report(frame, warm, default, Fault(frame, "the scene did not load again"));
+                checks.Restarted();
+            }
+        }
+        return Report(frames, warm, session.Measure(), null);
+    }
+
+    private const int FrozenFrames = 600;
+
+    private static bool Frozen() => GameManager.HasInstance && GameManager.Instance.GameState == GameManager.GameStateEnum.InTransit;
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Timing;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Soak;
+
+/// <summary>
+/// The soak's checks catch what they are there to catch: in a level handed over to play each check holds, and a
+/// fault of each kind put in by hand is named after the frame it happened in.
+/// </summary>
+[Collection(nameof(SoakTests))]
+public sealed class SoakInvariantsTests
+{
+    public static TheoryData<string, string> Faults() => new()
+    {
+        { "error", "logged [Error] a table row is missing" },
+        { "time", "time scale 3" },
+        { "state", "game state 9 is none of the states" },
+        { "save", "the save file does not read" },
+        { "hero", "the hero at (" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Each_kind_of_fault_is_named(string fault, string named)
+    {
+        var input = new ScriptedInput();
+        using var session = new SoakSession("8-交界", input);
+        var checks = new SoakInvariants(() => session.Content, new RandomPlayer(1, input, () => session.Content.Host));
+        Assert.True(session.Start());
+        var save = Path.Combine(session.Content.DataDir, SaveManager.SaveFileName);
+        for (int i = 0; i < 600 && !(GameManager.HasInstance && GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay && File.Exists(save)); i++)
+        {
+            session.Step(1f / 60f);
+            Assert.Null(checks.Broken());
+        }
+        Assert.True(File.Exists(save), "The level never saved.");
+
+        session.Step(1f / 60f);
+        switch (fault)
+        {
+            case "error": Log.Error("a table row is missing"); break;
+            case "time": GameTime.TimeScale = 3f; break;
+            case "state": GameManager.Instance.GameState = (GameManager.GameStateEnum)9; break;
+            case "save": File.WriteAllBytes(save, new byte[64]); break;
+            case "hero": GameManager.Instance.Player!.Transform.Position = new Vector3(1000f, 0f, 0f); break;
+        }
+        Assert.Contains(named, checks.Broken());
+    }
+}

@@ -1,0 +1,12 @@
+namespace Game.Tests.Soak;
+
+/// <summary>What one soak did: how far it played, memory after warm-up and at the end, the scenes it passed, the run's
+/// fingerprint, its fault.</summary>
+internal sealed record SoakReport(string Scene, int Seed, int Frames, Memory WarmUp, Memory End, IReadOnlyList<string> Visited, long Trace, SoakFault? Fault)
+{
+    public long Growth => End.Bytes - WarmUp.Bytes;
+
+    public override string ToString()
+        => $"\"{Scene}\" seed {Seed}: {Frames} frames, managed {WarmUp.Bytes / 1024} KiB after warm-up, {End.Bytes / 1024} KiB at the end "
+           + $"({Growth / 1024:+#;-#;0} KiB), glyph pages {WarmUp.GlyphPages} -> {End.GlyphPages}, through {string.Join(" > ", Visited)}";
+}

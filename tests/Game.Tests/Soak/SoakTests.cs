@@ -1,0 +1,103 @@
+using System.Text.Json;
+using Game.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Soak;
+
+/// <summary>
+/// Random play on every scene of the build list. In the suite each scene plays a few thousand frames of fixed
+/// seeds; scripts/soak.sh runs the long soak with fresh seeds through <see cref="Long_soak"/> and replays a seed
+/// through <see cref="Replay"/>.
+/// </summary>
+[Collection(nameof(SoakTests))] // alone: the memory figures are the whole process's
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    private const int Frames = 3000;
+    private const int WarmUp = 1000;
+    private const long MemoryBound = 1 << 20; // bytes a run may grow after warm-up; flat runs stay within tens of KiB
+
+    public static TheoryData<string> BuildScenes() => new(SceneNames());
+
+    private static string[] SceneNames()
+    {
+        using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Find(), "BuildScenes.json")));
+        return [.. list.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetProperty("name").GetString()!)];
+    }
+
+    [Theory]
+    [MemberData(nameof(BuildScenes))]
+    public void Every_scene_plays_randomly_without_a_fault_and_with_flat_memory(string scene)
+    {
+        var report = Soak.Run(scene, seed: 1, Frames, WarmUp);
+        output.WriteLine(report.ToString());
+        Assert.Null(Judge(report));
+    }
+
+    [Fact]
+    public void A_seed_plays_the_same_run_again_and_another_seed_another()
+    {
+        var first = Soak.Run("8-交界", 7, 1500, 500);
+        var again = Soak.Run("8-交界", 7, 1500, 500);
+        var other = Soak.Run("8-交界", 8, 1500, 500);
+        Assert.Equal(first.Trace, again.Trace);
+        Assert.Equal(first.Visited, again.Visited);
+        Assert.NotEqual(first.Trace, other.Trace);
+    }
+
+    /// <summary>Seeds the long soak failed on, replayed to the frame of their fault: each now plays through it.</summary>
+    [Theory]
+    [InlineData("4-StartScreen", 441022604, 10180)] // paused while the level handed over to play: the resume left the hero frozen
+    [InlineData("DLC-柳家村-砍树", 451022621, 14782)] // the same, on a pad
+    public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
+    {
+        var report = Soak.Run(scene, seed, frames, frames / 4);
+        output.WriteLine(report.ToString());
+        Assert.Null(Judge(report));
+    }
+
+    /// <summary>Replays the seed named by MW_SOAK_REPLAY ("scene|seed|frames"), as the long soak prints it; nothing when unset.</summary>
+    [Fact]
+    public void Replay()
+    {
+        if (Environment.GetEnvironmentVariable("MW_SOAK_REPLAY") is not { Length: > 0 } replay) return;
+        var parts = replay.Split('|');
+        var report = Soak.Run(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture), WarmUp);
+        output.WriteLine(report.ToString());
+        Assert.Null(Judge(report));
+    }
+
+    /// <summary>
+    /// The long soak: while MW_SOAK_SECONDS lasts, every scene in turn with fresh seeds from MW_SOAK_SEED, each
+    /// failure and each scene's memory appended to MW_SOAK_LOG as it happens; nothing when unset.
+    /// </summary>
+    [Fact]
+    public void Long_soak()
+    {
+        if (Environment.GetEnvironmentVariable("MW_SOAK_SECONDS") is not { Length: > 0 } seconds) return;
+        var until = DateTime.UtcNow.AddSeconds(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
+        int seed = int.Parse(Environment.GetEnvironmentVariable("MW_SOAK_SEED") ?? "1", System.Globalization.CultureInfo.InvariantCulture);
+        int frames = int.Parse(Environment.GetEnvironmentVariable("MW_SOAK_FRAMES") ?? "20000", System.Globalization.CultureInfo.InvariantCulture);
+        var log = Environment.GetEnvironmentVariable("MW_SOAK_LOG") ?? Path.Combine(Path.GetTempPath(), "mw-soak.log");
+        var scenes = SceneNames();
+        var faults = new List<SoakFault>();
+        for (int run = 0; DateTime.UtcNow < until; run++, seed++)
+        {
+            var report = Soak.Run(scenes[run % scenes.Length], seed, frames, frames / 4);
+            var fault = Judge(report);
+            var line = fault is { } f
+                ? $"FAIL {f}\n  replay: scripts/soak.sh --replay '{f.Scene}|{f.Seed}|{f.Frame}'"
+                : $"ok   {report}";
+            if (fault is not null) faults.Add(fault);
+            File.AppendAllText(log, line + "\n");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The run's fault, else memory that grew past the bound or glyph pages that kept coming.
+    private static SoakFault? Judge(SoakReport report)
+    {
+        if (report.Fault is not null) return report.Fault;
+        if (report.Growth < MemoryBound && report.End.GlyphPages == report.WarmUp.GlyphPages) return null;
+        return new SoakFault(report.Scene, report.Seed, report.Frames, report.Visited[^1], "", $"memory did not stay flat: {report}");
+    }
+}
