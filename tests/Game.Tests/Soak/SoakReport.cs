@@ -4,7 +4,8 @@ namespace Game.Tests.Soak;
 /// fingerprint, its fault.</summary>
 internal sealed record SoakReport(string Scene, int Seed, int Frames, Memory WarmUp, Memory End, IReadOnlyList<string> Visited, long Trace, SoakFault? Fault)
 {
-    public long Growth => End.Bytes - WarmUp.Bytes;
+    /// <summary>Managed growth after warm-up, less the glyph pages added: a page is the atlas filling with text shown for the first time.</summary>
+    public long Growth => End.Bytes - WarmUp.Bytes - (End.GlyphPages - WarmUp.GlyphPages) * End.PageBytes;
 
     public override string ToString()
         => $"\"{Scene}\" seed {Seed}: {Frames} frames, managed {WarmUp.Bytes / 1024} KiB after warm-up, {End.Bytes / 1024} KiB at the end "

@@ -63,7 +63,8 @@ internal sealed class SoakSession(string scene, ScriptedInput input) : IDisposab
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return new Memory(GC.GetTotalMemory(forceFullCollection: true), GlyphAtlas.Of(Content.Host).Pages.Count);
+        var atlas = GlyphAtlas.Of(Content.Host);
+        return new Memory(GC.GetTotalMemory(forceFullCollection: true), atlas.Pages.Count, (long)atlas.PageSize * atlas.PageSize * 4);
     }
 
     public void Dispose()
