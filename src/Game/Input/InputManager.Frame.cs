@@ -135,7 +135,7 @@ public partial class InputManager
 
     private void ZoneInteract(GameManager gm)
     {
-        // A trigger zone that hands the button to its speech bubble (TriggerDialogue) comes first once bubbles land.
+        // TODO(bubbles): a trigger zone that hands the button to its speech bubble (TriggerDialogue) comes first.
         if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone) return;
         if (!UsingKeyboardMouse && IsDoor(zone)) return;
         gm.TargetItem = null;
