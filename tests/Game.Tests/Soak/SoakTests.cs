@@ -80,6 +80,9 @@ public sealed class SoakTests(ITestOutputHelper output)
         var log = Environment.GetEnvironmentVariable("MW_SOAK_LOG") ?? Path.Combine(Path.GetTempPath(), "mw-soak.log");
         var scenes = SceneNames();
         var faults = new List<SoakFault>();
+        // Caches the whole process shares (the font every host reads) fill in its first runs: one unjudged pass
+        // over every scene first, so the judged runs measure growth, not a first fill.
+        foreach (var scene in scenes) Soak.Run(scene, seed, frames / 4, frames / 8);
         for (int run = 0; DateTime.UtcNow < until; run++, seed++)
         {
             var report = Soak.Run(scenes[run % scenes.Length], seed, frames, frames / 4);
