@@ -10,7 +10,7 @@ namespace Game.Demo;
 /// </summary>
 public sealed class DialogueHold : Behaviour, IConversationReceiver
 {
-    // TODO(dialogue): give way to the conversation bridge's ConversationEvents once it exists.
+    // TODO(bridge): the conversation bridge puts ConversationEvents on the villager, and this demo receiver goes.
     public void OnConversationStart(Conversation conversation)
     {
         if (GameManager.Instance is { } gm) gm.GameState = GameManager.GameStateEnum.InDialogue;
