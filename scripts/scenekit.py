@@ -472,7 +472,12 @@ def overlay_screens():
         panel_box("Box", "IdeaTitle", (900, 460), [
             label("Text", "", (0, 20), (800, 160), 30, key="IdeaPlaceholder"),
             button("Close", "Close", (0, -150), [])], "#2F2638")], active=False)
-    return [time_fader, timer, banner, mind, idea, *notebook_screen(), settings, dead]
+    sections = IN_GAME + "/BookSections/"
+    book = obj("BookSections", [rect(), {"type": "BookManager", "BaseClueManager": ref(sections + "Clues", "BookEntriesManager"),
+                                         "plantManager": ref(sections + "Plants", "BookEntriesManager")}], [
+        obj("Clues", [rect(), {"type": "BookEntriesManager", "entryType": "Clue"}]),
+        obj("Plants", [rect(), {"type": "BookEntriesManager", "entryType": "Plant"}])])
+    return [time_fader, timer, banner, mind, idea, book, *notebook_screen(), settings, dead]
 
 
 def overlay_fields(g):

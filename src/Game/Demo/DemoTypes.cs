@@ -32,5 +32,6 @@ public static class DemoTypes
         registry.Register<DemoClockDisplay>();
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
+        registry.Register<DemoClue>();
     }
 }
