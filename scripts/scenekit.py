@@ -358,12 +358,15 @@ def interface_template():
                 fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
-                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children)])
+                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER)])
 
 
 # ---- the HUD's buttons and the overlay screens ----
 
 HUD_ART = "Sprites/GUI/Hud/"
+# The interface draws over the level's own panels (their canvases sort below 0) and under the conversation (150),
+# which the in-conversation notebook mode moves under it (1).
+INTERFACE_ORDER = 100
 TL = (0, 1)  # anchored at the top left
 CURSOR_ART = "Sprites/GUI/Cursor/"
 
@@ -404,7 +407,7 @@ def panel_box(name, title_key, size, children, colour="#2A2A36"):
 def bag_strip():
     """The item bag: eight slots along the bottom, redrawn from the bag, and the item description above."""
     path = IN_GAME + "/ItemCanvas/Slots/"
-    slot = lambda i: obj(f"Slot{i}", [rect((-420 + 120 * i, 0), (100, 100)), image("#3A3A48"), {"type": "Selectable"},
+    slot = lambda i: obj(f"Slot{i}", [rect((-420 + 120 * i, 0), (100, 100)), image("#5A5A70"), {"type": "Selectable"},
                                       {"type": "ItemCanvasSlot", "ItemImage": ref(path + f"Slot{i}/Picture", "Image"),
                                        "ItemSelectable": ref(path + f"Slot{i}", "Selectable"),
                                        "ItemNameText": ref(path + f"Slot{i}/Name", "RichTextLabel")}], [

@@ -7,6 +7,8 @@ namespace Game.Demo;
 /// <summary>Demo: shows the memory clock's time on the facade's time text and bar every frame.</summary>
 public sealed class DemoClockDisplay : Behaviour
 {
+    protected override void Start() => GUIManager.Instance?.SetTimerSplash(true);
+
     protected override void Update()
     {
         if (MemoryTimeManager.Instance is not { } clock || GUIManager.Instance is not { } gui) return;
