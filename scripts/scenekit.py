@@ -380,14 +380,16 @@ def picture_button(name, art, pos, calls, size=72, active=True, amin=(0.5, 0.5),
 def hud_buttons():
     """The skill and tool row (top left; each shows once earned), the bag and notebook buttons (top right)."""
     gui = lambda m, arg=None: [call("GUI", "GUIManager", m, arg)]
+    # The skill buttons' states (enable, disable, click, cd, Highlight) drive no track yet: they pace the HUD's calls.
+    states = [{"type": "Animator", "Controller": "animators/ui_button", "UpdateMode": "UnscaledTime"}]
     tools = obj("Tools", [rect((0, 0), (600, 90), (0, 1), (0, 1), (0, 1))], [
-        picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL),
+        picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL, comps=states),
         obj("Separator", [rect((110, -50), (6, 60), TL, TL), image("#F0E8D2", raycast=False)], active=False),
-        picture_button("FireBtn", "fire", (160, -50), gui("UseTool", 2), active=False, amin=TL),
-        picture_button("AxeBtn", "axe", (245, -50), [], active=False, amin=TL),
-        picture_button("LanternBtn", "lantern", (330, -50), [], active=False, amin=TL),
-        picture_button("DLCFu", "talisman", (415, -50), gui("ClickFuSkill"), active=False, amin=TL),
-        picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL),
+        picture_button("FireBtn", "fire", (160, -50), gui("UseTool", 2), active=False, amin=TL, comps=states),
+        picture_button("AxeBtn", "axe", (245, -50), [], active=False, amin=TL, comps=states),
+        picture_button("LanternBtn", "lantern", (330, -50), [], active=False, amin=TL, comps=states),
+        picture_button("DLCFu", "talisman", (415, -50), gui("ClickFuSkill"), active=False, amin=TL, comps=states),
+        picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL, comps=states),
     ])
     icon = {"type": "Animator", "Controller": "animators/notebook_icon", "UpdateMode": "UnscaledTime"}
     return [
