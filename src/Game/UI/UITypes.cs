@@ -16,5 +16,7 @@ public static class UITypes
         r.Register<PuzzleBase>();
         r.Register<PauseSplash>();
         r.Register<Orvenai.ConversationEvents>();
+        r.Register<DialogueBox>();
+        r.Register<DialogueZone>();
     }
 }
