@@ -18,5 +18,7 @@ public static class UITypes
         r.Register<Orvenai.ConversationEvents>();
         r.Register<DialogueBox>();
         r.Register<DialogueZone>();
+        r.Register<DialogueEventUI>();
+        r.Register<SwitchDialogueButton>();
     }
 }
