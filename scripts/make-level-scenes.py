@@ -9,7 +9,8 @@ import math, os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
-from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
+from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
+import bubblekit  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -99,10 +100,11 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None):
         "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
-    talks = [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False, "PromptRelativePosition": [0, 0.3, 0]}]
-    if villager:  # the title the villager talks: walking into the talk zone starts it
-        talks += [{"type": "StateGraph", "GraphPath": talk_graph("StateGraphs/Talks/" + scene_name), "References": [ref("VillagerTalk")]},
-                  {"type": "PlayerTriggerEvent", "EventName": "enter"}]
+    if villager:  # the greeting plays once, and its end (re-)enables the trigger of the title the villager talks
+        talks = [bubblekit.greeting(trigger, "Villager", once=True, end_calls=[call("VillagerTalk", "GameObject", "SetActive", False),
+                                                                              call("VillagerTalk", "GameObject", "SetActive", True)])]
+    else:
+        talks = [bubblekit.greeting(trigger, "Greeter")]
     talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), talks, (0.9, 0.8, 0.3, 0.25))
     # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
     # to the door; left of the start the ground ends at a drop, and a fall there kills.
@@ -120,7 +122,7 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None):
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
         sign("DropSign", "DropSign", (-11, 1.5)),
         *extra,
-    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [])
+    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubblekit.greeter()])
 
 
 SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
@@ -146,7 +148,7 @@ SCRIPT_DOOR = [door("ScriptDoor", "8-交界-ScriptDemo", "ScriptDemo", -9.4, sta
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
-    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR))
+    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))

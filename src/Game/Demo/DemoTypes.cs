@@ -24,6 +24,5 @@ public static class DemoTypes
         registry.Register<GraphStateSign>();
         registry.Register<LanguageCycler>();
         registry.Register<PropertySign>();
-        registry.Register<DialogueHold>();
     }
 }

@@ -19,7 +19,9 @@ public sealed class PlaythroughTests
         if (play.CanWalk)
         {
             play.VisitTheScriptDemoAndComeBack();
-            play.WalkToTheTalkZoneAndInteract();
+            play.ReadTheGreetingInTheTalkZone();
+            play.WaitOutTheFrozenBubbles();
+            play.TakeTheTaoistsTourOfLineCommands();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
             play.PassTheDoorInto(Playthrough.FirstLevel);

@@ -179,7 +179,7 @@ public sealed class DialogueZoneTests : IDisposable
         var zone = Zone("demo_still");
         _level.Seconds(0.3f);
         var home = Hero.Transform.Position;
-        Hero.Transform.Position = home + new Vector3(5f, 0f, 0f);
+        Hero.Transform.Position = home + new Vector3(3.5f, 0f, 0f); // short of the level's own talk zone
         _level.Step(3);
         Assert.False(Hero.BehaviorState.InButtonActivatedZone);
         _level.Hands.Tap(Key.Enter);
@@ -235,7 +235,7 @@ public sealed class DialogueZoneTests : IDisposable
         Assert.False(zone._activable);
         Assert.Equal(1, ended);
         Assert.False(Gm.isDialoguePlaying);
-        Assert.Equal(logs, _level.C.Logs.Count);
+        Assert.DoesNotContain(_level.C.Logs.Skip(logs), m => m.Level is not Engine.Diagnostics.LogLevel.Log || m.Text.Contains("no_such_key"));
     }
 
     [Fact]
