@@ -50,7 +50,7 @@ def bubble_zones(trigger, sign):
         "ButtonHandled": False, "ActivableMoreThanOnce": False})], (0.5, 0.9, 0.4, 0.25))
     mirror = trigger("MirrorZone", (14.6, 1.5), (1.6, 3), [bubble_zone("demo_mirror", {"ButtonHandled": False})],
                      (0.5, 0.7, 0.9, 0.25))
-    return [still, once, mirror, sign("BubbleSign", "BubbleSign", (1.2, 3))]
+    return [still, once, mirror, sign("BubbleSign", "BubbleSign", (1.2, 3.6))]
 
 
 def door_pair(name, pos, c, label_key, sign):
@@ -75,7 +75,7 @@ def handler_tour(trigger, sign):
     taoist = world("Taoist", [{"type": "Item"}], [zone, body], position=(3, 0.9))
     # Standing before him he asks for the confirm press; the bubble's end (once a visit) starts the tour.
     ask = trigger("TaoistTalk", (3, 1.2), (1.2, 2.4), [bubble_zone("demo_taoist", {
-        "ActivableMoreThanOnce": False, "DialoguePos": [ref("Taoist")], "DistanceFromTop": 2.2,
+        "ActivableMoreThanOnce": False, "DialoguePos": [ref("Taoist")], "DistanceFromTop": 1.9,
         "endEvent": [call("TaoistConversation", "GameObject", "SetActive", False), call("TaoistConversation", "GameObject", "SetActive", True)]})],
         (0.4, 0.55, 0.7, 0.2))
     start = world("TaoistConversation", [{"type": "ConversationTrigger", "Conversation": "交界/道士", "Conversant": ref("Taoist/Zone")}],
@@ -94,6 +94,6 @@ def handler_tour(trigger, sign):
                                         "ChiGuiDialogue": ref("ChiGui/ChiGuiDialogue"), "LetterXian": ref("LetterXian"),
                                         "FishDoorUI": ref("FishDoorUI"), "FishDoor": ref("FishDoor"),
                                         "RabbitDoorUI": ref("RabbitDoorUI"), "RabbitDoor": ref("RabbitDoor")}])
-    return ([instance(DIALOGUE_UI), taoist, ask, start, ghost, letter, wine, events, sign("TaoistSign", "TaoistSign", (3, 2.6), 0.22)]
+    return ([instance(DIALOGUE_UI), taoist, ask, start, ghost, letter, wine, events, sign("TaoistSign", "TaoistSign", (3, 3.5), 0.22)]
             + door_pair("RabbitDoor", (9, 2.3), (0.85, 0.85, 0.9), "RabbitDoorSign", sign)
             + door_pair("FishDoor", (10.8, 2.3), (0.4, 0.7, 0.9), "FishDoorSign", sign))

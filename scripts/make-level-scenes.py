@@ -118,7 +118,7 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None):
         ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
         block("LeftWall", (-13.5, 3), (1, 8), ground),
         talk, door("Door", scene_name, next_scene, 18),
-        sign("TalkSign", "TalkZoneSign", (-2, 3)),
+        sign("TalkSign", "TalkZoneSign", (-2, 3.6)),  # above the greeting's bubble
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
         sign("DropSign", "DropSign", (-11, 1.5)),
         *extra,

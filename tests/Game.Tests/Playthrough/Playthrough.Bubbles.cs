@@ -67,13 +67,13 @@ internal sealed partial class Playthrough
         Assert.Equal("交界/道士", ds.ActiveConversation!.Title);
         Assert.Equal(State.InDialogue, GameManager.Instance.GameState);
         AdvanceToTheChoices();
-        Choose(4); // "A number."
+        Choose(3); // "A number."
         int n = GameManager.Instance.random_num;
         Assert.InRange(n, 3, 17);
         Assert.Equal(n, ds.Variables.GetInt("random_num"));
         Assert.Contains(n >= 10 ? "ten or more" : "under ten", ds.LineText(ds.CurrentEntry!));
         AdvanceToTheChoices();
-        Choose(5); // "I brought wine."
+        Choose(4); // "I brought wine."
         AdvanceToTheChoices();
         Choose(0); // "Fine wine."
         Assert.Equal(5, ds.Variables.GetInt("wine_number"));
