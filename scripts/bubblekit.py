@@ -50,7 +50,7 @@ def bubble_zones(trigger, sign):
         "ButtonHandled": False, "ActivableMoreThanOnce": False})], (0.5, 0.9, 0.4, 0.25))
     mirror = trigger("MirrorZone", (14.6, 1.5), (1.6, 3), [bubble_zone("demo_mirror", {"ButtonHandled": False})],
                      (0.5, 0.7, 0.9, 0.25))
-    return [still, once, mirror, sign("BubbleSign", "BubbleSign", (1.2, 3.6))]
+    return [still, once, mirror, sign("BubbleSign", "BubbleSign", (0.6, 3.6))]
 
 
 def door_pair(name, pos, c, label_key, sign):
@@ -90,10 +90,12 @@ def handler_tour(trigger, sign):
     wine_door = world("Door", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#8E3B46"}],
                       scale=(0.9 / TILE, 1.4 / TILE))
     wine = world("WineRoomDoor", [], [wine_door, sign("WineRoomSign", "WineRoomSign", (0, 1.0), 0.22)], position=(-5.4, 0.7), active=False)
+    counter = world("ShrineCounter", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": "#C8B46E"}],
+                    tag="shrine_counter", position=(10, 3.4), scale=(0.35, 0.35))
     events = world("DialogueEventUI", [{"type": "DialogueEventUI", "WineRoomDoor": ref("WineRoomDoor"), "ChiGui": ref("ChiGui"),
                                         "ChiGuiDialogue": ref("ChiGui/ChiGuiDialogue"), "LetterXian": ref("LetterXian"),
                                         "FishDoorUI": ref("FishDoorUI"), "FishDoor": ref("FishDoor"),
                                         "RabbitDoorUI": ref("RabbitDoorUI"), "RabbitDoor": ref("RabbitDoor")}])
-    return ([instance(DIALOGUE_UI), taoist, ask, start, ghost, letter, wine, events, sign("TaoistSign", "TaoistSign", (3, 3.5), 0.22)]
+    return ([instance(DIALOGUE_UI), taoist, ask, start, ghost, letter, wine, counter, events, sign("TaoistSign", "TaoistSign", (3.7, 3.6), 0.22)]
             + door_pair("RabbitDoor", (9, 2.3), (0.85, 0.85, 0.9), "RabbitDoorSign", sign)
             + door_pair("FishDoor", (10.8, 2.3), (0.4, 0.7, 0.9), "FishDoorSign", sign))

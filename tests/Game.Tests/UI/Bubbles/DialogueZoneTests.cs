@@ -43,6 +43,28 @@ public sealed class DialogueZoneTests : IDisposable
         Assert.Equal(GameManager.GameStateEnum.InGamePlay, Gm.GameState); // the series never changes the state
     }
 
+    [Theory]
+    [InlineData(Playthrough.Device.KeyboardMouse, false)]
+    [InlineData(Playthrough.Device.KeyboardMouse, true)]
+    [InlineData(Playthrough.Device.Pad, false)]
+    public void The_confirm_press_or_a_left_click_advances_a_zone_the_hero_walked_into_and_stopped_in(Playthrough.Device device, bool click)
+    {
+        using var level = new BubbleLevel(device);
+        var zone = Zone("demo_still", dx: 2.5f);
+        Assert.True(level.Hands.WalkUntil(+1, () => zone._playing), "The hero never walked into the zone.");
+        level.Seconds(0.3f);
+        if (click)
+        {
+            level.Hands.Point(new Vector2(100f, 100f), left: true, right: false);
+            level.Step(3);
+            level.Hands.Point(new Vector2(100f, 100f), left: false, right: false);
+            level.Step(3);
+        }
+        else level.Hands.Interact();
+        level.Seconds(0.3f);
+        Assert.Equal(Line2, Shown(zone));
+    }
+
     [Fact]
     public void Two_presses_within_one_transition_show_the_next_two_lines_in_quick_succession()
     {
