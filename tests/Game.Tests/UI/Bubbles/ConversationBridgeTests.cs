@@ -181,6 +181,31 @@ public sealed class ConversationBridgeTests : IDisposable
         Assert.Equal("It is yours. Take it.", Shown(bubble));
     }
 
+    [Fact]
+    public void The_hint_talk_inside_a_puzzle_leaves_the_puzzle_open_and_gives_navigation_back_at_its_end()
+    {
+        Ds.AddDatabase(DialogueDatabase.Parse("""
+            {"name": "hints", "actors": [{"id": 1, "name": "Player"}], "variables": [],
+             "conversations": [{"id": 1, "title": "引导/minigame/seal提示", "entries": [{"id": 0, "links": [1]},
+               {"id": 1, "actor": 1, "text": {"en": "Try the other seal."}}]}]}
+            """, "hints")!);
+        var puzzle = new GameObject("Seal puzzle").AddComponent<PuzzleBase>();
+        puzzle.puzzleID = "seal";
+        Gm.CurrentPuzzleBase = puzzle;
+        Gm.GameState = State.InPuzzle;
+        var events = Engine.UI.EventSystem.Current!;
+        events.SendNavigationEvents = false;
+        GUIManager.Instance!.MingXinTalk();
+        Assert.Equal("引导/minigame/seal提示", Ds.ActiveConversation?.Title);
+        Assert.True(events.SendNavigationEvents);
+        Ds.Continue();
+        Assert.False(Ds.IsConversationActive);
+        Assert.Equal(State.InPuzzle, Gm.GameState);
+        Assert.True(puzzle.GameObject.ActiveSelf);
+        Assert.Same(puzzle, Gm.CurrentPuzzleBase);
+        Assert.False(events.SendNavigationEvents);
+    }
+
     [Theory]
     [InlineData(0, "RabbitDoor")]
     [InlineData(1, "FishDoor")]

@@ -65,6 +65,44 @@ public sealed class DialogueZoneTests : IDisposable
         Assert.Equal(Line2, Shown(zone));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // while a bubble series plays the pointer watch rests
+    public void Outside_dialogue_mode_the_pointer_over_the_zone_marks_it_as_the_heros_until_it_leaves(bool bubblePlaying, bool marks)
+    {
+        var zone = Zone("demo_once", dx: 4f, setup: z => z.isDialogueMode = false);
+        _level.Step(2);
+        Gm.isDialoguePlaying = bubblePlaying;
+        var over = Engine.Rendering.Camera.Main!.WorldToScreen(zone.Transform.Position);
+        _level.Hands.Point(over, left: false, right: false);
+        _level.Step(3);
+        Assert.Equal(marks, Hero.BehaviorState.MouseInButtonActivatedZone);
+        Assert.Equal(marks, Hero.BehaviorState.ButtonActivatedZone == zone);
+        _level.Hands.Point(new Vector2(5f, 5f), left: false, right: false);
+        _level.Step(3);
+        Assert.False(Hero.BehaviorState.MouseInButtonActivatedZone);
+    }
+
+    [Fact]
+    public void A_shaking_bubble_jitters_within_its_amount_each_frame_and_keeps_its_depth()
+    {
+        var box = EngineObject.Instantiate(Engine.Content.Resources.LoadTemplate(DialogueBox.TemplatePath)!).GetComponent<DialogueBox>()!;
+        box.Transform.Position = new Vector3(1f, 2f, 0.5f);
+        box.shake = true;
+        box.shakeAmount = new Vector2(0.1f, 0.2f);
+        var last = box.Transform.Position;
+        for (int i = 0; i < 20; i++)
+        {
+            _level.Step();
+            var d = box.Transform.Position - last;
+            Assert.InRange(d.X, -0.1f - 1e-5f, 0.1f + 1e-5f);
+            Assert.InRange(d.Y, -0.2f - 1e-5f, 0.2f + 1e-5f);
+            Assert.Equal(0.5f, box.Transform.Position.Z);
+            last = box.Transform.Position;
+        }
+        Assert.NotEqual(new Vector3(1f, 2f, 0.5f), last);
+    }
+
     [Fact]
     public void Two_presses_within_one_transition_show_the_next_two_lines_in_quick_succession()
     {
