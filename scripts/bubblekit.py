@@ -81,7 +81,7 @@ def handler_tour(trigger, sign):
     start = world("TaoistConversation", [{"type": "ConversationTrigger", "Conversation": "交界/道士", "Conversant": ref("Taoist/Zone")}],
                   active=False)
     ghost_zone = world("ChiGuiDialogue", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1, 1.6]},
-                                          bubble_zone("demo_chigui", {"isDialogueMode": False, "DistanceFromTop": 1.1,
+                                          bubble_zone("demo_chigui", {"isDialogueMode": False, "DistanceFromTop": 1.6,
                                                                       "DialoguePos": [ref("ChiGui")]})])
     ghost = world("ChiGui", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": "#E6F0FF00", "SortingOrder": 3}],
                   [ghost_zone], position=(5.3, 1.9))
