@@ -9,7 +9,8 @@ import math, os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
-from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
+from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
+import bubblekit  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -99,10 +100,11 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None):
         "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
-    talks = [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False, "PromptRelativePosition": [0, 0.3, 0]}]
-    if villager:  # the title the villager talks: walking into the talk zone starts it
-        talks += [{"type": "StateGraph", "GraphPath": talk_graph("StateGraphs/Talks/" + scene_name), "References": [ref("VillagerTalk")]},
-                  {"type": "PlayerTriggerEvent", "EventName": "enter"}]
+    if villager:  # the greeting plays once, and its end (re-)enables the trigger of the title the villager talks
+        talks = [bubblekit.greeting(trigger, "Villager", once=True, end_calls=[call("VillagerTalk", "GameObject", "SetActive", False),
+                                                                              call("VillagerTalk", "GameObject", "SetActive", True)])]
+    else:
+        talks = [bubblekit.greeting(trigger, "Greeter")]
     talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), talks, (0.9, 0.8, 0.3, 0.25))
     # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
     # to the door; left of the start the ground ends at a drop, and a fall there kills.
@@ -116,11 +118,11 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None):
         ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
         block("LeftWall", (-13.5, 3), (1, 8), ground),
         talk, door("Door", scene_name, next_scene, 18),
-        sign("TalkSign", "TalkZoneSign", (-2, 3)),
+        sign("TalkSign", "TalkZoneSign", (-2, 3.6)),  # above the greeting's bubble
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
         sign("DropSign", "DropSign", (-11, 1.5)),
         *extra,
-    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [])
+    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubblekit.greeter()])
 
 
 SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
@@ -193,21 +195,23 @@ def world_puzzle():
     puzzle = world("WorldPuzzle", [{"type": "PuzzleBase", "puzzleType": "World", "puzzleID": "demo_world",
                                     "solveEvent": [call("WorldPuzzle", "GameObject", "SetActive", False),
                                                    call("WorldPuzzleSolved", "GameObject", "SetActive", True)]}],
-                   [plate, sign("Sign", "WorldPuzzleSign", (0, 2.2), 0.24)], active=False, position=(3.8, 1.0))
-    solved = sign("WorldPuzzleSolved", "WorldPuzzleSolved", (3.4, 3.2), 0.24)
+                   [plate, sign("Sign", "WorldPuzzleSign", (0, 2.2), 0.24)], active=False, position=(-3.7, 1.0))
+    solved = sign("WorldPuzzleSolved", "WorldPuzzleSolved", (-4.1, 3.2), 0.24)
     solved["active"] = False
     return [puzzle, solved]
 
 
 def panel_demo():
     """The first level's demo: the sample panel, the World puzzle, a clue, a cut-scene's notebook change and a
-    talk that lets the notebook open, each behind a demo trigger; the hint talk needs the dialogue interface."""
+    talk that lets the notebook open, each behind a demo trigger. The panel and the World puzzle stand between the
+    start and the talk zone (the bubble zones hold the ground right of it); the level's bubble tour brings the
+    dialogue interface that the hint talk needs."""
     return [
-        instance(DIALOGUE_UI), sample_panel(), *world_puzzle(),
-        demo_trigger("PanelTrigger", 1.2, 1.0, [call("SamplePanel", "GameObject", "SetActive", True)], (0.5, 0.7, 1.0, 0.45)),
-        sign("PanelSign", "PanelTriggerSign", (1.2, 2.6), 0.24),
-        demo_trigger("WorldTrigger", 2.8, 1.0, [call("WorldPuzzle", "GameObject", "SetActive", True)], (0.9, 0.6, 0.3, 0.45)),
-        sign("WorldSign", "WorldTriggerSign", (2.8, 2.6), 0.24),
+        sample_panel(), *world_puzzle(),
+        demo_trigger("PanelTrigger", -6.8, 1.0, [call("SamplePanel", "GameObject", "SetActive", True)], (0.5, 0.7, 1.0, 0.45)),
+        sign("PanelSign", "PanelTriggerSign", (-6.8, 2.6), 0.24),
+        demo_trigger("WorldTrigger", -4.5, 1.0, [call("WorldPuzzle", "GameObject", "SetActive", True)], (0.9, 0.6, 0.3, 0.45)),
+        sign("WorldSign", "WorldTriggerSign", (-4.5, 2.6), 0.24),
         world("Clue", [{"type": "DemoClue", "EntryId": 1001}]),
         demo_trigger("ClueTrigger", 9.2, 2.5, [call("Clue", "DemoClue", "Unlock")], (0.4, 0.9, 0.5, 0.45)),
         sign("ClueSign", "ClueTriggerSign", (9.2, 4.1), 0.24),
@@ -253,7 +257,8 @@ def chapter_hazard():
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
-    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + panel_demo()), hasMingxin=True))
+    ("#24344A", "#5B6B4E", "#8A7A5A"),
+    SCRIPT_DOOR + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)), hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))

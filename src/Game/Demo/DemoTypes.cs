@@ -24,7 +24,6 @@ public static class DemoTypes
         registry.Register<GraphStateSign>();
         registry.Register<LanguageCycler>();
         registry.Register<PropertySign>();
-        registry.Register<DialogueHold>();
         registry.Register<DemoTrigger>();
         registry.Register<DemoCutScene>();
         registry.Register<DemoBookTalk>();

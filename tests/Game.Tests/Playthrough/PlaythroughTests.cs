@@ -19,9 +19,11 @@ public sealed class PlaythroughTests
         if (play.CanWalk)
         {
             play.VisitTheScriptDemoAndComeBack();
-            play.WalkToTheTalkZoneAndInteract();
             play.OpenThePanelPutTheBagOverItAndCancelBoth();
             play.OpenAndCloseTheNotebook();
+            play.ReadTheGreetingInTheTalkZone();
+            play.WaitOutTheFrozenBubbles();
+            play.TakeTheTaoistsTourOfLineCommands();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
             play.PassTheDoorInto(Playthrough.FirstLevel);
