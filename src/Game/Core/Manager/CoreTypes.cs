@@ -22,6 +22,8 @@ public static class CoreTypes
         r.Register<WaterFX>();
         r.Register<PuzzleBase>();
         r.Register<SetUISelectOnEnable>();
+        r.Register<FastDelegateAnimator>();
+        r.Register<MemoryDelegateAnimator>();
         r.Register<CharacterBehavior>();
         r.Register<BrenholtController>();
         r.Register<BrenholtControllerPhysicsVolume2D>();
