@@ -1,8 +1,6 @@
 using Engine.Audio;
-using Engine.Content;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Core;
 using Game.Tests.Support;
 using OrvenaiLevelScriptSpace;
 using Tarnwick.BrenholtEngine;
@@ -11,18 +9,7 @@ namespace Game.Tests.Scripting;
 
 public sealed class ServiceCommandTests
 {
-    /// <summary>A sound manager whose database answers the given names, with a recording sink from now on.</summary>
-    private static RecordingAudioSink Sounds(ScriptStage s, params string[] names)
-    {
-        var db = new SoundDatabase();
-        foreach (var n in names) DataTypeInfo.Of(typeof(SoundDatabase)).Find(n)!.Set(db, new AudioEvent(n));
-        db.FillTables();
-        GameHost.Add<SoundManager>().soundDatabase = db;
-        s.Step();
-        var sink = new RecordingAudioSink();
-        AudioSystem.Current.Sink = sink;
-        return sink;
-    }
+    private static RecordingAudioSink Sounds(ScriptStage s, params string[] names) => NamedSounds.Start(s.Host, names);
 
     private static List<(string, string)> States(RecordingAudioSink sink)
         => sink.OfKind(AudioCallKind.SetState).ConvertAll(c => (c.Name, c.Value));
