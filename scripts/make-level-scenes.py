@@ -143,16 +143,126 @@ def script_demo():
 SCRIPT_DOOR = [door("ScriptDoor", "8-交界-ScriptDemo", "ScriptDemo", -9.4, stay=1), sign("ScriptDoorSign", "DoorTo_ScriptDemo", (-9.4, 3.2))]
 
 
+# ---- the panel demo of "8-交界" and the memory demo level ----
+
+def demo_trigger(name, x, y, calls, c, width=1.0):
+    """A demo trigger: confirm while the hero stands in it, or a click on it, runs `calls`; its prompt shows meanwhile."""
+    comps = [{"type": "DemoTrigger", "OnUse": calls},
+             {"type": "ButtonActivated", "AlwaysShowPrompt": False, "PromptRelativePosition": [0, 0.3, 0]}]
+    return trigger(name, (x, y), (width, 2.0), comps, c)
+
+
+def sample_panel():
+    """A Canvas panel with solve, close, a translation (Y or the detail button), its hint conversation and the bag
+    allowed over it, and a second panel nested inside it, opened by its Inner button."""
+    root, outer, inner = "SamplePanel", "SamplePanel/Outer", "SamplePanel/Inner"
+    btn = lambda n, key, pos, calls=(): button(n, key, pos, list(calls))
+    outer_box = obj("Outer", [full(), image((0, 0, 0, 0.55)), {"type": "CanvasGroup"}], [
+        obj("Box", [rect((0, 0), (1000, 620)), image("#2C3A4A")], [
+            label("Title", "", (0, 250), (900, 60), 40, key="PanelTitle"),
+            label("Text", "", (0, 150), (900, 100), 28, key="PanelText"),
+            label("Solved", "", (0, 70), (900, 50), 30, "#FFC83C", key="PanelSolved", active=False),
+            btn("Solve", "Solve", (-200, -20), [call(root, "PuzzleBase", "Solve")]),
+            btn("Inner", "OpenInner", (200, -20), [call(inner, "GameObject", "SetActive", True)]),
+            btn("Detail", "Detail", (-200, -110)),
+            btn("Close", "Close", (200, -110)),
+            label("Prompt", "", (0, -200), (900, 40), 24, "#C8D0E0", key="PanelPrompt"),
+            obj("Translation", [rect((0, -265), (900, 60)), image((0, 0, 0, 0.6), raycast=False)],
+                [label("Text", "", (0, 0), (880, 60), 24, key="PanelTranslation")], active=False)])])
+    inner_box = obj("Inner", [full(), {"type": "CanvasGroup"},
+                              {"type": "PuzzleBase", "FocusCanvasGroup": ref(inner, "CanvasGroup"), "puzzleID": "demo_inner",
+                               "CloseBtn": ref(inner + "/Box/Close", "Button")},
+                              focus(inner, inner + "/Box/Close")], [
+        obj("Box", [rect((0, 0), (700, 360)), image("#4A3A2C")], [
+            label("Title", "", (0, 110), (640, 60), 36, key="InnerTitle"),
+            label("Text", "", (0, 30), (640, 80), 26, key="InnerText"),
+            btn("Close", "Close", (0, -100))])], active=False)
+    panel = canvas(root, [outer_box, inner_box], sorting=-1, extra=[
+        {"type": "PuzzleBase", "FocusCanvasGroup": ref(outer, "CanvasGroup"), "puzzleID": "demo_panel", "AllowItemCanvas": True,
+         "CloseBtn": ref(outer + "/Box/Close", "Button"), "DetailBtn": ref(outer + "/Box/Detail", "Button"),
+         "LocalizationPanel": ref(outer + "/Box/Translation"), "PromptObject": ref(outer + "/Box/Prompt"),
+         "solveEvent": [call(outer + "/Box/Solved", "GameObject", "SetActive", True)]},
+        focus(outer, outer + "/Box/Solve")])
+    panel["active"] = False
+    return panel
+
+
+def world_puzzle():
+    """A World puzzle: played in the level, it only raises its events; standing on its plate and confirming solves it."""
+    plate = demo_trigger("Plate", 0, -0.2, [call("WorldPuzzle", "PuzzleBase", "Solve")], (0.9, 0.6, 0.3, 0.5), width=0.8)
+    puzzle = world("WorldPuzzle", [{"type": "PuzzleBase", "puzzleType": "World", "puzzleID": "demo_world",
+                                    "solveEvent": [call("WorldPuzzle", "GameObject", "SetActive", False),
+                                                   call("WorldPuzzleSolved", "GameObject", "SetActive", True)]}],
+                   [plate, sign("Sign", "WorldPuzzleSign", (0, 2.2), 0.24)], active=False, position=(3.8, 1.0))
+    solved = sign("WorldPuzzleSolved", "WorldPuzzleSolved", (3.4, 3.2), 0.24)
+    solved["active"] = False
+    return [puzzle, solved]
+
+
+def panel_demo():
+    """The first level's demo: the sample panel, the World puzzle, a clue, a cut-scene's notebook change and a
+    talk that lets the notebook open, each behind a demo trigger; the hint talk needs the dialogue interface."""
+    return [
+        instance(DIALOGUE_UI), sample_panel(), *world_puzzle(),
+        demo_trigger("PanelTrigger", 1.2, 1.0, [call("SamplePanel", "GameObject", "SetActive", True)], (0.5, 0.7, 1.0, 0.45)),
+        sign("PanelSign", "PanelTriggerSign", (1.2, 2.6), 0.24),
+        demo_trigger("WorldTrigger", 2.8, 1.0, [call("WorldPuzzle", "GameObject", "SetActive", True)], (0.9, 0.6, 0.3, 0.45)),
+        sign("WorldSign", "WorldTriggerSign", (2.8, 2.6), 0.24),
+        world("Clue", [{"type": "DemoClue", "EntryId": 1001}]),
+        demo_trigger("ClueTrigger", 9.2, 2.5, [call("Clue", "DemoClue", "Unlock")], (0.4, 0.9, 0.5, 0.45)),
+        sign("ClueSign", "ClueTriggerSign", (9.2, 4.1), 0.24),
+        world("CutScene", [{"type": "DemoCutScene"}]),
+        demo_trigger("CutSceneTrigger", 10.8, 2.5, [call("CutScene", "DemoCutScene", "Play")], (0.7, 0.4, 0.9, 0.45)),
+        sign("CutSceneSign", "CutSceneTriggerSign", (10.8, 4.1), 0.24),
+        world("BookTalk", [{"type": "DemoBookTalk", "Conversation": "交界/笔记对话"}]),
+        demo_trigger("BookTalkTrigger", 16.4, 1.0, [call("BookTalk", "DemoBookTalk", "Talk")], (0.9, 0.8, 0.3, 0.45)),
+        sign("BookTalkSign", "BookTalkTriggerSign", (16.4, 2.6), 0.24),
+    ]
+
+
+def with_level_manager(objects, **fields):
+    """Sets level manager fields on a level's kit instance."""
+    kit = next(o for o in objects if o.get("template") == KIT)
+    kit["overrides"]["Level/LevelManager"]["LevelManager"].update(fields)
+    return objects
+
+
+def memory_demo():
+    """The memory level's demo: its clock, the clock's display, and Axiu, whose mind and idea open by triggers."""
+    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
+                          {"type": "NPCMind", "characterName": "阿绣", "desireText": "想回家", "NPC_UISprite": "Sprites/GUI/Hud/hint"},
+                          {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
+                 position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    return [
+        world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
+        world("ClockDisplay", [{"type": "DemoClockDisplay"}]),
+        axiu,
+        demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "DemoMindOpener", "OpenMind")], (0.5, 0.7, 1.0, 0.45)),
+        sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),
+        demo_trigger("IdeaTrigger", 2.8, 1.0, [call("Axiu", "DemoMindOpener", "OpenIdea")], (0.9, 0.6, 0.3, 0.45)),
+        sign("IdeaSign", "IdeaTriggerSign", (2.8, 2.6), 0.24),
+    ]
+
+
+def chapter_hazard():
+    """The chapter's drop is a memory hazard: dying in it shows the death screen's memory variant."""
+    return [world("MemoryHazard", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [4, 3]}, {"type": "DemoMemoryHazard"}],
+                  position=(-11.5, -3))]
+
+
 write_template("content/Templates/LevelKit.template.json", level_kit())
-write_scene("content/Scenes/8-交界.scene.json", level(
+write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
-    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR))
+    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + panel_demo()), hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A")))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_hazard()))
+write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
+    "15-记忆关卡-劝说阿绣", "m1", "8-交界",
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))

@@ -25,5 +25,13 @@ public static class DemoTypes
         registry.Register<LanguageCycler>();
         registry.Register<PropertySign>();
         registry.Register<DialogueHold>();
+        registry.Register<DemoTrigger>();
+        registry.Register<DemoCutScene>();
+        registry.Register<DemoBookTalk>();
+        registry.Register<DemoMindOpener>();
+        registry.Register<DemoClockDisplay>();
+        registry.Register<DemoMemoryHazard>();
+        registry.Register<AnimatorRestartOnEnable>();
+        registry.Register<DemoClue>();
     }
 }
