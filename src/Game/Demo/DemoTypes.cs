@@ -29,9 +29,11 @@ public static class DemoTypes
         registry.Register<DemoCutScene>();
         registry.Register<DemoBookTalk>();
         registry.Register<DemoMindOpener>();
-        registry.Register<DemoClockDisplay>();
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
         registry.Register<DemoClue>();
+        registry.Register<DemoTimeBarSigns>();
+        registry.Register<DemoIncrementZone>();
+        registry.Register<DemoFreezeButton>();
     }
 }

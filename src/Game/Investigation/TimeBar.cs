@@ -115,7 +115,10 @@ public partial class TimeBar : Behaviour
         if (template is null || Markers is null) return null;
         var sign = Instantiate(template, Markers.Transform, false);
         sign.Transform.LocalScale = Vector3.One;
-        sign.Transform.LocalPosition = new Vector3(Share(x, Total) * Width, y, 0f);
+        var at = new Vector2(Share(x, Total) * Width, y);
+        sign.Transform.LocalPosition = new Vector3(at, 0f);
+        // A UI sign is placed by layout: its anchored position is the local position under the bar's zero-size origin.
+        if (sign.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = at;
         return sign;
     }
 
