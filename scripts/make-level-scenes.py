@@ -252,6 +252,9 @@ def chapter_hazard():
 # ---- the memory clock demo: "MemoryDemo" ----
 
 MEMORY_EVENTS = "MemoryDemoEvents"
+# Each zone's group runs on a thread of its own (the same script under one name per group), so a zone entered
+# while another's group waits does not cut that group short.
+MEMORY_GROUPS = ["Pit", "Leave", "Audio", "Shake", "Turn", "Spinner", "Gate", "Fast"]
 MEMORY_ZONE_GRAPH = "StateGraphs/MemoryDemo/ScriptEventZone"
 MEMORY_LEVEL_GRAPH = "StateGraphs/MemoryDemo/LevelEnd"
 
@@ -279,7 +282,7 @@ def event_zone(name, x, group, c, key, stay=0, width=1.0):
     if stay:
         event["StaySeconds"] = stay
     zone = trigger(name, (x, 1.2), (width, 2.4), [{"type": "StateGraph", "GraphPath": MEMORY_ZONE_GRAPH}, event,
-                                                  {"type": "ScriptEvent", "scriptName": MEMORY_EVENTS, "groupName": group}], c)
+                                                  {"type": "ScriptEvent", "scriptName": MEMORY_EVENTS + "_" + group, "groupName": group}], c)
     return [zone, sign(name + "Sign", key, (x, 2.9), 0.2)]
 
 
@@ -318,8 +321,9 @@ def memory_level_demo():
     """The memory clock demo: a 40 s memory, tagged props that freeze with it, the time bar's signs, the end zone
     and the trigger zones that run the service commands."""
     memory_graphs()
-    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": [MEMORY_EVENTS],
-                                       "_ScriptValues": ["LevelScripts/" + MEMORY_EVENTS], "_ScriptValuesStarts": [False],
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": [MEMORY_EVENTS + "_" + g for g in MEMORY_GROUPS],
+                                       "_ScriptValues": ["LevelScripts/" + MEMORY_EVENTS] * len(MEMORY_GROUPS),
+                                       "_ScriptValuesStarts": [False] * len(MEMORY_GROUPS),
                                        "_behaviourKeys": ["Spinner"], "_behaviourValues": [ref("Weathervane", "Spinner")],
                                        "_objKeys": ["Gate"], "_objValues": [ref("Gate")]}])
     clock = world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 40, "LevelPM": ref("LevelPM"),
@@ -342,21 +346,21 @@ def memory_level_demo():
                                    "GravityModifier": 0.5, "RandomSeed": 7}], tag="MemoryParticle", position=(-5.6, 0))
     vane = world("Weathervane", [sprite("#E9C46A"), {"type": "Spinner", "DegreesPerSecond": 120}],
                  position=(2.2, 3.6), scale=(0.5 / TILE, 0.1 / TILE))
-    gate = block("Gate", (15.95, 1.2), (0.3, 2.4), "#B5838D")
+    gate = block("Gate", (13.4, 1.2), (0.3, 2.4), "#B5838D")
     gate["components"].append({"type": "ScriptSceneEvent", "sceneEvent": [call("Gate", "GameObject", "SetActive", False)]})
-    end = trigger("EndZone", (17.0, 1.2), (1.0, 2.4), [{"type": "DemoIncrementZone"}], (1.0, 1.0, 1.0, 0.3))
+    end = trigger("EndZone", (14.8, 1.2), (1.4, 2.4), [{"type": "DemoIncrementZone"}], (1.0, 1.0, 1.0, 0.3))
     zones = [
         *event_zone("PitZone", -9.3, "Pit", (0.7, 0.1, 0.1, 0.6), "MemoryZone_Pit", width=0.8),
         *event_zone("LeaveZone", -6.9, "Leave", (0.4, 0.8, 1.0, 0.35), "MemoryZone_Leave", stay=1, width=0.8),
         *event_zone("AudioZone", -4.4, "Audio", (0.6, 0.9, 0.6, 0.35), "MemoryZone_Audio"),
         *event_zone("ShakeZone", 0.4, "Shake", (0.9, 0.5, 0.5, 0.35), "MemoryZone_Shake"),
-        *event_zone("TurnZone", 2.2, "Turn", (0.9, 0.8, 0.4, 0.35), "MemoryZone_Turn"),
+        *event_zone("TurnZone", 2.2, "Turn", (0.9, 0.8, 0.4, 0.35), "MemoryZone_Turn", stay=0.5),  # a walking hero would walk on unsteered
         *event_zone("SpinnerZone", 8.4, "Spinner", (0.8, 0.6, 0.9, 0.35), "MemoryZone_Spinner"),
-        *event_zone("GateZone", 10.6, "Gate", (0.9, 0.6, 0.7, 0.35), "MemoryZone_Gate"),
-        *event_zone("FastZone", 14.6, "Fast", (1.0, 0.8, 0.3, 0.35), "MemoryZone_Fast"),
+        *event_zone("GateZone", 10.4, "Gate", (0.9, 0.6, 0.7, 0.35), "MemoryZone_Gate"),
+        *event_zone("FastZone", 12.3, "Fast", (1.0, 0.8, 0.3, 0.35), "MemoryZone_Fast"),
     ]
     return [registry, clock, pm, looks, level_end_canvas(), memory_hud(), world("TimeBarSigns", [{"type": "DemoTimeBarSigns"}]),
-            pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (17.0, 2.9), 0.2), *zones]
+            pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
 
 
 MEMORY_DOOR = [door("MemoryDoor", "ScriptDemo-MemoryDemo", "MemoryDemo", -9.4, stay=1), sign("MemoryDoorSign", "DoorTo_MemoryDemo", (-9.4, 3.2))]
