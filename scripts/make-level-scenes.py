@@ -73,7 +73,8 @@ def door(name, graph_name, target, x, stay=0):
 def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
-                                   {"type": "CameraFollow2D", "FollowVertical": False}], tag="MainCamera", position=(-6, 2.5, -10))
+                                   {"type": "CameraFollow2D", "FollowVertical": False},
+                                   {"type": "GlitchLook"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
@@ -276,14 +277,14 @@ def memory_graphs():
                                          {"type": "ChangeGameState", "state": "InGamePlay"}]}]})
 
 
-def event_zone(name, x, group, c, key, stay=0, width=1.0):
+def event_zone(name, x, group, c, key, stay=0, width=1.0, sign_y=2.9):
     """A trigger whose entry (or a stay of `stay` seconds) starts a group of the demo's event script."""
     event = {"type": "PlayerTriggerEvent", "EventName": "enter"}
     if stay:
         event["StaySeconds"] = stay
     zone = trigger(name, (x, 1.2), (width, 2.4), [{"type": "StateGraph", "GraphPath": MEMORY_ZONE_GRAPH}, event,
                                                   {"type": "ScriptEvent", "scriptName": MEMORY_EVENTS + "_" + group, "groupName": group}], c)
-    return [zone, sign(name + "Sign", key, (x, 2.9), 0.2)]
+    return [zone, sign(name + "Sign", key, (x, sign_y), 0.2)]
 
 
 def level_end_canvas():
@@ -306,12 +307,12 @@ def memory_hud():
     """The demo's own HUD row: the freeze button (it grows while memory time is frozen) and the fast-forward mark."""
     h = "MemoryHud/"
     switch = {"type": "Animator", "Controller": "animators/memory_switch", "UpdateMode": "UnscaledTime"}
-    freeze = obj("Freeze", [rect((90, -150), (150, 56), TL, TL), image("#8FB8FF"),
+    freeze = obj("Freeze", [rect((110, -150), (150, 56), TL, TL), image("#8FB8FF"),
                             {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
                              "OnClick": [call(h + "Freeze", "DemoFreezeButton", "Press")]},
                             {"type": "DemoFreezeButton"}, switch, {"type": "MemoryDelegateAnimator"}],
                  [label("Label", "", (0, 0), (150, 56), 24, "#202028", key="MemoryFreeze")])
-    fast = obj("Fast", [rect((250, -150), (110, 56), TL, TL), image("#FFC83C", raycast=False), dict(switch),
+    fast = obj("Fast", [rect((280, -150), (110, 56), TL, TL), image("#FFC83C", raycast=False), dict(switch),
                         {"type": "FastDelegateAnimator", "CheckMemoryPause": True}],
                [label("Label", "x10", (0, 0), (110, 56), 24, "#202028")])
     return canvas("MemoryHud", [freeze, fast], sorting=1)
@@ -350,11 +351,11 @@ def memory_level_demo():
     gate["components"].append({"type": "ScriptSceneEvent", "sceneEvent": [call("Gate", "GameObject", "SetActive", False)]})
     end = trigger("EndZone", (14.8, 1.2), (1.4, 2.4), [{"type": "DemoIncrementZone"}], (1.0, 1.0, 1.0, 0.3))
     zones = [
-        *event_zone("PitZone", -9.3, "Pit", (0.7, 0.1, 0.1, 0.6), "MemoryZone_Pit", width=0.8),
-        *event_zone("LeaveZone", -6.9, "Leave", (0.4, 0.8, 1.0, 0.35), "MemoryZone_Leave", stay=1, width=0.8),
+        *event_zone("PitZone", -9.6, "Pit", (0.7, 0.1, 0.1, 0.6), "MemoryZone_Pit", width=0.6),
+        *event_zone("LeaveZone", -8.85, "Leave", (0.4, 0.8, 1.0, 0.35), "MemoryZone_Leave", stay=1, width=0.5, sign_y=3.3),
         *event_zone("AudioZone", -4.4, "Audio", (0.6, 0.9, 0.6, 0.35), "MemoryZone_Audio"),
         *event_zone("ShakeZone", 0.4, "Shake", (0.9, 0.5, 0.5, 0.35), "MemoryZone_Shake"),
-        *event_zone("TurnZone", 2.2, "Turn", (0.9, 0.8, 0.4, 0.35), "MemoryZone_Turn", stay=0.5),  # a walking hero would walk on unsteered
+        *event_zone("TurnZone", 2.8, "Turn", (0.9, 0.8, 0.4, 0.35), "MemoryZone_Turn", stay=0.5),  # a walking hero would walk on unsteered
         *event_zone("SpinnerZone", 8.4, "Spinner", (0.8, 0.6, 0.9, 0.35), "MemoryZone_Spinner"),
         *event_zone("GateZone", 10.4, "Gate", (0.9, 0.6, 0.7, 0.35), "MemoryZone_Gate"),
         *event_zone("FastZone", 12.3, "Fast", (1.0, 0.8, 0.3, 0.35), "MemoryZone_Fast"),

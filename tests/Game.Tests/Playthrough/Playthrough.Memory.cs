@@ -43,7 +43,7 @@ internal sealed partial class Playthrough
         Assert.Equal(0, SaveManager.saveData.m_story.m1_ckpt);
         Assert.True(SaveManager.saveData.m_story.should_show_fast_forward);
         float leave = GameObject.Find("LeaveZone")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= leave), "The hero never reached the leaving zone.");
+        Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X <= leave + 0.1f), "The hero never reached the leaving zone.");
         ArriveIn(ScriptDemo);
     }
 

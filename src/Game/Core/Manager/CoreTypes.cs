@@ -20,6 +20,7 @@ public static class CoreTypes
         r.Register<ScenePrefabInstantiater>();
         r.Register<InputManager>();
         r.Register<WaterFX>();
+        r.Register<GlitchLook>();
         r.Register<PuzzleBase>();
         r.Register<SetUISelectOnEnable>();
         r.Register<FastDelegateAnimator>();
