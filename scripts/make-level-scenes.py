@@ -229,13 +229,14 @@ def with_level_manager(objects, **fields):
 
 
 def memory_demo():
-    """The memory level's demo: its clock, which draws its own display, and Axiu, whose mind and idea open by triggers."""
+    """The memory level's demo: its clock (which draws its display, shown at the start) and Axiu, whose mind and idea open by triggers."""
     axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
                           {"type": "NPCMind", "characterName": "阿绣", "desireText": "想回家", "NPC_UISprite": "Sprites/GUI/Hud/hint"},
                           {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
                  position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
     return [
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
+        world("ClockDisplay", [{"type": "DemoClockDisplay"}]),
         axiu,
         demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "DemoMindOpener", "OpenMind")], (0.5, 0.7, 1.0, 0.45)),
         sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),

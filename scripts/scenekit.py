@@ -358,12 +358,15 @@ def interface_template():
                 fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
-                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children)])
+                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER)])
 
 
 # ---- the HUD's buttons and the overlay screens ----
 
 HUD_ART = "Sprites/GUI/Hud/"
+# The interface draws over the level's own panels (their canvases sort below 0) and under the conversation (150),
+# which the in-conversation notebook mode moves under it (1).
+INTERFACE_ORDER = 100
 TL = (0, 1)  # anchored at the top left
 CURSOR_ART = "Sprites/GUI/Cursor/"
 
@@ -377,14 +380,16 @@ def picture_button(name, art, pos, calls, size=72, active=True, amin=(0.5, 0.5),
 def hud_buttons():
     """The skill and tool row (top left; each shows once earned), the bag and notebook buttons (top right)."""
     gui = lambda m, arg=None: [call("GUI", "GUIManager", m, arg)]
+    # The skill buttons' states (enable, disable, click, cd, Highlight) drive no track yet: they pace the HUD's calls.
+    states = [{"type": "Animator", "Controller": "animators/ui_button", "UpdateMode": "UnscaledTime"}]
     tools = obj("Tools", [rect((0, 0), (600, 90), (0, 1), (0, 1), (0, 1))], [
-        picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL),
+        picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL, comps=states),
         obj("Separator", [rect((110, -50), (6, 60), TL, TL), image("#F0E8D2", raycast=False)], active=False),
-        picture_button("FireBtn", "fire", (160, -50), gui("UseTool", 2), active=False, amin=TL),
-        picture_button("AxeBtn", "axe", (245, -50), [], active=False, amin=TL),
-        picture_button("LanternBtn", "lantern", (330, -50), [], active=False, amin=TL),
-        picture_button("DLCFu", "talisman", (415, -50), gui("ClickFuSkill"), active=False, amin=TL),
-        picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL),
+        picture_button("FireBtn", "fire", (160, -50), gui("UseTool", 2), active=False, amin=TL, comps=states),
+        picture_button("AxeBtn", "axe", (245, -50), [], active=False, amin=TL, comps=states),
+        picture_button("LanternBtn", "lantern", (330, -50), [], active=False, amin=TL, comps=states),
+        picture_button("DLCFu", "talisman", (415, -50), gui("ClickFuSkill"), active=False, amin=TL, comps=states),
+        picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL, comps=states),
     ])
     icon = {"type": "Animator", "Controller": "animators/notebook_icon", "UpdateMode": "UnscaledTime"}
     return [
@@ -404,7 +409,7 @@ def panel_box(name, title_key, size, children, colour="#2A2A36"):
 def bag_strip():
     """The item bag: eight slots along the bottom, redrawn from the bag, and the item description above."""
     path = IN_GAME + "/ItemCanvas/Slots/"
-    slot = lambda i: obj(f"Slot{i}", [rect((-420 + 120 * i, 0), (100, 100)), image("#3A3A48"), {"type": "Selectable"},
+    slot = lambda i: obj(f"Slot{i}", [rect((-420 + 120 * i, 0), (100, 100)), image("#5A5A70"), {"type": "Selectable"},
                                       {"type": "ItemCanvasSlot", "ItemImage": ref(path + f"Slot{i}/Picture", "Image"),
                                        "ItemSelectable": ref(path + f"Slot{i}", "Selectable"),
                                        "ItemNameText": ref(path + f"Slot{i}/Name", "RichTextLabel")}], [

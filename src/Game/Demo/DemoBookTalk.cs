@@ -15,12 +15,9 @@ public sealed class DemoBookTalk : Behaviour
     {
         if (GUIManager.Instance is not { } gui || DialogueSystem.Current.IsConversationActive) return;
         var actor = GetComponent<ConversationEvents>() ?? GameObject.AddComponent<ConversationEvents>();
+        if (!DialogueSystem.Current.StartConversation(Conversation, GameObject)) return;
+        // After the start, whose dialogue state hides the HUD: the mode brings the notebook icon back.
         gui.ShowInConversationBookBtn();
         actor.EndAction = gui.RestoreBookBtn;
-        if (!DialogueSystem.Current.StartConversation(Conversation, GameObject))
-        {
-            actor.EndAction = null;
-            gui.RestoreBookBtn();
-        }
     }
 }

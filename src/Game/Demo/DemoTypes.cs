@@ -29,6 +29,7 @@ public static class DemoTypes
         registry.Register<DemoCutScene>();
         registry.Register<DemoBookTalk>();
         registry.Register<DemoMindOpener>();
+        registry.Register<DemoClockDisplay>();
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
         registry.Register<DemoClue>();

@@ -28,6 +28,7 @@ public class FirstNewEntry : Behaviour
     }
 
     /// <summary>The opening animation's last frame: close requests are heard from now on.</summary>
+    [SceneCallable]
     public void OpeningFinished()
     {
         if (GUIManager.HasInstance) GUIManager.Instance!.BookIsNotOpening();

@@ -1,67 +1,65 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Game.Tests.Support;
+using Engine.UI;
+using Game.Demo;
 using Orvenai;
 using Tarnwick.BrenholtEngine;
+using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
 
 namespace Game.Tests.Demo;
 
-/// <summary>The shipped memory demo, headless: its clock and bar, a trigger's script event, and a restore.</summary>
+/// <summary>The memory demo level and the chapter's hazard as shipped: the clock's display, the mind and idea panels, the death variant.</summary>
 public sealed class MemoryDemoTests : IDisposable
 {
-    private readonly ContentHost _c = new(Game.GameTypes.Register);
+    private readonly Support.ContentHost _content = new(Game.GameTypes.Register);
 
-    public void Dispose() => _c.Dispose();
-
-    private void Load()
+    private void Arrive(string scene)
     {
-        Assert.True(_c.Host.Scenes.LoadScene("MemoryDemo"));
-        _c.Host.StepFrames(2);
-        Assert.True(_c.Host.StepUntil(() => GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay, 600));
-        _c.Host.StepFrames(2);
+        Assert.True(_content.Host.Scenes.LoadScene(scene));
+        Assert.True(_content.Host.StepUntil(() => GameManager.HasInstance && GameManager.Instance.GameState == State.InGamePlay, 900));
     }
 
+    private static void Use(string trigger) => GameObject.Find(trigger)!.GetComponent<DemoTrigger>()!.Use();
+
     [Fact]
-    public void The_memory_runs_in_play_and_its_bar_carries_the_demo_signs()
+    public void The_display_follows_the_clock_and_the_clock_stops_for_the_mind_and_stays_stopped_after_the_idea()
     {
-        Load();
-        var clock = MemoryTimeManager.Instance!;
-        float before = clock.timer;
-        _c.Host.StepSeconds(1f);
-        Assert.InRange(clock.timer - before, 0.9f, 1.1f);
+        Arrive("15-记忆关卡-劝说阿绣");
         var gui = GUIManager.Instance!;
+        var clock = MemoryTimeManager.Instance!;
         Assert.True(gui.TimerSplash!.ActiveInHierarchy);
-        var markers = gui.Timebar!.Markers!.Transform;
-        var names = new List<string>();
-        for (int i = 0; i < markers.ChildCount; i++) names.Add(markers.GetChild(i).GameObject.Name);
-        Assert.Equal(["SaveSign(Clone)", "SaveSign(Clone)", "HesitateSign(Clone)", "IdeaSign(Clone)", "End(Clone)"], names);
-        Assert.Equal(10f / 40f * 855f, markers.GetChild(0).LocalPosition.X, 0.01f);
-        Assert.Equal("", _c.Complaints());
+        clock.timer = 12.345f;
+        _content.Host.StepFrames(1);
+        Assert.Equal(12.35.ToString("F2", CultureInfo.CurrentCulture), gui.TimeText!.Text);
+        Assert.Equal(new Vector2(12.345f / 60f * GUIManager.TimeBarWidth, 15f), gui.timer_bar!.RectTransform.SizeDelta);
+
+        Use("MindTrigger");
+        Assert.True(gui.MindPanel!.ActiveSelf);
+        Assert.Equal("阿绣", gui.MindPanel.GetComponent<MindPanel>()!.NameTextBox!.Text);
+        Assert.Equal((true, State.InPuzzle), (clock.isPaused, GameManager.Instance.GameState));
+        gui.MindPanel.Transform.Find("Box")!.Find("Close")!.GameObject.GetComponent<Button>()!.OnSubmit(new BaseEventData(EventSystem.Current!));
+        Assert.Equal((false, false, State.InGamePlay), (gui.MindPanel.ActiveSelf, clock.isPaused, GameManager.Instance.GameState));
+
+        Use("IdeaTrigger");
+        Assert.True(gui.ideaPanel!.ActiveSelf);
+        gui.ideaPanel.GetComponent<IdeaExtractorController>()!.PuzzleExit();
+        Assert.Equal((false, true, State.InGamePlay), (gui.ideaPanel.ActiveSelf, clock.isPaused, GameManager.Instance.GameState));
+        Assert.Equal("", _content.Complaints());
     }
 
     [Fact]
-    public void A_triggers_script_event_shows_its_hint_in_the_HUD()
+    public void In_the_chapter_the_drop_shows_the_death_screen_of_the_memory()
     {
-        Load();
-        var zone = GameObject.Find("AudioZone")!.Transform.Position;
-        GameManager.Instance.Player!.Transform.Position = new Vector3(zone.X, 0.9f, 0f);
-        _c.Host.StepFrames(3);
-        Assert.Contains("Music and rain", GUIManager.Instance!.HintText!.Text);
+        Arrive("DLC-柳家村-砍树");
+        var hero = GameManager.Instance.Player!;
+        hero.Transform.Position = GameObject.Find("MemoryHazard")!.Transform.Position;
+        Assert.True(_content.Host.StepUntil(() => hero.BehaviorState.IsDead, 600), "The hero never died below the drop.");
+        var dead = GUIManager.Instance!.DeadPanel!;
+        Assert.True(dead.ActiveSelf);
+        _content.Host.StepFrames(2);
+        Assert.True(dead.Transform.Find("MemoryText")!.GameObject.ActiveSelf, "The memory caption is missing.");
     }
 
-    [Fact]
-    public void A_restore_in_the_memory_level_redraws_the_text_and_bar_and_stays_frozen()
-    {
-        Load();
-        var clock = MemoryTimeManager.Instance!;
-        SaveManager.Instance!.Save(0, 0, false);
-        clock.timer = 20f;
-        SaveManager.Instance.Load(0, 0);
-        Assert.True(_c.Host.StepUntil(() => SaveManager.LoadingCo is null, 600));
-        _c.Host.StepFrames(2);
-        var gui = GUIManager.Instance!;
-        Assert.True(clock.isPaused);
-        Assert.Equal(clock.timer / 40f * 855f, gui.timer_bar!.RectTransform.SizeDelta.X, 0.01f);
-        Assert.Equal(clock.timer.ToString("F2", System.Globalization.CultureInfo.CurrentCulture), gui.TimeText!.Text);
-    }
+    public void Dispose() => _content.Dispose();
 }

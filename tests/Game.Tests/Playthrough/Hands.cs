@@ -124,6 +124,18 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
         Step(HoldFrames);
     }
 
+    /// <summary>Points the mouse at the middle of the active button named <paramref name="name"/> and clicks it.</summary>
+    public void ClickOn(string name)
+    {
+        var at = ScreenCentre(name);
+        Point(at, false, false);
+        Step(HoldFrames);
+        Point(at, true, false);
+        Step(HoldFrames);
+        Point(at, false, false);
+        Step(HoldFrames);
+    }
+
     /// <summary>Puts the left stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
     public void Stick(Vector2 at) => input.Next.Pads[padSlot].LeftStick = at;
 

@@ -20,6 +20,8 @@ public sealed class PlaythroughTests
         {
             play.VisitTheScriptDemoAndComeBack();
             play.WalkToTheTalkZoneAndInteract();
+            play.OpenThePanelPutTheBagOverItAndCancelBoth();
+            play.OpenAndCloseTheNotebook();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
             play.PassTheDoorInto(Playthrough.FirstLevel);
