@@ -11,12 +11,11 @@ public partial class TimeBar
     protected override void OnEnable()
     {
         EnableDelegate();
-        if (GameManager.HasInstance && GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay) Restart(FadeIn());
-        else if (canvasGroup is not null)
-        {
-            canvasGroup.Alpha = 0f;
-            canvasGroup.Interactable = false;
-        }
+        bool inPlay = GameManager.HasInstance && GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay;
+        // Shown in play is clickable in play: a bar a script shows mid-play takes clicks without waiting for a state change.
+        if (canvasGroup is not null) canvasGroup.Interactable = inPlay;
+        if (inPlay) Restart(FadeIn());
+        else if (canvasGroup is not null) canvasGroup.Alpha = 0f;
     }
 
     protected override void OnDisable()

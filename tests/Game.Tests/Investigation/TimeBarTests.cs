@@ -133,6 +133,7 @@ public sealed class TimeBarTests
         using var m = new MemoryLevelStage();
         var bar = Bar(m);
         var group = bar.canvasGroup!;
+        Assert.True(group.Interactable); // enabled in play
         m.Gm.GameTimePause(); // real time drives the fades
         m.Step(10);
         Assert.InRange(group.Alpha, 0.3f, 0.7f);
