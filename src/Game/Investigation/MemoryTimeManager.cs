@@ -125,8 +125,8 @@ public partial class MemoryTimeManager : Behaviour
         timer += dt;
     }
 
-    /// <summary>Has the GUI facade redraw the time text and the progress fill for the current time.</summary>
-    public void ShowTime()
+    // The GUI facade redraws the time text and the progress fill for the current time.
+    private void ShowTime()
     {
         if (GUIManager.Instance is not { } gui) return;
         gui.SetTimeText(timer);
