@@ -50,6 +50,26 @@ public sealed class MemoryClockDemoTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_end_the_level_offers_its_choices_and_Accept_hands_the_memory_back_to_play()
+    {
+        Load();
+        var clock = MemoryTimeManager.Instance!;
+        clock.timer = 40f;
+        clock.Increment();
+        Assert.Equal(GameManager.GameStateEnum.InPanelOpen, GameManager.Instance.GameState);
+        var panel = clock.panel!.GetComponent<Engine.UI.CanvasGroup>()!;
+        _c.Host.StepSeconds(0.4f);
+        Assert.True(panel.Interactable);
+        Assert.Equal(0f, GUIManager.Instance!.Timebar!.canvasGroup!.Alpha); // the bar is out while the choices show
+        clock.ConfirmBtn!.OnClick.Invoke();
+        _c.Host.StepFrames(2);
+        Assert.False(clock.LevelEndOptionCanvas!.ActiveSelf);
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, GameManager.Instance.GameState);
+        Assert.False(SaveManager.saveData.m_story.should_show_fast_forward);
+        Assert.False(LevelManager.Instance!.IsLoading);
+    }
+
+    [Fact]
     public void A_restore_in_the_memory_level_redraws_the_text_and_bar_and_stays_frozen()
     {
         Load();
