@@ -4,12 +4,13 @@ its per-key files: 16-byte vector, then AES-128-CBC with PKCS7 padding, the key 
 password with the vector as salt, 100 iterations, 16 bytes. The key comes from Python's hashlib and the
 cipher from the openssl command, so this is a second writer of the layout, independent of the game's.
 
-Run from the repository root; the files land in OldSaves/openssl/ as "<fixture>.es3". The vector is derived
+Run from anywhere: python3 scripts/make-old-saves.py [OUTPUT_ROOT]; the files land in OldSaves/openssl/ as "<fixture>.es3". The vector is derived
 from the fixture's name, so a rerun writes the same bytes. Try one in the game by copying it as save_0.es3 (or
 save_dlc_0.es3) into an empty folder and starting with --data-dir that folder."""
 import hashlib, os, subprocess, sys
 
 PASSWORD = os.environ.get("SAVE_PASSWORD", "kestr904")
+REPO = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 FOLDER = os.path.join("tests", "Game.Tests", "Core", "OldSaves")
 
 
@@ -22,12 +23,14 @@ def encrypt(plain: bytes, name: str) -> bytes:
 
 
 def main():
-    target = os.path.join(FOLDER, "openssl")
+    root = sys.argv[1] if len(sys.argv) > 1 else REPO
+    source = os.path.join(REPO, FOLDER)
+    target = os.path.join(root, FOLDER, "openssl")
     os.makedirs(target, exist_ok=True)
-    for name in sorted(os.listdir(FOLDER)):
+    for name in sorted(os.listdir(source)):
         if not name.endswith(".txt"):
             continue
-        with open(os.path.join(FOLDER, name), "rb") as f:
+        with open(os.path.join(source, name), "rb") as f:
             plain = f.read()
         stem = name[:-4]
         with open(os.path.join(target, stem + ".es3"), "wb") as f:

@@ -310,10 +310,8 @@ def in_game_screens():
     caption["components"].insert(2, {"type": "MatchParentAlpha"})
     level_name = obj("LevelName", [rect((0, 200), (800, 100))], [
         obj("LevelNameImage", [rect((0, 0), (800, 100)), image((1, 1, 1, 0), raycast=False)], [caption])])
-    dead = obj("DeadPanel", [full(), image((0.2, 0, 0, 0.6), raycast=False)],
-               [label("Text", "", (0, 0), (900, 100), 48, key="YouFell")], active=False)
-    pause = obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False)],
-                [label("Text", "", (0, 0), (900, 100), 48, key="Paused")], active=False)
+    from screenkit import pause_screen, death_screen
+    dead, pause = death_screen(), pause_screen()
     return obj("InGame", [full()], [
         hud,
         obj("Prompts", [rect((0, -300), (600, 60)), {"type": "CanvasGroup", "Alpha": 0}]),

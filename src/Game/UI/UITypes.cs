@@ -16,5 +16,6 @@ public static class UITypes
         r.Register<PuzzleBase>();
         r.Register<PauseSplash>();
         r.Register<Orvenai.ConversationEvents>();
+        ScreenTypes.Register(r);
     }
 }

@@ -1,0 +1,18 @@
+using Engine.Content;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.UI;
+
+/// <summary>Registers the front-end, pause, death and skip screens and the widgets, so scene and template files may name them.</summary>
+public static class ScreenTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<DeadSplash>();
+        r.Register<EscSkipper>();
+        r.Register<ShowConfirmWindow>();
+        r.Register<YesButton>();
+        r.Register<NoButton>();
+        r.Register<ResponseButtonAnimation>();
+    }
+}
