@@ -14,5 +14,17 @@ public static class ScreenTypes
         r.Register<YesButton>();
         r.Register<NoButton>();
         r.Register<ResponseButtonAnimation>();
+        r.Register<OnMouseChangeSpriteGlyph>();
+        r.Register<OnMouseChangeSpriteGlyphLocalized>();
+        r.Register<LocalizationObject>();
+        r.Register<OnEnableLocalizationObject>();
+        r.Register<MusicSlider>();
+        r.Register<SliderValue>();
+        r.Register<UIButtonGuide>();
+        r.Register<KeyboardKeyGuide>();
+        r.Register<TypewriterEffect>();
+        r.Register<UICanvasEvents>();
+        r.Register<DropdownSetOrderLayer>();
+        r.Register<NotebookUI>();
     }
 }
