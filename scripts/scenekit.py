@@ -311,6 +311,7 @@ def in_game_screens():
     level_name = obj("LevelName", [rect((0, 200), (800, 100))], [
         obj("LevelNameImage", [rect((0, 0), (800, 100)), image((1, 1, 1, 0), raycast=False)], [caption])])
     from screenkit import pause_screen, death_screen
+    from frontkit import settings_instance
     dead, pause = death_screen(), pause_screen()
     return obj("InGame", [full()], [
         hud,
@@ -320,7 +321,7 @@ def in_game_screens():
         hint, level_name,
         obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}])], active=False),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
-        pause, obj("SettingScreen", [full()], active=False), dead,
+        pause, settings_instance(), dead,
     ])
 
 

@@ -28,8 +28,10 @@ public class MusicSlider : Behaviour
 
     protected override void Awake()
     {
-        if (OnPhone) return;
-        slider?.SetValueWithoutNotify(Volume);
+        if (OnPhone || slider is null) return;
+        slider.SetValueWithoutNotify(Volume);
+        // The slider's change event is not scene data here, so the slider is listened to directly.
+        slider.OnValueChanged.AddListener(OnValueChanged);
     }
 
     /// <summary>The slider's change: the new volume.</summary>

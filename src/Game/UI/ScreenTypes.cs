@@ -3,11 +3,24 @@ using Tarnwick.BrenholtEngine;
 
 namespace Game.UI;
 
-/// <summary>Registers the front-end, pause, death and skip screens and the widgets, so scene and template files may name them.</summary>
+/// <summary>Registers the start-up scene, the front-end and options, the pause, death and skip screens and the widgets, so scene and template files may name them.</summary>
 public static class ScreenTypes
 {
     public static void Register(TypeRegistry r)
     {
+        r.Register<BootStrapLoading>();
+        r.Register<Initialise>();
+        r.Register<CameraResizer>();
+        r.Register<RenderTextureResizer>();
+        r.Register<SetOrthographicCameraSize>();
+        r.Register<GameUI.UIOptions>();
+        r.Register<GameUI.SwitchCarousel>();
+        r.Register<GameUI.ButtonHintCarousel>();
+        r.Register<GameUI.FullScreenCarousel>();
+        r.Register<GameUI.ResolutionCarousel>();
+        r.Register<Orvenai.SkipScreen>();
+        r.Register<orvenai.LanguageSelScene>();
+        r.Register<orvenai.LanguageBtn>();
         r.Register<DeadSplash>();
         r.Register<EscSkipper>();
         r.Register<ShowConfirmWindow>();

@@ -1,0 +1,149 @@
+"""Builders of the front-end: the options panel template, the start-up, splash and language scenes, and the
+title's press-any-key, settings and credits pieces (make-ui-scenes.py writes them)."""
+from scenekit import *  # noqa: F403
+
+OPTIONS = "GUI/OptionsPanel"
+ROOT = "SettingScreen"  # the panel's root: the settings screen of a level, the settings canvas of the title
+
+
+def _row(name, y, comps, children):
+    return obj(name, [rect((0, y), (560, 56)), image("#E8E8F0")] + comps, children)
+
+
+def _carousel(name, kind, y, caption, localised_options, options=None):
+    path = f"{ROOT}/Box/{name}"
+    label_comps = [rect((90, 0), (360, 56)), {"type": "RichTextLabel", "Text": "", "FontSize": 26, "Alignment": "Center",
+                                              "Color": colour("#202028"), "RaycastTarget": False}]
+    if localised_options:
+        label_comps.append(localised(""))
+    fields = {"type": kind, "Colors": BUTTON_TINTS, "OptionLabel": ref(path + "/Value")}
+    if options:
+        fields["Options"] = options
+    return _row(name, y, [fields], [
+        label("Caption", "", (-190, 0), (180, 56), 24, "#202028", key=caption),
+        label("Left", "<", (-80, 0), (40, 56), 28, "#202028"),
+        obj("Value", label_comps),
+        label("Right", ">", (260, 0), (40, 56), 28, "#202028"),
+    ])
+
+
+def _toggle(name, y, caption):
+    path = f"{ROOT}/Box/{name}"
+    return _row(name, y, [{"type": "Toggle", "Colors": BUTTON_TINTS, "Graphic": ref(path + "/Box/Check")}], [
+        label("Caption", "", (-60, 0), (400, 56), 24, "#202028", key=caption),
+        obj("Box", [rect((240, 0), (40, 40)), image("#FFFFFF")], [obj("Check", [rect((0, 0), (24, 24)), image("#30A050")])]),
+    ])
+
+
+def _slider(name, y, key, caption):
+    path = f"{ROOT}/Box/{name}"
+    return _row(name, y, [{"type": "Slider", "Colors": BUTTON_TINTS, "MaxValue": 100, "WholeNumbers": True, "Value": 100,
+                           "FillRect": ref(path + "/Track/Fill"), "HandleRect": ref(path + "/Track/Handle")},
+                          {"type": "MusicSlider", "slider": ref(path, "Slider"), "Key": key},
+                          {"type": "SliderValue", "slider": ref(path, "Slider"), "valueText": ref(path + "/Number", "RichTextLabel")}], [
+        label("Caption", "", (-190, 0), (180, 56), 24, "#202028", key=caption),
+        obj("Track", [rect((80, 0), (300, 16)), image("#404050", raycast=False)], [
+            obj("Fill", [rect(amin=(0, 0), amax=(1, 1)), image("#3060C0", raycast=False)]),
+            obj("Handle", [rect((0, 0), (16, 28), amin=(0, 0.5), amax=(0, 0.5)), image("#FFFFFF", raycast=False)]),
+        ]),
+        label("Number", "", (250, 0), (60, 56), 22, "#202028"),
+    ])
+
+
+def options_panel():
+    """The options panel: language (title only), button prompts, display mode, resolution, rumble, the
+    confirm/cancel swap and the four volumes; Close (or back) shuts it, which writes the store."""
+    box = f"{ROOT}/Box"
+    rows = [
+        _carousel("Language", "SwitchCarousel", 250, "OptLanguage", False, ["简体中文", "繁体中文", "English", "日本語"]),
+        _carousel("ButtonHints", "ButtonHintCarousel", 190, "OptButtonHints", True),
+        _carousel("DisplayMode", "FullScreenCarousel", 130, "OptDisplayMode", True),
+        _carousel("Resolution", "ResolutionCarousel", 70, "OptResolution", False),
+        _toggle("Rumble", 10, "OptRumble"),
+        _toggle("SwapConfirm", -50, "OptSwapConfirm"),
+        _slider("MasterVolume", -110, "Master_Vol", "OptMaster"),
+        _slider("MusicVolume", -170, "Music_Vol", "OptMusic"),
+        _slider("SfxVolume", -230, "SFX_Vol", "OptSfx"),
+        _slider("AmbVolume", -290, "AMB_Vol", "OptAmb"),
+        button("Close", "Close", (0, -360), [call(ROOT, "GameObject", "SetActive", False)]),
+    ]
+    first = box + "/ButtonHints"
+    return obj(ROOT, [full(), image((0, 0, 0, 0.7)), {"type": "CanvasGroup"},
+                      {"type": "SetUISelectOnEnable", "FocusCanvasGroup": ref(ROOT, "CanvasGroup"), "enableNavigation": True,
+                       "SelecteOnEnable": ref(first)},
+                      {"type": "UIOptions", "RumbleToggle": ref(box + "/Rumble", "Toggle"),
+                       "ControllerInvertSumbitCancelToggle": ref(box + "/SwapConfirm", "Toggle"),
+                       "LanguageSelector": ref(box + "/Language")}],
+               [obj("Box", [rect((0, 0), (700, 820)), image("#2A2A36")],
+                    [label("Title", "", (0, 350), (600, 60), 36, key="Settings")] + rows)], active=False)
+
+
+def settings_instance():
+    """The options panel as it sits in a screen: shut until opened."""
+    return instance(OPTIONS, overrides={ROOT: {"active": False}})
+
+
+def startup_scene(next_scene):
+    """The start-up scene: the notice in the system language and the saving picture while the next scene loads."""
+    c = "StartupCanvas/"
+    return [
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}]),
+        canvas("StartupCanvas", [
+            obj("Background", [full(), image("#000000", raycast=False)]),
+            obj("LoadingText", [rect((0, 40), (1200, 160)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center",
+                                                             "Color": colour("#FFFFFF"), "RaycastTarget": False}]),
+            obj("LoadingAnimation", [rect((0, -120), (96, 96)), image("#D5C86C", raycast=False), {"type": "CanvasGroup", "Alpha": 0}]),
+        ]),
+        world("BootStrapLoading", [{"type": "BootStrapLoading", "LoadingText": ref(c + "LoadingText", "RichTextLabel"),
+                                    "LoadingAnimation": ref(c + "LoadingAnimation", "CanvasGroup"), "_sceneToLoad": next_scene}]),
+    ]
+
+
+def splash_scene(next_scene):
+    """The studio splash: fades in, holds, fades out and loads the next scene; it reads no input."""
+    return [
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}]),
+        instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
+        canvas("SplashCanvas", [obj("Background", [full(), image("#1E2233", raycast=False)]),
+                                label("Studio", "Mindwalk", (0, 40), (1200, 120), 72),
+                                label("Made", "", (0, -60), (1200, 60), 30, key="SplashMadeBy")], sorting=-1),
+        world("SkipScreen", [{"type": "SkipScreen", "IntroFade": 1.0, "HoldScreen": 0.5, "OutroFade": 1.0, "NextScene": next_scene}]),
+        event_system(),
+    ]
+
+
+def language_scene(next_scene):
+    """The language choice: four buttons; the first press locks them and the scene fades into the next."""
+    c = "LanguageCanvas/Buttons/"
+    names = [("Chinese", "简体中文", "cn"), ("TChinese", "繁体中文", "tcn"), ("English", "English", "en"), ("Japanese", "日本語", "jp")]
+    buttons = []
+    for i, (n, text, code) in enumerate(names):
+        b = obj(n, [rect((0, 120 - 80 * i), (360, 64)), image("#E8E8F0"),
+                    {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
+                     "OnClick": [call("LanguageSelScene", "LanguageSelScene", "SetLanguate", code)]},
+                    {"type": "LanguageBtn", "lan": code}],
+                [label("Label", text, (0, 0), (360, 64), 28, "#202028")])
+        buttons.append(b)
+    group = obj("Buttons", [full(), {"type": "CanvasGroup"}, focus("LanguageCanvas/Buttons", c + "Chinese")], buttons)
+    return [
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}]),
+        instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
+        canvas("LanguageCanvas", [obj("Background", [full(), image("#1E2233", raycast=False)]), group], sorting=-1),
+        world("LanguageSelScene", [{"type": "LanguageSelScene", "IntroFade": 1.0, "OutroFade": 1.0, "NextScene": next_scene,
+                                    "LanBtns": [ref(c + n, "Button") for n, _, _ in names]}]),
+        event_system(),
+    ]
+
+
+def credits_canvas(name, key):
+    """A credits page over the title; Back closes it."""
+    return obj(name, [full(), image((0, 0, 0, 0.85)), {"type": "CanvasGroup"},
+                      {"type": "SetUISelectOnEnable", "FocusCanvasGroup": ref("TitleCanvas/" + name, "CanvasGroup"),
+                       "enableNavigation": True, "SelecteOnEnable": ref("TitleCanvas/" + name + "/Back")}],
+               [label("Text", "", (0, 80), (1200, 400), 30, key=key),
+                button("Back", "Back", (0, -260), [call("StartScreen", "StartScreen", "CloseCredits")])], active=False)
+
+
+def press_any_key():
+    return obj("AnyKey", [full(), {"type": "CanvasGroup", "Alpha": 0}],
+               [label("Text", "", (0, -200), (1200, 60), 34, key="PressAnyKey")])
