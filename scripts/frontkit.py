@@ -65,7 +65,12 @@ def options_panel():
         _slider("MusicVolume", -170, "Music_Vol", "OptMusic"),
         _slider("SfxVolume", -230, "SFX_Vol", "OptSfx"),
         _slider("AmbVolume", -290, "AMB_Vol", "OptAmb"),
-        button("Close", "Close", (0, -360), [call(ROOT, "GameObject", "SetActive", False)]),
+        obj("Account", [rect((0, -345), (560, 40))], [
+            label("Name", "", (-120, 0), (300, 40), 22),
+            obj("Logout", [rect((170, 0), (200, 40)), image("#E8E8F0"), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}],
+                [label("Label", "", (0, 0), (200, 40), 22, "#202028", key="Logout")]),
+        ]),
+        button("Close", "Close", (0, -395), [call(ROOT, "GameObject", "SetActive", False)]),
     ]
     first = box + "/ButtonHints"
     return obj(ROOT, [full(), image((0, 0, 0, 0.7)), {"type": "CanvasGroup"},
@@ -73,8 +78,10 @@ def options_panel():
                        "SelecteOnEnable": ref(first)},
                       {"type": "UIOptions", "RumbleToggle": ref(box + "/Rumble", "Toggle"),
                        "ControllerInvertSumbitCancelToggle": ref(box + "/SwapConfirm", "Toggle"),
-                       "LanguageSelector": ref(box + "/Language")}],
-               [obj("Box", [rect((0, 0), (700, 820)), image("#2A2A36")],
+                       "LanguageSelector": ref(box + "/Language")},
+                      {"type": "PindraLogout", "logOutOption": ref(box + "/Account"), "accountLabel": ref(box + "/Account/Name", "RichTextLabel"),
+                       "button": ref(box + "/Account/Logout", "Button")}],
+               [obj("Box", [rect((0, -10), (700, 860)), image("#2A2A36")],
                     [label("Title", "", (0, 350), (600, 60), 36, key="Settings")] + rows)], active=False)
 
 

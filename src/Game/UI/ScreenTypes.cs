@@ -10,6 +10,7 @@ public static class ScreenTypes
     {
         r.Register<BootStrapLoading>();
         r.Register<Initialise>();
+        r.Register<CursorReveal>();
         r.Register<CameraResizer>();
         r.Register<RenderTextureResizer>();
         r.Register<SetOrthographicCameraSize>();
@@ -21,6 +22,9 @@ public static class ScreenTypes
         r.Register<Orvenai.SkipScreen>();
         r.Register<orvenai.LanguageSelScene>();
         r.Register<orvenai.LanguageBtn>();
+        r.Register<PindraLogout>();
+        r.Register<LevelSelection.LevelElement>();
+        r.Register<LevelSelection.LevelElementController>();
         r.Register<DeadSplash>();
         r.Register<EscSkipper>();
         r.Register<ShowConfirmWindow>();

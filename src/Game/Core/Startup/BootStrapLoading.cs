@@ -57,6 +57,7 @@ public class BootStrapLoading : Behaviour
         if (PlayerPrefs.HasKey(UIOptions.FullScreenKey)) Screen.FullScreen = 全屏存档 == 0;
         if (PlayerPrefs.HasKey(UIOptions.ResolutionKey)) ApplyStoredResolution();
         Screen.CursorVisible = false;
+        if (GameManager.HasInstance && GameManager.Instance.GetComponent<CursorReveal>() is null) GameManager.Instance.GameObject.AddComponent<CursorReveal>();
         if (LoadingText is not null) LoadingText.Text = Notice(EngineHost.Current.App.SystemLanguage);
         if (!string.IsNullOrEmpty(_sceneToLoad)) StartCoroutine(LoadAsynchronously());
     }
