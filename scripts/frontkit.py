@@ -1,5 +1,6 @@
 """Builders of the front-end: the options panel template, the start-up, splash and language scenes, and the
 title's press-any-key, settings and credits pieces (make-ui-scenes.py writes them)."""
+import json, os
 from scenekit import *  # noqa: F403
 
 OPTIONS = "GUI/OptionsPanel"
@@ -154,3 +155,58 @@ def credits_canvas(name, key):
 def press_any_key():
     return obj("AnyKey", [full(), {"type": "CanvasGroup", "Alpha": 0}],
                [label("Text", "", (0, -200), (1200, 60), 34, key="PressAnyKey")])
+
+
+def _build_scene_names():
+    path = os.path.join(REPO, "content", "BuildScenes.json")
+    with open(path, encoding="utf-8") as f:
+        return [s["name"] for s in json.load(f)["scenes"]]
+
+
+HUB_CHAPTERS = [
+    ("HubChapterOne", [("", "8-交界", 0), ("", "13-当前0-调查阿绣", 0)]),
+    ("HubChapterTwo", [("", "三生石", 0), ("", "DLC-柳家村-砍树", 0)]),  # the chapter's scene is no base level: refused
+]
+
+
+def level_select_canvas():
+    """The hub's level selection: a chapter title with arrows, the entries of one chapter, a picture and confirm."""
+    p = "LevelSelectCanvas/Panel"
+    entry = obj("Entry", [rect((0, 0), (420, 56)), image("#E8E8F0"),
+                          {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
+                           "OnClick": [call(p + "/List/Entry", "LevelElement", "Choose")]},
+                          {"type": "LevelElement", "UIText": ref(p + "/List/Entry/Label", "RichTextLabel"),
+                           "ckptButton": ref(p + "/List/Entry", "Button")}],
+                [label("Label", "", (0, 0), (420, 56), 24, "#202028")], active=False)
+    chapters = [{"name_en": key, "levelDatas": [{"buttonName_en": b, "levelName": s, "ckpt": c} for b, s, c in entries]}
+                for key, entries in HUB_CHAPTERS]
+    panel = obj("Panel", [full(), image((0, 0, 0, 0.75)), {"type": "CanvasGroup"},
+                          {"type": "LevelElementController", "FocusCanvasGroup": ref(p, "CanvasGroup"), "hideHUD": True,
+                           "chapters": chapters, "listContainer": ref(p + "/List"), "levelNamePrefab": ref(p + "/List/Entry", "LevelElement"),
+                           "left": ref(p + "/Left", "Button"), "right": ref(p + "/Right", "Button"), "confirm": ref(p + "/Confirm", "Button"),
+                           "chapterText": ref(p + "/Chapter", "RichTextLabel"), "chapterSummarise": ref(p + "/Picture", "Image"),
+                           "sceneNames": _build_scene_names()}], [
+        label("Chapter", "", (0, 300), (700, 60), 40),
+        obj("Left", [rect((-420, 300), (64, 64)), image("#E8E8F0"), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
+                                                                      "OnClick": [call(p, "LevelElementController", "Left")]}],
+            [label("Label", "<", (0, 0), (64, 64), 32, "#202028")]),
+        obj("Right", [rect((420, 300), (64, 64)), image("#E8E8F0"), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
+                                                                       "OnClick": [call(p, "LevelElementController", "Right")]}],
+            [label("Label", ">", (0, 0), (64, 64), 32, "#202028")]),
+        obj("List", [rect((-200, 40), (440, 400)), {"type": "VerticalLayoutGroup", "Spacing": 12, "ChildForceExpandHeight": False}], [entry]),
+        obj("Picture", [rect((300, 40), (320, 180)), image("#6C8CD5", raycast=False)]),
+        button("Confirm", "Confirm", (0, -260), [call(p, "LevelElementController", "AskLoad")]),
+    ], active=False)
+    return canvas("LevelSelectCanvas", [panel], sorting=1)
+
+
+def hub_extra():
+    """The hub's own pieces: the level-selection canvas, and the stone whose zone opens it."""
+    from dialoguekit import talk_graph
+    zone = world("StoneZone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [2.4, 2.4]},
+                               {"type": "StateGraph", "GraphPath": talk_graph("StateGraphs/Talks/三生石"),
+                                "References": [ref("LevelSelectCanvas/Panel")]},
+                               {"type": "PlayerTriggerEvent", "EventName": "enter"}], position=(4, 1.2))
+    stone = world("Stone", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#9FA8B8")}],
+                  position=(4, 0.9), scale=(1.2 / 0.64, 1.8 / 0.64))
+    return [level_select_canvas(), zone, stone]

@@ -10,6 +10,7 @@ import math, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
+from frontkit import hub_extra  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -156,3 +157,4 @@ write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))
+write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
