@@ -25,6 +25,14 @@ public static class ScreenTypes
         r.Register<PindraLogout>();
         r.Register<LevelSelection.LevelElement>();
         r.Register<LevelSelection.LevelElementController>();
+        r.Register<GameUI.ToggleElement>();
+        r.Register<GameUI.MultiToggle>();
+        r.Register<GameUI.UIOptionsResolution>();
+        r.Register<SenseHint>();
+        r.Register<CanvasCameraAssigner>();
+        r.Register<GUICanvasCameraAssigner>();
+        r.Register<UIScrollBtn>();
+        r.Register<UIRollingDialogue>();
         r.Register<DeadSplash>();
         r.Register<EscSkipper>();
         r.Register<ShowConfirmWindow>();

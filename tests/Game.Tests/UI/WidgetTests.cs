@@ -85,3 +85,49 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(active, go.ActiveSelf);
     }
 }
+
+public sealed class RollingDialogueTests : IDisposable
+{
+    private readonly GameHost _t = new();
+
+    public void Dispose() => _t.Dispose();
+
+    private UIRollingDialogue Rolling(bool stack)
+    {
+        var line = new GameObject("Line");
+        line.SetActive(false);
+        line.AddComponent<CanvasGroup>();
+        new GameObject("Text").AddComponent<RichTextLabel>().Transform.SetParent(line.Transform);
+        var go = new GameObject("Rolling");
+        go.SetActive(false);
+        var r = go.AddComponent<UIRollingDialogue>();
+        r.textPrefab = line;
+        r.textLayout = new GameObject("Layout").Transform;
+        r.Dialogue_EN = ["Resume", "\"Restart\""];
+        r.shouldStack = stack;
+        go.SetActive(true);
+        return r;
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Lines_replace_or_stack_and_the_end_closes_the_lines(bool stack, int shown)
+    {
+        var r = Rolling(stack);
+        int ended = 0;
+        r.EndEvent.AddListener(() => ended++);
+        _t.Host.StepSeconds(0.3f);
+        Assert.True(r.canNext);
+        r.PlayNext();
+        _t.Host.StepSeconds(0.7f);
+        Assert.Equal(shown, r.textLayout!.ChildCount);
+        Assert.Equal("Restart", r.textLayout.GetChild(r.textLayout.ChildCount - 1).GameObject.GetComponentInChildren<RichTextLabel>()!.Text);
+        r.PlayNext();
+        _t.Step(2);
+        Assert.Equal(1, ended);
+        Assert.False(r.isShowing);
+        Assert.False(r.canNext); // so no later press advances again
+        Assert.True(GameManager.Instance.isDialoguePlaying); // the scene ends it, not the widget
+    }
+}
