@@ -284,7 +284,10 @@ def alert_panel(prefix, close):
         button("Yes", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
         button("No", "No", (200, -110), [call("GUI", "GUIManager", close)]),
     ])
-    return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False}],
+    path = "GUI/Canvas/" + prefix + "AlertPanel"
+    # Keys and pads answer too: the alert takes the focus, and No is selected first, so a stray confirm declines.
+    return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False},
+                                       focus(path, path + "/Box/No")],
                [box], active=False)
 
 

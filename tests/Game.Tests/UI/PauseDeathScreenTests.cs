@@ -88,6 +88,18 @@ public sealed class PauseDeathScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_question_takes_the_focus_with_No_selected_so_a_pad_answers_it()
+    {
+        var pause = Level();
+        _t.Gm.PauseGame();
+        _t.Step(2);
+        pause.RestartLevel();
+        _t.StepSeconds(0.6f);
+        Assert.Equal("AlertPanel", GameManager.GetFocusCanvas()?.GameObject.Name);
+        Assert.Equal("No", EventSystem.Current!.CurrentSelectedGameObject?.Name); // before any key the input type counts as a pad
+    }
+
+    [Fact]
     public void Back_to_the_title_from_the_pause_screen_goes_to_the_title_scene()
     {
         Level();
