@@ -210,3 +210,20 @@ def hub_extra():
     stone = world("Stone", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#9FA8B8")}],
                   position=(4, 0.9), scale=(1.2 / 0.64, 1.8 / 0.64))
     return [level_select_canvas(), zone, stone]
+
+
+def ending_extra(level_name):
+    """The demo's ending: a zone just before the drop marks the story finished and, through the ending's
+    component, announces the collection mode once and saves with the hub scene."""
+    rel = "StateGraphs/Endings/" + level_name
+    dump(f"content/{rel}.json", {"start": "Idle", "states": [
+        {"name": "Idle", "transitions": {"enter": "Finish"}},
+        {"name": "Finish", "actions": [{"type": "SetProperty", "path": "fin", "value": "true"},
+                                       {"type": "ActivateGameObject", "target": 0, "activate": True}],
+         "transitions": {}}]})
+    zone = world("EndingZone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 2.4]},
+                                {"type": "StateGraph", "GraphPath": rel, "References": [ref("Ending")]},
+                                {"type": "PlayerTriggerEvent", "EventName": "enter"}], position=(-9.4, 1.2))
+    return [zone, world("Ending", [{"type": "GameClearAlert"}], active=False),
+            world("EndingSign", [{"type": "TextLabel", "Text": "", "FontSize": 0.28, "Color": colour("#F4F1DE"), "SortingOrder": 5},
+                                 localised("EndingSign")], position=(-9.4, 3.2))]
