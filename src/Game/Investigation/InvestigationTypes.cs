@@ -30,5 +30,6 @@ public static class InvestigationTypes
         r.Register<ItemDetector>();
         r.Register<MouseItemDetector>();
         r.Register<SenseItem>();
+        r.Register<ItemUIButton>();
     }
 }
