@@ -4,7 +4,7 @@ using Engine.UI;
 using Tarnwick.BrenholtEngine;
 
 /// <summary>A bag slot used with a pad's Submit or a click: the slot's item goes at once to the zone in front or the waiting receiver.</summary>
-public class GUIItemButton : Behaviour
+public class GUIItemButton : Behaviour, ISelectHandler
 {
     /// <summary>The slot's bag item, looked up on this object on first use.</summary>
     public Item? item;
@@ -29,6 +29,9 @@ public class GUIItemButton : Behaviour
         }
         slotItem.Use();
     }
+
+    /// <summary>Selecting the slot (pad, keys) shows its item's name.</summary>
+    public void OnSelect(BaseEventData eventData) => Highlight();
 
     /// <summary>The GUI's item description shows the slot item's name.</summary>
     [SceneCallable]
