@@ -52,9 +52,10 @@ def mouse_bag_bar():
     """The mouse's bag bar above the top edge: it slides down under the pointer; items are dragged out of it."""
     path = IN_GAME + "/MouseBagBar"
     bag = _bag("MouseBag", path + "/MouseBag", mouse=True, detail=False)
-    bag["components"][0] = rect((0, -48), (SLOTS * 84 + 20, 96))
-    handle = obj("Handle", [rect((0, -110), (120, 24)), image("#6A6A80")])
-    return obj("MouseBagBar", [rect((0, 112), (SLOTS * 84 + 40, 140), (0.5, 1), (0.5, 1), (0.5, 1)), image((0, 0, 0, 0.01)), {
+    bag["components"][0] = rect((0, 10), (SLOTS * 84 + 20, 96))
+    # At rest the bar stands just above the top edge with only its handle showing; it slides 140 down.
+    handle = obj("Handle", [rect((0, -84), (120, 24)), image("#6A6A80")])
+    return obj("MouseBagBar", [rect((0, 0), (SLOTS * 84 + 40, 140), (0.5, 1), (0.5, 1), (0.5, 0)), image((0, 0, 0, 0.01)), {
         "type": "CanvasEvents", "ItemDesc": ref(path + "/MouseBag/NameBox/Name", "RichTextLabel"), "ItemDescBG": ref(path + "/MouseBag/NameBox"),
         "UpBtn": ref(path + "/Handle"), "image": ref(path + "/Handle", "Image")}], [bag, handle])
 
