@@ -3,7 +3,7 @@ doors at one place with a notice board in front, stairs that take the follower a
 corner that wants it, a workbench with the crafting panel, a warm stone that gives a sense item, a sign that
 answers the pointer, a shrine granting the pipa beside ghost fires, and a log for the fire and the axe.
 make-level-scenes.py adds these to the level. Ground level is y = 0, the hill's top y = 1.5 from x 8.1 to 11.6."""
-from scenekit import world, obj, rect, image, label, ref, call, colour, canvas, localised, vec
+from scenekit import world, obj, rect, image, label, ref, call, colour, canvas, localised, vec, focus
 
 TILE = 0.64
 WHITE = "Sprites/Demo/WhiteSquare"
@@ -55,12 +55,15 @@ def craft_canvas():
                            "craftItem2": ref(p + "/Slot1/Picture", "Image"), "craftItem3": ref(p + "/Slot2/Picture", "Image")}],
                 [label("Label", "", (0, 0), (200, 56), 26, "#202028", key="Prompt_Craft")])
     close = obj("Close", [rect((110, -90), (200, 56)), image("#E8E8F0"),
-                          {"type": "Button", "Interactable": True, "OnClick": [call(p + "/Close", "ItemUIButton", "ClosePanel"),
-                                                                              call("CraftCanvas/CraftPanel", "GameObject", "SetActive", False)]},
+                          {"type": "Button", "Interactable": True, "OnClick": [call(p + "/Close", "ItemUIButton", "ClosePanel")]},
                           {"type": "ItemUIButton", "ReturnCraftItems": True}],
                 [label("Label", "", (0, 0), (200, 56), 26, "#202028", key="CraftClose")])
-    row = obj("Row", [rect((0, 0), (460, 260)), {"type": "CanvasGroup", "Alpha": 1}], [slot(0), slot(1), slot(2), craft, close])
-    panel = obj("CraftPanel", [rect((0, 60), (500, 300)), image((0.1, 0.1, 0.14, 0.92))], [row], active=False)
+    row = obj("Row", [rect((0, 0), (460, 260)), {"type": "CanvasGroup", "Alpha": 1, "Interactable": False}, focus(p, p + "/Slot0")],
+              [slot(0), slot(1), slot(2), craft, close])
+    # A puzzle panel: play waits while it is open, and the bag opens over it.
+    panel = obj("CraftPanel", [rect((0, 60), (500, 300)), image((0.1, 0.1, 0.14, 0.92)),
+                               {"type": "PuzzleBase", "AllowItemCanvas": True, "ShowMingXin": False, "FocusCanvasGroup": ref(p, "CanvasGroup"),
+                                "CloseBtn": ref(p + "/Close", "Button")}], [row], active=False)
     # The answer of the notice board: its text and a button that gives the charm.
     resp = obj("SenseResp", [rect((0, -200), (600, 160)), image((0.1, 0.1, 0.14, 0.92)),
                              {"type": "SenseRespPanel", "SenseRespText": "", "SenseRespItem": 13,
@@ -84,7 +87,7 @@ def ghost_fire(name, x, y):
 
 def investigation_demo():
     """Everything of the demo, left to right along the hero's way."""
-    hidden_flower = pickup("Flower", 15, 10.6, 1.5, "#E090B0")
+    hidden_flower = pickup("Flower", 15, 9.4, 1.5, "#E090B0")
     hidden_flower["active"] = False
     comb = pickup("Comb", 14, 2.1, 0, "#B08060")
     comb["active"] = False
@@ -107,31 +110,44 @@ def investigation_demo():
               events=[[call("Box/Picture", "GameObject", "SetActive", False), call("Comb", "GameObject", "SetActive", True)]]),
         comb,
         pickup("Key", 51, 2.7, c="#E0D060"), pickup("Bowl", 30, 3.5, c="#E8E8F0"),
-        # On the hill: the workbench, the lamp, the dark corner that wants it, the warm stone.
-        thing("Workbench", 70, 8.5, 1.5, "#7A6A50", size=(0.8, 0.5), usage="Prompt_Craft",
-              events=[[call("CraftCanvas/CraftPanel", "GameObject", "SetActive", True)]]),
-        thing("Lamp", 60, 9.3, 1.5, "#FFD070", kind="equip", size=(0.25, 0.4), usage="Prompt_Equip"),
-        thing("DarkCorner", 61, 10.1, 1.5, "#202028", size=(0.6, 0.6), extra_zone={"checkEquipItem": True},
+        # On the hill: the lamp, the dark corner that wants it, the warm stone, wood chips.
+        thing("Lamp", 60, 8.6, 1.5, "#FFD070", kind="equip", size=(0.25, 0.4), usage="Prompt_Equip"),
+        thing("DarkCorner", 61, 9.4, 1.5, "#202028", size=(0.6, 0.6), extra_zone={"checkEquipItem": True},
               events=[[call("Flower", "GameObject", "SetActive", True), call("DarkCorner/Picture", "GameObject", "SetActive", False)]]),
         hidden_flower,
-        thing("WarmStone", 80, 11.2, 1.5, "#A09090", size=(0.4, 0.3), children=[world("Sense", [{"type": "SenseItem", "item_id": 12}])],
+        thing("WarmStone", 80, 10.2, 1.5, "#A09090", size=(0.4, 0.3), children=[world("Sense", [{"type": "SenseItem", "item_id": 12}])],
               events=[[call("WarmStone/Sense", "SenseItem", "Get")]]),
-        # Down the hill: chips, glue and nails, the sign that answers the pointer, the log.
-        pickup("Chips", 41, 12.4, 1.1), pickup("Glue", 42, 13.3, 0.75), pickup("Nails", 43, 14.1, 0.4),
+        pickup("Chips", 41, 11.0, 1.5),
+        # Down the hill: glue and nails, the workbench, the sign that answers the pointer; then the log.
+        pickup("Glue", 42, 12.4, 1.22), pickup("Nails", 43, 13.3, 0.89),
+        thing("Workbench", 70, 14.1, 0.6, "#7A6A50", size=(0.8, 0.5), usage="Prompt_Craft",
+              events=[[call("CraftCanvas/CraftPanel", "GameObject", "SetActive", True)]]),
         world("PointerSign", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.0, 1.0]},
                               {"type": "ItemZoneMouseEvent",
                                "OnMouseOverEvent": [call("PointerSign/Caption", "GameObject", "SetActive", True)],
                                "OnMouseExitEvent": [call("PointerSign/Caption", "GameObject", "SetActive", False)]}],
               [_pic("Post", (0.1, 1.0), "#8A7A5A", y=0.0),
                world("Caption", [{"type": "TextLabel", "Text": "", "FontSize": 0.26, "Color": colour("#F4F1DE"), "SortingOrder": 5},
-                                 localised("PointerSignText")], active=False, position=(0, 0.9))], position=(14.6, 0.8)),
-        thing("Log", 95, 15.2, 0, "#6A4A2A", size=(0.9, 0.3),
+                                 localised("PointerSignText")], active=False, position=(0, 0.9))], position=(14.9, 0.8)),
+        thing("Log", 95, 15.9, 0, "#6A4A2A", size=(0.9, 0.3),
               events=[[call("Log/Picture", "GameObject", "SetActive", False), call("Log/Zone", "GameObject", "SetActive", False)],
                       [call("Log/Picture", "GameObject", "SetActive", False), call("Log/Zone", "GameObject", "SetActive", False)]]),
-        thing("Shrine", 90, 16.0, 0, "#B04040", cursor="important", size=(0.5, 0.9), events=[[call("SkillManager", "SkillManager", "EnablePipa", True)]]),
-        ghost_fire("GhostFire1", 16.6, 1.3), ghost_fire("GhostFire2", 17.0, 1.1),
-        thing("Stairs", 0, 16.9, 0, "#909090", kind="teleport", cursor="up", size=(0.4, 0.6), zone_size=(0.5, 0.8),
+        thing("Shrine", 90, 16.5, 0, "#B04040", cursor="important", size=(0.5, 0.9), events=[[call("SkillManager", "SkillManager", "EnablePipa", True), call("SkillManager", "SkillManager", "EnableFire"),
+                      call("SkillManager", "SkillManager", "EnableAxe")]]),
+        ghost_fire("GhostFire1", 16.9, 1.3), ghost_fire("GhostFire2", 17.2, 1.0),
+        thing("Stairs", 0, 17.1, 0, "#909090", kind="teleport", cursor="up", size=(0.4, 0.6), zone_size=(0.5, 0.8),
               extra_zone={"TelePortTargetPos": ref("StairsTarget")}, usage="Prompt_Enter"),
         world("StairsTarget", position=(-7.8, 1.0)),
         craft_canvas(),
+    ]
+
+
+def chapter_skill_demo():
+    """The chapter scene's skill target: standing at the stone lets the skill button fire the element and lock skills."""
+    return [
+        world("SkillManager", [{"type": "SkillManager", "PipaPrefab": None}]),
+        world("SkillTarget", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4], "Offset": [0, 1.2]}, {"type": "ChapterSkillReach"}],
+              [_pic("Stone", (0.8, 1.0), "#7A8AA0", y=0.5),
+               world("Caption", [{"type": "TextLabel", "Text": "", "FontSize": 0.26, "Color": colour("#F4F1DE"), "SortingOrder": 5},
+                                 localised("SkillTargetSign")], position=(0, 1.6))], position=(1.5, 0)),
     ]

@@ -10,7 +10,7 @@ import math, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
-from investigation_level import investigation_demo  # noqa: E402
+from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -154,7 +154,7 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     manager={"youngDozir": ref("Follower")}))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A")))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo()))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))

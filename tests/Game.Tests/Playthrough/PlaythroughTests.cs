@@ -22,6 +22,7 @@ public sealed class PlaythroughTests
             play.WalkToTheTalkZoneAndInteract();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
+            play.InvestigateTheVillage();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();
