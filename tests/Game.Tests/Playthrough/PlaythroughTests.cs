@@ -21,8 +21,9 @@ public sealed class PlaythroughTests
             play.VisitTheScriptDemoAndComeBack();
             play.WalkToTheTalkZoneAndInteract();
             play.PassTheDoorInto(Playthrough.SecondLevel);
+            play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
-            play.InvestigateTheVillage();
+            play.CraftDownTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();
