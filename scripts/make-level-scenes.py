@@ -12,6 +12,7 @@ from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
 from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
+from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -93,13 +94,13 @@ def level_kit():
     ])
 
 
-def level(scene_name, code, next_scene, palette, extra=(), villager=None):
+def level(scene_name, code, next_scene, palette, extra=(), villager=None, manager=None):
     """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
     kit = instance(KIT, overrides={
         "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
-        "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
+        "Level/LevelManager": {"LevelManager": dict({"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}, **(manager or {}))},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
     if villager:  # the greeting plays once, and its end (re-)enables the trigger of the title the villager talks
@@ -380,10 +381,11 @@ write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     SCRIPT_DOOR + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)), hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), ending_extra("13-当前0-调查阿绣"), villager="阿绣村/村民"))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + ending_extra("13-当前0-调查阿绣"), villager="阿绣村/村民",
+    manager={"youngDozir": ref("Follower")}))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_hazard()))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard()))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True))

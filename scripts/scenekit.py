@@ -320,7 +320,8 @@ def in_game_screens():
         obj("TopCuter", [rect((0, 75), (1600, 150), (0.5, 1), (0.5, 1), (0.5, 0)), image("#000000")]),
         obj("BottomCuter", [rect((0, -75), (1600, 150), (0.5, 0), (0.5, 0), (0.5, 1)), image("#000000")]),
         hint, level_name,
-        obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), bag_strip()], active=False),
+        obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), investigation_ui.pad_bag()], active=False),
+        investigation_ui.prompt_strip(), investigation_ui.mouse_bag_bar(), investigation_ui.cursor_follower(),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
         pause,
     ] + overlay_screens())
@@ -355,6 +356,7 @@ def interface_template():
         "PauseScreen": ref(g + "/PauseScreen"),
         # The desktop pointer is the system's own: the item cursor shows nothing until an item is picked.
         "cursor": "blank",
+        **investigation_ui.fields(),
     }
     fields.update(overlay_fields(g))
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
@@ -371,13 +373,19 @@ HUD_ART = "Sprites/GUI/Hud/"
 # which the in-conversation notebook mode moves under it (1).
 INTERFACE_ORDER = 100
 TL = (0, 1)  # anchored at the top left
-CURSOR_ART = "Sprites/GUI/Cursor/"
 
 
 def picture_button(name, art, pos, calls, size=72, active=True, amin=(0.5, 0.5), comps=()):
     """A round HUD button: our own picture, tinted amber while selected."""
     return obj(name, [rect(pos, (size, size), amin, amin), image("#FFFFFF", Sprite=HUD_ART + art),
                       {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls}] + list(comps), active=active)
+
+
+def tool_button(name, art, item_id, x, states):
+    """A tool of the HUD's row that is taken up like a bag item: a click picks it, the pointer then uses it."""
+    path = IN_GAME + "/HUD/Tools/" + name
+    return picture_button(name, art, (x, -50), [call(path, "MouseSkillButton", "Use")], active=False, amin=TL, comps=states + [
+        {"type": "Item", "ItemID": item_id, "inBag": True, "shouldDestroyKey": False}, {"type": "MouseSkillButton"}])
 
 
 def hud_buttons():
@@ -388,8 +396,8 @@ def hud_buttons():
     tools = obj("Tools", [rect((0, 0), (600, 90), (0, 1), (0, 1), (0, 1))], [
         picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL, comps=states),
         obj("Separator", [rect((110, -50), (6, 60), TL, TL), image("#F0E8D2", raycast=False)], active=False),
-        picture_button("FireBtn", "fire", (160, -50), gui("UseTool", 2), active=False, amin=TL, comps=states),
-        picture_button("AxeBtn", "axe", (245, -50), [], active=False, amin=TL, comps=states),
+        tool_button("FireBtn", "fire", 21, 160, states),
+        tool_button("AxeBtn", "axe", 22, 245, states),
         picture_button("LanternBtn", "lantern", (330, -50), [], active=False, amin=TL, comps=states),
         picture_button("DLCFu", "talisman", (415, -50), gui("ClickFuSkill"), active=False, amin=TL, comps=states),
         picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL, comps=states),
@@ -407,19 +415,6 @@ def panel_box(name, title_key, size, children, colour="#2A2A36"):
     """A centred box with a title; its children are placed from the box's centre."""
     return obj(name, [rect((0, 0), size), image(colour)],
                [label("Title", "", (0, size[1] / 2 - 50), (size[0] - 40, 60), 40, key=title_key)] + list(children))
-
-
-def bag_strip():
-    """The item bag: eight slots along the bottom, redrawn from the bag, and the item description above."""
-    path = IN_GAME + "/ItemCanvas/Slots/"
-    slot = lambda i: obj(f"Slot{i}", [rect((-420 + 120 * i, 0), (100, 100)), image("#5A5A70"), {"type": "Selectable"},
-                                      {"type": "ItemCanvasSlot", "ItemImage": ref(path + f"Slot{i}/Picture", "Image"),
-                                       "ItemSelectable": ref(path + f"Slot{i}", "Selectable"),
-                                       "ItemNameText": ref(path + f"Slot{i}/Name", "RichTextLabel")}], [
-        obj("Picture", [rect((0, 6), (64, 64)), image("#FFFFFF", raycast=False, enabled=False)]),
-        label("Name", "", (0, -38), (110, 24), 16)])
-    view = {"type": "ItemBagUI", "itemList": [ref(path + f"Slot{i}") for i in range(8)], "useDetailICON": False}
-    return obj("Slots", [rect((0, 90), (1000, 120), (0.5, 0), (0.5, 0)), image((0, 0, 0, 0.55)), view], [slot(i) for i in range(8)])
 
 
 def notebook_screen():
@@ -510,11 +505,9 @@ def time_sign_templates():
 
 
 def overlay_fields(g):
-    """The facade's links to the HUD buttons, the overlay screens and the cursor pictures."""
+    """The facade's links to the HUD buttons and the overlay screens."""
     t = g + "/HUD/Tools/"
-    cursors = {f"cursor_{n}": CURSOR_ART + n for n in ("obj", "pick", "talk", "mind", "left", "right")}
-    cursors.update({"cursor_door_up": CURSOR_ART + "door_up", "cursor_door_down": CURSOR_ART + "door_down"})
-    return dict({
+    return {
         "PipaSkill": ref(t + "PipaSkill"), "separator": ref(t + "Separator"), "FireBtn": ref(t + "FireBtn"), "AxeBtn": ref(t + "AxeBtn"),
         "LanternBtn": ref(t + "LanternBtn"), "DLCFu": ref(t + "DLCFu"), "DLCLock": ref(t + "DLCLock"),
         "MingxinBtn": ref(g + "/HUD/HintTalkBtn"), "NotebookIcon": ref(g + "/HUD/NotebookIcon", "Animator"),
@@ -526,5 +519,7 @@ def overlay_fields(g):
         "TimerSplash": ref(g + "/TimerSplash"), "TimeText": ref(g + "/TimerSplash/TimeText", "RichTextLabel"),
         "timer_bar": ref(g + "/TimerSplash/BarBack/Bar", "Image"), "TimeFader": ref(g + "/TimeFader", "Image"),
         "Timebar": ref(g + "/TimerSplash/TimeBar", "TimeBar"),
-        "ItemBagUIList": [ref(g + "/ItemCanvas/Slots", "ItemBagUI")],
-    }, **cursors)
+    }
+
+
+import investigation_ui  # noqa: E402  the investigation's screens, built on the helpers above

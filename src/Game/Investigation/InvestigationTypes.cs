@@ -26,5 +26,18 @@ public static class InvestigationTypes
         r.Register<NPCIdea>();
         r.Register<BookEntriesManager>();
         r.Register<BottledButton>();
+        r.Register<ButtonUIPrompt>();
+        r.Register<PromptSymbol>();
+        r.Register<ItemDetector>();
+        r.Register<MouseItemDetector>();
+        r.Register<SenseItem>();
+        r.Register<ItemUIButton>();
+        r.Register<GUIItemButton>();
+        r.Register<MouseItemButton>();
+        r.Register<MouseCursor>();
+        r.Register<CanvasEvents>();
+        r.Register<MouseSkillButton>();
+        r.Register<ItemZoneMouseEvent>();
+        r.Register<SenseRespPanel>();
     }
 }

@@ -27,7 +27,9 @@ public sealed class PlaythroughTests
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
             play.PassTheDoorInto(Playthrough.SecondLevel);
+            play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
+            play.CraftDownTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndRestart();
