@@ -104,7 +104,8 @@ public partial class InputManager
         else
         {
             SetMouseDetector(false);
-            // TODO(options): the button-prompt option and the title screen's seeding keep pointer mode.
+            // The button-prompt option and the title's seeding of the type keep pointer mode as it is.
+            if (ButtonHintCarousel.IsOn || StartScreen.InitializingInputType) return;
             鼠标?.Invoke(false);
             AutoMoving = false;
         }

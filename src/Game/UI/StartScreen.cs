@@ -21,6 +21,14 @@ public class StartScreen : Behaviour
 
     private static readonly HostLocal<SaveFileStatus> s_saveFileStatus = new(SaveFileStatus.None);
     private static readonly HostLocal<SaveFileStatus> s_dlcSaveFileStatus = new(SaveFileStatus.None);
+    private static readonly HostLocal<bool> s_initializingInputType = new();
+
+    /// <summary>Set while the title's first press seeds the input type; the pointer-mode switching stands aside meanwhile.</summary>
+    public static bool InitializingInputType
+    {
+        get => s_initializingInputType.Value;
+        set => s_initializingInputType.Value = value;
+    }
 
     /// <summary>The chapter is offered; off hides the chapter switch and always opens on the base title.</summary>
     public bool DLCBuild = true;

@@ -1,0 +1,16 @@
+using Engine.Core;
+
+namespace Tarnwick.BrenholtEngine;
+
+/// <summary>The button-prompt style option of the options screen. TODO(options): the carousel itself.</summary>
+public class ButtonHintCarousel : Behaviour
+{
+    private static readonly HostLocal<bool> s_isOn = new();
+
+    /// <summary>True while the option is enabled: prompts and pointer mode then follow the option, not the device.</summary>
+    public static bool IsOn
+    {
+        get => s_isOn.Value;
+        set => s_isOn.Value = value;
+    }
+}
