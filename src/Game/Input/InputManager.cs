@@ -102,7 +102,17 @@ public partial class InputManager : Behaviour
     /// <summary>Whether the memory pause may be toggled.</summary>
     public void EnableMemoryPause(bool state) => canPauseMemory = state;
 
-    // TODO(zones): the pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors).
+    /// <summary>The pad zone detector on the hero, registered by it; the door button asks it first.</summary>
+    public ItemDetector? CurrentItemDetector { get; private set; }
+
+    /// <summary>Registers the hero's pad zone detector.</summary>
+    public void SetCurrentItemDetector(ItemDetector id) => CurrentItemDetector = id;
+
+    /// <summary>Unregisters <paramref name="id"/> when it is the registered detector.</summary>
+    public void UnsetCurrentItemDetector(ItemDetector id)
+    {
+        if (CurrentItemDetector == id) CurrentItemDetector = null;
+    }
 
     protected override void Awake()
     {

@@ -25,5 +25,10 @@ public static class InvestigationTypes
         r.Register<NPCIdea>();
         r.Register<BookEntriesManager>();
         r.Register<BottledButton>();
+        r.Register<ButtonUIPrompt>();
+        r.Register<PromptSymbol>();
+        r.Register<ItemDetector>();
+        r.Register<MouseItemDetector>();
+        r.Register<SenseItem>();
     }
 }
