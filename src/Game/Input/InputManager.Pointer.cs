@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
@@ -34,7 +33,7 @@ public partial class InputManager
             if (released && mouseHeldTime < autoMovingTime)
             {
                 if (PointerOverUI(mouse.Position)) return;
-                if (!PointerOnZone())
+                if (!IsMouseItemDetectorActive)
                 {
                     gm.TargetLoc = WorldPoint(Camera.Main, mouse.Position);
                     gm.TargetItem = null;
@@ -93,11 +92,6 @@ public partial class InputManager
         }
         else gm.TargetLoc = NoTarget;
     }
-
-    // Whether the pointer zone detector points at a zone. TODO(zones): asks the pointer detector (IsMouseItemDetectorActive).
-    private bool PointerOnZone()
-        => _player?.BehaviorState._ActivatedItemZone is { IsAlive: true } zone && zone.GetComponent<Collider2D>() is { } c
-           && InputSystem.Current.Mouse is { } mouse && c.OverlapPoint(WorldPoint(Camera.Main, mouse.Position));
 
     private static void DropItem()
     {

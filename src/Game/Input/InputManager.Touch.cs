@@ -229,7 +229,7 @@ public partial class InputManager
         if (TouchSymbol is not { } symbol) return;
         var at = zone.PromptPosition.Position;
         if (symbol.Transform.Position != at) symbol.Transform.Position = at;
-        // TODO(zones): the symbol's prompt shows the zone's own prompt (PromptSymbol.PromptInteract(zone, true)).
+        symbol.GetComponent<PromptSymbol>()?.PromptInteract(zone, true);
         symbol.SetActive(true);
     }
 

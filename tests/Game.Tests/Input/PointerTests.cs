@@ -40,7 +40,8 @@ public sealed class PointerTests
             case Case.OnZone:
                 var zone = p.Zone("villager", 0.2f);
                 zone._zone_type = ItemZone.ZoneType.npc;
-                hero.BehaviorState._ActivatedItemZone = zone;
+                p.Mouse(p.Screen(0.2f), false, 2);
+                Assert.Same(zone, hero.BehaviorState._ActivatedItemZone);
                 p.Click(p.Screen(0.2f));
                 Assert.Equal(GameStateEnum.InDialogue, p.Gm.GameState);
                 Assert.Equal(-1f, p.Gm.TargetLoc.X);

@@ -34,7 +34,19 @@ internal sealed class PointerWorld : IDisposable
         rt.SizeDelta = new Vector2(200f, 200f);
         HudButton.AddComponent<Image>();
         HudButton.AddComponent<Button>();
+        var pointerTemplate = new GameObject("Pointer template");
+        pointerTemplate.SetActive(false);
+        var cursor = new GameObject("Cursor");
+        cursor.Transform.SetParent(pointerTemplate.Transform);
+        var pointerCollider = cursor.AddComponent<CircleCollider2D>();
+        pointerCollider.IsTrigger = true;
+        pointerCollider.Radius = 0.2f;
+        var pointer = pointerTemplate.AddComponent<MouseItemDetector>();
+        pointer.MouseCursor = cursor;
+        pointer.detector = pointerCollider;
+        W.Input.MouseItemDetectorPrefab = pointerTemplate;
         W.Input.目前输入类型 = type;
+        W.Input.MouseDetector!.SetActive(type == 输入类型.键鼠);
         if (type == 输入类型.触摸)
         {
             W.Devices.Next.HasMouse = false;
