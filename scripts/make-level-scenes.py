@@ -10,6 +10,7 @@ import math, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
+from inputkit import tap_stone  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -146,7 +147,7 @@ SCRIPT_DOOR = [door("ScriptDoor", "8-交界-ScriptDemo", "ScriptDemo", -9.4, sta
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
-    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR))
+    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE)))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))

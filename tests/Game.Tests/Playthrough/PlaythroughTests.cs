@@ -15,12 +15,14 @@ public sealed class PlaythroughTests
         using var play = new Playthrough(device);
         play.SignInForTheFirstTime();
         play.StartANewGame();
+        play.PromptsShowTheGlyphsOfTheDeviceInHand();
         play.LearnSomethingAndPickAnItem();
         if (play.CanWalk)
         {
             play.VisitTheScriptDemoAndComeBack();
             play.WalkToTheTalkZoneAndInteract();
-            play.PassTheDoorInto(Playthrough.SecondLevel);
+            if (device is Device.KeyboardMouse) play.ClickThroughTheDoorInto(Playthrough.SecondLevel);
+            else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
@@ -30,9 +32,12 @@ public sealed class PlaythroughTests
         }
         else
         {
+            play.TapTheStoneAndUseIt();
+            play.FollowTheFingerThroughTheDoorInto(Playthrough.SecondLevel);
+            play.TapTowardsTheVillagerAndTalk();
             play.SaveHere();
             play.StartAgain();
-            play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);
+            play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
         }
     }
 }
