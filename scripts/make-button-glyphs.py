@@ -97,3 +97,4 @@ def write_glyphs():
 
 write_glyphs()
 glyph(os.path.join(ROOT, "GUI", "Glyphs", "Pointer.png"), "KB", "WALK")
+glyph(os.path.join(ROOT, "GUI", "Glyphs", "Touch.png"), "PS", "TAP")
