@@ -321,7 +321,8 @@ def in_game_screens():
         obj("TopCuter", [rect((0, 75), (1600, 150), (0.5, 1), (0.5, 1), (0.5, 0)), image("#000000")]),
         obj("BottomCuter", [rect((0, -75), (1600, 150), (0.5, 0), (0.5, 0), (0.5, 1)), image("#000000")]),
         hint, level_name,
-        obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}])], active=False),
+        obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), investigation_ui.pad_bag()], active=False),
+        investigation_ui.prompt_strip(), investigation_ui.mouse_bag_bar(), investigation_ui.cursor_follower(),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
         pause, obj("SettingScreen", [full()], active=False), dead,
     ])
@@ -356,9 +357,13 @@ def interface_template():
         "PauseScreen": ref(g + "/PauseScreen"), "SettingScreen": ref(g + "/SettingScreen"), "DeadPanel": ref(g + "/DeadPanel"),
         # The desktop pointer is the system's own: the item cursor shows nothing until an item is picked.
         "cursor": "blank",
+        **investigation_ui.fields(),
     }
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
                 fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
                          dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children)])
+
+
+import investigation_ui  # noqa: E402  the investigation's screens, built on the helpers above

@@ -30,5 +30,11 @@ public static class InvestigationTypes
         r.Register<ItemDetector>();
         r.Register<MouseItemDetector>();
         r.Register<SenseItem>();
+        r.Register<ItemUIButton>();
+        r.Register<GUIItemButton>();
+        r.Register<MouseItemButton>();
+        r.Register<MouseCursor>();
+        r.Register<CanvasEvents>();
+        r.Register<MouseSkillButton>();
     }
 }
