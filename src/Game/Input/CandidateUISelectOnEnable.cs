@@ -41,18 +41,30 @@ public class CandidateUISelectOnEnable : Behaviour
             GameManager.SetFocusCanvas(FocusCanvasGroup);
         }
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
-        Selectable? chosen = null;
+        var chosen = PickCandidate();
+        if (!enableNavigation) return;
+        if (waitForButton && chosen is not null) StartCoroutine(WaitButtonInteractable(chosen));
+        else if (EventSystem.Current is { } events) events.SendNavigationEvents = true;
+    }
+
+    // A panel enabled while its scene loads meets its candidate list before the scene's references are set:
+    // the pick is made again when it starts.
+    protected override void Start()
+    {
+        if (focusCanvasPreviousSelected is null) PickCandidate();
+    }
+
+    // The first shown candidate: selected on a pad and remembered; its selectable, when it has one.
+    private Selectable? PickCandidate()
+    {
         foreach (var candidate in SelecteOnEnable)
         {
             if (candidate is not { ActiveInHierarchy: true }) continue;
             SetUISelectOnEnable.SetSelectedObjectIfNoMousePresent(candidate);
             focusCanvasPreviousSelected = candidate;
-            chosen = candidate.GetComponent<Selectable>();
-            break;
+            return candidate.GetComponent<Selectable>();
         }
-        if (!enableNavigation) return;
-        if (waitForButton && chosen is not null) StartCoroutine(WaitButtonInteractable(chosen));
-        else if (EventSystem.Current is { } events) events.SendNavigationEvents = true;
+        return null;
     }
 
     /// <summary>Checks once per frame until <paramref name="waitFor"/> is interactable, then turns navigation on.</summary>

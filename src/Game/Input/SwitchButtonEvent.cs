@@ -157,6 +157,8 @@ public class SwitchButtonEvent : Behaviour
         if (!(simulateButtonClickDuration > 0f)) Log.Warning($"{GameObject.Name}: a press of {simulateButtonClickDuration} s ends at once.");
         for (float left = simulateButtonClickDuration; left > 0f; left -= GameTime.UnscaledDeltaTime) yield return null;
         var events = EventSystem.Current;
+        // The press ends with its pointer-up, so the widget does not stay drawn pressed.
+        events?.SendPointerUp(target.GameObject);
         events?.SendDeselect(target.GameObject);
         events?.SendSubmit(target.GameObject);
         clickCo = null;

@@ -25,6 +25,7 @@ public class SwitchStickPointer : Behaviour
     private readonly List<RaycastResult> _submitHits = [];
     private Action<InputActionContext>? _submit;
     private bool _typeSubscribed;
+    private Canvas? _canvas;
 
     protected override void Awake()
     {
@@ -108,7 +109,13 @@ public class SwitchStickPointer : Behaviour
         }
     }
 
-    private Vector2 ScreenPoint() => UICamera is { IsAlive: true } cam ? cam.WorldToScreen(Transform.Position) : new Vector2(Transform.Position.X, Transform.Position.Y);
+    // Through the pointer's own canvas (overlay or camera), else the interface camera, else its position as it stands.
+    private Vector2 ScreenPoint()
+    {
+        var p = Transform.Position;
+        if (_canvas ??= GetComponentInParent<Canvas>()) return _canvas!.WorldToScreen(p);
+        return UICamera is { IsAlive: true } cam ? cam.WorldToScreen(p) : new Vector2(p.X, p.Y);
+    }
 
     /// <summary>Submit pressed: presses what is under the pointer.</summary>
     public void ButtonSumbit(InputActionContext context)
