@@ -2,7 +2,8 @@ using Engine.Core;
 
 namespace Tarnwick.BrenholtEngine;
 
-/// <summary>The button-prompt style option of the options screen. TODO(options): the carousel itself.</summary>
+/// <summary>The button-prompt style option of the options screen.</summary>
+// TODO(options): the carousel itself (its options, labels and the prompt style it applies).
 public class ButtonHintCarousel : Behaviour
 {
     private static readonly HostLocal<bool> s_isOn = new();

@@ -9,13 +9,14 @@ namespace Game.Tests.Input;
 /// <summary>Point-and-walk with the mouse: clicks, holds, the band around the pointer, the interface and zones.</summary>
 public sealed class PointerTests
 {
-    public enum Case { Ground, OverHud, OnZone, HoldRight, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
+    public enum Case { Ground, OverHud, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
 
     [Theory]
     [InlineData(Case.Ground)]
     [InlineData(Case.OverHud)]
     [InlineData(Case.OnZone)]
     [InlineData(Case.HoldRight)]
+    [InlineData(Case.HoldLeft)]
     [InlineData(Case.HoldInBand)]
     [InlineData(Case.ReleaseAfterHold)]
     [InlineData(Case.PressWithItem)]
@@ -52,6 +53,12 @@ public sealed class PointerTests
                 Assert.True(p.StepUntil(() => hero.Transform.Position.X > 3.8f, 600), "The hero did not follow the pointer.");
                 p.W.Step(30);
                 Assert.InRange(hero.Transform.Position.X, 3.85f, 4.15f);
+                break;
+            case Case.HoldLeft:
+                p.Mouse(p.Screen(-3f), true, PointerWorld.Frames(0.55f));
+                Assert.True(p.Input.AutoMoving);
+                Assert.True(p.StepUntil(() => hero.Transform.Position.X < -2.8f, 600), "The hero did not follow the pointer left.");
+                Assert.Equal(-999f, p.Gm.TargetLoc.X);
                 break;
             case Case.HoldInBand:
                 p.Mouse(p.Screen(0.05f), true, PointerWorld.Frames(0.8f));
