@@ -1,7 +1,7 @@
 """The investigation's part of the in-game interface: the HUD prompt strip, the pad bag canvas and the mouse bag
 bar with their eight slots, the cursor icon's follower and the facade's fields that name them.
 scenekit.py calls these while it builds the interface."""
-from scenekit import obj, rect, image, label, ref, call, colour, full, IN_GAME
+from scenekit import obj, rect, image, label, ref, call, colour, full, focus, IN_GAME
 
 SLOTS = 8
 CURSORS = ["cursor_obj", "cursor_door_up", "cursor_door_down", "cursor_pick", "cursor_talk", "cursor_mind", "cursor_left", "cursor_right"]
@@ -40,7 +40,10 @@ def _bag(name, path, mouse, detail):
             "ItemDescBG": ref(path + "/NameBox"), "ItemDescText": ref(path + "/NameBox/Name", "RichTextLabel")}
     name_box = obj("NameBox", [rect((0, -70), (420, 44)), image((0, 0, 0, 0.6), raycast=False)],
                    [label("Name", "", (0, 0), (400, 44), 24)], active=False)
-    return obj(name, [rect((0, 0), (SLOTS * 84 + 20, 96)), image((0.08, 0.08, 0.12, 0.85), raycast=False), view], slots + [name_box])
+    comps = [rect((0, -300 if not mouse else 0), (SLOTS * 84 + 20, 96)), image((0.08, 0.08, 0.12, 0.85), raycast=False), view]
+    if not mouse:  # pads and keys need a selected slot
+        comps += [{"type": "CanvasGroup", "Alpha": 1}, focus(path, path + "/Slot0")]
+    return obj(name, comps, slots + [name_box])
 
 
 def pad_bag():
@@ -52,11 +55,25 @@ def mouse_bag_bar():
     """The mouse's bag bar above the top edge: it slides down under the pointer; items are dragged out of it."""
     path = IN_GAME + "/MouseBagBar"
     bag = _bag("MouseBag", path + "/MouseBag", mouse=True, detail=False)
-    bag["components"][0] = rect((0, -48), (SLOTS * 84 + 20, 96))
-    handle = obj("Handle", [rect((0, -110), (120, 24)), image("#6A6A80")])
-    return obj("MouseBagBar", [rect((0, 112), (SLOTS * 84 + 40, 140), (0.5, 1), (0.5, 1), (0.5, 1)), image((0, 0, 0, 0.01)), {
+    bag["components"][0] = rect((0, 10), (SLOTS * 84 + 20, 96))
+    # At rest the bar stands just above the top edge with only its handle showing; it slides 140 down.
+    handle = obj("Handle", [rect((0, -84), (120, 24)), image("#6A6A80")])
+    return obj("MouseBagBar", [rect((0, 0), (SLOTS * 84 + 40, 140), (0.5, 1), (0.5, 1), (0.5, 0)), image((0, 0, 0, 0.01)), {
         "type": "CanvasEvents", "ItemDesc": ref(path + "/MouseBag/NameBox/Name", "RichTextLabel"), "ItemDescBG": ref(path + "/MouseBag/NameBox"),
         "UpBtn": ref(path + "/Handle"), "image": ref(path + "/Handle", "Image")}], [bag, handle])
+
+
+def tool_buttons():
+    """The HUD's pipa, fire and axe buttons, hidden until gained; fire and axe are taken up like bag items."""
+    path = IN_GAME + "/ToolBtns"
+    tool = lambda name, item_id, x: obj(name, [rect((x, 0), (72, 72)), image("#FFFFFF", Sprite=f"item/ui/{item_id}"),
+                                               {"type": "Button", "Interactable": True, "OnClick": [call(f"{path}/{name}", "MouseSkillButton", "Use")]},
+                                               {"type": "Item", "ItemID": item_id, "inBag": True, "shouldDestroyKey": False},
+                                               {"type": "MouseSkillButton"}], active=False)
+    pipa = obj("Pipa", [rect((-170, 0), (72, 72)), image("#B04040", raycast=False)],
+               [label("Label", "", (0, 0), (72, 72), 20, key="PipaButton")], active=False)
+    return obj("ToolBtns", [rect((-140, 70), (400, 90), (1, 0), (1, 0), (0.5, 0.5))],
+               [pipa, tool("Fire", 21, -80), tool("Axe", 22, 10)])
 
 
 def cursor_follower():
@@ -65,7 +82,8 @@ def cursor_follower():
 
 def fields():
     """The facade's fields for these parts."""
-    f = {"ButtonUI": ref(IN_GAME + "/ButtonPrompts", "ButtonUIPrompt"),
+    f = {"ButtonUI": ref(IN_GAME + "/ButtonPrompts", "ButtonUIPrompt"), "PipaSkill": ref(IN_GAME + "/ToolBtns/Pipa"),
+         "FireBtn": ref(IN_GAME + "/ToolBtns/Fire"), "AxeBtn": ref(IN_GAME + "/ToolBtns/Axe"),
          "ItemBagUIList": [ref(IN_GAME + "/ItemCanvas/PadBag", "ItemBagUI"), ref(IN_GAME + "/MouseBagBar/MouseBag", "ItemBagUI")]}
     for c in CURSORS:
         f[c] = "Sprites/Prompts/" + c

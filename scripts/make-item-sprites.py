@@ -40,3 +40,16 @@ for table, folder in (("item", "item"), ("item_dlc", "item")):
             sub = "" if table == "item" else "_dlc"
             tile(os.path.join(ROOT, f"{folder}/ui{sub}/{i}.png"), 32, i, hue)
             tile(os.path.join(ROOT, f"{folder}/detail{sub}/{i}.png"), 64, i, hue)
+
+
+def language_pictures():
+    """The notebook pictures that carry text: a plain, a Japanese and an English large picture (1004 has no English one)."""
+    for i in (1001, 1002, 1004, 1006):
+        hue = ((i * 67) % 200 + 30, (i * 131) % 200 + 30, (i * 29) % 200 + 30)
+        tile(os.path.join(ROOT, f"item/detail/{i}.png"), 64, i, hue)
+        tile(os.path.join(ROOT, f"item/detail/{i}_jp.png"), 64, i, (hue[2], hue[0], hue[1]))
+        if i != 1004:
+            tile(os.path.join(ROOT, f"item/detail/{i}_en.png"), 64, i, (hue[1], hue[2], hue[0]))
+
+
+language_pictures()

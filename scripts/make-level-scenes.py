@@ -11,6 +11,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
 from inputkit import tap_stone  # noqa: E402
+from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -91,13 +92,13 @@ def level_kit():
     ])
 
 
-def level(scene_name, code, next_scene, palette, extra=(), villager=None):
+def level(scene_name, code, next_scene, palette, extra=(), villager=None, manager=None):
     """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
     kit = instance(KIT, overrides={
         "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
-        "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
+        "Level/LevelManager": {"LevelManager": dict({"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}, **(manager or {}))},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
     talks = [{"type": "ButtonActivated", "isDialogueMode": True, "AlwaysShowPrompt": False, "PromptRelativePosition": [0, 0.3, 0]}]
@@ -150,10 +151,11 @@ write_scene("content/Scenes/8-交界.scene.json", level(
     ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE)))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo(), villager="阿绣村/村民",
+    manager={"youngDozir": ref("Follower")}))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A")))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo()))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))

@@ -87,7 +87,7 @@ def symbol():
         {"type": "PromptSymbol", "buttonDict": "GUI/ButtonDict", "buttonImage": ref("PromptSymbol", "SpriteRenderer"),
          "transparent": "blank",
          "promptList": {"_Keys_": [k for k, _, _ in PROMPTS], "_Values_": ["Sprites/Prompts/" + k for k, _, _ in PROMPTS]}},
-    ], scale=(0.8, 0.8))
+    ], scale=(1.4, 1.4))
 
 
 def pointer_detector():

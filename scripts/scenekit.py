@@ -322,7 +322,7 @@ def in_game_screens():
         obj("BottomCuter", [rect((0, -75), (1600, 150), (0.5, 0), (0.5, 0), (0.5, 1)), image("#000000")]),
         hint, level_name,
         obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), investigation_ui.pad_bag()], active=False),
-        investigation_ui.prompt_strip(), investigation_ui.mouse_bag_bar(), investigation_ui.cursor_follower(),
+        investigation_ui.prompt_strip(), investigation_ui.mouse_bag_bar(), investigation_ui.tool_buttons(), investigation_ui.cursor_follower(),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
         pause, obj("SettingScreen", [full()], active=False), dead,
     ])

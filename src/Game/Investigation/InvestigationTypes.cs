@@ -36,5 +36,7 @@ public static class InvestigationTypes
         r.Register<MouseCursor>();
         r.Register<CanvasEvents>();
         r.Register<MouseSkillButton>();
+        r.Register<ItemZoneMouseEvent>();
+        r.Register<SenseRespPanel>();
     }
 }

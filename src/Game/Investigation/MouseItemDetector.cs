@@ -80,7 +80,7 @@ public class MouseItemDetector : Behaviour
         Hide();
     }
 
-    private void Search()
+    internal void Search()
     {
         ItemDetector.GatherZones(detector, contacts, itemZoneList);
         Clear();

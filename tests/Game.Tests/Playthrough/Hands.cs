@@ -227,11 +227,13 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
     // The middle of a button on screen (pixels, y down), found through its canvas.
     private static Vector2 ScreenCentre(string name) => CentreOf(Find(name)!);
 
-    private static Vector2 CentreOf(Button b)
+    public static Vector2 CentreOf(Button b) => CentreOf(b.GameObject.GetComponent<RectTransform>()!);
+
+    /// <summary>The middle of a screen object, in pixels (y down).</summary>
+    public static Vector2 CentreOf(RectTransform rt)
     {
-        var rt = b.GameObject.GetComponent<RectTransform>()!;
         Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);
-        return b.GameObject.GetComponentInParent<Canvas>()!.WorldToScreen((corners[0] + corners[2]) / 2f);
+        return rt.GameObject.GetComponentInParent<Canvas>()!.WorldToScreen((corners[0] + corners[2]) / 2f);
     }
 }

@@ -97,6 +97,4 @@ internal sealed partial class Playthrough
         Assert.True(ds.Variables.GetBool(AskedVariable));
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay, 120), "The talk did not hand the hero back.");
     }
-
-    private static Vector2 ScreenOf(Vector3 world) => Camera.Main!.WorldToScreen(world);
 }

@@ -24,6 +24,7 @@ public sealed class PlaythroughTests
             if (device is Device.KeyboardMouse) play.ClickThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
+            play.InvestigateTheVillage();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();

@@ -6,6 +6,9 @@ namespace Game.Tests.Core;
 
 public sealed class CsvManagerTests : IDisposable
 {
+    // The rows of the shipped item table, as many as it holds.
+    private static readonly int ItemRows = File.ReadAllLines(Path.Combine(GameHost.RepoContent, "CsvFiles", "item.csv")).Count(l => l.Length > 0) - 1;
+
     private readonly GameHost _t = new(dir =>
     {
         File.WriteAllText(Path.Combine(dir, "CsvFiles", "reordered.csv"),
@@ -99,7 +102,7 @@ public sealed class CsvManagerTests : IDisposable
     {
         _csv.LoadCsv<ItemMaster>("item", true);
         Assert.Throws<InvalidDataException>(() => _csv.LoadCsv<ItemMaster>(table, true));
-        Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
+        Assert.Equal(ItemRows, _csv.GetListAll<ItemMaster>().Count);
     }
 
     [Fact]
@@ -109,7 +112,7 @@ public sealed class CsvManagerTests : IDisposable
         _t.LoadScene(GameHost.ChapterScene);
         GameManager.Instance.LoadCSVData();
         GameManager.Instance.CheckDLCLoad();
-        Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
+        Assert.Equal(ItemRows, _csv.GetListAll<ItemMaster>().Count);
         Assert.Equal("dlc_hunger", _csv.GetListHead<BubbleDialogueMaster>()!.key);
         Assert.Contains(_t.Logs, l => l.Text.Contains("item_dlc", StringComparison.Ordinal));
     }
@@ -140,7 +143,7 @@ public sealed class CsvManagerTests : IDisposable
     {
         _csv.LoadCsv<ItemMaster>("item", true);
         _csv.LoadCsv<ItemMaster>(table, true);
-        Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
+        Assert.Equal(ItemRows, _csv.GetListAll<ItemMaster>().Count);
     }
 
     [Fact]
