@@ -25,7 +25,9 @@ internal sealed class PointerWorld : IDisposable
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.Position = new Vector3(0f, 1f, -10f);
         Camera = cam.AddComponent<Camera>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var events = new GameObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        events.AddComponent<Engine.Input.UIInputModule>();
         var canvas = new GameObject("Canvas") { Layer = InputManager.UILayer }.AddComponent<Canvas>();
         HudButton = new GameObject("HudButton") { Layer = InputManager.UILayer };
         HudButton.Transform.SetParent(canvas.Transform, false);

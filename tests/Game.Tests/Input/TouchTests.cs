@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Tarnwick.BrenholtEngine;
 using static Tarnwick.BrenholtEngine.GameManager;
 
@@ -114,31 +115,37 @@ public sealed class TouchTests
         }
     }
 
+    // A bag slot on the HUD canvas (lower left, over the HUD button's corner): a press takes its item up.
+    private static Item BagSlot(PointerWorld p, int id)
+    {
+        var slot = p.HudButton;
+        var item = slot.AddComponent<Item>();
+        item.ItemID = id;
+        item.SlotIndex = 0;
+        slot.AddComponent<MouseItemButton>();
+        return item;
+    }
+
     [Theory]
     [InlineData(输入类型.键鼠, false)]
     [InlineData(输入类型.触摸, true)]
-    public void The_item_under_the_finger_shows_only_for_touch_once_the_bag_made_it_active(输入类型 type, bool shows)
+    public void An_item_pressed_in_the_bag_follows_the_finger_only_for_touch_until_it_lifts(输入类型 type, bool shows)
     {
         using var p = new PointerWorld(输入类型.触摸);
-        var bag = new GameObject("ItemManager").AddComponent<ItemManager>();
+        new GameObject("ItemManager").AddComponent<ItemManager>();
         p.Input.自动输入类型 = false;
         p.Input.目前输入类型 = type;
-        p.Finger(p.Screen(2f, 2f));
-        var icon = p.Input.TouchICON(null, 4);
-        p.W.Step(3);
-        Assert.Null(GameObject.Find("FingerItem"));
-        bag.aItem = 4;
-        p.Finger(p.Screen(2f, 2f), 2);
+        BagSlot(p, 4);
+        // The interface module hands the finger's press to the slot within the frame, as in play.
+        p.Finger(p.OverHud, 3);
+        Assert.Equal(4, ItemManager.Instance!.aItem);
         var shown = GameObject.Find("FingerItem");
         Assert.Equal(shows, shown is not null);
-        if (shown is null)
-        {
-            Assert.True(icon.IsCompleted);
-            return;
-        }
-        Assert.Equal(2f, shown.Transform.Position.X, 2);
+        if (shown is null) return;
+        var at = p.Camera.ScreenToWorld(p.OverHud + new System.Numerics.Vector2(60f, -40f));
+        p.Finger(p.OverHud + new System.Numerics.Vector2(60f, -40f), 2);
+        Assert.Equal(at.X, shown.Transform.Position.X, 2);
         p.Finger(null, 2);
-        Assert.True(icon.IsCompleted);
         Assert.Null(GameObject.Find("FingerItem"));
     }
 }
