@@ -89,27 +89,27 @@ def investigation_demo():
     """Everything of the demo, left to right along the hero's way."""
     hidden_flower = pickup("Flower", 15, 9.4, 1.5, "#E090B0")
     hidden_flower["active"] = False
-    comb = pickup("Comb", 14, 2.1, 0, "#B08060")
+    comb = pickup("Comb", 14, -6.4, 0, "#B08060")
     comb["active"] = False
     follower = world("Follower", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": colour("#E0C080"), "SortingOrder": 4}],
                      [world("Walker", [{"type": "AISimpleWalk", "Speed": 0}])], position=(-8.8, 0.45), scale=(0.35 / TILE, 0.9 / TILE))
     return [
         world("SkillManager", [{"type": "SkillManager", "PipaPrefab": None}]),
         follower,
-        # The start: a coin to be stood on exactly, the rope (id 3: never carried), oil and a herb.
+        # The start: a coin to be stood on exactly, the rope (id 3: never carried), the key beside its locked box.
         pickup("Coin", 11, -9.4, strict=True),
         pickup("Rope", 3, -8.9, c="#A08060"),
-        pickup("Oil", 31, -7.2), pickup("Herb", 5, -6.5, c="#70B060"),
-        *door_pair(-5.7),
-        thing("Notice", 81, -5.0, 0, "#C0A070", size=(0.6, 0.8), events=[[call("CraftCanvas/SenseResp", "GameObject", "SetActive", True),
-                                                                          call("CraftCanvas/SenseResp", "SenseRespPanel", "OpenPanel")]]),
-        pickup("Wick", 32, -4.3), pickup("Water", 17, -3.6, c="#80B0E0"),
-        # Past the villager: the shade, the locked box with its key, the bowl.
-        pickup("Shade", 33, 0.9),
-        thing("Box", 50, 1.8, 0, "#8A5A3A", size=(0.6, 0.5), usage="Prompt_Open",
+        pickup("Key", 51, -7.2, c="#E0D060"),
+        thing("Box", 50, -6.75, 0, "#8A5A3A", size=(0.6, 0.5), usage="Prompt_Open",
               events=[[call("Box/Picture", "GameObject", "SetActive", False), call("Comb", "GameObject", "SetActive", True)]]),
         comb,
-        pickup("Key", 51, 2.7, c="#E0D060"), pickup("Bowl", 30, 3.5, c="#E8E8F0"),
+        *door_pair(-5.6),
+        thing("Notice", 81, -4.9, 0, "#C0A070", size=(0.6, 0.8), events=[[call("CraftCanvas/SenseResp", "GameObject", "SetActive", True),
+                                                                          call("CraftCanvas/SenseResp", "SenseRespPanel", "OpenPanel")]]),
+        pickup("Oil", 31, -4.3), pickup("Wick", 32, -3.7),
+        # Past the villager: herb, water, shade and bowl.
+        pickup("Herb", 5, 1.0, c="#70B060"), pickup("Water", 17, 1.8, c="#80B0E0"),
+        pickup("Shade", 33, 2.6), pickup("Bowl", 30, 3.4, c="#E8E8F0"),
         # On the hill: the lamp, the dark corner that wants it, the warm stone, wood chips.
         thing("Lamp", 60, 8.6, 1.5, "#FFD070", kind="equip", size=(0.25, 0.4), usage="Prompt_Equip"),
         thing("DarkCorner", 61, 9.4, 1.5, "#202028", size=(0.6, 0.6), extra_zone={"checkEquipItem": True},

@@ -118,7 +118,8 @@ public class MouseItemDetector : Behaviour
             if (!symbol.GameObject.ActiveSelf) symbol.GameObject.SetActive(true);
         }
         if (ItemManager.Instance is { aItem: not -1 }) return;
-        if (GUIManager.Instance is { } gui && CursorOf(gui, zone.cursorType, out var sprite)) gui.SetCursor(sprite);
+        // Set only on a change: setting the cursor resizes its icon.
+        if (GUIManager.Instance is { } gui && CursorOf(gui, zone.cursorType, out var sprite) && gui.cursorItemIconImage?.Sprite != sprite) gui.SetCursor(sprite);
     }
 
     /// <summary>The GUI cursor picture of a cursor kind; false for <see cref="ItemZone.CursorType.DUMMY"/>, which keeps the cursor.</summary>

@@ -242,6 +242,28 @@ public sealed class ZoneDetectionTests : IDisposable
         Assert.NotEqual(a, symbol.buttonImage.Color.A);
     }
 
+    [Fact]
+    public void Steady_searches_of_both_detectors_allocate_nothing()
+    {
+        new GameObject("Bag").AddComponent<ItemManager>();
+        for (int i = 0; i < 6; i++) _z.Zone("zone " + i, 0.2f * i, cursor: i % 2 == 0 ? Cursor.pick : Cursor.talk).ButtonInfos = [new(SwitchGamePadButton.A, "look")];
+        _z.Zone("up door", 0.5f, cursor: Cursor.up);
+        _z.Pointer.GameObject.SetActive(true);
+        _z.Pointer.MouseCursor!.Transform.Position = new Vector3(0.5f, 0.5f, 0f);
+        _z.Step(3);
+        for (int i = 0; i < 5; i++) Search();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Search();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(_z.Activated);
+
+        void Search()
+        {
+            _z.Pad.UpdateZone();
+            _z.Pointer.Search();
+        }
+    }
+
     private void PointAt(Vector2 world)
     {
         var screen = Engine.Rendering.Camera.Main is { } cam ? cam.WorldToScreen(new Vector3(world, 0f)) : world;

@@ -17,12 +17,17 @@ internal sealed partial class Playthrough
 
     private static ItemZone? Activated => Hero.BehaviorState._ActivatedItemZone as ItemZone;
 
-    /// <summary>The key and the box, the comb inside, the three pieces down the hill and the bench.</summary>
-    public void InvestigateTheVillage()
+    /// <summary>By the start of the village: the key, the locked box it opens and the comb inside.</summary>
+    public void OpenTheBoxByTheStart()
     {
         PickUp("Key", Key);
         UseTheKeyOnTheBox();
         PickUp("Comb", Comb);
+    }
+
+    /// <summary>Past the villager, down the hill: the three pieces and the bench.</summary>
+    public void CraftDownTheHill()
+    {
         PickUp("Chips", Chips);
         PickUp("Glue", Glue);
         PickUp("Nails", Nails);
@@ -48,7 +53,8 @@ internal sealed partial class Playthrough
     public void UseTheKeyOnTheBox()
     {
         var box = ZoneOf("Box");
-        Assert.True(_hands.WalkUntil(-1, () => Chosen(box) && MathF.Abs(box.Transform.Position.X - Hero.Transform.Position.X) <= 0.45f),
+        int dir = box.Transform.Position.X > Hero.Transform.Position.X ? +1 : -1;
+        Assert.True(_hands.WalkUntil(dir, () => Chosen(box) && MathF.Abs(box.Transform.Position.X - Hero.Transform.Position.X) <= 0.45f),
             "The box was never chosen.");
         if (_device == Device.Pad)
         {

@@ -23,8 +23,9 @@ public sealed class PlaythroughTests
             play.WalkToTheTalkZoneAndInteract();
             if (device is Device.KeyboardMouse) play.ClickThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
+            play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
-            play.InvestigateTheVillage();
+            play.CraftDownTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();
