@@ -17,6 +17,7 @@ public partial class InputManager
 
     private static readonly Vector2 RightAway = new(999f, 0f);
     private readonly List<RaycastResult> _uiHits = [];
+    private bool _pressOnUI;
 
     // Point-and-walk by mouse: a short click walks to the spot (a zone was already used by the interact step),
     // a hold follows the pointer's x until the release, which stops the hero where he stands.
@@ -29,10 +30,13 @@ public partial class InputManager
         var gui = GUIManager.HasInstance ? GUIManager.Instance : null;
         if (!AutoMoving)
         {
+            // A press that began on the interface (an item dragged out of the bag) stays the interface's: it
+            // neither turns into following nor walks where it is let go.
+            if (mouse.LeftButton.WasPressedThisFrame) _pressOnUI = PointerOverUI(mouse.Position);
             bool released = mouse.LeftButton.WasReleasedThisFrame;
             if (released && mouseHeldTime < autoMovingTime)
             {
-                if (PointerOverUI(mouse.Position)) return;
+                if (_pressOnUI || PointerOverUI(mouse.Position)) return;
                 if (!IsMouseItemDetectorActive)
                 {
                     gm.TargetLoc = WorldPoint(Camera.Main, mouse.Position);
@@ -47,7 +51,7 @@ public partial class InputManager
             }
             if (mouse.LeftButton.IsPressed)
             {
-                if (PointerOverUI(mouse.Position)) return;
+                if (_pressOnUI || PointerOverUI(mouse.Position)) return;
                 if (mouseHeldTime < autoMovingTime)
                 {
                     mouseHeldTime += GameTime.DeltaTime;

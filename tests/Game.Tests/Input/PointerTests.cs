@@ -9,11 +9,12 @@ namespace Game.Tests.Input;
 /// <summary>Point-and-walk with the mouse: clicks, holds, the band around the pointer, the interface and zones.</summary>
 public sealed class PointerTests
 {
-    public enum Case { Ground, OverHud, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
+    public enum Case { Ground, OverHud, DragOffHud, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
 
     [Theory]
     [InlineData(Case.Ground)]
     [InlineData(Case.OverHud)]
+    [InlineData(Case.DragOffHud)]
     [InlineData(Case.OnZone)]
     [InlineData(Case.HoldRight)]
     [InlineData(Case.HoldLeft)]
@@ -37,6 +38,13 @@ public sealed class PointerTests
                 Assert.Equal(-1f, p.Gm.TargetLoc.X);
                 Assert.False(p.Input.AutoMoving, "A hold on the interface followed the pointer.");
                 Assert.Equal(0f, p.Input.mouseHeldTime);
+                break;
+            case Case.DragOffHud:
+                p.Mouse(p.OverHud, true, 10);
+                p.Mouse(p.Screen(3f), true, PointerWorld.Frames(0.8f));
+                Assert.False(p.Input.AutoMoving, "A drag out of the interface turned into following.");
+                p.Mouse(p.Screen(3f), false);
+                Assert.Equal(-1f, p.Gm.TargetLoc.X);
                 break;
             case Case.OnZone:
                 var zone = p.Zone("villager", 0.2f);
