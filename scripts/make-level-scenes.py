@@ -12,6 +12,7 @@ from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
 from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
+from inputkit import tap_stone  # noqa: E402
 from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -378,7 +379,8 @@ write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
-    SCRIPT_DOOR + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)), hasMingxin=True))
+    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)),
+    hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + ending_extra("13-当前0-调查阿绣"), villager="阿绣村/村民",

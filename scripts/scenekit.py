@@ -302,6 +302,7 @@ def in_game_screens():
     hud = obj("HUD", [full()], [
         obj("SkillBtns", [rect((0, 0), (100, 100))], [small("IRLSkillBtns"), small("MemorySkillBtns"), small("FastSkillBtn")]),
         small("MobileCanvas"),
+        *__import__("inputkit").input_hud(),
     ] + hud_buttons())
     hint = obj("HintBg", [rect((0, -350), (900, 80)), {"type": "CanvasGroup", "Alpha": 0}], [
         obj("HintText", [rect((0, 0), (800, 80)), {"type": "RichTextLabel", "Text": ""}]),

@@ -130,8 +130,9 @@ public partial class InputManager : Behaviour
         CancelAction = new InputAction("CancelAction", InputActionType.Button, "<Gamepad>/buttonSouth").AddBinding("<Mouse>/rightButton");
         SubmitAction.Enable();
         CancelAction.Enable();
-        // Finger tracking feeds point-and-walk by touch. TODO(point-and-walk): its finger handlers.
+        // Finger tracking feeds point-and-walk by touch.
         InputSystem.Current.EnhancedTouch.Enable();
+        AddFingerHandlers();
         s_initialized.Value = true;
 
         var gm = GameManager.Instance;
@@ -148,6 +149,7 @@ public partial class InputManager : Behaviour
         if (!_registered) return;
         if (GameManager.HasInstance) GameManager.Instance.setStateCallBack -= SetGameStateCallBack;
         TakeUIActionsBack();
+        RemoveFingerHandlers();
         EngineHost.Current.Scenes.ActiveSceneChanged -= ActiveSceneChanged;
         _controls.Dispose();
         SubmitAction.Dispose();

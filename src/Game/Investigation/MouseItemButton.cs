@@ -1,3 +1,4 @@
+using Engine.Async;
 using Engine.Core;
 using Engine.Dialogue;
 using Engine.Rendering;
@@ -96,7 +97,8 @@ public class MouseItemButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public static void TakeUp(Sprite? picture, Item item, int slot)
     {
         GUIManager.Instance?.SetCursor(picture);
-        // TODO(touch): the input manager's touch icon follows the finger with this picture and id.
+        // With touch the picture follows the finger once the item is active (the caller does not wait).
+        InputManager.Instance?.TouchICON(picture, item.ItemID).Forget();
         if (ItemManager.Instance is not { } bag) return;
         bag.aItem = item.ItemID;
         bag.activeSlotIndex = slot;

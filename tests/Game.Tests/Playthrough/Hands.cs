@@ -15,13 +15,13 @@ public enum Press { Confirm, Cancel, Pause, Fast, MemoryPause, Skill, Notebook, 
 /// A player's hands on one device family, pressing what a person would: a key or button held for a few frames,
 /// a finger put down on a button and lifted. Every press goes through the scripted devices the host polls.
 /// </summary>
-internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost> host, int padSlot = 0)
+internal sealed partial class Hands(Device device, ScriptedInput input, Func<EngineHost> host, int padSlot = 0)
 {
     private const int HoldFrames = 3;
 
     public Device Device { get; } = device;
 
-    /// <summary>Whether this device can walk the hero today (touch walks by pointing, which is not in the game yet).</summary>
+    /// <summary>Whether this device walks by stick or keys (touch walks by pointing, in steps of its own).</summary>
     public bool CanWalk => Device is not Device.Touch;
 
     /// <summary>Passes one menu canvas: on keys a direction first (nothing is selected before it), then submit; on a pad
