@@ -38,6 +38,7 @@ public static class CoreTypes
         r.RegisterAction<ChangeGameState>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
+        r.RegisterAction<UnlockBookEntry>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
         // TODO(dialogue): register DialogueEventUI as the receiver of unqualified line commands once the conversation bridge builds it.
