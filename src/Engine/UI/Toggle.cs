@@ -11,7 +11,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     [SerializeField] public Graphic? Graphic { get; set; }
 
     /// <summary>Raised with the new value whenever <see cref="IsOn"/> changes, except through <see cref="SetIsOnWithoutNotify"/>.</summary>
-    public EventList<bool> OnValueChanged { get; set; } = new();
+    [SerializeField] public EventList<bool> OnValueChanged { get; set; } = new();
 
     [SerializeField] public bool IsOn { get => _isOn; set => Set(value, true); }
 

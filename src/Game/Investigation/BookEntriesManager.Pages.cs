@@ -152,6 +152,7 @@ public partial class BookEntriesManager
     }
 
     /// <summary>Turns one page on; the page sound plays on every request.</summary>
+    [SceneCallable]
     public virtual void NextPage()
     {
         Book?.PostSound(Book.turnPageSFXName);
@@ -166,6 +167,7 @@ public partial class BookEntriesManager
     }
 
     /// <summary>Turns one page back; the page sound plays on every request.</summary>
+    [SceneCallable]
     public virtual void PreviousPage()
     {
         Book?.PostSound(Book.turnPageSFXName);

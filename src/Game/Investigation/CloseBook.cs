@@ -61,5 +61,7 @@ public class CloseBook : Behaviour
             GameManager.Instance.GameState = GameManager.GameStateEnum.InGamePlay;
         // The event list catches and logs a throwing listener, so the close itself completes.
         closeBookEvent.Invoke();
+        // Put away, so the next closing enables it again and plays.
+        GameObject.SetActive(false);
     }
 }

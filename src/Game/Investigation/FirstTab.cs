@@ -54,7 +54,6 @@ public class FirstTab : NewContentMarker
     }
 
     /// <summary>The tab's button.</summary>
-    [SceneCallable]
     public void OnClick()
     {
         OpenTab();
