@@ -6,6 +6,8 @@ from scenekit import obj, rect, full, image, label, ref, call, IN_GAME
 
 C = "GUI/Canvas/"
 NB = C + "Notebook"
+# The controller sits beside the book, awake from the scene's start, so sections answer while the book is closed.
+BM = C + "NotebookManager"
 BOOK = NB + "/Book"
 TPL = NB + "/Templates"
 DETAIL = BOOK + "/Detail"
@@ -50,7 +52,7 @@ def book_tab(i):
         {"type": "Toggle", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"}, "Group": ref(BOOK + "/BookTabs", "ToggleGroup"),
          "OnValueChanged": [call(p, "FirstTab", "OnClick")]},
         {"type": "FirstTab", "firstTabSelectable": ref(p, "Toggle"), "firstNewEntry": ref(NB, "FirstNewEntry"),
-         "bookManager": ref(NB, "BookManager"), "enableGameobjects": [ref(f"{BOOK}/PageTabs{i}")],
+         "bookManager": ref(BM, "BookManager"), "enableGameobjects": [ref(f"{BOOK}/PageTabs{i}")],
          "secondTabs": [ref(page_tab_path(j), "SecondTab") for j in pages], "newMarker": ref(p + "/NewMarker"),
          "indexPagesInThisTab": [ref(s, "BookEntriesManager") for s in sections]},
     ], [label("Label", caption, (0, 0), (250, 54), 24, INK), new_dot((118, 18))])
@@ -61,10 +63,10 @@ def page_tab(i, y):
     p = page_tab_path(i)
     shown = [section_path(n) for n, _, pt, _ in SECTIONS if pt == i]
     return obj(f"PageTab{i}", [
-        rect((-760, y), (150, 90)), image((1, 1, 1, 0.3)),
+        rect((-640, y), (150, 90)), image((1, 1, 1, 0.3)),
         {"type": "Toggle", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"}, "Group": ref(f"{BOOK}/PageTabs{b}", "ToggleGroup"),
          "OnValueChanged": [call(p, "SecondTab", "OnClick")]},
-        {"type": "SecondTab", "bookManager": ref(NB, "BookManager"), "tabManager": ref(tab_path(b), "FirstTab"), "toggle": ref(p, "Toggle"),
+        {"type": "SecondTab", "bookManager": ref(BM, "BookManager"), "tabManager": ref(tab_path(b), "FirstTab"), "toggle": ref(p, "Toggle"),
          "展示项目": [ref(s) for s in shown], "背景": ref(p, "Image"), "标签": ref(p + "/Label", "RichTextLabel"),
          "背景淡色": "#FFFFFF4C", "背景黑色": "#2B2118", "标签选中色": "#FFF4D6", "标签待选色": "#2B2118",
          "newMarker": ref(p + "/NewMarker"), "indexPagesInThisTab": [ref(s, "BookEntriesManager") for s in shown]},
@@ -87,7 +89,7 @@ def section(name, kind, page_tab, book_tab):
                                               {"type": "Button", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C", "DisabledColor": "#D8C8A866"},
                                                "OnClick": [call(p, "BookEntriesManager", method)]},
                                               {"type": "PageTurner"}], [label("Label", text, (0, 0), (90, 56), 30, INK)])
-    return obj(name, [rect((-330, 0), (620, 700)), fields], [
+    return obj(name, [rect((-290, 0), (560, 700)), fields], [
         obj("Rows", [rect((0, 60), (560, 500)), {"type": "VerticalLayoutGroup", "Spacing": 8, "ChildAlignment": "Top",
                                                   "ChildControlWidth": False, "ChildControlHeight": False,
                                                   "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}]),
@@ -171,7 +173,7 @@ def detail():
         dict(scroll_view("AffairView", "Column", lazy=True), active=False),
     ], active=False)
     scroll["children"][1]["children"].append(obj("ViewCenter", [rect((0, 250), (10, 10))]))
-    return obj("Detail", [rect((330, -10), (620, 680)), image("#F7F0DE", raycast=False),
+    return obj("Detail", [rect((350, -10), (620, 680)), image("#F7F0DE", raycast=False),
                           {"type": "DetailContent", "textPage": ref(d + "/TextPage", "TextPage"), "imagePage": ref(d + "/ImagePage", "ImagePage"),
                            "pictorialPage": ref(d + "/PictorialPage", "PictorialPage"), "scrollPage": ref(SCROLL, "ScrollPage"),
                            "transparent": "blank"}], [scroll, pictorial, image_page, text_page])
@@ -192,24 +194,24 @@ def notebook():
     close = obj("Close", [rect((700, 400), (60, 60)), image("#C9B99A"),
                           {"type": "Button", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"},
                            "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}], [label("Label", "X", (0, 0), (60, 60), 34, INK)])
-    prompts = obj("Prompts", [rect((0, -410), (1400, 40)), {"type": "CanvasGroup", "Alpha": 0}], [label("Text", PROMPTS, (0, 0), (1400, 40), 22, "#F4F1DE")])
+    prompts = obj("Prompts", [rect((0, -410), (1400, 40)), {"type": "CanvasGroup", "Alpha": 0}], [label("Text", PROMPTS, (0, 0), (1400, 40), 22, INK)])
     sections = [section_path(n) for n, *_ in SECTIONS]
     root = obj("Notebook", [
         full(), image((0, 0, 0, 0.65)), {"type": "CanvasGroup", "Interactable": False},
-        {"type": "FirstNewEntry", "bookManager": ref(NB, "BookManager"), "firstTabs": [ref(tab_path(i), "FirstTab") for i in range(3)],
+        {"type": "FirstNewEntry", "bookManager": ref(BM, "BookManager"), "firstTabs": [ref(tab_path(i), "FirstTab") for i in range(3)],
          "secondTabs": [ref(page_tab_path(i), "SecondTab") for i in range(len(PAGE_TABS))], "pages": [ref(s) for s in sections],
          "bookOpenAnimator": ref(NB, "Animator"), "bookCloseAnimator": ref(C + "NotebookClosing", "Animator"),
          "ButtonPrompt": ref(NB + "/Prompts", "CanvasGroup"), "FocusCanvasGroup": ref(NB, "CanvasGroup")},
         {"type": "Animator", "Controller": "animators/notebook_open"},
-        {"type": "BookManager", "galleryManager": ref(section_path("Glossary"), "BookEntriesManager"),
-         "ghostManager": ref(section_path("Ghosts"), "BookEntriesManager"), "plantManager": ref(section_path("Plants"), "BookEntriesManager"),
-         "BaseClueManager": ref(section_path("Clues"), "BookEntriesManager"), "BaseAffairManager": ref(section_path("Affairs"), "BookEntriesManager"),
-         "DLCClueManager": ref(section_path("ChapterClues"), "BookEntriesManager"),
-         "DLCAffairManager": ref(section_path("ChapterAffairs"), "BookEntriesManager"), "pageManager": ref(NB, "FirstNewEntry")},
     ], [book, close, prompts, templates()], active=False)
     closing = obj("NotebookClosing", [rect((40, 0), (1440, 860)), image((0.94, 0.9, 0.82, 0.6), raycast=False),
                                       {"type": "Animator", "Controller": "animators/notebook_close"}, {"type": "CloseBook"}], active=False)
-    return [root, closing]
+    manager = obj("NotebookManager", [rect(), {"type": "BookManager", "galleryManager": ref(section_path("Glossary"), "BookEntriesManager"),
+         "ghostManager": ref(section_path("Ghosts"), "BookEntriesManager"), "plantManager": ref(section_path("Plants"), "BookEntriesManager"),
+         "BaseClueManager": ref(section_path("Clues"), "BookEntriesManager"), "BaseAffairManager": ref(section_path("Affairs"), "BookEntriesManager"),
+         "DLCClueManager": ref(section_path("ChapterClues"), "BookEntriesManager"),
+         "DLCAffairManager": ref(section_path("ChapterAffairs"), "BookEntriesManager"), "pageManager": ref(NB, "FirstNewEntry")}])
+    return [manager, root, closing]
 
 
 def banner():

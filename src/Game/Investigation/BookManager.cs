@@ -5,7 +5,8 @@ namespace OrvenaiUI;
 
 /// <summary>
 /// The notebook's controller: the id ranges of the entry types and the routing of unlocks to the section of each
-/// type. It may sit on an inactive object; callers find it by type, inactive objects included.
+/// type. Its object must wake with the scene (the sections may stay inactive); callers find it by type, inactive
+/// objects included.
 /// </summary>
 public partial class BookManager : Behaviour
 {
@@ -15,10 +16,10 @@ public partial class BookManager : Behaviour
     public BookEntriesManager? galleryManager;
 
     /// <summary>The clue section in use, chosen when the component wakes.</summary>
-    public BookEntriesManager? clueManager;
+    [NonSerializedData] public BookEntriesManager? clueManager;
 
     /// <summary>The affair section in use, chosen when the component wakes.</summary>
-    public BookEntriesManager? affairManager;
+    [NonSerializedData] public BookEntriesManager? affairManager;
 
     /// <summary>The ghost section.</summary>
     public BookEntriesManager? ghostManager;

@@ -19,9 +19,10 @@ public partial class FirstNewEntry
             if (firstTabs[i]) firstTabs[i].GameObject.SetActive(chapter ? i == ChapterTab : i is BaseTab or BaseSecondTab);
         if (entryId != 0 && firstTab is not null && firstTab && bookEntriesManager is not null && bookEntriesManager)
         {
+            // The target first: a section that has not shown yet fills (and selects) as its page tab opens.
+            bookEntriesManager.jumpToEntryId = entryId;
             firstTab.OpenTab();
             foreach (var tab in secondTabs) OpenOrClose(tab, ReferenceEquals(tab, secondTab));
-            bookEntriesManager.jumpToEntryId = entryId;
         }
         else
         {
