@@ -86,5 +86,14 @@ internal sealed class NotebookScene : IDisposable
 
     public void UsePad() => Devices.Pad();
 
+    /// <summary>A key press makes keyboard and mouse the input in use.</summary>
+    public void UseKeyboard()
+    {
+        Devices.Key(Key.S, true);
+        Step(2);
+        Devices.Key(Key.S, false);
+        Step();
+    }
+
     public void Dispose() => _c.Dispose();
 }
