@@ -79,7 +79,9 @@ def garden_graph():
         states += [
             {"name": name, "actions": [call("CheckTurnPlayer"), call("HandUp"), {"type": "Wait", "time": 0.6}],
              "transitions": {"FINISHED": name + " arrives"}},
-            {"name": name + " arrives", "actions": [call("HandOpen"), call("GetPlant", i), unlock(entry, 0), {"type": "Wait", "time": 2}],
+            # The snow lotus enters the book a moment after it shows: a delayed unlock counts towards the collection too.
+            {"name": name + " arrives", "actions": [call("HandOpen"), call("GetPlant", i), unlock(entry, 0, 0.5 if name == "雪莲" else 0),
+                                                    {"type": "Wait", "time": 2}],
              "transitions": {"FINISHED": name + " leaves"}},
             {"name": name + " leaves", "actions": [call("HandDown"), {"type": "Wait", "time": 0.8}], "transitions": {"FINISHED": "End"}},
         ]

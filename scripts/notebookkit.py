@@ -121,17 +121,15 @@ def row_template():
 
 
 def templates():
-    block = lambda n, comp, child: obj(n, [rect((0, 0), (560, 80)), {"type": "LayoutElement", "PreferredHeight": 80}, comp], child)
-    text = lambda n, size, h: obj(n, [rect((0, 0), (560, h)), {"type": "LayoutElement", "PreferredHeight": h},
-                                      {"type": "RichTextLabel", "Text": "", "FontSize": size, "Alignment": "TopLeft", "Color": "#2B2118",
-                                       "RaycastTarget": False, "HorizontalOverflow": "Wrap"}])
-    title = text("Title", 32, 56)
-    title["components"].append({"type": "TitleContainer", "text": ref(TPL + "/Title", "RichTextLabel")})
-    comment = text("Comment", 24, 150)
-    comment["components"].append({"type": "CommentContainer", "text": ref(TPL + "/Comment", "RichTextLabel")})
+    # The label sits inside its block, so the lazy loader may switch it off while the block keeps its place in the column.
+    text = lambda n, size, h, comp: obj(n, [rect((0, 0), (560, h)), {"type": "LayoutElement", "PreferredHeight": h}, comp], [
+        obj("Text", [full(), {"type": "RichTextLabel", "Text": "", "FontSize": size, "Alignment": "TopLeft", "Color": "#2B2118",
+                              "RaycastTarget": False, "HorizontalOverflow": "Wrap"}])])
+    title = text("Title", 32, 56, {"type": "TitleContainer", "text": ref(TPL + "/Title/Text", "RichTextLabel")})
+    comment = text("Comment", 24, 150, {"type": "CommentContainer", "text": ref(TPL + "/Comment/Text", "RichTextLabel")})
     portrait = obj("Portrait", [rect((0, 0), (560, 200)), {"type": "LayoutElement", "PreferredHeight": 200},
                                 {"type": "PortraitContainer", "portrait": ref(TPL + "/Portrait/Picture", "Image")}],
-                   [obj("Picture", [rect((0, 0), (64, 64)), image("#FFFFFF", raycast=False)], scale=(2.5, 2.5, 1))])
+                   [obj("Picture", [rect((0, 0), (60, 60)), image("#FFFFFF", raycast=False)])])
     marker = obj("Marker", [rect((0, 0), (16, 16)), image("#8A7A5A", raycast=False), {"type": "PageMarker", "activateSprite": "Sprites/Demo/WhiteSquare"}])
     return obj("Templates", [rect()], [row_template(), marker, portrait, title, comment], active=False)
 

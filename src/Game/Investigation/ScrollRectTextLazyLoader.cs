@@ -32,14 +32,18 @@ public class ScrollRectTextLazyLoader : Behaviour
 
     private readonly Action<Vector2> _onScroll = static _ => { };
 
-    protected override void Awake()
+    protected override void Awake() => SetUp();
+
+    // Finds the scroll view, its viewport and content; false (logged, disabled) without them.
+    private bool SetUp()
     {
+        if (content is not null) return true;
         scrollRect = GetComponent<ScrollRect>();
         if (scrollRect is null)
         {
             Log.Error("ScrollRectTextLazyLoader: ScrollRect组件未找到！", this);
             Enabled = false;
-            return;
+            return false;
         }
         viewport = scrollRect.Viewport ?? scrollRect.GetComponent<RectTransform>();
         content = scrollRect.Content;
@@ -47,9 +51,10 @@ public class ScrollRectTextLazyLoader : Behaviour
         {
             Log.Error("ScrollRectTextLazyLoader: ScrollRect的content未设置！", this);
             Enabled = false;
-            return;
+            return false;
         }
         textContainer ??= content;
+        return true;
     }
 
     protected override void OnEnable()
@@ -80,6 +85,7 @@ public class ScrollRectTextLazyLoader : Behaviour
     /// <summary>Collects the labels again and updates.</summary>
     public void RefreshTextComponents()
     {
+        if (!SetUp()) return;
         Collect();
         ForceUpdateVisibility();
     }
