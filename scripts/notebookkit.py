@@ -130,7 +130,8 @@ def templates():
     portrait = obj("Portrait", [rect((0, 0), (560, 200)), {"type": "LayoutElement", "PreferredHeight": 200},
                                 {"type": "PortraitContainer", "portrait": ref(TPL + "/Portrait/Picture", "Image")}],
                    [obj("Picture", [rect((0, 0), (60, 60)), image("#FFFFFF", raycast=False)])])
-    marker = obj("Marker", [rect((0, 0), (16, 16)), image("#8A7A5A", raycast=False), {"type": "PageMarker", "activateSprite": "Sprites/Demo/WhiteSquare"}])
+    marker = obj("Marker", [rect((0, 0), (16, 16)), image(RED, raycast=False, Sprite="Sprites/Demo/Circle"),
+                            {"type": "PageMarker", "activateSprite": "Sprites/Demo/WhiteSquare", "idleSprite": "Sprites/Demo/Circle"}])
     return obj("Templates", [rect()], [row_template(), marker, portrait, title, comment], active=False)
 
 
@@ -214,7 +215,7 @@ def notebook():
 
 def banner():
     """The notebook-update banner: a strip at the top right with the entry kind."""
-    return obj("BookUpdate", [rect((-260, -110), (460, 70), (1, 1), (1, 1)), image((0.1, 0.08, 0.06, 0.85), raycast=False),
+    return obj("BookUpdate", [rect((-260, -170), (460, 70), (1, 1), (1, 1)), image((0.1, 0.08, 0.06, 0.85), raycast=False),
                               {"type": "CanvasGroup", "Alpha": 0}], [
         obj("Flash", [rect((-200, 0), (30, 30)), image(RED, raycast=False)], active=False),
         obj("Text", [rect((20, 0), (400, 70)), {"type": "RichTextLabel", "Text": "", "FontSize": 28, "Alignment": "Center",
