@@ -57,12 +57,14 @@ def demo_objects():
 
 
 def with_glossary_talk(objects, entry=752):
-    """The villager's conversation ends in a glossary term (its zone carries the conversation hook)."""
+    """The villager's conversation ends in a glossary term: its zone's conversation hook unlocks it in place of the clue."""
     for o in objects:
         if o.get("name") == "Villager":
             for child in o.get("children", []):
                 if child["name"] == "Zone":
-                    child["components"].append({"type": "ConversationEvents", "unlockEntry": True, "entryId": entry, "hintPeriod": 0})
+                    comps = child["components"]
+                    comps[:] = [c for c in comps if c["type"] != "ConversationEvents"]
+                    comps.append({"type": "ConversationEvents", "unlockEntry": True, "entryId": entry, "hintPeriod": 0})
     return objects
 
 

@@ -1,5 +1,5 @@
 """The notebook of the in-game interface: book tabs, page tabs, the seven sections with their index pages, the
-detail side with its four layouts, the closing animation, the pad prompts, the update banner and the HUD button.
+detail side with its four layouts, the closing animation, the pad prompts and the update banner.
 
 Used by scenekit.interface_template; paths are under the interface's canvas."""
 from scenekit import obj, rect, full, image, label, ref, call, IN_GAME
@@ -221,14 +221,6 @@ def banner():
         obj("Text", [rect((20, 0), (400, 70)), {"type": "RichTextLabel", "Text": "", "FontSize": 28, "Alignment": "Center",
                                                 "Color": "#F4F1DE", "RaycastTarget": False}]),
     ])
-
-
-def hud_button():
-    """The HUD's notebook button: the mouse's and touch's way into the book."""
-    return obj("NotebookBtn", [rect((-80, -60), (110, 60), (1, 1), (1, 1)), image("#E8E8F0"),
-                               {"type": "Button", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"},
-                                "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}],
-               [label("Label", "笔记 Tab", (0, 0), (110, 60), 22, "#202028")])
 
 
 def gui_fields():

@@ -124,15 +124,15 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
         Step(HoldFrames);
     }
 
-    /// <summary>A left click on the middle of the active button named <paramref name="name"/>.</summary>
+    /// <summary>Moves the mouse onto the middle of the active button named <paramref name="name"/> and clicks its left button.</summary>
     public void ClickOn(string name)
     {
         var at = ScreenCentre(name);
-        Point(at, false, false);
+        Point(at, left: false, right: false);
+        Step(1);
+        Point(at, left: true, right: false);
         Step(HoldFrames);
-        Point(at, true, false);
-        Step(HoldFrames);
-        Point(at, false, false);
+        Point(at, left: false, right: false);
         Step(HoldFrames);
     }
 

@@ -91,21 +91,10 @@ internal sealed partial class Playthrough : IDisposable
         ArriveIn(ScriptDemo);
         Assert.True(Host.StepUntil(() => OrvenaiLevelScript.stringVarDict.ContainsKey("stage") && OrvenaiLevelScript.stringVarDict["stage"] == "done", 1200),
             "The demo's stage script never finished.");
+        VisitTheMemoryDemoAndComeBack();
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the demo's door.");
         ArriveIn(FirstLevel);
     }
-
-    /// <summary>Walks right until the hero stands in the talk zone, whose prompt then shows, and interacts.</summary>
-    public void WalkToTheTalkZoneAndInteract()
-    {
-        var zone = GameObject.Find("TalkZone")!;
-        Assert.True(_hands.WalkUntil(+1, () => ShowsPrompt(zone)), "The hero never reached the talk zone.");
-        _hands.Interact();
-        Assert.True(ShowsPrompt(zone));
-    }
-
-    // The zone's prompt ("GUI/ButtonA") sits beside its picture while the hero stands in it.
-    private static bool ShowsPrompt(GameObject zone) => zone.Transform.ChildCount > 1 && zone.Transform.GetChild(1).GameObject.Name.StartsWith("ButtonA", StringComparison.Ordinal);
 
     /// <summary>What a conversation would leave behind: a dialogue variable set and an item in the bag.</summary>
     public void LearnSomethingAndPickAnItem()
@@ -137,9 +126,10 @@ internal sealed partial class Playthrough : IDisposable
     public void TalkToTheVillager()
     {
         var ds = DialogueSystem.Current;
-        Assert.True(_hands.WalkUntil(+1, () => ds.IsConversationActive), "The villager's talk never started.");
+        ReadTheGreetingInTheTalkZone();
+        Assert.True(ds.IsConversationActive, "The greeting's end did not start the villager's talk.");
         Assert.Equal(State.InDialogue, GameManager.Instance.GameState);
-        for (int i = 0; i < 30 && ds.IsConversationActive; i++) _hands.Interact();
+        for (int i = 0; i < 30 && ds.IsConversationActive; i++) AdvanceTheConversation();
         Assert.False(ds.IsConversationActive, "Confirm never brought the talk to its end.");
         Assert.True(ds.Variables.GetBool(AskedVariable));
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "The talk did not hand the hero back.");

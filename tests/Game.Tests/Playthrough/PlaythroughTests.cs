@@ -19,7 +19,11 @@ public sealed class PlaythroughTests
         if (play.CanWalk)
         {
             play.VisitTheScriptDemoAndComeBack();
-            play.WalkToTheTalkZoneAndInteract();
+            play.OpenThePanelPutTheBagOverItAndCancelBoth();
+            play.OpenAndCloseTheNotebook();
+            play.ReadTheGreetingInTheTalkZone();
+            play.WaitOutTheFrozenBubbles();
+            play.TakeTheTaoistsTourOfLineCommands();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
             play.ReadTheNotebookAtItsNewEntries();
@@ -31,7 +35,7 @@ public sealed class PlaythroughTests
         }
         else
         {
-            play.OpenAndCloseTheEmptyNotebook();
+            play.OpenAndCloseTheNotebook();
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);

@@ -20,8 +20,11 @@ public static class CoreTypes
         r.Register<ScenePrefabInstantiater>();
         r.Register<InputManager>();
         r.Register<WaterFX>();
+        r.Register<GlitchLook>();
         r.Register<PuzzleBase>();
         r.Register<SetUISelectOnEnable>();
+        r.Register<FastDelegateAnimator>();
+        r.Register<MemoryDelegateAnimator>();
         r.Register<CharacterBehavior>();
         r.Register<BrenholtController>();
         r.Register<BrenholtControllerPhysicsVolume2D>();
@@ -41,6 +44,7 @@ public static class CoreTypes
         r.RegisterAction<UnlockBookEntry>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
-        // TODO(dialogue): register DialogueEventUI as the receiver of unqualified line commands once the conversation bridge builds it.
+        // Unqualified line commands of conversations call the handlers of the scene's DialogueEventUI.
+        r.AddStartupHook(static host => Engine.Dialogue.DialogueSystem.Of(host).RegisterCommandReceiver(nameof(DialogueEventUI)));
     }
 }
