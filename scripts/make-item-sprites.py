@@ -42,14 +42,13 @@ for table, folder in (("item", "item"), ("item_dlc", "item")):
             tile(os.path.join(ROOT, f"{folder}/detail{sub}/{i}.png"), 64, i, hue)
 
 
-def language_pictures():
-    """The notebook pictures that carry text: a plain, a Japanese and an English large picture (1004 has no English one)."""
+def notebook_language_pictures():
+    """The base game's clues 1001, 1002, 1004 and 1006 carry a picture per language ("_en" and "_jp"; 1004 none in English)."""
     for i in (1001, 1002, 1004, 1006):
-        hue = ((i * 67) % 200 + 30, (i * 131) % 200 + 30, (i * 29) % 200 + 30)
-        tile(os.path.join(ROOT, f"item/detail/{i}.png"), 64, i, hue)
-        tile(os.path.join(ROOT, f"item/detail/{i}_jp.png"), 64, i, (hue[2], hue[0], hue[1]))
-        if i != 1004:
-            tile(os.path.join(ROOT, f"item/detail/{i}_en.png"), 64, i, (hue[1], hue[2], hue[0]))
+        for suffix, hue in (("_en", (60, 90, 170)), ("_jp", (170, 60, 90))):
+            if i == 1004 and suffix == "_en":
+                continue
+            tile(os.path.join(ROOT, f"item/detail/{i}{suffix}.png"), 64, i, hue)
 
 
-language_pictures()
+notebook_language_pictures()

@@ -14,6 +14,7 @@ from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
 from inputkit import tap_stone  # noqa: E402
 from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
+import notebookdemo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -216,7 +217,7 @@ def panel_demo():
         sign("PanelSign", "PanelTriggerSign", (-6.8, 2.6), 0.24),
         demo_trigger("WorldTrigger", -4.5, 1.0, [call("WorldPuzzle", "GameObject", "SetActive", True)], (0.9, 0.6, 0.3, 0.45)),
         sign("WorldSign", "WorldTriggerSign", (-4.5, 2.6), 0.24),
-        world("Clue", [{"type": "DemoClue", "EntryId": 1001}]),
+        world("Clue", [{"type": "DemoClue", "EntryId": 1010}]),
         demo_trigger("ClueTrigger", 9.2, 2.5, [call("Clue", "DemoClue", "Unlock")], (0.4, 0.9, 0.5, 0.45)),
         sign("ClueSign", "ClueTriggerSign", (9.2, 4.1), 0.24),
         world("CutScene", [{"type": "DemoCutScene"}]),
@@ -381,10 +382,11 @@ write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     ("#24344A", "#5B6B4E", "#8A7A5A"),
     SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)),
     hasMingxin=True))
-write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
+write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + ending_extra("13-当前0-调查阿绣"), villager="阿绣村/村民",
-    manager={"youngDozir": ref("Follower")}))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣"),
+    villager="阿绣村/村民", manager={"youngDozir": ref("Follower")})))
+notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard()))

@@ -328,6 +328,9 @@ def in_game_screens():
     ] + overlay_screens())
 
 
+import notebookkit  # noqa: E402  (it uses the helpers above)
+
+
 def interface_template():
     """The interface every level and the title carry: the GUI facade with its camera and one canvas holding
     the in-game screens, the two alerts, the saving indicator and the faders."""
@@ -358,10 +361,11 @@ def interface_template():
         # The desktop pointer is the system's own: the item cursor shows nothing until an item is picked.
         "cursor": "blank",
         **investigation_ui.fields(),
+        **notebookkit.gui_fields(),
     }
     fields.update(overlay_fields(g))
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
-                fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
+                *notebookkit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
                          dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER)])
@@ -418,34 +422,13 @@ def panel_box(name, title_key, size, children, colour="#2A2A36"):
                [label("Title", "", (0, size[1] / 2 - 50), (size[0] - 40, 60), 40, key=title_key)] + list(children))
 
 
-def notebook_screen():
-    """A placeholder notebook: a page with a close button; it opens with a short animation and closes with another."""
-    book = IN_GAME + "/Notebook"
-    opening = {"type": "Animator", "Controller": "animators/notebook_open", "UpdateMode": "UnscaledTime"}
-    page = panel_box("Page", "Notebook", (1000, 640), [
-        label("Text", "", (0, 40), (880, 300), 30, key="NotebookPlaceholder"),
-        button("Close", "Close", (0, -240), [call("GUI", "GUIManager", "ToggleNotebook")]),
-    ], "#3B3426")
-    closing = obj("NotebookClosing", [full(), image((0.23, 0.2, 0.15, 0.8), raycast=False),
-                                      {"type": "Animator", "Controller": "animators/notebook_close", "UpdateMode": "UnscaledTime"}],
-                  active=False)
-    restart = {"type": "AnimatorRestartOnEnable"}
-    closing["components"].append(restart)
-    return [obj("Notebook", [full(), image((0, 0, 0, 0.5)), {"type": "CanvasGroup"}, opening, restart, focus(book, book + "/Page/Close"),
-                             {"type": "FirstNewEntry", "bookCloseAnimator": ref(IN_GAME + "/NotebookClosing", "Animator")}],
-                [page], active=False), closing]
-
-
 def overlay_screens():
-    """The bag's slots, the notebook, the settings screen, the death screen's variants, the notebook banner,
+    """The settings screen, the death screen's variants, the notebook banner,
     the memory clock's display and colour fader, and the mind and idea panels (memory levels open them)."""
     from screenkit import death_screen  # the screen builders import this module
     from frontkit import settings_instance
     # The death screen's variants: the animator on the always-active holder picks the caption by trigger.
     dead = obj("DeadScreen", [full(), {"type": "Animator", "Controller": "animators/dead_panel"}], [death_screen()])
-    banner = obj("BookUpdate", [rect((0, 300), (700, 70)), image((0.1, 0.1, 0.14, 0.85), raycast=False), {"type": "CanvasGroup", "Alpha": 0}], [
-        obj("Glow", [rect((-320, 0), (40, 40)), image("#FFC83C", raycast=False)], active=False),
-        obj("Text", [rect((20, 0), (600, 60)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center", "RaycastTarget": False}])])
     timer = obj("TimerSplash", [rect((0, -60), (900, 80), (0.5, 1), (0.5, 1))], [
         obj("TimeText", [rect((0, 10), (300, 40)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center", "RaycastTarget": False}]),
         obj("BarBack", [rect((0, -25), (859, 19)), image("#202028", raycast=False)], [
@@ -471,12 +454,7 @@ def overlay_screens():
         panel_box("Box", "IdeaTitle", (900, 460), [
             label("Text", "", (0, 20), (800, 160), 30, key="IdeaPlaceholder"),
             button("Close", "Close", (0, -150), [])], "#2F2638")], active=False)
-    sections = IN_GAME + "/BookSections/"
-    book = obj("BookSections", [rect(), {"type": "BookManager", "BaseClueManager": ref(sections + "Clues", "BookEntriesManager"),
-                                         "plantManager": ref(sections + "Plants", "BookEntriesManager")}], [
-        obj("Clues", [rect(), {"type": "BookEntriesManager", "entryType": "Clue"}]),
-        obj("Plants", [rect(), {"type": "BookEntriesManager", "entryType": "Plant"}])])
-    return [time_fader, timer, banner, mind, idea, book, *notebook_screen(), settings_instance(), dead]
+    return [time_fader, timer, notebookkit.banner(), mind, idea, settings_instance(), dead]
 
 
 def time_bar():
@@ -512,11 +490,9 @@ def overlay_fields(g):
         "PipaSkill": ref(t + "PipaSkill"), "separator": ref(t + "Separator"), "FireBtn": ref(t + "FireBtn"), "AxeBtn": ref(t + "AxeBtn"),
         "LanternBtn": ref(t + "LanternBtn"), "DLCFu": ref(t + "DLCFu"), "DLCLock": ref(t + "DLCLock"),
         "MingxinBtn": ref(g + "/HUD/HintTalkBtn"), "NotebookIcon": ref(g + "/HUD/NotebookIcon", "Animator"),
-        "noteBook": ref(g + "/Notebook", "FirstNewEntry"), "SettingScreen": ref(g + "/SettingScreen"),
+        "SettingScreen": ref(g + "/SettingScreen"),
         "DeadPanel": ref(g + "/DeadScreen/DeadPanel"), "DeadPanelAnimator": ref(g + "/DeadScreen", "Animator"),
         "MindPanel": ref(g + "/MindPanel"), "ideaPanel": ref(g + "/IdeaPanel"),
-        "bookUpdateCanvas": ref(g + "/BookUpdate", "CanvasGroup"), "bookUpdateAnimator": ref(g + "/BookUpdate/Glow"),
-        "bookUpdateText": ref(g + "/BookUpdate/Text", "RichTextLabel"),
         "TimerSplash": ref(g + "/TimerSplash"), "TimeText": ref(g + "/TimerSplash/TimeText", "RichTextLabel"),
         "timer_bar": ref(g + "/TimerSplash/BarBack/Bar", "Image"), "TimeFader": ref(g + "/TimeFader", "Image"),
         "Timebar": ref(g + "/TimerSplash/TimeBar", "TimeBar"),

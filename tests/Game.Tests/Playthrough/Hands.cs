@@ -136,6 +136,15 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
         Step(HoldFrames);
     }
 
+    /// <summary>Presses and lets go what does <paramref name="what"/> on this device.</summary>
+    public void Tap(Press what)
+    {
+        Assert.True(Set(what, true), $"{Device} has nothing for {what}.");
+        Step(HoldFrames);
+        Set(what, false);
+        Step(HoldFrames);
+    }
+
     /// <summary>Puts the left stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
     public void Stick(Vector2 at) => input.Next.Pads[padSlot].LeftStick = at;
 

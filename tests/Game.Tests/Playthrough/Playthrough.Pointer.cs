@@ -99,13 +99,14 @@ internal sealed partial class Playthrough
         var villager = GameObject.Find("Villager")!.Transform.Position;
         // Clear of the villager's own zone: a tap within 0.3 of it would pick the zone instead of the ground.
         _hands.TapAt(ScreenOf(new Vector3(villager.X - 1.5f, 0.5f, 0f)));
-        // The greeting's bubbles come first: a tap on the talk zone shows each next line, and their end starts the talk.
+        // The greeting's bubbles come first. A tap on a zone while the hero stands in the button-handled bubble zone
+        // goes to the bubbles: each tap on the villager shows the next line, and their end starts the talk.
         var greeting = GameObject.Find("TalkZone")!.GetComponent<DialogueZone>()!;
         Assert.True(Host.StepUntil(() => greeting._playing, 900), $"The greeting never began; the hero stands at {Hero.Transform.Position.X}.");
         for (int i = 0; i < 6 && !ds.IsConversationActive; i++)
         {
             Host.StepFrames(LineFrames);
-            _hands.TapAt(ScreenOf(greeting.Transform.Position));
+            _hands.TapAt(ScreenOf(villager));
         }
         Assert.True(Host.StepUntil(() => ds.IsConversationActive, 900), $"The talk never started; the hero stands at {Hero.Transform.Position.X}.");
         for (int i = 0; i < 60 && ds.IsConversationActive; i++)

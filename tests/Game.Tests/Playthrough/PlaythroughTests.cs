@@ -31,6 +31,7 @@ public sealed class PlaythroughTests
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
+            play.ReadTheNotebookAtItsNewEntries();
             play.CraftDownTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
@@ -40,6 +41,7 @@ public sealed class PlaythroughTests
         }
         else
         {
+            play.OpenAndCloseTheNotebook();
             play.TapTheStoneAndUseIt();
             play.FollowTheFingerThroughTheDoorInto(Playthrough.SecondLevel);
             play.TapTowardsTheVillagerAndTalk();
