@@ -11,6 +11,8 @@ public static class GameTypes
         UI.UITypes.Register(r);
         Investigation.InvestigationTypes.Register(r);
         OrvenaiLevelScriptSpace.ScriptingTypes.Register(r);
+        Scene.SceneTypes.Register(r);
+        Puzzles.PuzzleTypes.Register(r);
         Demo.DemoTypes.Register(r);
         DevToolsTypes.Register(r);
     }
