@@ -20,7 +20,7 @@ def dialogue_ui():
     panel = obj("Panel", [rect((0, -300), (1400, 240)), image((0.08, 0.08, 0.12, 0.9))], [
         label("Speaker", "", (-520, 80), (300, 50), 30, "#FFC83C"),
         label("Line", "", (0, -20), (1300, 140), 32),
-        obj("Continue", [full(), image((0, 0, 0, 0)), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}]),
+        obj("Continue", [full(), image((0, 0, 0, 0)), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}, continue_switch()]),
     ], active=False)
     menu = obj("Menu", [rect((0, 20), (600, 300)), {"type": "VerticalLayoutGroup", "Spacing": 12, "ChildAlignment": "Top",
                                                      "ChildControlWidth": False, "ChildControlHeight": False,
@@ -30,8 +30,14 @@ def dialogue_ui():
     p = "DialogueUI/Panel/"
     ui = {"type": "StandardDialogueUI", "Panel": ref("DialogueUI/Panel"), "SpeakerText": ref(p + "Speaker", "RichTextLabel"),
           "LineText": ref(p + "Line", "RichTextLabel"), "ContinueButton": ref(p + "Continue", "Button"),
-          "Menu": ref("DialogueUI/Menu", "ResponseMenu"), "CharactersPerSecond": 40}
+          "Menu": ref("DialogueUI/Menu", "ResponseMenu"), "CharactersPerSecond": 40, "ContinueOnClick": False}
     return canvas("DialogueUI", [panel, menu], sorting=150, extra=[ui])
+
+
+def continue_switch():
+    """The continue control advances on a whole press and release of submit, a click or a tap, and never while the
+    choices are up: the button's own click is off, so one press is heard once."""
+    return {"type": "SwitchDialogueButton", "RespondPanel": ref("DialogueUI/Menu"), "fastForward": ref("DialogueUI", "StandardDialogueUI")}
 
 
 def t(cn, tcn, en, jp):

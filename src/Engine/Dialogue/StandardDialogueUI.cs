@@ -42,6 +42,12 @@ public class StandardDialogueUI : Behaviour, IDialogueView
 
     [SerializeField] public ContinueButtonMode ContinueMode { get; set; } = ContinueButtonMode.Always;
 
+    /// <summary>
+    /// The continue button's own click advances; off when a component on the button decides when to call
+    /// <see cref="OnContinue"/>, so one press is never heard twice.
+    /// </summary>
+    [SerializeField] public bool ContinueOnClick { get; set; } = true;
+
     public string Kind => "standard";
 
     public bool IsTyping => _typing;
@@ -74,7 +80,7 @@ public class StandardDialogueUI : Behaviour, IDialogueView
 
     protected override void Awake()
     {
-        ContinueButton?.OnClick.AddListener(OnContinue);
+        if (ContinueOnClick) ContinueButton?.OnClick.AddListener(OnContinue);
         Hide();
     }
 

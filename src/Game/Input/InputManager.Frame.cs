@@ -135,7 +135,12 @@ public partial class InputManager
 
     private void ZoneInteract(GameManager gm)
     {
-        // TODO(bubbles): a trigger zone that hands the button to its speech bubble (TriggerDialogue) comes first.
+        // A button-handled bubble zone the hero stands in takes the press first.
+        if (_player?.BehaviorState is { InButtonActivatedZone: true, ButtonActivatedZone: DialogueZone { ButtonHandled: true } bubble } && bubble)
+        {
+            bubble.TriggerDialogue();
+            return;
+        }
         if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone) return;
         if (!UsingKeyboardMouse && IsDoor(zone)) return;
         gm.TargetItem = null;

@@ -16,5 +16,9 @@ public static class UITypes
         r.Register<PuzzleBase>();
         r.Register<PauseSplash>();
         r.Register<Orvenai.ConversationEvents>();
+        r.Register<DialogueBox>();
+        r.Register<DialogueZone>();
+        r.Register<DialogueEventUI>();
+        r.Register<SwitchDialogueButton>();
     }
 }

@@ -7,6 +7,7 @@ using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Timing;
+using Engine.UI;
 using Tarnwick.Tools;
 
 namespace Tarnwick.BrenholtEngine;
@@ -53,6 +54,9 @@ public class ButtonActivated : Behaviour
     /// <summary>The character last seen entering the zone.</summary>
     public CharacterBehavior? CharacterInZone => _characterInZone;
 
+    /// <summary>The zone's trigger collider, found when the zone is enabled.</summary>
+    protected Collider2D? ZoneCollider => _collider is not null && _collider ? _collider : null;
+
     /// <summary>True while no prompt object exists.</summary>
     public virtual bool CanShowPrompt() => _buttonA is null || !_buttonA;
 
@@ -91,6 +95,13 @@ public class ButtonActivated : Behaviour
         StartCoroutine(TWFade.FadeSprite(sprite, PromptFadeSeconds, Color.White));
     }
 
+    /// <summary>Removes the prompt object at once, if there is one.</summary>
+    protected void DestroyPrompt()
+    {
+        if (_buttonA is not null && _buttonA) Destroy(_buttonA);
+        _buttonA = null;
+    }
+
     /// <summary>Routine: fades the prompt out over 0.2 s and destroys it 0.3 s after the fade began.</summary>
     public virtual IEnumerator HidePrompt()
     {
@@ -120,6 +131,36 @@ public class ButtonActivated : Behaviour
         if (!ShouldUpdateState) return;
         character.BehaviorState.ButtonActivatedZone = null;
         character.BehaviorState.InButtonActivatedZone = false;
+    }
+
+    // Outside dialogue mode the pointer over the zone marks it as the hero's zone, unless a bubble series plays
+    // or the pointer is over the interface; the zone needs mouse interaction in an unpaused game, or its item in the bag.
+    protected override void OnMouseEnter()
+    {
+        if (PointerMayMark() && GameManager.Instance.Player is { } player)
+        {
+            player.BehaviorState.ButtonActivatedZone = this;
+            player.BehaviorState.MouseInButtonActivatedZone = true;
+        }
+    }
+
+    protected override void OnMouseExit()
+    {
+        if (PointerMayMark() && GameManager.Instance.Player is { } player)
+        {
+            player.BehaviorState.ButtonActivatedZone = null;
+            player.BehaviorState.MouseInButtonActivatedZone = false;
+        }
+    }
+
+    private bool PointerMayMark()
+    {
+        if (isDialogueMode || !GameManager.HasInstance) return false;
+        var gm = GameManager.Instance;
+        if (gm.isDialoguePlaying || gm.Player is not { IsAlive: true }) return false;
+        if (EventSystem.Current is { } events && events.IsPointerOverGameObject()) return false;
+        bool itemInBag = Transform.Parent?.GameObject.GetComponent<Item>() is { inBag: true };
+        return (EnableMouseInteraction && !gm.Paused) || itemInBag;
     }
 
     private void MarkZone(CharacterBehaviorState state)

@@ -40,6 +40,7 @@ public static class CoreTypes
         r.RegisterAction<LoadLevelOrvenai>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
-        // TODO(dialogue): register DialogueEventUI as the receiver of unqualified line commands once the conversation bridge builds it.
+        // Unqualified line commands of conversations call the handlers of the scene's DialogueEventUI.
+        r.AddStartupHook(static host => Engine.Dialogue.DialogueSystem.Of(host).RegisterCommandReceiver(nameof(DialogueEventUI)));
     }
 }

@@ -1,0 +1,28 @@
+#!/usr/bin/env python3
+"""Writes the speech-bubble template "GUI/DialogueBox", beside the "GUI/ButtonA" prompt: a world-space canvas
+(1 unit = 100 canvas units) with a dark panel, an arrow under it pointing down at the speaker, the line, and the
+confirm-button icon at the panel's lower right. Bubble zones and script bubbles make one per opening.
+
+Run from anywhere: python3 scripts/make-dialogue-box.py [OUTPUT_ROOT]; the JSON file is committed."""
+import os, sys
+
+sys.path.insert(0, os.path.dirname(__file__))
+from scenekit import *  # noqa: E402,F403
+
+ROOT = "DialogueBox"
+PANEL = "#1C1C28E6"
+
+
+def dialogue_box():
+    arrow = obj("Arrow", [rect((0, -52), (22, 22)), image(PANEL, raycast=False, Sprite="Sprites/Demo/WhiteSquare")], rotation=45)
+    panel = obj("Panel", [rect(size=(300, 90)), image(PANEL, raycast=False, Sprite="Sprites/Demo/WhiteSquare")])
+    text = label("Text", "", (0, 0), (270, 80), 22)
+    button = obj("ButtonA", [rect((140, -40), (36, 36)), image("#FFFFFF", raycast=False, Sprite="Sprites/GUI/ButtonA")])
+    bubble = {"type": "DialogueBox", "boxCanvas": ref(ROOT, "CanvasGroup"), "TextPanelArrowDown": ref(ROOT + "/Arrow", "Image"),
+              "DialogueText": ref(ROOT + "/Text", "RichTextLabel"), "ButtonA": ref(ROOT + "/ButtonA")}
+    return obj(ROOT, [rect(size=(300, 90)), {"type": "Canvas", "RenderMode": "WorldSpace", "SortingLayerName": "UI", "SortingOrder": 10},
+                      {"type": "CanvasGroup", "Alpha": 0, "Interactable": False, "BlocksRaycasts": False}, bubble],
+               [arrow, panel, text, button], scale=(0.01, 0.01, 1))
+
+
+write_template("content/GUI/DialogueBox.template.json", dialogue_box())
