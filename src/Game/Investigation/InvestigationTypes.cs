@@ -25,5 +25,6 @@ public static class InvestigationTypes
         r.Register<NPCIdea>();
         r.Register<BookEntriesManager>();
         r.Register<BottledButton>();
+        r.Register<Orvenai.PlantCollectionShower>();
     }
 }

@@ -23,5 +23,6 @@ public static class SceneTypes
         r.Register<EnableObject>();
         r.Register<EnableOnSliderChange>();
         r.Register<FollowPlayerObject>();
+        r.Register<ThunderEvent>();
     }
 }

@@ -38,6 +38,14 @@ public static class CoreTypes
         r.RegisterAction<ChangeGameState>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
+        r.RegisterAction<CancelEvent>();
+        r.RegisterAction<ConfirmEvent>();
+        r.RegisterAction<CharacterPlayAnimation>();
+        r.RegisterAction<PlayerAnim>();
+        r.RegisterAction<OrvenaiSpriteMove>();
+        r.RegisterAction<SummonPrefab>();
+        r.RegisterAction<StartBubbleDialogue>();
+        r.RegisterAction<CollectPlant>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
         // Unqualified line commands of conversations call the handlers of the scene's DialogueEventUI.

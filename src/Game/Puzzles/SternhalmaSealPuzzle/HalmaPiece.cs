@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
+using Tarnwick.Tools;
 
 namespace SternhalmaSealPuzzle;
 
@@ -113,14 +114,7 @@ public class HalmaPiece : Behaviour
         else t.LocalPosition = p;
     }
 
-    /// <summary>Plays a state by name from its start and evaluates it at once, so its clip is the current one.</summary>
-    internal void Play(string? state)
-    {
-        if (fuAnimator is null || !fuAnimator || string.IsNullOrEmpty(state)) return;
-        fuAnimator.Play(state, 0, 0f);
-        fuAnimator.Update(0f);
-    }
+    internal void Play(string? state) => TWAnimator.PlayNow(fuAnimator, state);
 
-    /// <summary>The length of the clip now playing on layer 0, or 0 without one.</summary>
-    internal float ClipLength => fuAnimator is not null && fuAnimator && fuAnimator.GetCurrentClip(0) is { } clip ? clip.Length : 0f;
+    internal float ClipLength => TWAnimator.CurrentClipLength(fuAnimator);
 }
