@@ -10,6 +10,7 @@ import math, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
+from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -146,7 +147,7 @@ SCRIPT_DOOR = [door("ScriptDoor", "8-交界-ScriptDemo", "ScriptDemo", -9.4, sta
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
-    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR))
+    ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + puzzle_doors(door, sign)))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
@@ -156,3 +157,4 @@ write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))
+write_puzzle_levels(level, door, sign)

@@ -98,6 +98,11 @@ public sealed class ValueReader
                 ctx.Deferred.Add(() => ReadEventList(member, target, value, ctx));
                 continue;
             }
+            if (IsEventListList(member.Type))
+            {
+                ctx.Deferred.Add(() => ReadEventLists(member, target, value, ctx));
+                continue;
+            }
             if (NeedsObjects(member.Type)) ctx.Deferred.Add(() => Assign(member, target, value, ctx));
             else Assign(member, target, value, ctx);
         }
@@ -146,9 +151,24 @@ public sealed class ValueReader
         return false;
     }
 
-    private void ReadEventList(SerializedMember member, object target, JsonElement value, ReadContext ctx)
+    // A list of event lists (one per response, say): each element is read as an event list of its own.
+    private static bool IsEventListList(Type t)
+        => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && IsEventList(t.GetGenericArguments()[0]);
+
+    private void ReadEventLists(SerializedMember member, object target, JsonElement value, ReadContext ctx)
     {
-        var list = member.Get(target) ?? Activator.CreateInstance(member.Type)!;
+        if (value.ValueKind != JsonValueKind.Array) return;
+        var lists = (IList)Activator.CreateInstance(member.Type)!;
+        var elementType = member.Type.GetGenericArguments()[0];
+        foreach (var item in value.EnumerateArray()) lists.Add(ReadEventListValue(Activator.CreateInstance(elementType)!, elementType, item, ctx));
+        member.Set(target, lists);
+    }
+
+    private void ReadEventList(SerializedMember member, object target, JsonElement value, ReadContext ctx)
+        => member.Set(target, ReadEventListValue(member.Get(target) ?? Activator.CreateInstance(member.Type)!, member.Type, value, ctx));
+
+    private object ReadEventListValue(object list, Type type, JsonElement value, ReadContext ctx)
+    {
         var calls = new List<PersistentCall>();
         var items = value.ValueKind == JsonValueKind.Object && value.TryGetProperty("calls", out var c) ? c : value;
         if (items.ValueKind == JsonValueKind.Array)
@@ -156,9 +176,9 @@ public sealed class ValueReader
             foreach (var call in items.EnumerateArray())
                 if (ReadCall(call, ctx) is { } pc) calls.Add(pc);
         }
-        member.Type.GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+        type.GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .Invoke(list, [calls.ToArray()]);
-        member.Set(target, list);
+        return list;
     }
 
     private PersistentCall? ReadCall(JsonElement call, ReadContext ctx)

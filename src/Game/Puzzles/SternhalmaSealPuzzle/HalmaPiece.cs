@@ -20,6 +20,9 @@ public class HalmaPiece : Behaviour
     public Selectable? selectable;
     public FuState m_FuState;
 
+    /// <summary><see cref="type"/> as scene files spell it: there "type" names the component's own type.</summary>
+    [SerializeField] public HalmaType Element { get => type; set => type = value; }
+
     /// <summary>The display state; setting it plays the matching animator state.</summary>
     public FuState fuState
     {
