@@ -39,10 +39,10 @@ def seal_panel():
     markers = [hover_marker("LeftOne", -75), hover_marker("LeftTwo", -150), hover_marker("RightOne", 75), hover_marker("RightTwo", 150)]
     board = obj("Board", [rect((0, 20), (1000, 240))], places + pieces + markers)
     reset = button("Reset", "SealReset", (-200, -220), [call(PANEL, "SternhalmaSealPuzzleController", "ResetAnimation")])
-    close = button("Close", "SealClose", (200, -220), [])
+    close = button("Leave", "SealClose", (560, 380), [])  # top right, clear of the altar behind the panel
     controller = {
         "type": "SternhalmaSealPuzzleController", "FocusCanvasGroup": ref(PANEL, "CanvasGroup"), "puzzleID": "SealSwap",
-        "CloseBtn": ref(PANEL + "/Close", "Button"),
+        "CloseBtn": ref(PANEL + "/Leave", "Button"),
         "allPositions": [ref(f"{BOARD}/Place{i}") for i in range(6)],
         "allPieces": [ref(f"{BOARD}/Piece{ch}", "HalmaPiece") for ch in SEAL_START],
         "startOrder": [ref(f"{BOARD}/Piece{ch}", "HalmaPiece") for ch in SEAL_START],

@@ -12,7 +12,7 @@ namespace Game.Tests.Playthrough;
 /// The shipped game played headless from a first start, one step a method, through the scripted devices only:
 /// each step does what a player does with the device in hand and checks what the player would see.
 /// </summary>
-internal sealed class Playthrough : IDisposable
+internal sealed partial class Playthrough : IDisposable
 {
     public const string FirstLevel = "8-交界";
     public const string SecondLevel = "13-当前0-调查阿绣";

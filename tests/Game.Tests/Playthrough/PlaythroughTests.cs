@@ -19,6 +19,7 @@ public sealed class PlaythroughTests
         if (play.CanWalk)
         {
             play.VisitTheScriptDemoAndComeBack();
+            play.SolveTheShrineAndComeBack();
             play.WalkToTheTalkZoneAndInteract();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
@@ -33,6 +34,7 @@ public sealed class PlaythroughTests
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);
+            play.SolveTheShrineByTouch();
         }
     }
 }
