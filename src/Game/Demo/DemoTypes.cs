@@ -25,5 +25,6 @@ public static class DemoTypes
         registry.Register<LanguageCycler>();
         registry.Register<PropertySign>();
         registry.Register<DialogueHold>();
+        registry.Register<CarriedByHero>();
     }
 }
