@@ -88,7 +88,7 @@ def shrine_demo(door, sign):
     """What the shrine level adds to the level kit: the altar, the sealed door it opens and the panel."""
     gate = world("SealGate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#6A4A8A"}],
                  position=(1.5, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
-    sealed = door("SealDoor", "ShrineDemo-Seal", "8-交界", 1.5, stay=1)
+    sealed = door("SealDoor", "ShrineDemo-Seal", "8-交界", 1.5)
     sealed["active"] = False
     return [altar(-5.5), sign("AltarSign", "AltarSign", (-5.5, 2.4)), gate, sealed, sign("SealDoorSign", "SealDoorSign", (1.5, 3.2)),
             seal_panel()]
@@ -103,7 +103,7 @@ def puzzle_doors(door, sign):
 def write_puzzle_levels(level, door, sign):
     """Writes the demo levels through the level builder and the door and sign builders of make-level-scenes.py."""
     write_scene("content/Scenes/ShrineDemo.scene.json", level(
-        "ShrineDemo", "dozir_home_ckpt", "8-交界", ("#1E2438", "#4A4A5E", "#6A6A80"), shrine_demo(door, sign)))
+        "ShrineDemo", "dozir_home_ckpt", "SceneDemo", ("#1E2438", "#4A4A5E", "#6A6A80"), shrine_demo(door, sign)))
     garden_template()
     write_scene("content/Scenes/SceneDemo.scene.json", level(
         "SceneDemo", "dozir_home_ckpt", "8-交界", ("#1E2E2A", "#4E5E4A", "#6E7E5A"), scene_demo(sign)))
