@@ -11,6 +11,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
 from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
+import notebookdemo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -148,9 +149,10 @@ write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + puzzle_doors(door, sign)))
-write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
+write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), notebookdemo.demo_objects(), villager="阿绣村/村民")))
+notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A")))

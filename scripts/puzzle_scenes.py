@@ -104,7 +104,6 @@ def write_puzzle_levels(level, door, sign):
     """Writes the demo levels through the level builder and the door and sign builders of make-level-scenes.py."""
     write_scene("content/Scenes/ShrineDemo.scene.json", level(
         "ShrineDemo", "dozir_home_ckpt", "SceneDemo", ("#1E2438", "#4A4A5E", "#6A6A80"), shrine_demo(door, sign)))
-    garden_template()
     write_scene("content/Scenes/SceneDemo.scene.json", level(
         "SceneDemo", "dozir_home_ckpt", "8-交界", ("#1E2E2A", "#4E5E4A", "#6E7E5A"), scene_demo(sign)))
 
@@ -177,21 +176,6 @@ def plant(name, flower, x, y, c):
                         {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event(name, "collect")]}],
                  [body, world("Label", [{"type": "TextLabel", "Text": flower, "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5}],
                               position=(0, 0.7))], position=(x, y))
-
-
-def garden_template():
-    """The garden display, made far above the level: the twelve plants, and a graph that hands the game back."""
-    dump("content/StateGraphs/SceneDemo/Garden.json", {"start": "Waiting", "states": [
-        {"name": "Waiting", "transitions": {e: "Show" for e in ["XunCao", "WanXiangYu", "DongMingGrass", "ShuiJingLan", "LaBaHua", "bian",
-                                                                "FengXianHua", "LanHua", "XueLian", "ZhuYu", "ShanCha"]}},
-        {"name": "Show", "actions": [{"type": "Wait", "time": 1, "finishEvent": "done"}], "transitions": {"done": "Return"}},
-        {"name": "Return", "actions": [{"type": "CallMethod", "component": "PlantCollectionShower", "method": "ReturnState", "target": -1},
-                                       {"type": "ActivateGameObject", "target": -1, "activate": False}]}]})
-    plants = [world(f"Plant{i}", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#7DBE6A"}],
-                    position=(i * 0.6 - 3.3, 0), scale=(0.4 / TILE, 0.6 / TILE), active=False) for i in range(12)]
-    write_template("content/Templates/Garden.template.json", world("Garden", [
-        {"type": "PlantCollectionShower", "plants": [ref(f"Garden/Plant{i}") for i in range(12)]},
-        {"type": "StateGraph", "GraphPath": "StateGraphs/SceneDemo/Garden"}], plants))
 
 
 def demo_ui():

@@ -300,6 +300,7 @@ def in_game_screens():
         obj("SkillBtns", [rect((0, 0), (100, 100))], [small("IRLSkillBtns"), small("MemorySkillBtns"), small("FastSkillBtn")]),
         small("MingxinBtn", active=False),
         small("MobileCanvas"),
+        notebookkit.hud_button(),
     ])
     hint = obj("HintBg", [rect((0, -350), (900, 80)), {"type": "CanvasGroup", "Alpha": 0}], [
         obj("HintText", [rect((0, 0), (800, 80)), {"type": "RichTextLabel", "Text": ""}]),
@@ -322,8 +323,11 @@ def in_game_screens():
         hint, level_name,
         obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}])], active=False),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
-        pause, obj("SettingScreen", [full()], active=False), dead,
+        pause, obj("SettingScreen", [full()], active=False), dead, notebookkit.banner(),
     ])
+
+
+import notebookkit  # noqa: E402  (it uses the helpers above)
 
 
 def interface_template():
@@ -355,9 +359,10 @@ def interface_template():
         "PauseScreen": ref(g + "/PauseScreen"), "SettingScreen": ref(g + "/SettingScreen"), "DeadPanel": ref(g + "/DeadPanel"),
         # The desktop pointer is the system's own: the item cursor shows nothing until an item is picked.
         "cursor": "blank",
+        **notebookkit.gui_fields(),
     }
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
-                fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
+                *notebookkit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
                          dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children)])

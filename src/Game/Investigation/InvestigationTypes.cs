@@ -25,6 +25,26 @@ public static class InvestigationTypes
         r.Register<NPCIdea>();
         r.Register<BookEntriesManager>();
         r.Register<BottledButton>();
-        r.Register<Orvenai.PlantCollectionShower>();
+        r.Register<BookEntry>();
+        r.Register<PageMarker>();
+        r.Register<PageTurner>();
+        r.Register<DetailContent>();
+        r.Register<ScrollPage>();
+        r.Register<PictorialPage>();
+        r.Register<ImagePage>();
+        r.Register<TextPage>();
+        r.Register<PortraitContainer>();
+        r.Register<TitleContainer>();
+        r.Register<CommentContainer>();
+        r.Register<NoJitterScrollRect>();
+        r.Register<ScrollRectTextLazyLoader>();
+        r.Register<NewContentMarker>();
+        r.Register<FirstTab>();
+        r.Register<SecondTab>();
+        r.Register<CloseBook>();
+        r.Register<OnPointerUIEvents>();
+        r.Register<CollectPlant>();
+        r.Register<PlantCollectionShower>();
+        r.Register<PlantMove>();
     }
 }

@@ -124,6 +124,27 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
         Step(HoldFrames);
     }
 
+    /// <summary>A left click on the middle of the active button named <paramref name="name"/>.</summary>
+    public void ClickOn(string name)
+    {
+        var at = ScreenCentre(name);
+        Point(at, false, false);
+        Step(HoldFrames);
+        Point(at, true, false);
+        Step(HoldFrames);
+        Point(at, false, false);
+        Step(HoldFrames);
+    }
+
+    /// <summary>Presses and lets go what does <paramref name="what"/> on this device.</summary>
+    public void Tap(Press what)
+    {
+        Assert.True(Set(what, true), $"{Device} has nothing for {what}.");
+        Step(HoldFrames);
+        Set(what, false);
+        Step(HoldFrames);
+    }
+
     /// <summary>Puts the left stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
     public void Stick(Vector2 at) => input.Next.Pads[padSlot].LeftStick = at;
 

@@ -23,6 +23,7 @@ public sealed class PlaythroughTests
             play.WalkToTheTalkZoneAndInteract();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
+            play.ReadTheNotebookAtItsNewEntries();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();
@@ -31,6 +32,7 @@ public sealed class PlaythroughTests
         }
         else
         {
+            play.OpenAndCloseTheEmptyNotebook();
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);

@@ -243,7 +243,7 @@ public sealed class StateGraphActionTests : IDisposable
     public void A_garden_that_cannot_be_made_hands_the_game_back_to_play()
     {
         BubbleLevel.Gm.gardenAsset = "Templates/NoSuchGarden";
-        var action = new CollectPlant { };
+        var action = new StateGraphActions.CollectPlant();
         var graph = Graph(action);
         action.flower = "雪莲";
         _level.Step();

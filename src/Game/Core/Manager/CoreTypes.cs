@@ -45,7 +45,8 @@ public static class CoreTypes
         r.RegisterAction<OrvenaiSpriteMove>();
         r.RegisterAction<SummonPrefab>();
         r.RegisterAction<StartBubbleDialogue>();
-        r.RegisterAction<CollectPlant>();
+        r.RegisterAction<StateGraphActions.CollectPlant>();
+        r.RegisterAction<UnlockBookEntry>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
         // Unqualified line commands of conversations call the handlers of the scene's DialogueEventUI.

@@ -26,6 +26,9 @@ public sealed class CsvManagerTests : IDisposable
         Engine.Core.EngineObject.DontDestroyOnLoad(_csv);
     }
 
+    // The rows of the shipped base item table, read without the cache.
+    private int ShippedItemRows => _csv.ReadCsv<ItemMaster>("item")!.Count;
+
     public void Dispose() => _t.Dispose();
 
     [Fact]
@@ -99,7 +102,7 @@ public sealed class CsvManagerTests : IDisposable
     {
         _csv.LoadCsv<ItemMaster>("item", true);
         Assert.Throws<InvalidDataException>(() => _csv.LoadCsv<ItemMaster>(table, true));
-        Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
+        Assert.Equal(ShippedItemRows, _csv.GetListAll<ItemMaster>().Count);
     }
 
     [Fact]
@@ -109,7 +112,7 @@ public sealed class CsvManagerTests : IDisposable
         _t.LoadScene(GameHost.ChapterScene);
         GameManager.Instance.LoadCSVData();
         GameManager.Instance.CheckDLCLoad();
-        Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
+        Assert.Equal(ShippedItemRows, _csv.GetListAll<ItemMaster>().Count);
         Assert.Equal("dlc_hunger", _csv.GetListHead<BubbleDialogueMaster>()!.key);
         Assert.Contains(_t.Logs, l => l.Text.Contains("item_dlc", StringComparison.Ordinal));
     }
@@ -140,7 +143,7 @@ public sealed class CsvManagerTests : IDisposable
     {
         _csv.LoadCsv<ItemMaster>("item", true);
         _csv.LoadCsv<ItemMaster>(table, true);
-        Assert.Equal(5, _csv.GetListAll<ItemMaster>().Count);
+        Assert.Equal(ShippedItemRows, _csv.GetListAll<ItemMaster>().Count);
     }
 
     [Fact]
