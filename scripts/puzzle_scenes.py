@@ -152,7 +152,10 @@ def elder_graph():
             {"type": "PlayerAnim", "animation": "pray", "waitForAnimationFinish": True},
             {"type": "OrvenaiSpriteMove", "character": 0, "endPosition": 1, "useXSpeed": True, "XSpeed": 2,
              "sendEventOnComplete": True, "eventStateGraph": -1, "eventName": "arrived"},
-            {"type": "SummonPrefab", "Prefab": "Templates/Pinwheel", "TargetLoc": -1, "offset": [0, 2.4, 0]}],
+            {"type": "SummonPrefab", "Prefab": "Templates/Pinwheel", "TargetLoc": -1, "offset": [0, 2.4, 0]},
+            # The elder's thanks: a clue at once with the notebook's banner, a second one a moment later.
+            {"type": "UnlockBookEntry", "entryId": 1004, "hintPeriod": 0},
+            {"type": "UnlockBookEntry", "entryId": 1005, "unlockDelay": 1.5}],
          "transitions": {"arrived": "Ask", "away": "Idle"}},
         {"name": "No", "actions": [{"type": "PlayerAnim", "animation": "surprised", "waitForAnimationFinish": True}],
          "transitions": {"FINISHED": "Ask", "away": "Idle"}}]})
