@@ -39,7 +39,7 @@ def seal_panel():
     markers = [hover_marker("LeftOne", -75), hover_marker("LeftTwo", -150), hover_marker("RightOne", 75), hover_marker("RightTwo", 150)]
     board = obj("Board", [rect((0, 20), (1000, 240))], places + pieces + markers)
     reset = button("Reset", "SealReset", (-200, -220), [call(PANEL, "SternhalmaSealPuzzleController", "ResetAnimation")])
-    close = button("Leave", "SealClose", (560, 380), [])  # top right, clear of the altar behind the panel
+    close = button("Leave", "SealClose", (-560, 380), [])  # top left: clear of the altar behind the panel and of the HUD
     controller = {
         "type": "SternhalmaSealPuzzleController", "FocusCanvasGroup": ref(PANEL, "CanvasGroup"), "puzzleID": "SealSwap",
         "CloseBtn": ref(PANEL + "/Leave", "Button"),
