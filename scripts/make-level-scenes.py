@@ -14,6 +14,7 @@ from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
 from inputkit import tap_stone  # noqa: E402
 from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
+from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -380,7 +381,8 @@ write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
-    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)),
+    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)
+    + puzzle_doors(door, sign)),
     hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
@@ -399,3 +401,4 @@ write_scene("content/Scenes/ScriptDemo.scene.json", level(
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
+write_puzzle_levels(level, door, sign)

@@ -27,7 +27,8 @@ public sealed class PlaythroughTests
             play.ReadTheGreetingInTheTalkZone();
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
-            if (device is Device.KeyboardMouse) play.ClickThroughTheDoorInto(Playthrough.SecondLevel);
+            play.SolveTheShrineAndComeBack();
+            if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
@@ -43,11 +44,12 @@ public sealed class PlaythroughTests
         {
             play.OpenAndCloseTheNotebook();
             play.TapTheStoneAndUseIt();
-            play.FollowTheFingerThroughTheDoorInto(Playthrough.SecondLevel);
+            play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             play.TapTowardsTheVillagerAndTalk();
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
+            play.SolveTheShrineByTouch();
         }
     }
 }
