@@ -73,7 +73,8 @@ def door(name, graph_name, target, x, stay=0):
 def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
-                                   {"type": "CameraFollow2D", "FollowVertical": False}], tag="MainCamera", position=(-6, 2.5, -10))
+                                   {"type": "CameraFollow2D", "FollowVertical": False},
+                                   {"type": "GlitchLook"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
@@ -228,7 +229,7 @@ def with_level_manager(objects, **fields):
 
 
 def memory_demo():
-    """The memory level's demo: its clock, the clock's display, and Axiu, whose mind and idea open by triggers."""
+    """The memory level's demo: its clock (which draws its display, shown at the start) and Axiu, whose mind and idea open by triggers."""
     axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
                           {"type": "NPCMind", "characterName": "阿绣", "desireText": "想回家", "NPC_UISprite": "Sprites/GUI/Hud/hint"},
                           {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
@@ -250,6 +251,123 @@ def chapter_hazard():
                   position=(-11.5, -3))]
 
 
+# ---- the memory clock demo: "MemoryDemo" ----
+
+MEMORY_EVENTS = "MemoryDemoEvents"
+# Each zone's group runs on a thread of its own (the same script under one name per group), so a zone entered
+# while another's group waits does not cut that group short.
+MEMORY_GROUPS = ["Pit", "Leave", "Audio", "Shake", "Turn", "Spinner", "Gate", "Fast"]
+MEMORY_ZONE_GRAPH = "StateGraphs/MemoryDemo/ScriptEventZone"
+MEMORY_LEVEL_GRAPH = "StateGraphs/MemoryDemo/LevelEnd"
+
+
+def memory_graphs():
+    """A zone's graph runs its script event on every entry; the level's graph answers "level_done" with the choices."""
+    dump(f"content/{MEMORY_ZONE_GRAPH}.json", {"start": "Idle", "states": [
+        {"name": "Idle", "transitions": {"enter": "Run"}},
+        {"name": "Run", "actions": [{"type": "CallMethod", "target": -1, "component": "ScriptEvent", "method": "Execute"}],
+         "transitions": {"enter": "Run"}}]})
+    dump(f"content/{MEMORY_LEVEL_GRAPH}.json", {"start": "Play", "states": [
+        {"name": "Play", "transitions": {"level_done": "Choosing"}},
+        {"name": "Choosing", "actions": [
+            {"type": "ChangeGameState", "state": "InPanelOpen"},
+            {"type": "CallMethod", "target": 0, "component": "MemoryTimeManager", "method": "ShowPanel"},
+            {"type": "CallMethod", "target": 0, "component": "MemoryTimeManager", "method": "OpenLevelEndOption"}],
+         "transitions": {"accepted": "Accepted"}},
+        {"name": "Accepted", "actions": [{"type": "ActivateGameObject", "target": 1, "activate": False},
+                                         {"type": "ChangeGameState", "state": "InGamePlay"}]}]})
+
+
+def event_zone(name, x, group, c, key, stay=0, width=1.0, sign_y=2.9):
+    """A trigger whose entry (or a stay of `stay` seconds) starts a group of the demo's event script."""
+    event = {"type": "PlayerTriggerEvent", "EventName": "enter"}
+    if stay:
+        event["StaySeconds"] = stay
+    zone = trigger(name, (x, 1.2), (width, 2.4), [{"type": "StateGraph", "GraphPath": MEMORY_ZONE_GRAPH}, event,
+                                                  {"type": "ScriptEvent", "scriptName": MEMORY_EVENTS + "_" + group, "groupName": group}], c)
+    return [zone, sign(name + "Sign", key, (x, sign_y), 0.2)]
+
+
+def level_end_canvas():
+    """The level-end panel and its three choices; the clock adds their actions, the confirm also tells the level's graph."""
+    p = "LevelEnd/Panel"
+    box = obj("Box", [rect((0, 0), (900, 520)), image("#262A3A")], [
+        label("Title", "", (0, 190), (840, 60), 40, key="MemoryEndTitle"),
+        label("Desc", "", (0, 100), (840, 90), 28, key="MemoryEndDesc"),
+        button("Confirm", "MemoryEndConfirm", (0, -10), [call("LevelPM", "StateGraph", "SendEvent", "accepted")]),
+        button("LoadCkpt", "MemoryEndLoadCkpt", (0, -95), []),
+        button("Restart", "MemoryEndRestart", (0, -180), [])])
+    panel = obj("Panel", [full(), image((0, 0, 0, 0.55)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False},
+                          focus(p, p + "/Box/Confirm")], [box])
+    end = canvas("LevelEnd", [panel], sorting=5)
+    end["active"] = False
+    return end
+
+
+def memory_hud():
+    """The demo's own HUD row: the freeze button (it grows while memory time is frozen) and the fast-forward mark."""
+    h = "MemoryHud/"
+    switch = {"type": "Animator", "Controller": "animators/memory_switch", "UpdateMode": "UnscaledTime"}
+    freeze = obj("Freeze", [rect((110, -150), (150, 56), TL, TL), image("#8FB8FF"),
+                            {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
+                             "OnClick": [call(h + "Freeze", "DemoFreezeButton", "Press")]},
+                            {"type": "DemoFreezeButton"}, switch, {"type": "MemoryDelegateAnimator"}],
+                 [label("Label", "", (0, 0), (150, 56), 24, "#202028", key="MemoryFreeze")])
+    fast = obj("Fast", [rect((280, -150), (110, 56), TL, TL), image("#FFC83C", raycast=False), dict(switch),
+                        {"type": "FastDelegateAnimator", "CheckMemoryPause": True}],
+               [label("Label", "x10", (0, 0), (110, 56), 24, "#202028")])
+    return canvas("MemoryHud", [freeze, fast], sorting=1)
+
+
+def memory_level_demo():
+    """The memory clock demo: a 40 s memory, tagged props that freeze with it, the time bar's signs, the end zone
+    and the trigger zones that run the service commands."""
+    memory_graphs()
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": [MEMORY_EVENTS + "_" + g for g in MEMORY_GROUPS],
+                                       "_ScriptValues": ["LevelScripts/" + MEMORY_EVENTS] * len(MEMORY_GROUPS),
+                                       "_ScriptValuesStarts": [False] * len(MEMORY_GROUPS),
+                                       "_behaviourKeys": ["Spinner"], "_behaviourValues": [ref("Weathervane", "Spinner")],
+                                       "_objKeys": ["Gate"], "_objValues": [ref("Gate")]}])
+    clock = world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 40, "LevelPM": ref("LevelPM"),
+                                         "LevelEndOptionCanvas": ref("LevelEnd"), "panel": ref("LevelEnd/Panel"),
+                                         "TitleDesc": ref("LevelEnd/Panel/Box/Title", "RichTextLabel"),
+                                         "Desc": ref("LevelEnd/Panel/Box/Desc", "RichTextLabel"),
+                                         "ConfirmBtn": ref("LevelEnd/Panel/Box/Confirm", "Button"),
+                                         "LoadCkptBtn": ref("LevelEnd/Panel/Box/LoadCkpt", "Button"),
+                                         "RestartBtn": ref("LevelEnd/Panel/Box/Restart", "Button"),
+                                         "PauseVolumn": ref("MemoryLooks/PauseLook")}])
+    pm = world("LevelPM", [{"type": "StateGraph", "GraphPath": MEMORY_LEVEL_GRAPH, "References": [ref("MemoryTimeManager"), ref("LevelEnd")]}])
+    looks = canvas("MemoryLooks", [obj("PauseLook", [full(), image((0.35, 0.5, 0.95, 0.22), raycast=False)], active=False)], sorting=-5)
+    sprite = lambda c: {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c), "SortingOrder": 2}
+    pinwheel = world("Pinwheel", [sprite("#F4A261"), {"type": "Animator", "Controller": "animators/pinwheel"}],
+                     tag="MemoryAnimator", position=(-3.2, 3.4), scale=(0.7 / TILE, 0.16 / TILE))
+    bobber = world("BobberPost", [], [world("Bobber", [sprite("#2A9D8F"), {"type": "Animator", "Controller": "animators/bobber"}],
+                                            tag="MemoryAnimator", scale=(0.4 / TILE, 0.4 / TILE))], position=(6.4, 3.2))
+    fountain = world("Fountain", [{"type": "ParticleSystem", "SortingOrder": 3, "RateOverTime": 30, "StartLifetime": [1.0, 1.4],
+                                   "StartSpeed": [2.5, 3.2], "StartSize": [0.06, 0.1], "StartColor": "#9AD0FF", "Spread": 25,
+                                   "GravityModifier": 0.5, "RandomSeed": 7}], tag="MemoryParticle", position=(-5.6, 0))
+    vane = world("Weathervane", [sprite("#E9C46A"), {"type": "Spinner", "DegreesPerSecond": 120}],
+                 position=(2.2, 3.6), scale=(0.5 / TILE, 0.1 / TILE))
+    gate = block("Gate", (13.4, 1.2), (0.3, 2.4), "#B5838D")
+    gate["components"].append({"type": "ScriptSceneEvent", "sceneEvent": [call("Gate", "GameObject", "SetActive", False)]})
+    end = trigger("EndZone", (14.8, 1.2), (1.4, 2.4), [{"type": "DemoIncrementZone"}], (1.0, 1.0, 1.0, 0.3))
+    zones = [
+        *event_zone("PitZone", -9.6, "Pit", (0.7, 0.1, 0.1, 0.6), "MemoryZone_Pit", width=0.6),
+        *event_zone("LeaveZone", -8.85, "Leave", (0.4, 0.8, 1.0, 0.35), "MemoryZone_Leave", stay=1, width=0.5, sign_y=3.3),
+        *event_zone("AudioZone", -4.4, "Audio", (0.6, 0.9, 0.6, 0.35), "MemoryZone_Audio"),
+        *event_zone("ShakeZone", 0.4, "Shake", (0.9, 0.5, 0.5, 0.35), "MemoryZone_Shake"),
+        *event_zone("TurnZone", 2.8, "Turn", (0.9, 0.8, 0.4, 0.35), "MemoryZone_Turn", stay=0.5),  # a walking hero would walk on unsteered
+        *event_zone("SpinnerZone", 8.4, "Spinner", (0.8, 0.6, 0.9, 0.35), "MemoryZone_Spinner"),
+        *event_zone("GateZone", 10.4, "Gate", (0.9, 0.6, 0.7, 0.35), "MemoryZone_Gate"),
+        *event_zone("FastZone", 12.3, "Fast", (1.0, 0.8, 0.3, 0.35), "MemoryZone_Fast"),
+    ]
+    return [registry, clock, pm, looks, level_end_canvas(), memory_hud(), world("TimeBarSigns", [{"type": "DemoTimeBarSigns"}]),
+            pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
+
+
+MEMORY_DOOR = [door("MemoryDoor", "ScriptDemo-MemoryDemo", "MemoryDemo", -9.4, stay=1), sign("MemoryDoorSign", "DoorTo_MemoryDemo", (-9.4, 3.2))]
+
+
 write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
@@ -265,4 +383,6 @@ write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
-    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))
+    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR))
+write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
+    "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))

@@ -456,7 +456,8 @@ def overlay_screens():
     timer = obj("TimerSplash", [rect((0, -60), (900, 80), (0.5, 1), (0.5, 1))], [
         obj("TimeText", [rect((0, 10), (300, 40)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center", "RaycastTarget": False}]),
         obj("BarBack", [rect((0, -25), (859, 19)), image("#202028", raycast=False)], [
-            obj("Bar", [rect((-427.5, 0), (0, 15), (0.5, 0.5), (0.5, 0.5), (0, 0.5)), image("#E0B050", raycast=False)])])], active=False)
+            obj("Bar", [rect((-427.5, 0), (0, 15), (0.5, 0.5), (0.5, 0.5), (0, 0.5)), image("#E0B050", raycast=False)])]),
+        time_bar()], active=False)
     time_fader = obj("TimeFader", [full(), image((0.3, 0.4, 0.6, 0), raycast=False)])
     mind_path = IN_GAME + "/MindPanel"
     mind = obj("MindPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
@@ -485,6 +486,32 @@ def overlay_screens():
     return [time_fader, timer, banner, mind, idea, book, *notebook_screen(), settings, dead]
 
 
+def time_bar():
+    """The memory's time bar over the clock's fill: its signs sit under Markers, from the bar's left end (855 units
+    long); the locked stretch grows leftwards from the right end. It fades with the game state."""
+    bar = IN_GAME + "/TimerSplash/TimeBar"
+    return obj("TimeBar", [rect((0, -25), (855, 40)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False},
+                           {"type": "TimeBar", "canvasGroup": ref(bar, "CanvasGroup"), "Markers": ref(bar + "/Markers"),
+                            "TimeFrameLockedBar": ref(bar + "/Locked", "Image"), "SaveSign": TIME_SIGNS + "SaveSign",
+                            "HesitateSign": TIME_SIGNS + "HesitateSign", "IdeaSign": TIME_SIGNS + "IdeaSign", "EndSign": TIME_SIGNS + "End"}], [
+        obj("Locked", [rect((427.5, 0), (0, 35), (0.5, 0.5), (0.5, 0.5), (1, 0.5)), image((0.5, 0.5, 0.55, 0.6), raycast=False)]),
+        obj("Markers", [rect((-427.5, 0), (0, 0))]),
+    ])
+
+
+TIME_SIGNS = "Templates/TimeBar/"
+
+
+def time_sign_templates():
+    """The time bar's sign templates: a checkpoint (a button the pointer clicks), a hesitation, an idea and the end."""
+    sign = lambda name, c, size, comps=(): obj(name, [rect((0, 0), size), image(c, raycast=bool(comps))] + list(comps))
+    write_template("content/" + TIME_SIGNS + "SaveSign.template.json",
+                   sign("SaveSign", "#60C0FF", (22, 30), [{"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}]))
+    write_template("content/" + TIME_SIGNS + "HesitateSign.template.json", sign("HesitateSign", "#FF9050", (14, 14)))
+    write_template("content/" + TIME_SIGNS + "IdeaSign.template.json", sign("IdeaSign", "#C080FF", (14, 14)))
+    write_template("content/" + TIME_SIGNS + "End.template.json", sign("End", "#F0F0F0", (6, 40)))
+
+
 def overlay_fields(g):
     """The facade's links to the HUD buttons, the overlay screens and the cursor pictures."""
     t = g + "/HUD/Tools/"
@@ -501,5 +528,6 @@ def overlay_fields(g):
         "bookUpdateText": ref(g + "/BookUpdate/Text", "RichTextLabel"),
         "TimerSplash": ref(g + "/TimerSplash"), "TimeText": ref(g + "/TimerSplash/TimeText", "RichTextLabel"),
         "timer_bar": ref(g + "/TimerSplash/BarBack/Bar", "Image"), "TimeFader": ref(g + "/TimeFader", "Image"),
+        "Timebar": ref(g + "/TimerSplash/TimeBar", "TimeBar"),
         "ItemBagUIList": [ref(g + "/ItemCanvas/Slots", "ItemBagUI")],
     }, **cursors)

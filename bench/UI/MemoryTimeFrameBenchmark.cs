@@ -31,6 +31,7 @@ public class MemoryTimeFrameBenchmark
         _host.StepFrames(800, 1f / 355f);
         _clock = MemoryTimeManager.Instance!;
         _clock.total_time = 1e6f;
+        _clock.SetPauseState(true); // frozen, the clock still redraws every frame but leaves the time to Step
         // Every text the runs will show is shaped once here, so the runs measure the frame, not the glyph cache.
         for (int i = 0; i < 2000; i++)
         {

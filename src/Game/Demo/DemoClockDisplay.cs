@@ -1,18 +1,11 @@
 using Engine.Core;
-using Orvenai;
 using Tarnwick.BrenholtEngine;
 
 namespace Game.Demo;
 
-/// <summary>Demo: shows the memory clock's time on the facade's time text and bar every frame.</summary>
+/// <summary>Demo: shows the memory clock's display when the level starts; the clock itself draws its time and fill.</summary>
+// TODO(story): the memory-level commands show the time bar from a script line; this component goes then.
 public sealed class DemoClockDisplay : Behaviour
 {
     protected override void Start() => GUIManager.Instance?.SetTimerSplash(true);
-
-    protected override void Update()
-    {
-        if (MemoryTimeManager.Instance is not { } clock || GUIManager.Instance is not { } gui) return;
-        gui.SetTimeText(clock.timer);
-        gui.SetTimeBar(clock.timer, clock.total_time);
-    }
 }

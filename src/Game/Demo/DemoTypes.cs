@@ -33,5 +33,8 @@ public static class DemoTypes
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
         registry.Register<DemoClue>();
+        registry.Register<DemoTimeBarSigns>();
+        registry.Register<DemoIncrementZone>();
+        registry.Register<DemoFreezeButton>();
     }
 }

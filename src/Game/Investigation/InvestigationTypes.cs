@@ -17,6 +17,7 @@ public static class InvestigationTypes
         r.Register<ItemCanvasSlot>();
         r.Register<SkillManager>();
         r.Register<MemoryTimeManager>();
+        r.Register<TimeBar>();
         r.Register<BookManager>();
         r.Register<OrvenaiUI.FirstNewEntry>();
         r.Register<MindPanel>();

@@ -103,7 +103,8 @@ public class ScriptReaderTests
         Assert.Equal(pausing || name == "OpenBookEntry", command.pausing);
         if (argless && kind != "object")
             Assert.Same(command.executeMethod, Read(line.Replace("(1)", "(ignored, args)"), "b").dispatcher!.Get("InitGroup")![0].executeMethod);
-        bool later = !CommandNames.OwnFamilies.Contains(name) || kind != "general";
+        bool built = (kind == "general" && CommandNames.OwnFamilies.Contains(name)) || CommandNames.ServiceFamily.Contains((kind, name));
+        bool later = !built;
         Assert.Equal(later, command.executeMethod.Method.DeclaringType!.FullName!.Contains(nameof(ScriptCommandPlaceholder)));
     }
 

@@ -11,6 +11,9 @@ public partial class LevelManager
     // The music and ambience objects: their sounds carry into the next scene.
     private static readonly string[] CarriedSoundObjects = ["Music", "AMB", "DLCMusic", "DLCAMB"];
 
+    /// <summary>Whether a level load has started in this scene (it runs until the next scene replaces this one).</summary>
+    public bool IsLoading => LoadSceneCo is not null;
+
     /// <summary>
     /// Leaves for a scene: resume, fade out, <see cref="GameManager.GameStateEnum.InTransit"/>, stop the ambient
     /// emitters (the music and ambience objects carry on), then load through the loading scene or directly.

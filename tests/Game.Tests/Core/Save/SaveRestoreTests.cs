@@ -136,6 +136,7 @@ public sealed class SaveRestoreTests : IDisposable
         gui.TimeText = new Engine.Core.GameObject("time").AddComponent<Engine.UI.RichTextLabel>();
         gui.timer_bar = new Engine.Core.GameObject("bar").AddComponent<Engine.UI.Image>();
         var clock = GameHost.Add<Orvenai.MemoryTimeManager>();
+        _t.Step(); // the clock has started (which sets its time to 0) before the restore
         clock.timer = 30f;
         clock.total_time = 60f;
         var sm = GameHost.Add<SaveManager>();
