@@ -229,20 +229,44 @@ def with_level_manager(objects, **fields):
 
 
 def memory_demo():
-    """The memory level's demo: its clock (which draws its display, shown at the start) and Axiu, whose mind and idea open by triggers."""
-    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
-                          {"type": "NPCMind", "characterName": "阿绣", "desireText": "想回家", "NPC_UISprite": "Sprites/GUI/Hud/hint"},
-                          {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
-                 position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    """The memory level's demo: its clock (which draws its display, shown at the start), Axiu, whose script attaches
+    her mind (its "Home" solution lights a sign through her graph), an old man's mind placed in the scene, and the
+    idea panel behind a trigger."""
     return [
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
         world("ClockDisplay", [{"type": "DemoClockDisplay"}]),
-        axiu,
-        demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "DemoMindOpener", "OpenMind")], (0.5, 0.7, 1.0, 0.45)),
-        sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),
+        *mind_demo(),
         demo_trigger("IdeaTrigger", 2.8, 1.0, [call("Axiu", "DemoMindOpener", "OpenIdea")], (0.9, 0.6, 0.3, 0.45)),
         sign("IdeaSign", "IdeaTriggerSign", (2.8, 2.6), 0.24),
     ]
+
+
+MIND_GRAPH = "StateGraphs/MemoryLevel/AxiuMind"
+
+
+def mind_demo():
+    """Axiu's mind, attached by her script and opened at her trigger, and the old man's, read from its key at the
+    first opening; her graph shows the home sign when the "Home" solution fires."""
+    dump(f"content/{MIND_GRAPH}.json", {"start": "Idle", "states": [
+        {"name": "Idle", "transitions": {"Home": "Home"}},
+        {"name": "Home", "actions": [{"type": "ActivateGameObject", "target": 0, "activate": True}]}]})
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["Axiu_MindScript"],
+                                       "_ScriptValues": ["LevelScripts/Axiu_MindScript"], "_ScriptValuesStarts": [True]}])
+    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
+                          {"type": "NPCMind", "NPC_UISprite": "Sprites/GUI/Hud/hint", "pmEvent": ref("AxiuGraph")},
+                          {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
+                 position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    graph = world("AxiuGraph", [{"type": "StateGraph", "GraphPath": MIND_GRAPH, "References": [ref("AxiuHomeSign")]}])
+    home = sign("AxiuHomeSign", "AxiuHomeSign", (2, 3.4), 0.24, "#FFC83C")
+    home["active"] = False
+    elder = world("Elder", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#9A8A7A")},
+                            {"type": "NPCMind", "json_key": "elder", "MindMode": "single", "NPC_UISprite": "Sprites/GUI/Hud/hint"}],
+                  position=(6, 0.6), scale=(0.6 / TILE, 1.1 / TILE))
+    return [registry, axiu, graph, home, elder,
+            demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "NPCMind", "OpenNPCMind")], (0.5, 0.7, 1.0, 0.45)),
+            sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),
+            demo_trigger("ElderTrigger", 5.2, 1.0, [call("Elder", "NPCMind", "OpenNPCMind")], (0.6, 0.6, 0.5, 0.45)),
+            sign("ElderSign", "ElderTriggerSign", (5.2, 2.6), 0.24)]
 
 
 def chapter_hazard():
@@ -380,7 +404,7 @@ write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_hazard()))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
-    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True))
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR))

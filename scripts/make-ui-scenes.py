@@ -67,6 +67,7 @@ def fixture_scene():
 
 write_template("content/GUI/GameInterface.template.json", interface_template())
 time_sign_templates()
+mind_templates()
 write_scene("content/Scenes/4-StartScreen.scene.json", title_scene())
 write_scene("content/Scenes/LoadingScreen.scene.json", loading_scene())
 write_scene("tests/Game.Tests/UI/GuiFixture.scene.json", fixture_scene())
