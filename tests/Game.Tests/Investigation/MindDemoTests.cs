@@ -112,5 +112,69 @@ public sealed class MindDemoTests : IDisposable
         Assert.False(panel.StimulateBtn!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_filled_slot_swaps_with_the_active_item_and_a_click_without_one_empties_it()
+    {
+        var bag = Arrive();
+        var slot = OpenAxiu().thoughtList[0];
+        Place(slot, 1);
+        Assert.Equal((1, false), (slot.senseId, bag.HasItem(1)));
+
+        bag.aItem = 2;
+        bag.activeSlotIndex = Array.IndexOf(bag.itemIdList, 2);
+        slot.Stimulate();
+        Assert.Equal((2, true, false), (slot.senseId, bag.HasItem(1), bag.HasItem(2)));
+
+        bag.aItem = -1;
+        bag.activeSlotIndex = -1;
+        slot.Stimulate();
+        Assert.Equal((-1, false, true), (slot.senseId, slot.isActivated, bag.HasItem(2)));
+    }
+
+    [Fact]
+    public void Matching_sorts_a_copy_and_the_last_matching_solution_wins()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        axiu.solutions.Add(new NPCMind.solution { senses = [84, 4, 1], eventTrigger = "Later", targetSide = 0 });
+        int[] placed = [4, 84, 1];
+        for (int i = 0; i < placed.Length; i++) axiu.SenseList[i].id = placed[i];
+        Assert.Equal(2, axiu.MatchingSolution());
+        Assert.Equal(placed, axiu.SenseList.Select(s => s.id));
+        axiu.solutions.Add(new NPCMind.solution { senses = [1, 2, 3, 4], eventTrigger = "Long" });
+        Assert.Equal(2, axiu.MatchingSolution());
+    }
+
+    [Fact]
+    public void A_solution_lighting_an_intention_the_mind_lacks_lights_nothing_and_still_closes()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        axiu.solutions[0].targetSide = 7;
+        var panel = OpenAxiu();
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 1 })) Place(slot, id);
+        panel.Stimulate();
+        Assert.True(_content.Host.StepUntil(() => !panel.GameObject.ActiveSelf, 60 * 8), "The solved mind never closed.");
+        Assert.All(axiu.IntentionList, i => Assert.False(i.stimulating));
+        Assert.Single(_content.Logs, l => l.Text.Contains("intention 7"));
+        Assert.Equal("Home", axiu.exe!.currentGroupName);
+    }
+
+    [Theory]
+    [InlineData("Axiu.Mind(axiu,A,B)", "A", "B")]
+    [InlineData("Axiu.Mind(axiu,A)", "Home", "Stay")]
+    [InlineData("Axiu.Mind(axiu,A,B,C)", "Home", "Stay")]
+    public void The_mind_command_names_the_triggers_only_one_per_solution(string line, string first, string second)
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!;
+        var attach = OrvenaiLevelScriptSpace.NPCMemory.Mind(OrvenaiLevelScriptSpace.CommandLine.Object(line)!, axiu)!;
+        attach();
+        var mind = axiu.GetComponent<NPCMind>()!;
+        Assert.Equal((first, second), (mind.solutions[0].eventTrigger, mind.solutions[1].eventTrigger));
+        Assert.Null(OrvenaiLevelScriptSpace.NPCMemory.Mind(OrvenaiLevelScriptSpace.CommandLine.Object("Axiu.Mind(nokey)")!, axiu));
+        Assert.Null(OrvenaiLevelScriptSpace.NPCMemory.Mind(OrvenaiLevelScriptSpace.CommandLine.Object("Axiu.Mind(../../Scenes/x)")!, axiu));
+    }
+
     public void Dispose() => _content.Dispose();
 }
