@@ -389,6 +389,10 @@ def memory_level_demo():
             pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
 
 
+# Past the villager, before the hill: standing a second in it enters Axiu's memory.
+MIND_DOOR = [door("MindDoor", "13-当前0-调查阿绣-15", "15-记忆关卡-劝说阿绣", 1.5, stay=1), sign("MindDoorSign", "DoorTo_15-记忆关卡-劝说阿绣", (1.5, 3.2))]
+
+
 MEMORY_DOOR = [door("MemoryDoor", "ScriptDemo-MemoryDemo", "MemoryDemo", -9.4, stay=1), sign("MemoryDoorSign", "DoorTo_MemoryDemo", (-9.4, 3.2))]
 
 
@@ -398,7 +402,7 @@ write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     ("#24344A", "#5B6B4E", "#8A7A5A"), SCRIPT_DOOR + panel_demo()), hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), MIND_DOOR, villager="阿绣村/村民"))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_hazard()))

@@ -56,7 +56,7 @@ public sealed class MindDemoTests : IDisposable
         var panel = OpenAxiu();
         Assert.Equal((true, State.InPuzzle, 3, 3), (clock.isPaused, GameManager.Instance.GameState, panel.thoughtList.Count, axiu.DecisionList.Count));
         Assert.True(axiu.DecisionList[1].stimulating, "The strongest intention is not lit.");
-        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 1 })) Place(slot, id);
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Place(slot, id);
         Assert.Equal(MindPanel.StimulateButtonStatus.Enabled, panel.buttonStatus);
         Assert.False(bag.HasItem(84));
 
@@ -66,7 +66,7 @@ public sealed class MindDemoTests : IDisposable
         Assert.Equal((false, State.InGamePlay), (clock.isPaused, GameManager.Instance.GameState));
         Assert.Equal("Home", axiu.exe!.currentGroupName);
         Assert.True(GameObject.Find("AxiuHomeSign") is { ActiveSelf: true }, "Her graph did not answer the trigger.");
-        Assert.Equal((true, false, false, true), (bag.HasItem(84), bag.HasItem(1), bag.HasItem(4), bag.HasItem(2)));
+        Assert.Equal((true, false, false, true), (bag.HasItem(84), bag.HasItem(2), bag.HasItem(4), bag.HasItem(1)));
         Assert.All(axiu.SenseList, s => Assert.Equal((false, -1), (s.isActivated, s.id)));
         Assert.Equal("", _content.Complaints());
     }
@@ -152,7 +152,7 @@ public sealed class MindDemoTests : IDisposable
         var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
         axiu.solutions[0].targetSide = 7;
         var panel = OpenAxiu();
-        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 1 })) Place(slot, id);
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Place(slot, id);
         panel.Stimulate();
         Assert.True(_content.Host.StepUntil(() => !panel.GameObject.ActiveSelf, 60 * 8), "The solved mind never closed.");
         Assert.All(axiu.IntentionList, i => Assert.False(i.stimulating));

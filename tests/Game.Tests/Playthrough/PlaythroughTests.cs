@@ -24,6 +24,7 @@ public sealed class PlaythroughTests
             play.OpenAndCloseTheNotebook();
             play.PassTheDoorInto(Playthrough.SecondLevel);
             play.TalkToTheVillager();
+            play.SteerAxiusMindInTheMemory();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndComeBack();
