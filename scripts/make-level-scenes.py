@@ -261,12 +261,12 @@ def mind_demo():
     home["active"] = False
     elder = world("Elder", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#9A8A7A")},
                             {"type": "NPCMind", "json_key": "elder", "MindMode": "single", "NPC_UISprite": "Sprites/GUI/Hud/hint"}],
-                  position=(6, 0.6), scale=(0.6 / TILE, 1.1 / TILE))
+                  position=(-6, 0.6), scale=(0.6 / TILE, 1.1 / TILE))
     return [registry, axiu, graph, home, elder,
             demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "NPCMind", "OpenNPCMind")], (0.5, 0.7, 1.0, 0.45)),
             sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),
-            demo_trigger("ElderTrigger", 5.2, 1.0, [call("Elder", "NPCMind", "OpenNPCMind")], (0.6, 0.6, 0.5, 0.45)),
-            sign("ElderSign", "ElderTriggerSign", (5.2, 2.6), 0.24)]
+            demo_trigger("ElderTrigger", -6.8, 1.0, [call("Elder", "NPCMind", "OpenNPCMind")], (0.6, 0.6, 0.5, 0.45)),
+            sign("ElderSign", "ElderTriggerSign", (-6.8, 2.6), 0.24)]
 
 
 def chapter_hazard():
@@ -389,8 +389,8 @@ def memory_level_demo():
             pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
 
 
-# Past the villager, before the hill: standing a second in it enters Axiu's memory.
-MIND_DOOR = [door("MindDoor", "13-当前0-调查阿绣-15", "15-记忆关卡-劝说阿绣", 1.5, stay=1), sign("MindDoorSign", "DoorTo_15-记忆关卡-劝说阿绣", (1.5, 3.2))]
+# Past the villager, before the hill: standing a second in it enters Axiu's memory (no caption: the village stays light).
+MIND_DOOR = [door("MindDoor", "13-当前0-调查阿绣-15", "15-记忆关卡-劝说阿绣", 1.5, stay=1)]
 
 
 MEMORY_DOOR = [door("MemoryDoor", "ScriptDemo-MemoryDemo", "MemoryDemo", -9.4, stay=1), sign("MemoryDoorSign", "DoorTo_MemoryDemo", (-9.4, 3.2))]

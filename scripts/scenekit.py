@@ -311,16 +311,19 @@ def in_game_screens():
         obj("LevelNameImage", [rect((0, 0), (800, 100)), image((1, 1, 1, 0), raycast=False)], [caption])])
     pause = obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False)],
                 [label("Text", "", (0, 0), (900, 100), 48, key="Paused")], active=False)
+    # The mind and idea panels sit under the bag, which opens over them to fill their slots.
+    overlays = overlay_screens()
+    panels = [o for o in overlays if o["name"] in ("MindPanel", "IdeaPanel")]
     return obj("InGame", [full()], [
         hud,
         obj("Prompts", [rect((0, -300), (600, 60)), {"type": "CanvasGroup", "Alpha": 0}]),
         obj("TopCuter", [rect((0, 75), (1600, 150), (0.5, 1), (0.5, 1), (0.5, 0)), image("#000000")]),
         obj("BottomCuter", [rect((0, -75), (1600, 150), (0.5, 0), (0.5, 0), (0.5, 1)), image("#000000")]),
-        hint, level_name,
+        hint, level_name, *panels,
         obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), bag_strip()], active=False),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
         pause,
-    ] + overlay_screens())
+    ] + [o for o in overlays if o not in panels])
 
 
 def interface_template():
@@ -493,7 +496,7 @@ def mind_templates():
     mind_controllers()
     animator = lambda name: {"type": "Animator", "Controller": "animators/" + name, "UpdateMode": "UnscaledTime"}
     slot = obj("Thought", [rect((0, 0), (110, 110)), image("#4A5468"),
-                           {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": [call("Thought", "NPCThought", "Stimulate")]},
+                           {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS},
                            animator("mind_slot"),
                            {"type": "NPCThought", "button": ref("Thought"), "FrameImage": ref("Thought", "Image"), "frameAnimator": ref("Thought", "Animator"),
                             "itemImage": ref("Thought/Item", "Image")}],

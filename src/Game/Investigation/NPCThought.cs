@@ -44,6 +44,9 @@ public class NPCThought : Behaviour, ItemReceiver
 
     public void ReceiveItem() => Stimulate();
 
+    // The slot is made from a template at every opening: its own button's click is bound here.
+    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(Stimulate);
+
     [SceneCallable]
     public void SetAsItemReceiver() => Item.SetItemReceiver(this);
 
