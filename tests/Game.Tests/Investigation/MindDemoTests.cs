@@ -69,6 +69,12 @@ public sealed class MindDemoTests : IDisposable
         Assert.Equal((true, false, false, true), (bag.HasItem(84), bag.HasItem(2), bag.HasItem(4), bag.HasItem(1)));
         Assert.All(axiu.SenseList, s => Assert.Equal((false, -1), (s.isActivated, s.id)));
         Assert.Equal("", _content.Complaints());
+
+        // Reopened, the mind wants its slots filled again: stimulating at once only hints.
+        panel = OpenAxiu();
+        panel.Stimulate();
+        Assert.Equal((State.InPuzzle, true), (GameManager.Instance.GameState, panel.GameObject.ActiveSelf));
+        Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);
     }
 
     [Fact]
