@@ -9,7 +9,18 @@ namespace Game.Tests.Investigation;
 /// <summary>Axiu's mind in the shipped memory level: attached by her script, opened by her zone, steered with bag items.</summary>
 public sealed class MindDemoTests : IDisposable
 {
-    private readonly Support.ContentHost _content = new(Game.GameTypes.Register);
+    private readonly TestSupport.ScriptedInput _keys = new();
+    private readonly Support.ContentHost _content;
+
+    public MindDemoTests() => _content = new(Game.GameTypes.Register, devices: _keys);
+
+    private void TapY()
+    {
+        _keys.Key(Engine.Input.Key.Y, true);
+        _content.Host.StepFrames(3);
+        _keys.Key(Engine.Input.Key.Y, false);
+        _content.Host.StepFrames(3);
+    }
 
     private ItemManager Arrive()
     {
@@ -164,6 +175,20 @@ public sealed class MindDemoTests : IDisposable
         Assert.All(axiu.IntentionList, i => Assert.False(i.stimulating));
         Assert.Single(_content.Logs, l => l.Text.Contains("intention 7"));
         Assert.Equal("Home", axiu.exe!.currentGroupName);
+    }
+
+    [Fact]
+    public void Y_stimulates_only_while_the_panel_holds_the_focus()
+    {
+        Arrive();
+        var panel = OpenAxiu();
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 1, 2, 3 })) Place(slot, id);
+        panel.FocusCanvasGroup!.Interactable = false;
+        TapY();
+        Assert.Equal(State.InPuzzle, GameManager.Instance.GameState);
+        panel.FocusCanvasGroup.Interactable = true;
+        TapY();
+        Assert.Equal(State.InPanelOpen, GameManager.Instance.GameState);
     }
 
     [Theory]
