@@ -419,7 +419,11 @@ public partial class OrvenaiLevelScriptingExecutor
                 command.pausing = match.Count >= 2;
                 return ScriptCommandPlaceholder.Line("OpenBookEntry", command.pausing, match, null);
             case "AddItem":
-                return ScriptCommandPlaceholder.Line("AddItem", false, match, null);
+                string? itemText = match.Text;
+                return () =>
+                {
+                    if (MindTextReader.TryNumber(itemText ?? "", out int id)) ItemManager.Instance?.AddItembyID(id);
+                };
             case "CheckHasItem":
                 command.pausing = true;
                 return ScriptCommandPlaceholder.Line("CheckHasItem", true, match, null);

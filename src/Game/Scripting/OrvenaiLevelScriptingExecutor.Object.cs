@@ -161,7 +161,7 @@ public partial class OrvenaiLevelScriptingExecutor
             case "Idea":
                 return ScriptCommandPlaceholder.Line("Idea", false, match, target);
             case "Mind":
-                return ScriptCommandPlaceholder.Line("Mind", false, match, target);
+                return NPCMemory.Mind(match, target);
             case "StopThinking":
                 return ScriptCommandPlaceholder.Line("StopThinking", false, match, target);
             case "ChangeZoneType":

@@ -34,6 +34,7 @@ public sealed class PlaythroughTests
             play.TalkToTheVillager();
             play.ReadTheNotebookAtItsNewEntries();
             play.CraftDownTheHill();
+            play.SteerAxiusMindInTheMemory();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndRestart();

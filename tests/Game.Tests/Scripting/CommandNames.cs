@@ -4,7 +4,7 @@ namespace Game.Tests.Scripting;
 internal static class CommandNames
 {
     /// <summary>The names whose families are the registry, the threads, the reader and the variables.</summary>
-    public static readonly HashSet<string> OwnFamilies = ["CheckAndLoadScript", "LoadNewScript", "ResetVariable", "GoTo", "Script", "ScriptThenContinue", "ScriptGoTo", "ScriptGoToThenContinue", "PauseScripting", "PauseAndResumeAfter", "WaitForInGamePlayState", "StopScripting", "AutoDestory", "DonnotAutoDestory", "DisableScriptEventCaller", "SetScriptStartTime", "SetScriptStartTimeToMemoryManager", "CheckVariable", "WaitVariable", "TimerVariable", "SaveGroupNameToVariable", "ClearScriptVariables", "UseMemoryTimer", "UseSelfTimer", "UseCutsceneTimer"];
+    public static readonly HashSet<string> OwnFamilies = ["CheckAndLoadScript", "LoadNewScript", "ResetVariable", "GoTo", "Script", "ScriptThenContinue", "ScriptGoTo", "ScriptGoToThenContinue", "PauseScripting", "PauseAndResumeAfter", "WaitForInGamePlayState", "StopScripting", "AutoDestory", "DonnotAutoDestory", "DisableScriptEventCaller", "SetScriptStartTime", "SetScriptStartTimeToMemoryManager", "CheckVariable", "WaitVariable", "TimerVariable", "SaveGroupNameToVariable", "ClearScriptVariables", "UseMemoryTimer", "UseSelfTimer", "UseCutsceneTimer", "AddItem"];
 
     /// <summary>The service commands and the script scene event, by table.</summary>
     public static readonly HashSet<(string Kind, string Name)> ServiceFamily =
