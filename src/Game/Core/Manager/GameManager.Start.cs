@@ -127,7 +127,7 @@ public partial class GameManager
             dialogue.SetInputMonitors(true);
         }
         if (InputManager.Instance is { } input) input.IsInputDisabled = false;
-        InputManager.ZuzAdarireFuSkillDisableZR(false);
+        InputManager.ResetZuzAdarireFuSkillDisableZR();
         Engine.Input.InputSystem.Current.ResetHaptics();
     }
 }
