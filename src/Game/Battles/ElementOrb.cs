@@ -261,7 +261,7 @@ public partial class ElementOrb : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.OtherCollider.GetComponent<ElementTarget>() is not { } core) return;
+        if (collision.Collider.GetComponent<ElementTarget>() is not { } core) return;
         if (core.ReceiveDamage(elementType)) Attack();
         else AttackFail(collision.ContactCount > 0 ? collision.GetContact(0).Point : null);
     }
