@@ -166,13 +166,16 @@ public partial class ElementAttackStarter : Behaviour
 
     private IEnumerator DetectExit()
     {
-        while (detectExitCo is not null)
+        // The routine's first run comes before its handle is stored, so it waits before testing it.
+        do
         {
             yield return Wait.EndOfFrame;
+            if (detectExitCo is null) yield break;
             if (coreStatus == CoreStatus.Opened && GameManager.HasInstance && GameManager.Instance.Player is { } p && p
                 && p._normalizedHorizontalSpeed != 0f)
                 ExitAttack();
         }
+        while (detectExitCo is not null);
     }
 
     /// <summary>The hero walked off: the core closes and the zone re-arms once it has.</summary>

@@ -119,6 +119,7 @@ internal sealed class Arena : IDisposable
         Stand(i);
         Fire();
         Until(() => Cores[i].isInitialised);
+        T.Step(2); // the stance's own wait ends a frame later
         return Cores[i];
     }
 
