@@ -12,6 +12,7 @@ from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, talk_graph, villager_talk  # noqa: E402
 from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
+from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -155,8 +156,9 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.wi
 notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A")))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), battle_doors(door, sign)))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo()))
 write_puzzle_levels(level, door, sign)
+write_battle_level(level, sign)
