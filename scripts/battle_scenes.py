@@ -2,12 +2,13 @@
 the battle's tuning asset, orb and flash templates, the animators of the cores, rings, tentacle and drag hint, and
 the lesson's conversations; a door from the chapter's first scene leads there. make-level-scenes.py calls these."""
 from scenekit import *  # noqa: F403
+from dialoguekit import DIALOGUE_UI
 
 TILE = 0.64
 ARENA = "DLC-元素之战"
 ZONES = [("ZoneA", "CoreA", -5.0, False), ("ZoneB", "CoreB", 1.0, True)]
 STRIKE_X = -2.0
-CORE_Y = 2.6
+CORE_Y = 3.4
 
 
 def animators():
@@ -52,7 +53,7 @@ def templates():
         {"type": "Light2D", "LightType": "Point", "Intensity": 0, "OuterRadius": 0.8},
         {"type": "Rigidbody2D", "GravityScale": 0},
         {"type": "CircleCollider2D", "Radius": 0.16},
-        {"type": "ElementOrb", "hover": ref("ElementOrb/Hover")}], [mark], scale=(0.45, 0.45))
+        {"type": "ElementOrb", "hover": ref("ElementOrb/Hover")}], [mark], scale=(0.6, 0.6))
     write_template("content/Templates/Battle/ElementOrb.template.json", orb)
     flash = world("FailFlash", [{"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Flash", "Color": "#FFFFFF", "SortingOrder": 8},
                                 {"type": "Light2D", "LightType": "Point", "Color": "#FFFFFF", "Intensity": 0, "OuterRadius": 0.6}], scale=(0.6, 0.6))
@@ -65,6 +66,8 @@ def tuning():
         "ElementPrefab": "Templates/Battle/ElementOrb", "EffectPrefab": "Templates/Battle/FailFlash",
         "windSprite": "Sprites/Battle/OrbWind", "fireSprite": "Sprites/Battle/OrbFire", "thunderSprite": "Sprites/Battle/OrbThunder",
         "targetIdleAnimationName": "idle", "tentacleAttackInterval": 4,
+        # Orbs sit farther out than the defaults so that a finger can take one; the slot angle stays the same.
+        "elementRadius": 0.9, "colliderLength": 0.72, "elementDisappearRadius": 1.6, "orbMoveSpeed": 0.09,
         "tentacleAttacks": [
             {"animationName": "tentacled_warn", "delay": 0, "PlaySoundEvent": True, "SoundEventName": "Tentacle_warn"},
             {"animationName": "tentacled_attacking", "delay": 3}]})
@@ -153,7 +156,7 @@ def arena(sign):
              for n, t in [("LessonTalk", "元素之战/拖拽"), ("DodgeTalk", "元素之战/躲避"), ("WinTalk", "元素之战/胜利")]]
     gate = world("ArenaGate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#7A3A5A"},
                                {"type": "BoxCollider2D"}], layer="Platforms", position=(3.2, 1.5), scale=(0.4 / TILE, 3 / TILE))
-    return [world("SkillManager", [{"type": "SkillManager"}]),
+    return [instance(DIALOGUE_UI), world("SkillManager", [{"type": "SkillManager"}]),
             world("BattleDialogue", [{"type": "DialogueDatabaseLoader", "Database": "Dialogue/Battle"}]),
             battle, *zones, *cores, tentacle(), hand, lesson, *talks, gate,
             sign("ArenaSign", "ArenaSign", (-2, 4.6))]
