@@ -108,7 +108,7 @@ def zone(name, core_name, x, teach):
         {"type": "BoxCollider2D", "IsTrigger": True},
         {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call("GUI", "GUIManager", "ClickFuSkill")]}],
         [world("Key", [{"type": "TextLabel", "Text": "符", "FontSize": 0.3, "Color": "#3A2010", "SortingOrder": 6}], scale=(1.6, 1.6))],
-        position=(0, 1.9), scale=(0.5 / TILE, 0.5 / TILE), active=False)
+        position=(0, 2.9), scale=(0.5 / TILE, 0.5 / TILE), active=False)
     floor = world("Circle", [{"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Ring", "Color": "#E8C25A80", "SortingOrder": 1}],
                   position=(0, 0.05), scale=(2.4, 0.5))
     starts = [call("Tentacle", "AttackTentacle", "PrepareToAttack")] if not teach else []

@@ -29,6 +29,7 @@ public sealed class PlaythroughTests
             play.FallIntoTheGapAndComeBack();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
+            play.WinTheElementBattle();
         }
         else
         {
@@ -37,6 +38,7 @@ public sealed class PlaythroughTests
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);
             play.SolveTheShrineByTouch();
+            play.WinTheElementBattle();
         }
     }
 }
