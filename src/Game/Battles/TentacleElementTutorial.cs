@@ -107,6 +107,7 @@ public class TentacleElementTutorial : Behaviour
         return null;
     }
 
+    // Clip waits count frames' time rather than yielding new wait objects: the hint loops for as long as the lesson lasts.
     private IEnumerator HintCoroutine()
     {
         while (!conversationDone) yield return null;
@@ -119,7 +120,7 @@ public class TentacleElementTutorial : Behaviour
         {
             draggingHint.Transform.Position = p;
             TWAnimator.PlayNow(animator, "hint");
-            yield return new WaitForSeconds(TWAnimator.CurrentClipLength(animator));
+            for (float w = TWAnimator.CurrentClipLength(animator); w > 0f; w -= GameTime.DeltaTime) yield return null;
             float t = 0f;
             while (t < 1f)
             {
@@ -129,7 +130,7 @@ public class TentacleElementTutorial : Behaviour
                 yield return null;
             }
             TWAnimator.PlayNow(animator, "hint_end");
-            yield return new WaitForSeconds(TWAnimator.CurrentClipLength(animator));
+            for (float w = TWAnimator.CurrentClipLength(animator); w > 0f; w -= GameTime.DeltaTime) yield return null;
             while ((orb = GetSameTypeOrb()) is null) yield return null;
             p = orb.Transform.Position;
         }
