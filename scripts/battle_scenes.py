@@ -14,11 +14,15 @@ CORE_Y = 3.4
 def animators():
     """The core (aim, hit and destroy states named by the tuning), its ring (appear, disappear), the tentacle's
     strikes and the drag hint's hand."""
-    pulse = lambda s: [{"property": "scale.x", "keys": [[0, 1], [0.1, s], [0.4, 1]]}, {"property": "scale.y", "keys": [[0, 1], [0.1, s], [0.4, 1]]}]
+    # Hits swell the glow child only: the core's own transform carries its orbs.
+    pulse = lambda s: [{"path": "Glow", "property": "scale.x", "keys": [[0, 0], [0.1, s], [0.4, 0]]},
+                       {"path": "Glow", "property": "scale.y", "keys": [[0, 0], [0.1, s], [0.4, 0]]}]
     dump("content/animators/element_core.controller.json", {"layers": [{"name": "Base", "default": "idle", "states": [
-        {"name": "idle", "clip": {"length": 1.0, "loop": True}},
-        {"name": "aiming", "clip": {"length": 0.6, "loop": True, "tracks": [{"property": "rotation.z", "keys": [[0, 0], [0.6, -90]]}]}},
-        {"name": "empty", "clip": {"length": 0.2}},
+        {"name": "idle", "clip": {"length": 1.0, "loop": True, "tracks": [{"path": "Glow", "property": "scale.x", "keys": [[0, 0], [1, 0]]},
+                                                                       {"path": "Glow", "property": "scale.y", "keys": [[0, 0], [1, 0]]}]}},
+        {"name": "aiming", "clip": {"length": 0.6, "loop": True, "tracks": [{"path": "Glow", "property": "scale.x", "keys": [[0, 0.6], [0.3, 0.9], [0.6, 0.6]]},
+                                                                          {"path": "Glow", "property": "scale.y", "keys": [[0, 0.6], [0.3, 0.9], [0.6, 0.6]]}]}},
+        {"name": "empty", "clip": {"length": 0.2, "tracks": [{"path": "Glow", "property": "scale.x", "keys": [[0, 0], [0.2, 0]]}]}},
         {"name": "burn", "clip": {"length": 0.4, "tracks": pulse(1.3)}},
         {"name": "shock", "clip": {"length": 0.4, "tracks": pulse(1.2)}},
         {"name": "blow", "clip": {"length": 0.4, "tracks": pulse(1.25)}},
@@ -38,10 +42,11 @@ def animators():
         {"name": "idle", "clip": {"length": 2.0, "loop": True, "tracks": [{"property": "rotation.z", "keys": [[0, -4], [1, 4], [2, -4]]}]}},
         {"name": "tentacled_warn", "clip": {"length": 0.8, "tracks": [{"property": "position.y", "keys": [[0, 7], [0.4, 7.6], [0.8, 7]]}]},
          "transitions": [{"to": "idle", "exitTime": 1}]},
-        {"name": "tentacled_attacking", "clip": {"length": 1.2, "tracks": [{"property": "position.y", "keys": [[0, 7], [0.25, 3.2], [0.8, 3.2], [1.2, 7]]}]},
+        {"name": "tentacled_attacking", "clip": {"length": 1.2, "tracks": [{"property": "position.y", "keys": [[0, 7], [0.25, 0.9], [0.8, 0.9], [1.2, 7]]}]},
          "transitions": [{"to": "idle", "exitTime": 1}]}]}]})
     dump("content/animators/drag_hint.controller.json", {"layers": [{"name": "Base", "default": "hint", "states": [
-        {"name": "hint", "clip": {"length": 0.4, "tracks": [{"property": "scale.x", "keys": [[0, 0.8], [0.4, 0.55]]}, {"property": "scale.y", "keys": [[0, 0.8], [0.4, 0.55]]}]}},
+        {"name": "hint", "clip": {"length": 0.4, "tracks": [{"property": "scale.x", "keys": [[0, 1.6], [0.4, 1.1]]}, {"property": "scale.y", "keys": [[0, 1.6], [0.4, 1.1]]},
+                                                            {"property": "color.a", "keys": [[0, 0], [0.2, 1], [0.4, 1]]}]}},
         {"name": "hint_end", "clip": {"length": 0.4, "tracks": [{"property": "color.a", "keys": [[0, 1], [0.4, 0]]}]}}]}]})
 
 
@@ -91,6 +96,7 @@ def conversations():
 def core(name, x, mirrored):
     ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Ring", "Color": "#FFFFFFA0", "SortingOrder": 3},
                           {"type": "Animator", "Controller": "animators/element_ring"}], scale=(1.6, 1.6))
+    glow = world("Glow", [{"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Flash", "Color": "#FFFFFFC0", "SortingOrder": 5}], scale=(0, 0))
     return world(name, [
         {"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Core", "SortingOrder": 4},
         {"type": "Light2D", "LightType": "Point", "Intensity": 0, "OuterRadius": 2.2},
@@ -98,7 +104,7 @@ def core(name, x, mirrored):
         {"type": "Animator", "Controller": "animators/element_core"},
         {"type": "ElementTarget", "targetAnimator": ref(name, "Animator"), "backgroundAnimator": ref(name + "/Ring", "Animator"),
          "hitAnimatorEvent": [call("Lesson", "TentacleElementTutorial", "PlayerDragged")] if name == "CoreA" else []},
-    ], [ring], position=(x, CORE_Y), scale=(-1, 1) if mirrored else (1, 1), active=False)
+    ], [ring, glow], position=(x, CORE_Y), scale=(-1, 1) if mirrored else (1, 1), active=False)
 
 
 def zone(name, core_name, x, teach):
@@ -148,7 +154,7 @@ def arena(sign):
                                "solveEvent": [call("ArenaGate", "GameObject", "SetActive", False),
                                               call("WinTalk", "GameObject", "SetActive", True)]}])
     hand = world("DragHint", [{"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Hand", "SortingOrder": 9},
-                              {"type": "Animator", "Controller": "animators/drag_hint"}], scale=(0.8, 0.8), active=False)
+                              {"type": "Animator", "Controller": "animators/drag_hint"}], scale=(1.4, 1.4), active=False)
     lesson = world("Lesson", [{"type": "TentacleElementTutorial", "attackTentacle": ref("Tentacle", "AttackTentacle"),
                                "elementAttackStarter": ref("ZoneA", "ElementAttackStarter"), "elementTarget": ref("CoreA", "ElementTarget"),
                                "attackCollider": ref("Tentacle/Hit"), "draggingHint": ref("DragHint")}])
