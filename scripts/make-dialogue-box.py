@@ -26,3 +26,14 @@ def dialogue_box():
 
 
 write_template("content/GUI/DialogueBox.template.json", dialogue_box())
+
+
+def exclamation():
+    """The mark a line puts over the hero's head ("感叹号" at the resources root): a yellow tile with a "!"."""
+    mark = {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#FFD23C"), "SortingOrder": 30}
+    text = world("Text", [{"type": "TextLabel", "Text": "!", "FontSize": 0.5, "Color": colour("#202028"), "SortingLayerName": "UI", "SortingOrder": 31}])
+    # Tagged as an item prompt, so the line handler that clears prompts clears the marks too.
+    return world("感叹号", [mark], [text], tag="item_ui_prompt", scale=(0.4, 0.4, 1))
+
+
+write_template("content/感叹号.template.json", exclamation())

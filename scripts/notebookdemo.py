@@ -46,23 +46,25 @@ def plant(name, x, y, c):
 
 
 def demo_objects():
-    """The scene's own objects of the notebook demo."""
+    """The scene's own objects of the notebook demo; the plants grow on the hill's rise, clear of the bag's things."""
     return [
         spot("Letter", -6.6, 1.2, "#F4F1DE", once_graph("StateGraphs/Demo/NotebookLetter", LETTER)),
         spot("Footprints", -5.2, 1.2, "#8A6A4A", once_graph("StateGraphs/Demo/NotebookFootprints", FOOTPRINTS)),
-        plant("彼岸花", 1.8, 1.2, "#D03030"),
-        plant("雪莲", 14.5, 1.2, "#E8F0FF"),
+        plant("彼岸花", 4.8, 1.5, "#D03030"),
+        plant("雪莲", 6.2, 2.0, "#E8F0FF"),
         world("GardenPlace", position=(10, 4.5)),
     ]
 
 
 def with_glossary_talk(objects, entry=752):
-    """The villager's conversation ends in a glossary term (its zone carries the conversation hook)."""
+    """The villager's conversation ends in a glossary term: its zone's conversation hook unlocks it in place of the clue."""
     for o in objects:
         if o.get("name") == "Villager":
             for child in o.get("children", []):
                 if child["name"] == "Zone":
-                    child["components"].append({"type": "ConversationEvents", "unlockEntry": True, "entryId": entry, "hintPeriod": 0})
+                    comps = child["components"]
+                    comps[:] = [c for c in comps if c["type"] != "ConversationEvents"]
+                    comps.append({"type": "ConversationEvents", "unlockEntry": True, "entryId": entry, "hintPeriod": 0})
     return objects
 
 

@@ -1,5 +1,5 @@
 """The notebook of the in-game interface: book tabs, page tabs, the seven sections with their index pages, the
-detail side with its four layouts, the closing animation, the pad prompts, the update banner and the HUD button.
+detail side with its four layouts, the closing animation, the pad prompts and the update banner.
 
 Used by scenekit.interface_template; paths are under the interface's canvas."""
 from scenekit import obj, rect, full, image, label, ref, call, IN_GAME
@@ -130,7 +130,8 @@ def templates():
     portrait = obj("Portrait", [rect((0, 0), (560, 200)), {"type": "LayoutElement", "PreferredHeight": 200},
                                 {"type": "PortraitContainer", "portrait": ref(TPL + "/Portrait/Picture", "Image")}],
                    [obj("Picture", [rect((0, 0), (60, 60)), image("#FFFFFF", raycast=False)])])
-    marker = obj("Marker", [rect((0, 0), (16, 16)), image("#8A7A5A", raycast=False), {"type": "PageMarker", "activateSprite": "Sprites/Demo/WhiteSquare"}])
+    marker = obj("Marker", [rect((0, 0), (16, 16)), image(RED, raycast=False, Sprite="Sprites/Demo/Circle"),
+                            {"type": "PageMarker", "activateSprite": "Sprites/Demo/WhiteSquare", "idleSprite": "Sprites/Demo/Circle"}])
     return obj("Templates", [rect()], [row_template(), marker, portrait, title, comment], active=False)
 
 
@@ -214,20 +215,12 @@ def notebook():
 
 def banner():
     """The notebook-update banner: a strip at the top right with the entry kind."""
-    return obj("BookUpdate", [rect((-260, -110), (460, 70), (1, 1), (1, 1)), image((0.1, 0.08, 0.06, 0.85), raycast=False),
+    return obj("BookUpdate", [rect((-260, -170), (460, 70), (1, 1), (1, 1)), image((0.1, 0.08, 0.06, 0.85), raycast=False),
                               {"type": "CanvasGroup", "Alpha": 0}], [
         obj("Flash", [rect((-200, 0), (30, 30)), image(RED, raycast=False)], active=False),
         obj("Text", [rect((20, 0), (400, 70)), {"type": "RichTextLabel", "Text": "", "FontSize": 28, "Alignment": "Center",
                                                 "Color": "#F4F1DE", "RaycastTarget": False}]),
     ])
-
-
-def hud_button():
-    """The HUD's notebook button: the mouse's and touch's way into the book."""
-    return obj("NotebookBtn", [rect((-80, -60), (110, 60), (1, 1), (1, 1)), image("#E8E8F0"),
-                               {"type": "Button", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"},
-                                "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}],
-               [label("Label", "笔记 Tab", (0, 0), (110, 60), 22, "#202028")])
 
 
 def gui_fields():

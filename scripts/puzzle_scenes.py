@@ -95,9 +95,10 @@ def shrine_demo(door, sign):
 
 
 def puzzle_doors(door, sign):
-    """The first level's doors to the two demo levels, entered by standing in them for a second."""
-    return [door("ShrineDoor", "8-交界-ShrineDemo", "ShrineDemo", -5.5, stay=1), sign("ShrineDoorSign", "DoorTo_ShrineDemo", (-5.5, 3.2)),
-            door("SceneDoor", "8-交界-SceneDemo", "SceneDemo", 1.5, stay=1), sign("SceneDoorSign", "DoorTo_SceneDemo", (1.5, 3.2))]
+    """The first level's doors to the two demo levels, entered by standing in them for a second; they stand on the
+    hill's way down, clear of the bubble zones and the demo triggers."""
+    return [door("ShrineDoor", "8-交界-ShrineDemo", "ShrineDemo", 11.9, stay=1), sign("ShrineDoorSign", "DoorTo_ShrineDemo", (11.9, 3.6)),
+            door("SceneDoor", "8-交界-SceneDemo", "SceneDemo", 13.1, stay=1), sign("SceneDoorSign", "DoorTo_SceneDemo", (13.1, 3.1))]
 
 
 def write_puzzle_levels(level, door, sign):

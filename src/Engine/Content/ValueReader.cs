@@ -98,11 +98,6 @@ public sealed class ValueReader
                 ctx.Deferred.Add(() => ReadEventList(member, target, value, ctx));
                 continue;
             }
-            if (IsEventListList(member.Type))
-            {
-                ctx.Deferred.Add(() => ReadEventLists(member, target, value, ctx));
-                continue;
-            }
             if (NeedsObjects(member.Type)) ctx.Deferred.Add(() => Assign(member, target, value, ctx));
             else Assign(member, target, value, ctx);
         }
@@ -139,7 +134,7 @@ public sealed class ValueReader
 
     private static bool NeedsObjects(Type t)
     {
-        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;
+        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || IsEventList(t)) return true;
         if (t.IsArray) return NeedsObjects(t.GetElementType()!);
         return t.IsGenericType && t.GetGenericArguments().Any(NeedsObjects);
     }
@@ -151,23 +146,11 @@ public sealed class ValueReader
         return false;
     }
 
-    // A list of event lists (one per response, say): each element is read as an event list of its own.
-    private static bool IsEventListList(Type t)
-        => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && IsEventList(t.GetGenericArguments()[0]);
-
-    private void ReadEventLists(SerializedMember member, object target, JsonElement value, ReadContext ctx)
-    {
-        if (value.ValueKind != JsonValueKind.Array) return;
-        var lists = (IList)Activator.CreateInstance(member.Type)!;
-        var elementType = member.Type.GetGenericArguments()[0];
-        foreach (var item in value.EnumerateArray()) lists.Add(ReadEventListValue(Activator.CreateInstance(elementType)!, elementType, item, ctx));
-        member.Set(target, lists);
-    }
-
     private void ReadEventList(SerializedMember member, object target, JsonElement value, ReadContext ctx)
-        => member.Set(target, ReadEventListValue(member.Get(target) ?? Activator.CreateInstance(member.Type)!, member.Type, value, ctx));
+        => member.Set(target, FillEventList(member.Get(target) ?? Activator.CreateInstance(member.Type)!, value, ctx));
 
-    private object ReadEventListValue(object list, Type type, JsonElement value, ReadContext ctx)
+    // An event list standing as an element (a list of event lists): its calls are read like a field's.
+    private object FillEventList(object list, JsonElement value, ReadContext ctx)
     {
         var calls = new List<PersistentCall>();
         var items = value.ValueKind == JsonValueKind.Object && value.TryGetProperty("calls", out var c) ? c : value;
@@ -176,7 +159,7 @@ public sealed class ValueReader
             foreach (var call in items.EnumerateArray())
                 if (ReadCall(call, ctx) is { } pc) calls.Add(pc);
         }
-        type.GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+        list.GetType().GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .Invoke(list, [calls.ToArray()]);
         return list;
     }
@@ -259,8 +242,14 @@ public sealed class ValueReader
     {
         var list = (IList)Activator.CreateInstance(listType)!;
         var elementType = listType.GetGenericArguments()[0];
+        bool events = IsEventList(elementType);
         foreach (var item in e.EnumerateArray())
         {
+            if (events)
+            {
+                list.Add(FillEventList(Activator.CreateInstance(elementType)!, item, ctx));
+                continue;
+            }
             var v = Read(item, elementType, ctx, out bool ok);
             if (ok) list.Add(v);
         }

@@ -119,8 +119,9 @@ public sealed partial class SceneManager
     private void Unload(Scene scene, bool raise = true)
     {
         var world = _host.World;
-        foreach (var root in scene._roots.ToArray()) world.DestroyNow(root);
+        // Objects going with the scene already see it unloaded, so they can tell an unload from a plain disable.
         scene.IsLoaded = false;
+        foreach (var root in scene._roots.ToArray()) world.DestroyNow(root);
         scene.IsLive = false;
         _loaded.Remove(scene);
         if (ActiveScene == scene && _loaded.Count > 0) ActiveScene = _loaded[0];

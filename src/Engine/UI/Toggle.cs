@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>An on/off selectable: a click or submit flips <see cref="IsOn"/>; its check mark graphic shows while on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
+public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private bool _isOn;
 

@@ -24,7 +24,18 @@ public static class DemoTypes
         registry.Register<GraphStateSign>();
         registry.Register<LanguageCycler>();
         registry.Register<PropertySign>();
-        registry.Register<DialogueHold>();
+        registry.Register<DemoTrigger>();
+        registry.Register<DemoCutScene>();
+        registry.Register<DemoBookTalk>();
+        registry.Register<DemoMindOpener>();
+        registry.Register<DemoClockDisplay>();
+        registry.Register<DemoMemoryHazard>();
+        registry.Register<AnimatorRestartOnEnable>();
+        registry.Register<DemoClue>();
+        registry.Register<DemoTimeBarSigns>();
+        registry.Register<DemoIncrementZone>();
+        registry.Register<DemoFreezeButton>();
+        registry.Register<ChapterSkillReach>();
         registry.Register<CarriedByHero>();
     }
 }

@@ -152,11 +152,16 @@ public partial class OrvenaiLevelScript : Behaviour
     /// </summary>
     public static PausibleScripting? ScriptGoTo(string scriptName, string groupName, PausibleScripting? waitingExecutor, bool clearWaitingScript, GameObject? scriptEventObject)
     {
-        if (Instance is not { } registry || !registry._ScriptKeys.Contains(scriptName)) return null;
-        var thread = threadList.Find(t => t && t.scriptName == scriptName);
-        if (thread is null) return null;
+        if (FindThread(scriptName) is not { } thread) return null;
         thread.StartScripting(groupName.Trim(), waitingExecutor, clearWaitingScript, scriptEventObject);
         return thread;
+    }
+
+    /// <summary>The first live thread of a registered script; none when the name is not registered or has none.</summary>
+    public static PausibleScripting? FindThread(string scriptName)
+    {
+        if (Instance is not { } registry || !registry._ScriptKeys.Contains(scriptName)) return null;
+        return threadList.Find(t => t && t.scriptName == scriptName);
     }
 
     /// <summary>

@@ -74,71 +74,71 @@ public partial class OrvenaiLevelScriptingExecutor
             case "UseCutsceneTimer":
                 thread.timerType = TimerType.Cutscene;
                 return null;
-            // Service commands and script scene events. TODO(services): compile through ServiceCommands and ScriptSceneEventInvoker.
+            // Service commands.
             case "StopConversation":
-                return ScriptCommandPlaceholder.Shared("StopConversation", false);
+                return ServiceCommands.StopConversation;
             case "CameraStartShake":
-                return ScriptCommandPlaceholder.Shared("CameraStartShake", false);
+                return ServiceCommands.CameraStartShake;
             case "CameraStopShake":
-                return ScriptCommandPlaceholder.Shared("CameraStopShake", false);
+                return ServiceCommands.CameraStopShake;
             case "EnableInputManager":
-                return ScriptCommandPlaceholder.Shared("EnableInputManager", false);
+                return ServiceCommands.EnableInputManager;
             case "DisableInputManager":
-                return ScriptCommandPlaceholder.Shared("DisableInputManager", false);
+                return ServiceCommands.DisableInputManager;
             case "PostSoundEvent":
-                return ScriptCommandPlaceholder.Line("PostSoundEvent", false, match, null);
+                return ServiceCommands.PostSoundEvent(match);
             case "StopSoundEvent":
-                return ScriptCommandPlaceholder.Line("StopSoundEvent", false, match, null);
+                return ServiceCommands.StopSoundEvent(match);
             case "SetMusic":
-                return ScriptCommandPlaceholder.Line("SetMusic", false, match, null);
+                return ServiceCommands.SetMusic(match);
             case "SetDLCMusic":
-                return ScriptCommandPlaceholder.Line("SetDLCMusic", false, match, null);
+                return ServiceCommands.SetDLCMusic(match);
             case "SetAmb":
-                return ScriptCommandPlaceholder.Line("SetAmb", false, match, null);
+                return ServiceCommands.SetAmb(match);
             case "SetDLCAmb":
-                return ScriptCommandPlaceholder.Line("SetDLCAmb", false, match, null);
+                return ServiceCommands.SetDLCAmb(match);
             case "SetMusicState":
-                return ScriptCommandPlaceholder.Line("SetMusicState", false, match, null);
+                return ServiceCommands.SetState("MUSIC_STATE", match);
             case "SetAmbState":
-                return ScriptCommandPlaceholder.Line("SetAmbState", false, match, null);
+                return ServiceCommands.SetState("AMB_STATE", match);
             case "SetDLCMusicState":
-                return ScriptCommandPlaceholder.Line("SetDLCMusicState", false, match, null);
+                return ServiceCommands.SetState("DLC_Music", match);
             case "SetDLCAmbState":
-                return ScriptCommandPlaceholder.Line("SetDLCAmbState", false, match, null);
+                return ServiceCommands.SetState("DLC_AMB", match);
             case "SetHint":
-                return ScriptCommandPlaceholder.Line("SetHint", false, match, null);
+                return ServiceCommands.SetHint(match);
             case "SetDeadPanelTrigger":
-                return ScriptCommandPlaceholder.Line("SetDeadPanelTrigger", false, match, null);
+                return ServiceCommands.SetDeadPanelTrigger(match);
             case "OpenFinPanel":
-                return ScriptCommandPlaceholder.Shared("OpenFinPanel", false);
+                return ServiceCommands.OpenFinPanel;
             case "ShowFastForwardHint":
-                return ScriptCommandPlaceholder.Shared("ShowFastForwardHint", false);
+                return ServiceCommands.ShowFastForwardHint;
             case "ShowInConversationBookBtn":
-                return ScriptCommandPlaceholder.Shared("ShowInConversationBookBtn", false);
+                return ServiceCommands.ShowInConversationBookBtn;
             case "RestoreBookBtn":
-                return ScriptCommandPlaceholder.Shared("RestoreBookBtn", false);
+                return ServiceCommands.RestoreBookBtn;
             case "开启逆梦选择键":
-                return ScriptCommandPlaceholder.Shared("开启逆梦选择键", false);
+                return ServiceCommands.ShowLiuMemoryBtn;
             case "GameTimePause":
-                return ScriptCommandPlaceholder.Shared("GameTimePause", false);
+                return ServiceCommands.GameTimePause;
             case "GameTimeResume":
-                return ScriptCommandPlaceholder.Shared("GameTimeResume", false);
+                return ServiceCommands.GameTimeResume;
             case "KillPlayer":
-                return ScriptCommandPlaceholder.Shared("KillPlayer", false);
+                return ServiceCommands.KillPlayer;
             case "Save":
-                return ScriptCommandPlaceholder.Shared("Save", false);
+                return ServiceCommands.Save;
             case "LoadLevel":
-                return ScriptCommandPlaceholder.Line("LoadLevel", false, match, null);
+                return ServiceCommands.LoadLevel(match);
             case "LoadLevelInstantly":
-                return ScriptCommandPlaceholder.Line("LoadLevelInstantly", false, match, null);
+                return ServiceCommands.LoadLevelInstantly(match);
             case "UnlockAchievement":
-                return ScriptCommandPlaceholder.Line("UnlockAchievement", false, match, null);
+                return ServiceCommands.UnlockAchievement(match);
             case "Glitch":
-                return ScriptCommandPlaceholder.Line("Glitch", false, match, null);
+                return Glitch(match.Text);
             case "Log":
-                return ScriptCommandPlaceholder.Line("Log", false, match, null);
+                return ServiceCommands.Log;
             case "VibrateStop":
-                return ScriptCommandPlaceholder.Shared("VibrateStop", false);
+                return ServiceCommands.VibrateStop;
             // Chapter story, skills, battles and puzzles. TODO(chapter): compile through ChapterScript.
             case "ClearItems":
                 return ScriptCommandPlaceholder.Shared("ClearItems", false);
@@ -419,7 +419,11 @@ public partial class OrvenaiLevelScriptingExecutor
                 command.pausing = match.Count >= 2;
                 return ScriptCommandPlaceholder.Line("OpenBookEntry", command.pausing, match, null);
             case "AddItem":
-                return ScriptCommandPlaceholder.Line("AddItem", false, match, null);
+                string? itemText = match.Text;
+                return () =>
+                {
+                    if (MindTextReader.TryNumber(itemText ?? "", out int id)) ItemManager.Instance?.AddItembyID(id);
+                };
             case "CheckHasItem":
                 command.pausing = true;
                 return ScriptCommandPlaceholder.Line("CheckHasItem", true, match, null);

@@ -7,11 +7,11 @@ public partial class OrvenaiLevelScriptingExecutor
     {
         switch (match.Name)
         {
-            // Service commands and script scene events. TODO(services): compile through ServiceCommands and ScriptSceneEventInvoker.
+            // Service commands.
             case "FaceLeft":
-                return ScriptCommandPlaceholder.Shared("FaceLeft", false);
+                return ServiceCommands.FaceLeft;
             case "FaceRight":
-                return ScriptCommandPlaceholder.Shared("FaceRight", false);
+                return ServiceCommands.FaceRight;
             // Walking, movement and teleport. TODO(walking): compile through OrvenaiWalk.
             case "WalkTo":
                 return ScriptCommandPlaceholder.Line("WalkTo", false, match, null);

@@ -14,13 +14,13 @@ public partial class OrvenaiLevelScriptingExecutor
         target ??= OrvenaiLevelScript.GetTargetObject(match);
         switch (match.Name)
         {
-            // Service commands and script scene events. TODO(services): compile through ServiceCommands and ScriptSceneEventInvoker.
+            // Service commands and script scene events.
             case "ComponentEnable":
-                return ScriptCommandPlaceholder.Line("ComponentEnable", false, match, target);
+                return ServiceCommands.ComponentEnable(match);
             case "ComponentDisable":
-                return ScriptCommandPlaceholder.Line("ComponentDisable", false, match, target);
+                return ServiceCommands.ComponentDisable(match);
             case "InvokeEvent":
-                return ScriptCommandPlaceholder.Line("InvokeEvent", false, match, target);
+                return ScriptSceneEventInvoker.Invoke(target);
             // Walking, movement and teleport. TODO(walking): compile through OrvenaiWalk.
             case "Walk":
                 return ScriptCommandPlaceholder.Line("Walk", false, match, target);
@@ -161,7 +161,7 @@ public partial class OrvenaiLevelScriptingExecutor
             case "Idea":
                 return ScriptCommandPlaceholder.Line("Idea", false, match, target);
             case "Mind":
-                return ScriptCommandPlaceholder.Line("Mind", false, match, target);
+                return NPCMemory.Mind(match, target);
             case "StopThinking":
                 return ScriptCommandPlaceholder.Line("StopThinking", false, match, target);
             case "ChangeZoneType":

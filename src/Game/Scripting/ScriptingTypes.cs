@@ -13,5 +13,7 @@ public static class ScriptingTypes
         r.Register<OrvenaiObjectScriptingExecutor>();
         r.Register<CommandGroupDispatcher>();
         r.Register<DelayedLineHost>();
+        r.Register<ScriptEvent>();
+        r.Register<ScriptSceneEvent>();
     }
 }

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.UI;
+using Orvenai;
 using Tarnwick.Tools;
 
 namespace Tarnwick.BrenholtEngine;
@@ -20,8 +21,12 @@ public partial class GUIManager
     public Image? timer_bar;
     public Image? TimeFader;
 
+    /// <summary>The HUD's time bar: its signs, locked stretch and checkpoint replays.</summary>
+    public TimeBar? Timebar;
+
     // The hundredths last written, so a frame whose two decimals did not change builds no text.
     private long _shownHundredths = long.MinValue;
+    private bool _warnedTotal;
 
     /// <summary>Shows or hides the memory clock's display.</summary>
     public void SetTimerSplash(bool state) => TimerSplash?.SetActive(state);
@@ -42,7 +47,9 @@ public partial class GUIManager
         if (timer_bar is null) return;
         float width = 0f;
         if (total > 0f) width = t / total * TimeBarWidth;
-        else Log.Warning($"Time bar total {total} is not positive; the bar is shown empty.");
+        else if (!_warnedTotal) Log.Warning($"Time bar total {total} is not positive; the bar is shown empty.");
+        // A length that is not positive is said once, not every frame, until a good one comes back.
+        _warnedTotal = total <= 0f;
         var size = new Vector2(width, 15f);
         if (timer_bar.RectTransform.SizeDelta != size) timer_bar.RectTransform.SizeDelta = size;
     }

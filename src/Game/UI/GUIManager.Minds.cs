@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Orvenai;
 
@@ -21,6 +22,7 @@ public partial class GUIManager
     }
 
     /// <summary>Starts the memory clock again, hides the mind panel and returns to play.</summary>
+    [SceneCallable]
     public void CloseMindPanel()
     {
         MemoryTimeManager.Instance?.SetPauseState(false);

@@ -58,6 +58,7 @@ public partial class GUIManager
     public bool GetSettings() => SettingScreen is { ActiveInHierarchy: true };
 
     /// <summary>Shows or hides the settings screen (when set).</summary>
+    [SceneCallable]
     public void SetSettings(bool state) => SettingScreen?.SetActive(state);
 
     /// <summary>Offers the return-to-memory choice on the pause screen.</summary>

@@ -114,6 +114,28 @@ public class SceneLoadingTests
         Assert.Equal(["b1.Awake", "b1.Start"], Probe.Calls);
     }
 
+    private sealed class SceneWatch : Behaviour
+    {
+        public bool? LoadedWhenDisabled;
+
+        protected override void OnDisable() => LoadedWhenDisabled = GameObject.Scene.IsLoaded;
+    }
+
+    [Fact]
+    public void Objects_going_with_their_scene_see_it_unloaded_and_a_plain_disable_sees_it_loaded()
+    {
+        using var t = new TestHost(WriteScenes, Probe.Register);
+        t.Host.Scenes.LoadScene("A");
+        t.Step(2);
+        var watch = GameObject.Find("a1")!.AddComponent<SceneWatch>();
+        watch.Enabled = false;
+        Assert.True(watch.LoadedWhenDisabled);
+        watch.Enabled = true;
+        t.Host.Scenes.LoadScene("B");
+        t.Step();
+        Assert.False(watch.LoadedWhenDisabled);
+    }
+
     [Fact]
     public void Async_load_holds_at_ninety_percent_until_activation_is_allowed()
     {

@@ -84,6 +84,26 @@ public sealed class PanelKeyTests : IDisposable
         Assert.Equal((false, GameStateEnum.InGamePlay), (p.GameObject.ActiveSelf, _w.Gm.GameState));
     }
 
+    // The swap moves only the pads' buttons: after a pad was used with the swap on, the right button still
+    // closes the bag, and Backspace, a menu's cancel and no game action, leaves it open either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_pad_the_keyboard_and_mouse_cancel_is_unchanged(bool swapped)
+    {
+        _w.Input.SetControllerInvertSumbitCancel(swapped);
+        TapPad(PadButton.East);
+        Assert.False(_w.Input.UsingKeyboardMouse);
+        _gui.ToggleItemCanvas();
+        _w.Tap(Key.Backspace);
+        Assert.True(_gui.GetItemCanvasStatus());
+        _w.Devices.Next.MouseButtons[1] = true;
+        _w.Step();
+        _w.Devices.Next.MouseButtons[1] = false;
+        _w.Step();
+        Assert.False(_gui.GetItemCanvasStatus());
+    }
+
     [Fact]
     public void Pause_closes_the_notebook_first_and_in_a_panel_leaves_the_panel()
     {

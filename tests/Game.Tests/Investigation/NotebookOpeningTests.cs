@@ -85,6 +85,9 @@ public sealed class NotebookOpeningTests : IDisposable
         Assert.True(clues.selectedEntry.selected);
         Assert.DoesNotContain(1002, _s.Data.clueBookData.newItemList); // shown: read
         Assert.Contains(1001, _s.Data.clueBookData.newItemList);
+        int selects = _s.Posted("NoteBook_select");
+        clues.SelectEntry(clues.selectedEntry); // chosen again: the sound, nothing else
+        Assert.Equal((selects + 1, 1002), (_s.Posted("NoteBook_select"), clues.selectedEntry.entryId));
 
         // Reading the glossary and reopening: the default place (book tab 0, page tab 0, page 0) unless a clue was chosen.
         _s.Root.secondTabs[1].toggle!.IsOn = true;

@@ -15,7 +15,7 @@ internal sealed partial class Playthrough
     // The notebook key: Tab, the pad's left trigger, or a finger on the HUD's notebook button (and its close button).
     private void ToggleTheNotebook(bool open)
     {
-        if (_device is Device.Touch) _hands.TapOn(open ? "NotebookBtn" : "Close");
+        if (_device is Device.Touch) _hands.TapOn(open ? "NotebookIcon" : "Close");
         else _hands.Tap(Press.Notebook);
     }
 
@@ -34,6 +34,7 @@ internal sealed partial class Playthrough
         closing.closeBookEvent.AddListener(() => closed++);
         ToggleTheNotebook(false);
         Assert.False(GUIManager.Instance!.GetNotebookStatus(), "The notebook did not close.");
+        Assert.True(closing.GameObject.ActiveSelf, "The closing animation did not play.");
         Assert.True(Host.StepUntil(() => closed == 1, 120), "The closing never ended.");
         Assert.Equal(State.InGamePlay, GameManager.Instance.GameState);
     }
@@ -47,7 +48,8 @@ internal sealed partial class Playthrough
     {
         var clues = Data.clueBookData;
         Host.StepSeconds(2f); // the footprints' second clue comes a moment later
-        Assert.Equal([1004, 1005, 1006, 1007, 1008, 1009, 1001, 1002, 1003], clues.knownItemList);
+        // The first level's clue trigger (1010) may have been clicked on the way; the village's clues follow in order.
+        Assert.Equal([1004, 1005, 1006, 1007, 1008, 1009, 1001, 1002, 1003], clues.knownItemList.Where(id => id != 1010));
         Assert.Contains(752, Data.galleryBookData.knownItemList);
         int target = Book.pageManager!.entryId;
         Assert.Equal(1003, target);
@@ -88,12 +90,19 @@ internal sealed partial class Playthrough
         CloseTheNotebook();
     }
 
-    /// <summary>With nothing learned yet the book opens at its first page and closes again.</summary>
-    public void OpenAndCloseTheEmptyNotebook()
+    /// <summary>
+    /// With nothing learned yet the notebook opens over play at its first page and hides the HUD; once its opening
+    /// is over the same key (a finger: the book's close button) closes it, its closing plays and the HUD comes back.
+    /// </summary>
+    public void OpenAndCloseTheNotebook()
     {
+        var gui = GUIManager.Instance!;
+        Assert.True(gui.HUD!.ActiveSelf);
         OpenTheNotebook();
+        Assert.False(gui.HUD.ActiveSelf);
         Assert.True(Book.clueManager!.GameObject.ActiveInHierarchy);
         Assert.Equal(BookEntriesManager.PageName(0, GameManager.Instance.lanCode ?? ""), Book.clueManager.PageCounter!.Text);
         CloseTheNotebook();
+        Assert.True(gui.HUD.ActiveSelf);
     }
 }

@@ -91,21 +91,10 @@ internal sealed partial class Playthrough : IDisposable
         ArriveIn(ScriptDemo);
         Assert.True(Host.StepUntil(() => OrvenaiLevelScript.stringVarDict.ContainsKey("stage") && OrvenaiLevelScript.stringVarDict["stage"] == "done", 1200),
             "The demo's stage script never finished.");
+        VisitTheMemoryDemoAndComeBack();
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the demo's door.");
         ArriveIn(FirstLevel);
     }
-
-    /// <summary>Walks right until the hero stands in the talk zone, whose prompt then shows, and interacts.</summary>
-    public void WalkToTheTalkZoneAndInteract()
-    {
-        var zone = GameObject.Find("TalkZone")!;
-        Assert.True(_hands.WalkUntil(+1, () => ShowsPrompt(zone)), "The hero never reached the talk zone.");
-        _hands.Interact();
-        Assert.True(ShowsPrompt(zone));
-    }
-
-    // The zone's prompt ("GUI/ButtonA") sits beside its picture while the hero stands in it.
-    private static bool ShowsPrompt(GameObject zone) => zone.Transform.ChildCount > 1 && zone.Transform.GetChild(1).GameObject.Name.StartsWith("ButtonA", StringComparison.Ordinal);
 
     /// <summary>What a conversation would leave behind: a dialogue variable set and an item in the bag.</summary>
     public void LearnSomethingAndPickAnItem()
@@ -137,9 +126,10 @@ internal sealed partial class Playthrough : IDisposable
     public void TalkToTheVillager()
     {
         var ds = DialogueSystem.Current;
-        Assert.True(_hands.WalkUntil(+1, () => ds.IsConversationActive), "The villager's talk never started.");
+        ReadTheGreetingInTheTalkZone();
+        Assert.True(ds.IsConversationActive, "The greeting's end did not start the villager's talk.");
         Assert.Equal(State.InDialogue, GameManager.Instance.GameState);
-        for (int i = 0; i < 30 && ds.IsConversationActive; i++) _hands.Interact();
+        for (int i = 0; i < 30 && ds.IsConversationActive; i++) AdvanceTheConversation();
         Assert.False(ds.IsConversationActive, "Confirm never brought the talk to its end.");
         Assert.True(ds.Variables.GetBool(AskedVariable));
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "The talk did not hand the hero back.");
@@ -156,21 +146,15 @@ internal sealed partial class Playthrough : IDisposable
         Assert.Equal(1f, Engine.Timing.GameTime.TimeScale);
     }
 
-    /// <summary>Walks left off the level's edge into the gap: the hero dies and comes back at the level's start.</summary>
-    public void FallIntoTheGapAndComeBack()
-    {
-        Assert.True(_hands.WalkUntil(-1, () => Hero.BehaviorState.IsDead, 2400), "The hero never fell to its death.");
-        Assert.True(Host.StepUntil(() => !Hero.BehaviorState.IsDead, 600), "The hero did not come back.");
-        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
-    }
-
     /// <summary>Quits and starts the program again on the same data folder, then signs in.</summary>
     public void StartAgain()
     {
         Host.Quit();
         _host.Dispose();
         (_host, _hands) = Launch();
+        PassTheFrontEnd();
         SignIn();
+        PressAnyKeyOnTheTitle();
     }
 
     /// <summary>Continue on the title: the saved level, its start checkpoint, the bag and the dialogue variables are back.</summary>

@@ -13,30 +13,44 @@ public sealed class PlaythroughTests
     public void A_player_plays_from_a_first_start_to_continue(Device device)
     {
         using var play = new Playthrough(device);
+        play.PassTheFrontEnd();
         play.SignInForTheFirstTime();
+        play.PressAnyKeyOnTheTitle();
         play.StartANewGame();
+        play.PromptsShowTheGlyphsOfTheDeviceInHand();
         play.LearnSomethingAndPickAnItem();
         if (play.CanWalk)
         {
             play.VisitTheScriptDemoAndComeBack();
+            play.OpenThePanelPutTheBagOverItAndCancelBoth();
+            play.OpenAndCloseTheNotebook();
+            play.ReadTheGreetingInTheTalkZone();
+            play.WaitOutTheFrozenBubbles();
+            play.TakeTheTaoistsTourOfLineCommands();
             play.SolveTheShrineAndComeBack();
-            play.WalkToTheTalkZoneAndInteract();
-            play.PassTheDoorInto(Playthrough.SecondLevel);
+            if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
+            else play.PassTheDoorInto(Playthrough.SecondLevel);
+            play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
             play.ReadTheNotebookAtItsNewEntries();
+            play.CraftDownTheHill();
+            play.SteerAxiusMindInTheMemory();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
-            play.FallIntoTheGapAndComeBack();
+            play.FallIntoTheGapAndRestart();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
             play.WinTheElementBattle();
         }
         else
         {
-            play.OpenAndCloseTheEmptyNotebook();
+            play.OpenAndCloseTheNotebook();
+            play.TapTheStoneAndUseIt();
+            play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
+            play.TapTowardsTheVillagerAndTalk();
             play.SaveHere();
             play.StartAgain();
-            play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);
+            play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
             play.SolveTheShrineByTouch();
             play.WinTheElementBattle();
         }

@@ -4,7 +4,19 @@ namespace Game.Tests.Scripting;
 internal static class CommandNames
 {
     /// <summary>The names whose families are the registry, the threads, the reader and the variables.</summary>
-    public static readonly HashSet<string> OwnFamilies = ["CheckAndLoadScript", "LoadNewScript", "ResetVariable", "GoTo", "Script", "ScriptThenContinue", "ScriptGoTo", "ScriptGoToThenContinue", "PauseScripting", "PauseAndResumeAfter", "WaitForInGamePlayState", "StopScripting", "AutoDestory", "DonnotAutoDestory", "DisableScriptEventCaller", "SetScriptStartTime", "SetScriptStartTimeToMemoryManager", "CheckVariable", "WaitVariable", "TimerVariable", "SaveGroupNameToVariable", "ClearScriptVariables", "UseMemoryTimer", "UseSelfTimer", "UseCutsceneTimer"];
+    public static readonly HashSet<string> OwnFamilies = ["CheckAndLoadScript", "LoadNewScript", "ResetVariable", "GoTo", "Script", "ScriptThenContinue", "ScriptGoTo", "ScriptGoToThenContinue", "PauseScripting", "PauseAndResumeAfter", "WaitForInGamePlayState", "StopScripting", "AutoDestory", "DonnotAutoDestory", "DisableScriptEventCaller", "SetScriptStartTime", "SetScriptStartTimeToMemoryManager", "CheckVariable", "WaitVariable", "TimerVariable", "SaveGroupNameToVariable", "ClearScriptVariables", "UseMemoryTimer", "UseSelfTimer", "UseCutsceneTimer", "AddItem"];
+
+    /// <summary>The service commands and the script scene event, by table.</summary>
+    public static readonly HashSet<(string Kind, string Name)> ServiceFamily =
+    [
+        .. new[] { "PostSoundEvent", "StopSoundEvent", "SetMusic", "SetDLCMusic", "SetAmb", "SetDLCAmb", "SetMusicState", "SetAmbState",
+            "SetDLCMusicState", "SetDLCAmbState", "SetHint", "SetDeadPanelTrigger", "OpenFinPanel", "ShowFastForwardHint",
+            "ShowInConversationBookBtn", "RestoreBookBtn", "开启逆梦选择键", "GameTimePause", "GameTimeResume", "KillPlayer", "Save",
+            "LoadLevel", "LoadLevelInstantly", "UnlockAchievement", "Glitch", "Log", "VibrateStop", "EnableInputManager",
+            "DisableInputManager", "StopConversation", "CameraStartShake", "CameraStopShake" }.Select(n => ("general", n)),
+        ("hero", "FaceLeft"), ("hero", "FaceRight"),
+        ("object", "ComponentEnable"), ("object", "ComponentDisable"), ("object", "InvokeEvent"),
+    ];
 
     public static TheoryData<string, string, bool, bool> All => new()
     {

@@ -24,6 +24,24 @@ public sealed class GUIManagerHudTests : IDisposable
         Assert.False(gui.LanternBtn.ActiveSelf);
     }
 
+    // The shipped HUD's chapter buttons: the talisman's click plays whether or not the skill could fire, the
+    // lock's only when the lock fired (here it cannot: no skill earned, no hero).
+    [Fact]
+    public void The_talisman_button_clicks_always_and_the_lock_button_only_when_the_lock_fired()
+    {
+        var gui = _t.Load();
+        new GameObject("skills").AddComponent<SkillManager>();
+        gui.SetDLCFuSkill(true, false);
+        gui.SetDLCLockSkill(true, false);
+        _t.Step();
+        var fu = gui.DLCFu!.GetComponent<Engine.Animation.Animator>()!;
+        var lockButton = gui.DLCLock!.GetComponent<Engine.Animation.Animator>()!;
+        gui.ClickFuSkill();
+        gui.ClickLockSkill();
+        Assert.True(fu.GetCurrentStateInfo(0).IsName("click"));
+        Assert.True(lockButton.GetCurrentStateInfo(0).IsName("default"));
+    }
+
     [Fact]
     public void Hiding_the_pipa_hides_its_divider()
     {

@@ -146,6 +146,23 @@ public sealed class PuzzleBaseTests : IDisposable
         Assert.True(gui.HUD.ActiveSelf);
     }
 
+    // The facade outlives the level here; the HUD belongs to the next scene, so the unloading panel leaves it be.
+    [Fact]
+    public void A_panel_that_hides_the_HUD_and_goes_with_its_scene_leaves_the_HUD_alone()
+    {
+        var gui = Level();
+        EngineObject.DontDestroyOnLoad(gui.GameObject);
+        var p = Panel("p");
+        p.hideHUD = true;
+        p.enablePlayerWhenClose = false; // no return to play, whose state step shows the HUD anyway
+        p.GameObject.SetActive(true);
+        Assert.False(gui.HUD!.ActiveSelf);
+        Assert.True(_t.Host.Scenes.LoadScene("LoadingScreen"));
+        _t.Step(2);
+        Assert.False(p);
+        Assert.False(gui.HUD.ActiveSelf);
+    }
+
     [Fact]
     public void A_banner_asked_for_inside_a_panel_shows_when_the_panel_closes()
     {

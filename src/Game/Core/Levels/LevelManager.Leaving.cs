@@ -11,6 +11,9 @@ public partial class LevelManager
     // The music and ambience objects: their sounds carry into the next scene.
     private static readonly string[] CarriedSoundObjects = ["Music", "AMB", "DLCMusic", "DLCAMB"];
 
+    /// <summary>Whether a level load has started in this scene (it runs until the next scene replaces this one).</summary>
+    public bool IsLoading => LoadSceneCo is not null;
+
     /// <summary>
     /// Leaves for a scene: resume, fade out, <see cref="GameManager.GameStateEnum.InTransit"/>, stop the ambient
     /// emitters (the music and ambience objects carry on), then load through the loading scene or directly.
@@ -66,6 +69,9 @@ public partial class LevelManager
         }
         if (index < _checkpoints.Count) _checkpoints[index].SpawnPlayer(_player!, false);
     }
+
+    /// <summary>Stops every ambient sound emitter of the active scene at once, except the music and ambience objects.</summary>
+    public static void StopAmbientEmitters() => AudioSystem.Current.StopEmitters(EngineHost.Current.Scenes.ActiveScene, CarriedSoundObjects);
 
     // A scene name from data is used only when the build knows it; the empty name means the start screen.
     private static bool IsLoadable(string levelName)

@@ -124,6 +124,14 @@ public class ButtonActivated : Behaviour
         if (CanShowPrompt() && ShowPromptWhenColliding) ShowPrompt();
     }
 
+    // Walking by keys or stick forgets the zone every frame; standing in it marks it again, so the confirm press
+    // still reaches a zone the hero walked into and stopped in.
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (!isDialogueMode || !ShouldUpdateState || !other.CompareTag("Player") || !TryCharacter(other, out var character)) return;
+        if (character.BehaviorState.ButtonActivatedZone is null) MarkZone(character.BehaviorState);
+    }
+
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (!isDialogueMode || !TryCharacter(other, out var character)) return;

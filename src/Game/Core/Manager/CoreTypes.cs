@@ -20,8 +20,11 @@ public static class CoreTypes
         r.Register<ScenePrefabInstantiater>();
         r.Register<InputManager>();
         r.Register<WaterFX>();
+        r.Register<GlitchLook>();
         r.Register<PuzzleBase>();
         r.Register<SetUISelectOnEnable>();
+        r.Register<FastDelegateAnimator>();
+        r.Register<MemoryDelegateAnimator>();
         r.Register<CharacterBehavior>();
         r.Register<BrenholtController>();
         r.Register<BrenholtControllerPhysicsVolume2D>();

@@ -52,8 +52,16 @@ public partial class SaveManager
             SaveBag.CopyInto(dlc ? m_data.DLCItemList : m_data.itemList, bag.itemIdList);
             bag.UpdateBag();
         }
-        // TODO(memory-screens): show the clock's time on the time bar; the clock itself stays paused.
-        if (clock is not null && clock) clock.SetPauseState(true);
+        // A memory level shows the restored clock on its display; the clock itself stays paused.
+        if (clock is not null && clock)
+        {
+            if (GUIManager.Instance is { } gui)
+            {
+                gui.SetTimeText(clock.timer);
+                gui.SetTimeBar(clock.timer, clock.total_time);
+            }
+            clock.SetPauseState(true);
+        }
         LevelManager.Instance?.InitilizeSceneData();
         // The scene start has put the hero at its start checkpoint: the camera goes there, as after a fresh start.
         if (_player is { IsAlive: true }) PlayerCamera.SnapTo(_player.Transform);

@@ -142,7 +142,15 @@ public sealed class LevelFlowTests : IDisposable
         var gm = GameManager.Instance;
         var ds = DialogueSystem.Current;
         gm.TargetLoc = new Vector2(-2f, 1f);
-        Assert.True(c.Host.StepUntil(() => ds.IsConversationActive, 600));
+        var talk = GameObject.Find("TalkZone")!.GetComponent<DialogueZone>()!;
+        Assert.True(c.Host.StepUntil(() => talk._playing, 600));
+        for (int line = 0; line < 2; line++) // the greeting's two lines; its end starts the talk
+        {
+            Assert.False(ds.IsConversationActive);
+            talk.TriggerDialogue();
+            c.Host.StepSeconds(0.3f);
+        }
+        Assert.True(ds.IsConversationActive);
         Assert.Equal("阿绣村/村民", ds.ActiveConversation!.Title);
         Assert.Equal(GameManager.GameStateEnum.InDialogue, gm.GameState);
         var ui = Assert.IsType<StandardDialogueUI>(ds.CurrentView);
@@ -154,6 +162,10 @@ public sealed class LevelFlowTests : IDisposable
         for (int i = 0; i < 4; i++) ui.OnContinue();
         Assert.Equal(["I will look for her.", "Where did she go?"], ui.Menu.Shown.Select(ds.LineText));
         ui.Menu.Choose(0);
+        Assert.Equal("阿绣村/村民/叮嘱", ds.ActiveConversation!.Title); // the link leads on, and the hero is already free
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, gm.GameState);
+        ui.OnContinue(); // the line shows whole, then the chain ends
+        ui.OnContinue();
         Assert.False(ds.IsConversationActive);
         Assert.Equal(GameManager.GameStateEnum.InGamePlay, gm.GameState);
 
@@ -241,8 +253,8 @@ public sealed class LevelFlowTests : IDisposable
     public void Holding_right_walks_the_hero_from_the_start_past_the_talk_zone_over_the_hill_and_through_the_door(string scene, string next)
     {
         var (c, keys) = StartWithKeys(scene);
-        var talk = GameObject.Find("TalkZone")!.GetComponent<ButtonActivated>()!;
-        bool prompted = false;
+        var talk = GameObject.Find("TalkZone")!.GetComponent<DialogueZone>()!;
+        bool greeted = false;
         float highest = float.MinValue;
         keys.Key(Engine.Input.Key.RightArrow, true);
         int frame = 0;
@@ -250,13 +262,14 @@ public sealed class LevelFlowTests : IDisposable
         Assert.True(c.Host.StepUntil(() =>
         {
             talked |= DialogueSystem.Current.IsConversationActive;
-            // A villager's talk holds the hero: Enter answers each line and takes the first (selected) choice.
-            keys.Key(Engine.Input.Key.Enter, DialogueSystem.Current.IsConversationActive && ++frame % 2 == 0);
-            prompted |= talk.Prompt is { IsAlive: true };
+            // Enter reads the greeting in the talk zone; a villager's talk then holds the hero, and Enter answers
+            // each line and takes the first (selected) choice.
+            keys.Key(Engine.Input.Key.Enter, (talk._playing || DialogueSystem.Current.IsConversationActive) && ++frame % 2 == 0);
+            greeted |= talk._dialogueBox is { IsAlive: true };
             if (GameManager.Instance.Player is { } hero) highest = Math.Max(highest, hero.Transform.Position.Y);
             return c.Host.Scenes.ActiveScene.Name == "LoadingScreen";
         }, 1200), $"the hero stopped at x = {Hero.Transform.Position.X}");
-        Assert.True(prompted);
+        Assert.True(greeted);
         Assert.Equal(scene == "13-当前0-调查阿绣", talked);
         Assert.True(DialogueSystem.Current.Variables.GetBool("asked_axiu") || !talked);
         Assert.True(highest > 1.4f, $"the hero never went over the hill (highest y {highest})");
@@ -296,15 +309,17 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_talk_zone_shows_its_prompt_while_the_hero_stands_in_it()
+    public void The_talk_zone_greets_the_hero_in_a_bubble_over_the_villager_figure_while_he_stands_in_it()
     {
         var c = Start(First);
         c.Host.StepSeconds(2f);
-        var zone = GameObject.Find("TalkZone")!;
+        var zone = GameObject.Find("TalkZone")!.GetComponent<DialogueZone>()!;
         Hero.Transform.Position = zone.Transform.Position with { Y = 0.9f };
         c.Host.StepFrames(3);
-        Assert.Equal(1, zone.Transform.ChildCount - 1); // the picture, then the prompt from "GUI/ButtonA"
-        Assert.StartsWith("ButtonA", zone.Transform.GetChild(1).GameObject.Name);
+        Assert.Equal("The wind is strong today.", zone._dialogueBox!.DialogueText!.Text);
+        var greeter = GameObject.Find("Greeter")!.Transform.Position;
+        Assert.Equal(greeter.X, zone._dialogueBox.Transform.Position.X, 3);
+        Assert.Null(zone.Prompt); // no prompt while the lines play
     }
 
     [Fact]

@@ -129,6 +129,25 @@ public sealed class SaveRestoreTests : IDisposable
         Assert.Null(SaveManager.LoadingCo);
     }
 
+    [Fact]
+    public void A_restore_in_a_memory_level_shows_the_clock_and_leaves_it_paused()
+    {
+        var gui = GameHost.Add<GUIManager>();
+        gui.TimeText = new Engine.Core.GameObject("time").AddComponent<Engine.UI.RichTextLabel>();
+        gui.timer_bar = new Engine.Core.GameObject("bar").AddComponent<Engine.UI.Image>();
+        var clock = GameHost.Add<Orvenai.MemoryTimeManager>();
+        _t.Step(); // the clock has started (which sets its time to 0) before the restore
+        clock.timer = 30f;
+        clock.total_time = 60f;
+        var sm = GameHost.Add<SaveManager>();
+        sm.Load(0, 0);
+        _t.Step(2);
+        Assert.Null(SaveManager.LoadingCo);
+        Assert.Equal((427.5f, 15f), (gui.timer_bar.RectTransform.SizeDelta.X, gui.timer_bar.RectTransform.SizeDelta.Y));
+        Assert.Equal(30f.ToString("F2", System.Globalization.CultureInfo.CurrentCulture), gui.TimeText.Text);
+        Assert.True(clock.isPaused);
+    }
+
     private void WriteSave(string json)
     {
         Directory.CreateDirectory(_t.DataDir);

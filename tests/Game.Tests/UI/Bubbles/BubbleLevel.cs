@@ -18,6 +18,9 @@ internal sealed class BubbleLevel : IDisposable
     private readonly ScriptedInput _input = new();
 
     public ContentHost C { get; }
+
+    /// <summary>The scripted devices the host polls, for holds the hands do not make.</summary>
+    public ScriptedInput Input => _input;
     public Hands Hands { get; }
 
     public BubbleLevel(Device device = Device.KeyboardMouse, string language = "en")

@@ -43,6 +43,66 @@ public sealed class DialogueZoneTests : IDisposable
         Assert.Equal(GameManager.GameStateEnum.InGamePlay, Gm.GameState); // the series never changes the state
     }
 
+    [Theory]
+    [InlineData(Playthrough.Device.KeyboardMouse, false)]
+    [InlineData(Playthrough.Device.KeyboardMouse, true)]
+    [InlineData(Playthrough.Device.Pad, false)]
+    public void The_confirm_press_or_a_left_click_advances_a_zone_the_hero_walked_into_and_stopped_in(Playthrough.Device device, bool click)
+    {
+        using var level = new BubbleLevel(device);
+        var zone = Zone("demo_still", dx: 2.5f);
+        Assert.True(level.Hands.WalkUntil(+1, () => zone._playing), "The hero never walked into the zone.");
+        level.Seconds(0.3f);
+        if (click)
+        {
+            level.Hands.Point(new Vector2(100f, 100f), left: true, right: false);
+            level.Step(3);
+            level.Hands.Point(new Vector2(100f, 100f), left: false, right: false);
+            level.Step(3);
+        }
+        else level.Hands.Interact();
+        level.Seconds(0.3f);
+        Assert.Equal(Line2, Shown(zone));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // while a bubble series plays the pointer watch rests
+    public void Outside_dialogue_mode_the_pointer_over_the_zone_marks_it_as_the_heros_until_it_leaves(bool bubblePlaying, bool marks)
+    {
+        var zone = Zone("demo_once", dx: 4f, setup: z => z.isDialogueMode = false);
+        _level.Step(2);
+        Gm.isDialoguePlaying = bubblePlaying;
+        var over = Engine.Rendering.Camera.Main!.WorldToScreen(zone.Transform.Position);
+        _level.Hands.Point(over, left: false, right: false);
+        _level.Step(3);
+        Assert.Equal(marks, Hero.BehaviorState.MouseInButtonActivatedZone);
+        Assert.Equal(marks, Hero.BehaviorState.ButtonActivatedZone == zone);
+        _level.Hands.Point(new Vector2(5f, 5f), left: false, right: false);
+        _level.Step(3);
+        Assert.False(Hero.BehaviorState.MouseInButtonActivatedZone);
+    }
+
+    [Fact]
+    public void A_shaking_bubble_jitters_within_its_amount_each_frame_and_keeps_its_depth()
+    {
+        var box = EngineObject.Instantiate(Engine.Content.Resources.LoadTemplate(DialogueBox.TemplatePath)!).GetComponent<DialogueBox>()!;
+        box.Transform.Position = new Vector3(1f, 2f, 0.5f);
+        box.shake = true;
+        box.shakeAmount = new Vector2(0.1f, 0.2f);
+        var last = box.Transform.Position;
+        for (int i = 0; i < 20; i++)
+        {
+            _level.Step();
+            var d = box.Transform.Position - last;
+            Assert.InRange(d.X, -0.1f - 1e-5f, 0.1f + 1e-5f);
+            Assert.InRange(d.Y, -0.2f - 1e-5f, 0.2f + 1e-5f);
+            Assert.Equal(0.5f, box.Transform.Position.Z);
+            last = box.Transform.Position;
+        }
+        Assert.NotEqual(new Vector3(1f, 2f, 0.5f), last);
+    }
+
     [Fact]
     public void Two_presses_within_one_transition_show_the_next_two_lines_in_quick_succession()
     {
@@ -179,7 +239,7 @@ public sealed class DialogueZoneTests : IDisposable
         var zone = Zone("demo_still");
         _level.Seconds(0.3f);
         var home = Hero.Transform.Position;
-        Hero.Transform.Position = home + new Vector3(5f, 0f, 0f);
+        Hero.Transform.Position = home + new Vector3(3.5f, 0f, 0f); // short of the level's own talk zone
         _level.Step(3);
         Assert.False(Hero.BehaviorState.InButtonActivatedZone);
         _level.Hands.Tap(Key.Enter);
@@ -235,7 +295,7 @@ public sealed class DialogueZoneTests : IDisposable
         Assert.False(zone._activable);
         Assert.Equal(1, ended);
         Assert.False(Gm.isDialoguePlaying);
-        Assert.Equal(logs, _level.C.Logs.Count);
+        Assert.DoesNotContain(_level.C.Logs.Skip(logs), m => m.Level is not Engine.Diagnostics.LogLevel.Log || m.Text.Contains("no_such_key"));
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+using BenchmarkDotNet.Attributes;
+using Bench.Core;
+using Engine.Core;
+using Tarnwick.BrenholtEngine;
+
+namespace Bench.UI;
+
+/// <summary>
+/// A steady headless frame of the first demo level with its sample Canvas panel open and the item bag showing
+/// over it; with <see cref="Collected"/> the frame's renderers are also collected, as a window's frame does.
+/// </summary>
+[MemoryDiagnoser]
+public class PanelFrameBenchmark
+{
+    private sealed class DroppedFrames : Engine.Rendering.IRenderBackend
+    {
+        public void Present(Engine.Rendering.RenderFrame frame) { }
+    }
+
+    [Params(false, true)]
+    public bool Collected { get; set; }
+
+    private const int Frames = 100;
+    private EngineHost _host = null!;
+    private string _data = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
+        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Renderer = Collected ? new DroppedFrames() : null });
+        _host.Scenes.LoadScene("8-交界");
+        _host.StepFrames(800, 1f / 355f);
+        GameObject.Find("PanelTrigger")!.GetComponent<Game.Demo.DemoTrigger>()!.Use();
+        _host.StepFrames(10, 1f / 355f);
+        GUIManager.Instance!.ShowItemCanvas();
+        // Past the panel's and the bag's first frames, whose layout and text shaping fill the caches.
+        _host.StepFrames(400, 1f / 355f);
+        if (GameManager.Instance.GameState != GameManager.GameStateEnum.InPuzzle || !GUIManager.Instance.GetItemCanvasStatus())
+            throw new InvalidOperationException("The panel or the bag is not showing.");
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void Frame()
+    {
+        for (int i = 0; i < Frames; i++) _host.Step(1f / 355f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Directory.Delete(_data, true);
+    }
+}
