@@ -164,6 +164,10 @@ def arena(sign):
                                {"type": "BoxCollider2D"}], layer="Platforms", position=(3.2, 1.5), scale=(0.4 / TILE, 3 / TILE))
     return [instance(DIALOGUE_UI), world("SkillManager", [{"type": "SkillManager"}]),
             world("BattleDialogue", [{"type": "DialogueDatabaseLoader", "Database": "Dialogue/Battle"}]),
+            # Walking in from the start grants the talisman skill (its button shows on the HUD).
+            world("SkillGift", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1, 3]},
+                                {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("SkillManager", "SkillManager", "EnableFuSkill")]}],
+                  position=(-7, 1.5)),
             battle, *zones, *cores, tentacle(), hand, lesson, *talks, gate,
             sign("ArenaSign", "ArenaSign", (-2, 4.6))]
 

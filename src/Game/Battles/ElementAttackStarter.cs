@@ -90,16 +90,9 @@ public partial class ElementAttackStarter : Behaviour
         foreach (var p in promotes) p?.SetActive(false);
     }
 
-    // TODO(skills): call SkillManager's CanFuSkill and CannotFuSkill, which also light the skill button, once they land.
-    private static void CanFuSkill()
-    {
-        if (SkillManager.Instance is { } s) s.canFu = true;
-    }
+    private static void CanFuSkill() => SkillManager.Instance?.CanFuSkill();
 
-    private static void CannotFuSkill()
-    {
-        if (SkillManager.Instance is { } s) s.canFu = false;
-    }
+    private static void CannotFuSkill() => SkillManager.Instance?.CannotFuSkill();
 
     /// <summary>The talisman skill fired while armed here: opens the core.</summary>
     public void SetAttack()

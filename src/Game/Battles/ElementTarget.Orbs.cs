@@ -167,6 +167,7 @@ public partial class ElementTarget
     {
         _Control?.Player.Item.Disable();
         _Control?.UI.RightStick.Disable();
+        Prompts?.Disable();
         if (ElementCrushController.IsLive(currentElementOrb)) currentElementOrb!.Deselect();
         if (ElementCrushController.IsLive(lastOrb)) lastOrb!.Deselect();
         currentElementOrb = lastOrb = null;

@@ -20,8 +20,9 @@ public partial class ElementTarget : Behaviour
     /// <summary>The elements in their fixed order.</summary>
     public static readonly List<ElementType> typeList = [ElementType.风, ElementType.火, ElementType.雷];
 
-    // TODO(hud-prompts): the static prompt list (RStickRotate, " "), (ZR, "攻击") shown on the upper prompt bar
-    // while the core is ready, and its Disable on closing, once the HUD prompt strip lands.
+    /// <summary>The prompt on the HUD's upper bar while a core is ready: rotate the right stick to choose, ZR to attack.</summary>
+    public static readonly List<BottledButtonInfo> ElementAttackPrompt =
+        [new(SwitchGamePadButton.RStickRotate, " "), new(SwitchGamePadButton.ZR, "攻击")];
 
     public const string AmbienceLoop = "Fu_active_ambloop";
 
@@ -105,6 +106,8 @@ public partial class ElementTarget : Behaviour
     }
 
     protected override void OnDestroy() => _Control?.Dispose();
+
+    private static ButtonUIPrompt? Prompts => GUIManager.HasInstance && GUIManager.Instance!.ButtonUI is { } b && b ? b : null;
 
     internal static Animator? PlayerAnimator()
         => GameManager.HasInstance && GameManager.Instance.Player is { } p && p ? p.GetComponent<Animator>() : null;
@@ -210,6 +213,7 @@ public partial class ElementTarget : Behaviour
             _countedIn = true;
             InputManager.ZuzAdarireFuSkillDisableZR(true);
         }
+        if (Prompts is { } prompts) prompts.ShowUpper(ElementAttackPrompt);
         StopCoroutine(changeTypeCoroutine);
         changeTypeCoroutine = StartCoroutine(ChangeTypeCoroutine());
         controller?.SetCurrentTarget(this);

@@ -38,6 +38,7 @@ internal sealed partial class Playthrough
             var core = battle.coreList._Values_[0];
             FireInZone(zone);
             Assert.True(Host.StepUntil(() => core.isInitialised, 240), $"The core of {zone.GameObject.Name} never opened.");
+            Assert.True(GUIManager.Instance!.ButtonUI!.UpperParent is { ActiveSelf: true }, "The ready core shows no stick and attack prompt.");
             while (core.status != TargetStatus.Damage)
             {
                 ConfirmTalks();
