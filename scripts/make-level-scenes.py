@@ -126,6 +126,15 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None):
     ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubblekit.greeter()])
 
 
+def script_walker(name, c, at):
+    """A character the scripts walk: a box, a walker and its controller at scale 1, the picture on a child."""
+    return world(name, [{"type": "BoxCollider2D", "Size": [0.6, 1.2]},
+                        {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}},
+                        {"type": "AISimpleWalk", "Speed": 0}],
+                 [world(name + "Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
+                        scale=(0.6 / TILE, 1.2 / TILE))], position=at)
+
+
 SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
 
 
@@ -135,8 +144,7 @@ def script_demo():
                                        "_ScriptKeys": [n for n, _ in SCRIPTS],
                                        "_ScriptValues": ["LevelScripts/" + n for n, _ in SCRIPTS],
                                        "_ScriptValuesStarts": [s for _, s in SCRIPTS]}])
-    girl = world("Girl", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")}],
-                 position=(1, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    girl = script_walker("Girl", "#E07A9A", (1, 0.6))
     monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
                                        "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}])
     return [registry, girl, monitor]

@@ -2,8 +2,14 @@ namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_stopWalk = OrvenaiWalk.PlayerStopWalk;
+    private static readonly Action s_run = static () => OrvenaiWalk.PlayerRun(true);
+    private static readonly Action s_walk = static () => OrvenaiWalk.PlayerRun(false);
+    private static readonly Action s_canRun = static () => OrvenaiWalk.PlayerCanRun(true);
+    private static readonly Action s_cannotRun = static () => OrvenaiWalk.PlayerCanRun(false);
+
     /// <summary>The hero table: <c>Player.Name(...)</c> lines, which reach the hero through the game manager.</summary>
-    private static Action? ExecuteHeroCommand(ScriptingCommand command, CommandLine match)
+    private static Action? ExecuteHeroCommand(ScriptingCommand command, CommandLine match, OrvenaiLevelScriptingExecutor thread)
     {
         switch (match.Name)
         {
@@ -12,31 +18,31 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ServiceCommands.FaceLeft;
             case "FaceRight":
                 return ServiceCommands.FaceRight;
-            // Walking, movement and teleport. TODO(walking): compile through OrvenaiWalk.
+            // Walking, movement and teleport.
             case "WalkTo":
-                return ScriptCommandPlaceholder.Line("WalkTo", false, match, null);
+                return OrvenaiWalk.PlayerWalkAndStop(match, thread, false);
             case "WalkToThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkToThenContinue", true, match, null);
+                return OrvenaiWalk.PlayerWalkAndStop(match, thread, true);
             case "Walk":
-                return ScriptCommandPlaceholder.Line("Walk", false, match, null);
+                return OrvenaiWalk.PlayerWalk(match, thread, false);
             case "WalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkThenContinue", true, match, null);
+                return OrvenaiWalk.PlayerWalk(match, thread, true);
             case "StopWalk":
-                return ScriptCommandPlaceholder.Shared("StopWalk", false);
+                return s_stopWalk;
             case "ChangeToRun":
-                return ScriptCommandPlaceholder.Shared("ChangeToRun", false);
+                return s_run;
             case "ChangeToWalk":
-                return ScriptCommandPlaceholder.Shared("ChangeToWalk", false);
+                return s_walk;
             case "CanRun":
-                return ScriptCommandPlaceholder.Shared("CanRun", false);
+                return s_canRun;
             case "CannotRun":
-                return ScriptCommandPlaceholder.Shared("CannotRun", false);
+                return s_cannotRun;
             case "Teleport":
-                return ScriptCommandPlaceholder.Line("Teleport", false, match, null);
+                return () => Teleport.Player(OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "Face":
-                return ScriptCommandPlaceholder.Line("Face", false, match, null);
+                return () => OrvenaiWalk.PlayerFace(OrvenaiLevelScript.GetParameterAsTargetObject(match));
             // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
             case "Focus":
                 return ScriptCommandPlaceholder.Line("Focus", false, match, null);

@@ -10,7 +10,7 @@ public partial class OrvenaiLevelScriptingExecutor
     /// </summary>
     public static Action? ExecuteObjectCommand(ScriptingCommand command, CommandLine match, OrvenaiLevelScriptingExecutor thread, GameObject? target)
     {
-        if (match.TargetText == "Player") return ExecuteHeroCommand(command, match);
+        if (match.TargetText == "Player") return ExecuteHeroCommand(command, match, thread);
         target ??= OrvenaiLevelScript.GetTargetObject(match);
         switch (match.Name)
         {
@@ -21,97 +21,97 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ServiceCommands.ComponentDisable(match);
             case "InvokeEvent":
                 return ScriptSceneEventInvoker.Invoke(target);
-            // Walking, movement and teleport. TODO(walking): compile through OrvenaiWalk.
+            // Walking, movement and teleport.
             case "Walk":
-                return ScriptCommandPlaceholder.Line("Walk", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, false, true);
             case "WalkLeft":
-                return ScriptCommandPlaceholder.Line("WalkLeft", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Left, false, true);
             case "WalkRight":
-                return ScriptCommandPlaceholder.Line("WalkRight", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Right, false, true);
             case "WalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkThenContinue", true, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, true, true);
             case "CutsceneWalk":
-                return ScriptCommandPlaceholder.Line("CutsceneWalk", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, false, false);
             case "CutsceneWalkLeft":
-                return ScriptCommandPlaceholder.Line("CutsceneWalkLeft", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Left, false, false);
             case "CutsceneWalkRight":
-                return ScriptCommandPlaceholder.Line("CutsceneWalkRight", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Right, false, false);
             case "CutsceneWalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWalkThenContinue", true, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, true, false);
             case "WalkTo":
-                return ScriptCommandPlaceholder.Line("WalkTo", false, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, false, true);
             case "WalkToThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkToThenContinue", true, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, true, true);
             case "CutsceneWalkTo":
-                return ScriptCommandPlaceholder.Line("CutsceneWalkTo", false, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, false, false);
             case "CutsceneWalkToThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWalkToThenContinue", true, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, true, false);
             case "TimedWalk":
-                return ScriptCommandPlaceholder.Line("TimedWalk", false, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, false, true);
             case "TimedWalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("TimedWalkThenContinue", true, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, true, true);
             case "CutsceneTimedWalk":
-                return ScriptCommandPlaceholder.Line("CutsceneTimedWalk", false, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, false, false);
             case "CutsceneTimedWalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneTimedWalkThenContinue", true, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, true, false);
             case "StartWalk":
-                return ScriptCommandPlaceholder.Line("StartWalk", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, false, true);
             case "StartWalkLeft":
-                return ScriptCommandPlaceholder.Line("StartWalkLeft", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, true, false, true);
             case "StartWalkRight":
-                return ScriptCommandPlaceholder.Line("StartWalkRight", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, true, true);
             case "CutsceneStartWalk":
-                return ScriptCommandPlaceholder.Line("CutsceneStartWalk", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, false, false);
             case "CutsceneStartWalkLeft":
-                return ScriptCommandPlaceholder.Line("CutsceneStartWalkLeft", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, true, false, false);
             case "CutsceneStartWalkRight":
-                return ScriptCommandPlaceholder.Line("CutsceneStartWalkRight", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, true, false);
             case "StopWalk":
-                return ScriptCommandPlaceholder.Line("StopWalk", false, match, target);
+                return () => OrvenaiWalk.StopWalk(target, match.Text ?? "");
             case "PauseWalk":
-                return ScriptCommandPlaceholder.Line("PauseWalk", false, match, target);
+                return () => OrvenaiWalk.PauseWalk(target, match.Text ?? "");
             case "SetCutsceneWalk":
-                return ScriptCommandPlaceholder.Line("SetCutsceneWalk", false, match, target);
+                return () => OrvenaiWalk.CutsceneWalkSwitch(target, true);
             case "SetMemoryWalk":
-                return ScriptCommandPlaceholder.Line("SetMemoryWalk", false, match, target);
+                return () => OrvenaiWalk.CutsceneWalkSwitch(target, false);
             case "Face":
-                return ScriptCommandPlaceholder.Line("Face", false, match, target);
+                return () => OrvenaiWalk.Face(target, OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "FaceLeft":
-                return ScriptCommandPlaceholder.Line("FaceLeft", false, match, target);
+                return () => OrvenaiWalk.FaceLeft(target);
             case "FaceRight":
-                return ScriptCommandPlaceholder.Line("FaceRight", false, match, target);
+                return () => OrvenaiWalk.FaceRight(target);
             case "TurnAround":
-                return ScriptCommandPlaceholder.Line("TurnAround", false, match, target);
+                return () => OrvenaiWalk.TurnAround(target);
             case "Teleport":
-                return ScriptCommandPlaceholder.Line("Teleport", false, match, target);
+                return () => Teleport.Object(target, OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "TeleportToPlayer":
-                return ScriptCommandPlaceholder.Line("TeleportToPlayer", false, match, target);
+                return () => Teleport.ObjectToPlayer(target, match);
             case "MoveTowards":
-                return ScriptCommandPlaceholder.Line("MoveTowards", false, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, false, true);
             case "MoveTowardsThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("MoveTowardsThenContinue", true, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, true, true);
             case "MoveTowardsInSeconds":
-                return ScriptCommandPlaceholder.Line("MoveTowardsInSeconds", false, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, false, false);
             case "MoveTowardsInSecondsThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("MoveTowardsInSecondsThenContinue", true, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, true, false);
             case "DOMove":
-                return ScriptCommandPlaceholder.Line("DOMove", false, match, target);
+                return MoveTowards.DOMove(target, match, thread, false, true);
             case "DOMoveThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("DOMoveThenContinue", true, match, target);
+                return MoveTowards.DOMove(target, match, thread, true, true);
             case "DOMoveInSeconds":
-                return ScriptCommandPlaceholder.Line("DOMoveInSeconds", false, match, target);
+                return MoveTowards.DOMove(target, match, thread, false, false);
             case "DOMoveInSecondsThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("DOMoveInSecondsThenContinue", true, match, target);
+                return MoveTowards.DOMove(target, match, thread, true, false);
             // Bubbles and conversations. TODO(bubbles): compile through BubbleDialogue.
             case "Activate":
                 return ScriptCommandPlaceholder.Line("Activate", false, match, target);

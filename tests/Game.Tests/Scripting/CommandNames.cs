@@ -18,6 +18,33 @@ internal static class CommandNames
         ("object", "ComponentEnable"), ("object", "ComponentDisable"), ("object", "InvokeEvent"),
     ];
 
+    /// <summary>The families built since, by table.</summary>
+    public static readonly HashSet<(string Kind, string Name)> Built =
+    [
+        .. new[] { "Walk", "WalkLeft", "WalkRight", "WalkThenContinue", "CutsceneWalk", "CutsceneWalkLeft", "CutsceneWalkRight",
+            "CutsceneWalkThenContinue", "WalkTo", "WalkToThenContinue", "CutsceneWalkTo", "CutsceneWalkToThenContinue", "TimedWalk",
+            "TimedWalkThenContinue", "CutsceneTimedWalk", "CutsceneTimedWalkThenContinue", "StartWalk", "StartWalkLeft", "StartWalkRight",
+            "CutsceneStartWalk", "CutsceneStartWalkLeft", "CutsceneStartWalkRight", "StopWalk", "PauseWalk", "SetCutsceneWalk",
+            "SetMemoryWalk", "Face", "FaceLeft", "FaceRight", "TurnAround", "Teleport", "TeleportToPlayer", "MoveTowards",
+            "MoveTowardsThenContinue", "MoveTowardsInSeconds", "MoveTowardsInSecondsThenContinue", "DOMove", "DOMoveThenContinue",
+            "DOMoveInSeconds", "DOMoveInSecondsThenContinue" }.Select(n => ("object", n)),
+        .. new[] { "WalkTo", "WalkToThenContinue", "Walk", "WalkThenContinue", "StopWalk", "ChangeToRun", "ChangeToWalk", "CanRun",
+            "CannotRun", "Teleport", "Face" }.Select(n => ("hero", n)),
+    ];
+
+    /// <summary>Arguments that compile, for the names whose arguments are counted or read when the line is read; else "(1)".</summary>
+    public static string Sample(string kind, string name) => (kind, name) switch
+    {
+        ("general", "OpenBookEntry") => "(1, 2)",
+        ("object", "StartWalk" or "StartWalkLeft" or "StartWalkRight" or "CutsceneStartWalk" or "CutsceneStartWalkLeft" or "CutsceneStartWalkRight") => "(1,walk)",
+        ("object", "WalkTo" or "WalkToThenContinue" or "CutsceneWalkTo" or "CutsceneWalkToThenContinue" or "TimedWalk" or "TimedWalkThenContinue"
+            or "CutsceneTimedWalk" or "CutsceneTimedWalkThenContinue") => "(1,walk,Obj,idle)",
+        ("object", _) when name.Contains("Walk", StringComparison.Ordinal) && name is not ("StopWalk" or "PauseWalk" or "SetCutsceneWalk" or "SetMemoryWalk") => "(1,walk,2,idle)",
+        ("object", _) when name.StartsWith("MoveTowards", StringComparison.Ordinal) => "(Obj,1)",
+        ("hero", "WalkTo" or "WalkToThenContinue") => "(1,Obj)",
+        _ => "(1)",
+    };
+
     public static TheoryData<string, string, bool, bool> All => new()
     {
         { "general", "CheckAndLoadScript", false, false },
