@@ -10,6 +10,7 @@ import math, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
+from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -387,7 +388,7 @@ write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     SCRIPT_DOOR + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)), hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), villager="阿绣村/村民"))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), ending_extra("13-当前0-调查阿绣"), villager="阿绣村/村民"))
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_hazard()))
@@ -399,3 +400,4 @@ write_scene("content/Scenes/ScriptDemo.scene.json", level(
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR))
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
+write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))

@@ -6,35 +6,53 @@ import os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
+from frontkit import (options_panel, settings_instance, startup_scene, splash_scene, language_scene,  # noqa: E402
+                      credits_canvas, press_any_key)
 
 
 def title_scene():
     base, dlc = "TitleCanvas/BtnGroup/BaseGroup", "TitleCanvas/BtnGroup/DLCGroup"
     base_group = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(base, base + "/NewGame")], [
-        button("NewGame", "NewGame", (0, 40), [call("BaseButtons", "UIButtons", "NewGame")]),
-        button("Continue", "Continue", (0, -40), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
-        button("Chapter", "Chapter", (0, -120), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
-        button("Quit", "Quit", (0, -200), [call("StartScreen", "StartScreen", "Quit")]),
+        button("NewGame", "NewGame", (0, 150), [call("BaseButtons", "UIButtons", "NewGame")]),
+        button("Continue", "Continue", (0, 78), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
+        button("Hub", "Hub", (0, 6), [call("BaseButtons", "UIButtons", "LoadSanShengShi")]),
+        button("Chapter", "Chapter", (0, -66), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Settings", "Settings", (0, -138), [call("StartScreen", "StartScreen", "OpenSettings")]),
+        button("Credits", "Credits", (0, -210), [call("StartScreen", "StartScreen", "OpenCredits")]),
+        button("Quit", "Quit", (0, -282), [call("StartScreen", "StartScreen", "Quit")]),
     ])
     dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc, dlc + "/NewChapter")], [
-        button("NewChapter", "NewChapterGame", (0, 40), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
-        button("ContinueChapter", "ContinueChapter", (0, -40), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
-        button("Back", "BaseGame", (0, -120), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
-        button("Quit", "Quit", (0, -200), [call("StartScreen", "StartScreen", "Quit")]),
+        button("NewChapter", "NewChapterGame", (0, 150), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
+        button("ContinueChapter", "ContinueChapter", (0, 78), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
+        button("Back", "BaseGame", (0, 6), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Settings", "Settings", (0, -66), [call("StartScreen", "StartScreen", "OpenSettings")]),
+        button("Credits", "Credits", (0, -138), [call("StartScreen", "StartScreen", "OpenCredits")]),
+        button("Quit", "Quit", (0, -210), [call("StartScreen", "StartScreen", "Quit")]),
     ])
     # The title's own canvas draws under the interface's, so the alerts and the faders cover it.
     menu = canvas("TitleCanvas", [
         obj("Background", [full(), image("#1E2233", raycast=False)]),
-        label("Title", "Mindwalk", (0, 240), (1200, 120), 72),
+        obj("BlackCover", [full(), image("#000000", raycast=False), {"type": "CanvasGroup", "Alpha": 0}]),
+        obj("DLCBackground", [full(), image("#3A2A22", raycast=False), {"type": "CanvasGroup", "Alpha": 0}],
+            [label("ChapterTitle", "", (0, 300), (1200, 80), 44, key="ChapterTitle")]),
+        label("Title", "Mindwalk", (0, 300), (1200, 120), 72),
+        press_any_key(),
         obj("BtnGroup", [full(), {"type": "CanvasGroup"}], [base_group, dlc_group]),
+        settings_instance(),
+        credits_canvas("Credits", "CreditsText"), credits_canvas("DLCCredits", "DLCCreditsText"),
     ], sorting=-1)
     return [
         world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}]),
         instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
         menu,
-        world("StartScreen", [{"type": "StartScreen", "TitleScreen": True, "IntroFade": 1.0, "btnGroup": ref("TitleCanvas/BtnGroup"),
-                               "baseGroup": ref(base), "DLCGroup": ref(dlc), "LoadGameBtn": ref(base + "/Continue"),
-                               "DLCLoadGameBtn": ref(dlc + "/ContinueChapter"), "DLCModeButton": ref(base + "/Chapter")}]),
+        world("StartScreen", [{"type": "StartScreen", "TitleScreen": True, "IntroFade": 1.0, "FirstLevel": "8-交界",
+                               "AnyKey": ref("TitleCanvas/AnyKey"), "btnGroup": ref("TitleCanvas/BtnGroup"),
+                               "baseGroup": ref(base), "DLCGroup": ref(dlc), "BlackCover": ref("TitleCanvas/BlackCover"),
+                               "DLCBackground": ref("TitleCanvas/DLCBackground"), "settingCanvas": ref("TitleCanvas/SettingScreen"),
+                               "creditsCanvas": ref("TitleCanvas/Credits"), "dlcCreditsCanvas": ref("TitleCanvas/DLCCredits"),
+                               "alertCanvas": ref("GUI/Canvas/AlertPanel"), "LoadGameBtn": ref(base + "/Continue"),
+                               "HubBtn": ref(base + "/Hub"), "DLCLoadGameBtn": ref(dlc + "/ContinueChapter"),
+                               "DLCModeButton": ref(base + "/Chapter")}]),
         world("BaseButtons", [{"type": "UIButtons", "ss": ref("StartScreen"), "FirstLevel": "8-交界"}]),
         world("DLCButtons", [{"type": "UIButtons", "ss": ref("StartScreen"), "FirstLevel": "DLC-柳家村-砍树"}]),
         event_system(),
@@ -65,8 +83,12 @@ def fixture_scene():
     return [instance(INTERFACE), event_system()]
 
 
+write_template("content/GUI/OptionsPanel.template.json", options_panel())
 write_template("content/GUI/GameInterface.template.json", interface_template())
 time_sign_templates()
+write_scene("content/Scenes/Startup.scene.json", startup_scene("Splash"))
+write_scene("content/Scenes/Splash.scene.json", splash_scene("LanguageSelect"))
+write_scene("content/Scenes/LanguageSelect.scene.json", language_scene("4-StartScreen"))
 write_scene("content/Scenes/4-StartScreen.scene.json", title_scene())
 write_scene("content/Scenes/LoadingScreen.scene.json", loading_scene())
 write_scene("tests/Game.Tests/UI/GuiFixture.scene.json", fixture_scene())

@@ -284,7 +284,10 @@ def alert_panel(prefix, close):
         button("Yes", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
         button("No", "No", (200, -110), [call("GUI", "GUIManager", close)]),
     ])
-    return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False}],
+    path = "GUI/Canvas/" + prefix + "AlertPanel"
+    # Keys and pads answer too: the alert takes the focus, and No is selected first, so a stray confirm declines.
+    return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False},
+                                       focus(path, path + "/Box/No")],
                [box], active=False)
 
 
@@ -309,8 +312,8 @@ def in_game_screens():
     caption["components"].insert(2, {"type": "MatchParentAlpha"})
     level_name = obj("LevelName", [rect((0, 200), (800, 100))], [
         obj("LevelNameImage", [rect((0, 0), (800, 100)), image((1, 1, 1, 0), raycast=False)], [caption])])
-    pause = obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False)],
-                [label("Text", "", (0, 0), (900, 100), 48, key="Paused")], active=False)
+    from screenkit import pause_screen
+    pause = pause_screen()
     return obj("InGame", [full()], [
         hud,
         obj("Prompts", [rect((0, -300), (600, 60)), {"type": "CanvasGroup", "Alpha": 0}]),
@@ -438,18 +441,12 @@ def notebook_screen():
 
 
 def overlay_screens():
-    """The bag's slots, the notebook, the settings placeholder, the death screen's variants, the notebook banner,
+    """The bag's slots, the notebook, the settings screen, the death screen's variants, the notebook banner,
     the memory clock's display and colour fader, and the mind and idea panels (memory levels open them)."""
-    settings = obj("SettingScreen", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
-                                     focus(IN_GAME + "/SettingScreen", IN_GAME + "/SettingScreen/Box/Back")], [
-        panel_box("Box", "Settings", (900, 500), [
-            label("Text", "", (0, 30), (800, 200), 30, key="SettingsPlaceholder"),
-            button("Back", "Back", (0, -170), [call("GUI", "GUIManager", "SetSettings", False)])])], active=False)
+    from screenkit import death_screen  # the screen builders import this module
+    from frontkit import settings_instance
     # The death screen's variants: the animator on the always-active holder picks the caption by trigger.
-    dead = obj("DeadScreen", [full(), {"type": "Animator", "Controller": "animators/dead_panel"}], [
-        obj("DeadPanel", [full(), image((0.2, 0, 0, 0.6), raycast=False)], [
-            label("Text", "", (0, 0), (900, 100), 48, key="YouFell"),
-            label("MemoryText", "", (0, -90), (1000, 80), 30, key="YouFellInMemory", active=False)], active=False)])
+    dead = obj("DeadScreen", [full(), {"type": "Animator", "Controller": "animators/dead_panel"}], [death_screen()])
     banner = obj("BookUpdate", [rect((0, 300), (700, 70)), image((0.1, 0.1, 0.14, 0.85), raycast=False), {"type": "CanvasGroup", "Alpha": 0}], [
         obj("Glow", [rect((-320, 0), (40, 40)), image("#FFC83C", raycast=False)], active=False),
         obj("Text", [rect((20, 0), (600, 60)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center", "RaycastTarget": False}])])
@@ -483,7 +480,7 @@ def overlay_screens():
                                          "plantManager": ref(sections + "Plants", "BookEntriesManager")}], [
         obj("Clues", [rect(), {"type": "BookEntriesManager", "entryType": "Clue"}]),
         obj("Plants", [rect(), {"type": "BookEntriesManager", "entryType": "Plant"}])])
-    return [time_fader, timer, banner, mind, idea, book, *notebook_screen(), settings, dead]
+    return [time_fader, timer, banner, mind, idea, book, *notebook_screen(), settings_instance(), dead]
 
 
 def time_bar():

@@ -104,8 +104,8 @@ public partial class InputManager
         else
         {
             SetMouseDetector(false);
-            // TODO(options): the button-prompt option and the title screen's seeding keep pointer mode.
-            鼠标?.Invoke(false);
+            // The button-prompt option and the title's seeding of the input type keep the pointer as it is.
+            if (!GameUI.ButtonHintCarousel.IsOn && !StartScreen.InitializingInputType) 鼠标?.Invoke(false);
             AutoMoving = false;
         }
     }

@@ -80,6 +80,9 @@ public partial class InputManager : Behaviour
     /// <summary>Set once the first instance has woken.</summary>
     public static bool IsInitialized => s_initialized.Value;
 
+    /// <summary>The first input manager has run its set-up (the start-up gate waits for it).</summary>
+    public static bool initialized => s_initialized.Value;
+
     /// <summary>The vibration option, written by the options screen; nothing reads it.</summary>
     public static bool RumbleEnable
     {

@@ -1,17 +1,21 @@
 using System.Collections;
+using Engine.Async;
 using Engine.Content;
 using Engine.Core;
+using Engine.Input;
 using Engine.Timing;
 using Engine.UI;
 using Game.Core;
+using Orvenai;
 
 namespace Tarnwick.BrenholtEngine;
 
 /// <summary>
 /// The title screen: inspects the save to decide which buttons exist and which chapter's title comes first,
-/// fades the picture in, puts up the store login canvas until compliance has passed, then shows the buttons.
+/// fades the picture in, puts up the store login canvas until compliance has passed, blinks press-any-key,
+/// seeds the input type from the first press and animates between press-any-key and the button groups.
 /// </summary>
-public class StartScreen : Behaviour
+public partial class StartScreen : Behaviour
 {
     /// <summary>Animation status of the screen.</summary>
     public enum StartScreenBtn { Intro = -1, AnyKey = 0, AnyKeyTransition = 1, BtnGroupTransition = 2, ButtonShown = 3 }
@@ -21,22 +25,46 @@ public class StartScreen : Behaviour
 
     private static readonly HostLocal<SaveFileStatus> s_saveFileStatus = new(SaveFileStatus.None);
     private static readonly HostLocal<SaveFileStatus> s_dlcSaveFileStatus = new(SaveFileStatus.None);
+    private static readonly HostLocal<bool> s_initializingInputType = new();
 
     /// <summary>The chapter is offered; off hides the chapter switch and always opens on the base title.</summary>
     public bool DLCBuild = true;
     /// <summary>On in the title scene; off, the component only hides its button groups.</summary>
     public bool TitleScreen;
+    /// <summary>The scene <see cref="GoToFirstLevel"/> loads.</summary>
+    public string FirstLevel = "";
     /// <summary>Length of the intro fade from black, game seconds.</summary>
     public float IntroFade = 3f;
-    /// <summary>The parent of both button groups, and the two groups.</summary>
-    public CanvasGroup? btnGroup, baseGroup, DLCGroup;
-    /// <summary>Continue buttons of the base game and the chapter, and the chapter switch.</summary>
-    public Button? LoadGameBtn, DLCLoadGameBtn, DLCModeButton;
+    /// <summary>Pause between the two fades of <see cref="GoToFirstLevel"/>, seconds.</summary>
+    public float holdScreen = 0.5f;
+    /// <summary>Load through the loading scene rather than directly.</summary>
+    public bool useLoadScene = true;
+    /// <summary>Length of the fades of <see cref="GoToFirstLevel"/>, seconds.</summary>
+    public float _delayAfterClick = 1f;
+    /// <summary>Blink rate of press-any-key.</summary>
+    public float speed = 1f;
+    public string anykeySFXName = "StartScreen_anykey";
+    /// <summary>Timing of the any-key and group transitions, seconds.</summary>
+    public float buttonShowDelay = 1.5f, anykeyDuration = 1f, transitionDuration = 3f;
+
+    /// <summary>Press-any-key, the parent of both button groups, and the two groups.</summary>
+    public CanvasGroup? AnyKey, btnGroup, baseGroup, DLCGroup;
+    /// <summary>The black layer over the title picture and the chapter's background.</summary>
+    public CanvasGroup? BlackCover, DLCBackground;
+    public GameObject? settingCanvas, creditsCanvas, dlcCreditsCanvas, alertCanvas;
+    /// <summary>Continue buttons of the base game and the chapter, the hub and the chapter switch.</summary>
+    public Button? LoadGameBtn, DLCLoadGameBtn, HubBtn, DLCModeButton;
+    public Image? ZuzAdarireImage, DLCTitleCN, DLCTitleEN;
 
     /// <summary>Which title is shown.</summary>
     public StartScreenVersion version = StartScreenVersion.Base;
-    public StartScreenBtn startScreenAnimationStatus = StartScreenBtn.Intro;
-    public DLCBtnStatus DLCStatus = DLCBtnStatus.Base;
+    [NonSerializedData] public StartScreenBtn startScreenAnimationStatus = StartScreenBtn.Intro;
+    [NonSerializedData] public DLCBtnStatus DLCStatus = DLCBtnStatus.Base;
+
+    private Routine? anykeyCo, DLCCo;
+    private Controls? _Control;
+    private bool _anyKeySubscribed;
+    private InputManager? _cancelOn;
 
     /// <summary>The base save slot as last inspected (kept across scenes).</summary>
     public static SaveFileStatus saveFileStatus { get => s_saveFileStatus.Value; set => s_saveFileStatus.Value = value; }
@@ -44,23 +72,68 @@ public class StartScreen : Behaviour
     /// <summary>The chapter save slot as last inspected (kept across scenes).</summary>
     public static SaveFileStatus DLCSaveFileStatus { get => s_dlcSaveFileStatus.Value; set => s_dlcSaveFileStatus.Value = value; }
 
-    protected override void Awake() => startScreenAnimationStatus = StartScreenBtn.Intro;
+    /// <summary>True while the first press seeds the input type; the input manager then leaves the cursor alone.</summary>
+    public static bool InitializingInputType { get => s_initializingInputType.Value; set => s_initializingInputType.Value = value; }
+
+    protected override void Awake()
+    {
+        startScreenAnimationStatus = StartScreenBtn.Intro;
+        _Control = new Controls();
+        SubscribeAnyKey(true);
+    }
+
+    protected override void OnEnable() => _Control?.UI.AnyGamePadButton.Enable();
+
+    protected override void OnDisable() => _Control?.UI.AnyGamePadButton.Disable();
+
+    protected override void OnDestroy()
+    {
+        if (_cancelOn is not null) _cancelOn.CancelAction.Canceled -= OnCancel;
+        SubscribeAnyKey(false);
+        _Control?.Dispose();
+    }
 
     protected override void Start()
     {
+        if (InputManager.Instance is { } im)
+        {
+            im.CancelAction.Canceled += OnCancel;
+            _cancelOn = im;
+        }
         SetGroupShown(btnGroup, false);
         SetGroupShown(DLCGroup, false);
         SetGroupShown(baseGroup, false);
         if (!TitleScreen) return;
         CheckSave();
-        DLCStatus = version == StartScreenVersion.ZuzAdarire ? DLCBtnStatus.DLC : DLCBtnStatus.Base;
+        bool dlc = version == StartScreenVersion.ZuzAdarire;
+        DLCStatus = dlc ? DLCBtnStatus.DLC : DLCBtnStatus.Base;
+        SetAlpha(BlackCover, dlc ? 1f : 0f);
+        SetAlpha(DLCBackground, dlc ? 1f : 0f);
         if (btnGroup is not null) btnGroup.Interactable = false;
-        StartCoroutine(Intro());
+        TitleScreenIntro(DestroyCancellationToken).Forget();
     }
 
+    protected override void Update()
+    {
+        if (GUIManager.InLoginActive() || GUIManager.Instance is { } g && g.InMenuAlertActive()) return;
+        if (startScreenAnimationStatus != StartScreenBtn.AnyKey) return;
+        if (_Control is not null && _Control.UI.AnyGamePadButton.WasPressedThisFrame() || TouchActive())
+        {
+            StopRoutine(ref anykeyCo);
+            anykeyCo = StartCoroutine(version == StartScreenVersion.ZuzAdarire ? EnableLiuAnykey() : EnableAnykey());
+            if (SoundManager.Instance is { } sm) sm.Get(anykeySFXName).Post(GameObject);
+            return;
+        }
+        if (AnyKey is not null && AnyKey.GameObject.ActiveInHierarchy) AnyKey.Alpha = Blink(GameTime.RealtimeSinceStartup, speed);
+    }
+
+    /// <summary>The blink: a triangle wave, 0 at even multiples of 1/<paramref name="speed"/> seconds, 1 at odd ones.</summary>
+    public static float Blink(float t, float speed) => 1f - MathF.Abs((t * speed % 2f) - 1f);
+
     /// <summary>
-    /// Inspects the save record: shows each continue button exactly when its chapter has a saved scene, and picks
-    /// the title of the chapter saved last. An unreadable save marks both slots as present.
+    /// Inspects the save record: shows each continue button exactly when its chapter has a saved scene, the hub
+    /// once the game is finished, and picks the title of the chapter saved last. An unreadable save marks both
+    /// slots as present.
     /// </summary>
     public void CheckSave()
     {
@@ -73,6 +146,7 @@ public class StartScreen : Behaviour
             DLCSaveFileStatus = SaveFileStatus.Existed;
         }
         SetButtonShown(LoadGameBtn, baseSave);
+        HubBtn?.GameObject.SetActive(SaveManager.LoadFin());
         SetButtonShown(DLCLoadGameBtn, dlcSave);
         if (!DLCBuild)
         {
@@ -87,41 +161,98 @@ public class StartScreen : Behaviour
         GameManager.Instance.isDLC = dlcFirst;
     }
 
-    /// <summary>The chapter switch: swaps the base and the chapter button groups; ignored during a switch.</summary>
+    /// <summary>The back action: closes the settings canvas, or from the buttons returns to press-any-key.</summary>
     [SceneCallable]
-    public void SwitchDLCButton()
+    public void Cancel()
     {
+        if (Active(creditsCanvas) || Active(dlcCreditsCanvas) || Active(alertCanvas)) return;
+        if (Active(settingCanvas))
+        {
+            settingCanvas!.SetActive(false);
+            return;
+        }
         if (startScreenAnimationStatus != StartScreenBtn.ButtonShown) return;
-        bool toDlc = DLCStatus == DLCBtnStatus.Base;
-        GameManager.Instance.isDLC = toDlc;
-        version = toDlc ? StartScreenVersion.ZuzAdarire : StartScreenVersion.Base;
-        DLCStatus = toDlc ? DLCBtnStatus.DLC : DLCBtnStatus.Base;
-        ShowButtons();
+        StopRoutine(ref anykeyCo);
+        anykeyCo = StartCoroutine(version == StartScreenVersion.ZuzAdarire ? DisableLiuAnykey() : DisableAnykey());
     }
 
     /// <summary>Quits the application.</summary>
     [SceneCallable]
     public void Quit() => EngineHost.Current.App.Quit();
 
-    private IEnumerator Intro()
+    /// <summary>Opens the settings canvas.</summary>
+    [SceneCallable]
+    public void OpenSettings() => OpenOver(settingCanvas);
+
+    /// <summary>Opens the credits of the chapter shown.</summary>
+    [SceneCallable]
+    public void OpenCredits() => OpenOver(version == StartScreenVersion.ZuzAdarire && dlcCreditsCanvas is not null ? dlcCreditsCanvas : creditsCanvas);
+
+    /// <summary>Closes the credits canvases.</summary>
+    [SceneCallable]
+    public void CloseCredits()
     {
-        if (GameSDKManager.StoreChannelBuild && !GameSDKManager.hasCheckedCompliance) GUIManager.Instance?.ShowPindraLogin();
-        GUIManager.Instance?.FaderOn(false, IntroFade);
-        yield return new WaitForSeconds(IntroFade);
-        // The title takes input only once the login canvas is gone; shown under it, its buttons would take
-        // the interface focus from the canvas the player still has to pass.
-        while (GUIManager.InLoginActive()) yield return null;
-        // TODO(title): the press-any-key step and its blinking (the input manager is there to wire them); the buttons show at once.
-        startScreenAnimationStatus = StartScreenBtn.ButtonShown;
-        ShowButtons();
+        creditsCanvas?.SetActive(false);
+        dlcCreditsCanvas?.SetActive(false);
     }
 
-    private void ShowButtons()
+    // The title intro: the login canvas when the store has not passed, the fade from black, then press-any-key.
+    private async Task TitleScreenIntro(CancellationToken token)
     {
-        bool dlc = DLCStatus == DLCBtnStatus.DLC;
-        SetGroupShown(btnGroup, true);
-        SetGroupShown(baseGroup, !dlc);
-        SetGroupShown(DLCGroup, dlc);
+        SetAlpha(AnyKey, 0f);
+        if (GameSDKManager.StoreChannelBuild && !GameSDKManager.hasCheckedCompliance) LoginTask(token).Forget();
+        GUIManager.Instance?.FaderOn(false, IntroFade);
+        try
+        {
+            await EngineHost.Current.Tasks.Delay((int)(IntroFade * 1000f), DelayClock.Scaled, TaskPhase.Update, token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        startScreenAnimationStatus = StartScreenBtn.AnyKey;
+    }
+
+    private static async Task LoginTask(CancellationToken token)
+    {
+        bool passed = await GameSDKManager.StartScreenCheckCompliance();
+        if (token.IsCancellationRequested || passed) return;
+        GUIManager.Instance?.ShowPindraLogin();
+    }
+
+    private void OnCancel(InputActionContext _) => Cancel();
+
+    private static bool TouchActive()
+    {
+        var touch = InputSystem.Current.EnhancedTouch;
+        return touch.Enabled && touch.ActiveTouches.Length > 0;
+    }
+
+    private static bool Active(GameObject? go) => go is not null && go && go.ActiveInHierarchy;
+
+    private void OpenOver(GameObject? canvas)
+    {
+        if (startScreenAnimationStatus != StartScreenBtn.ButtonShown || canvas is null) return;
+        canvas.SetActive(true);
+    }
+
+    private void StopRoutine(ref Routine? co)
+    {
+        if (co is not null) StopCoroutine(co);
+        co = null;
+    }
+
+    private void SubscribeAnyKey(bool on)
+    {
+        if (_Control is null || on == _anyKeySubscribed) return;
+        if (on) _Control.UI.AnyGamePadButton.Started += InitializeInputType;
+        else _Control.UI.AnyGamePadButton.Started -= InitializeInputType;
+        _anyKeySubscribed = on;
+    }
+
+    private static void SetAlpha(CanvasGroup? group, float alpha)
+    {
+        if (group is not null) group.Alpha = alpha;
     }
 
     private static void SetGroupShown(CanvasGroup? group, bool shown)

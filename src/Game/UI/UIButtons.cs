@@ -80,6 +80,22 @@ public class UIButtons : Behaviour
         StartCoroutine(LoadLevel(SaveManager.GetDLCSceneName()));
     }
 
+    /// <summary>Goes to the hub, in the base game.</summary>
+    [SceneCallable]
+    public void LoadSanShengShi()
+    {
+        if (!Begin(dlc: false)) return;
+        StartCoroutine(LoadLevel(ScreenChoices.HubScene));
+    }
+
+    /// <summary>Loads <see cref="FirstLevel"/> of the base game, keeping the record.</summary>
+    [SceneCallable]
+    public void LoadFirst()
+    {
+        if (!Begin(dlc: false)) return;
+        StartCoroutine(LoadLevel(FirstLevel));
+    }
+
     /// <summary>Quits the application.</summary>
     [SceneCallable]
     public void Quit() => EngineHost.Current.App.Quit();
@@ -102,7 +118,7 @@ public class UIButtons : Behaviour
 
     private void Confirm(SaveFileStatus status, string overrideKey, string corruptedKey, Action start)
     {
-        if (InputBlocked()) return;
+        if (InputBlocked() || GUIManager.Instance is { } shown && shown.InMenuAlertActive()) return;
         if (status == SaveFileStatus.None)
         {
             start();
@@ -127,8 +143,12 @@ public class UIButtons : Behaviour
         return true;
     }
 
-    // The login canvas covers the menu until compliance passes.
-    private static bool InputBlocked() => GUIManager.InLoginActive();
+    // Under the login canvas or during a transition a press is dropped, never kept for later (the alert's
+    // own Yes starts the new game, so the alert does not block here; it covers the menu's buttons).
+    private bool InputBlocked()
+        => GUIManager.InLoginActive()
+           || ss is not null && (ss.startScreenAnimationStatus != StartScreen.StartScreenBtn.ButtonShown
+                                 || ss.DLCStatus is StartScreen.DLCBtnStatus.BaseToDLCTransition or StartScreen.DLCBtnStatus.DLCToBaseTransition);
 
     private void LockMenu()
     {

@@ -20,5 +20,6 @@ public static class UITypes
         r.Register<DialogueZone>();
         r.Register<DialogueEventUI>();
         r.Register<SwitchDialogueButton>();
+        ScreenTypes.Register(r);
     }
 }

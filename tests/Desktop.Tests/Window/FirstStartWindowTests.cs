@@ -3,8 +3,9 @@ using Desktop.Tests.Support;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// A first start played with the keyboard alone in the real window: on each canvas a direction key selects the
-/// first button and Enter submits it (the agreement, Sign in, New game); then the arrow key walks the hero from
+/// A first start played with the keyboard alone in the real window: past the start-up notice and the splash,
+/// English on the language scene; on each canvas a direction key selects the first button and Enter submits it
+/// (the agreement, Sign in), a key passes press-any-key, then New game; then the arrow key walks the hero from
 /// the first level's start through its door into the next level. Keys are tapped as xdotool taps them, press and
 /// release at once, as a quick finger does.
 /// </summary>
@@ -21,9 +22,13 @@ public sealed class FirstStartWindowTests : IDisposable
             $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
         const string Choose = "xdotool key Down; sleep 0.5; xdotool key Return; sleep 1.5";
         var script = string.Join("; ",
+            WaitFor("Scene \"LanguageSelect\" is active.", 30),
+            "sleep 1.5", "xdotool key Down; sleep 0.3; xdotool key Down; sleep 0.3; xdotool key Return", // English
+            WaitFor("Scene \"4-StartScreen\" is active.", 20),
             "sleep 3", Choose,          // the user agreement
             Choose,                     // Sign in
-            "sleep 1.5", Choose,        // New game on the title, after its fade
+            "sleep 1", "xdotool key space; sleep 3.5", // press any key, the buttons fade in
+            Choose,                     // New game
             WaitFor("Scene \"8-交界\" is active.", 40),
             "sleep 3",                  // the level's fade and name
             "xdotool keydown Right",

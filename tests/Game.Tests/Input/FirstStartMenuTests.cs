@@ -49,6 +49,8 @@ public sealed class FirstStartMenuTests : IDisposable
         else Confirm(keysOrPad, "Login");
         _t.StepSeconds(1.5f);
         Assert.False(GUIManager.InLoginActive());
+        Submit(keysOrPad); // press any key, then the buttons fade in
+        _t.StepSeconds(3.2f);
 
         if (chapter)
         {
@@ -58,6 +60,7 @@ public sealed class FirstStartMenuTests : IDisposable
             Down(keysOrPad);
             Assert.Equal("Chapter", EventSystem.Current.CurrentSelectedGameObject?.Name);
             Submit(keysOrPad);
+            _t.StepSeconds(3.2f); // the groups cross-fade
             Confirm(keysOrPad, "NewChapter");
         }
         else Confirm(keysOrPad, "NewGame");

@@ -146,21 +146,15 @@ internal sealed partial class Playthrough : IDisposable
         Assert.Equal(1f, Engine.Timing.GameTime.TimeScale);
     }
 
-    /// <summary>Walks left off the level's edge into the gap: the hero dies and comes back at the level's start.</summary>
-    public void FallIntoTheGapAndComeBack()
-    {
-        Assert.True(_hands.WalkUntil(-1, () => Hero.BehaviorState.IsDead, 2400), "The hero never fell to its death.");
-        Assert.True(Host.StepUntil(() => !Hero.BehaviorState.IsDead, 600), "The hero did not come back.");
-        Assert.Equal(GameObject.FindWithTag("InitCkpt")!.Transform.Position.X, Hero.Transform.Position.X, 3);
-    }
-
     /// <summary>Quits and starts the program again on the same data folder, then signs in.</summary>
     public void StartAgain()
     {
         Host.Quit();
         _host.Dispose();
         (_host, _hands) = Launch();
+        PassTheFrontEnd();
         SignIn();
+        PressAnyKeyOnTheTitle();
     }
 
     /// <summary>Continue on the title: the saved level, its start checkpoint, the bag and the dialogue variables are back.</summary>

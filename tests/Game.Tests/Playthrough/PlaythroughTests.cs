@@ -13,7 +13,9 @@ public sealed class PlaythroughTests
     public void A_player_plays_from_a_first_start_to_continue(Device device)
     {
         using var play = new Playthrough(device);
+        play.PassTheFrontEnd();
         play.SignInForTheFirstTime();
+        play.PressAnyKeyOnTheTitle();
         play.StartANewGame();
         play.LearnSomethingAndPickAnItem();
         if (play.CanWalk)
@@ -28,7 +30,7 @@ public sealed class PlaythroughTests
             play.TalkToTheVillager();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
-            play.FallIntoTheGapAndComeBack();
+            play.FallIntoTheGapAndRestart();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
         }

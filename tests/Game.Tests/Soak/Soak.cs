@@ -27,6 +27,8 @@ internal static class Soak
         if (!session.Start()) return Report(0, default, default, Fault(0, "the scene did not load"));
         Memory warm = default;
         int frozen = 0;
+        var seen = new HashSet<string>();
+        int rewarmAt = -1;
         for (int frame = 1; frame <= frames; frame++)
         {
             player.Act();
@@ -40,7 +42,10 @@ internal static class Soak
                 return Report(frame, warm, default, Fault(frame, $"{e.GetType().Name} escaped the frame: {e.Message}\n{e.StackTrace}"));
             }
             if (checks.Broken() is { } broken) return Report(frame, warm, default, Fault(frame, broken));
-            if (frame == warmUp) warm = session.Measure();
+            // A scene entered for the first time after the warm-up fills the host's caches of its scene file and
+            // templates: memory is measured again a little later, so that first fill is not judged as growth.
+            if (seen.Add(session.ActiveScene) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
+            if (frame == warmUp || frame == rewarmAt) warm = session.Measure();
             // A player quits now and then, and always once play has been frozen a while (a death leaves the hero
             // frozen until the death screen exists): the program starts again on the same data folder.
             frozen = Frozen() ? frozen + 1 : 0;
@@ -55,6 +60,8 @@ internal static class Soak
     }
 
     private const int FrozenFrames = 600;
+
+    private const int FirstFillFrames = 120;
 
     private static bool Frozen() => GameManager.HasInstance && GameManager.Instance.GameState == GameManager.GameStateEnum.InTransit;
 }

@@ -40,6 +40,7 @@ public sealed class FirstStartFocusTests : IDisposable
         Selected!.GetComponent<Button>()!.OnClick.Invoke();
         _t.StepSeconds(1f);
         Assert.False(GUIManager.InLoginActive());
+        _t.PressAnyKey(pad: true);
         Assert.Equal("NewGame", Selected?.Name);
         Assert.True(Selected!.GetComponent<Button>()!.IsInteractable());
         Assert.Equal("BaseGroup", GameManager.GetFocusCanvas()?.GameObject.Name);

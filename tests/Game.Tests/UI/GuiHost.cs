@@ -60,6 +60,24 @@ public sealed class GuiHost : IDisposable
 
     public void Step(int frames = 1, float dt = 1f / 60f) => Host.StepFrames(frames, dt);
 
+    /// <summary>
+    /// On the title: presses Enter (or the pad's east button) once press-any-key shows, keeping scripted devices
+    /// already in use, and waits out the fade to the buttons.
+    /// </summary>
+    public void PressAnyKey(bool pad = false)
+    {
+        var devices = Host.Input.Source as TestSupport.ScriptedInput ?? new TestSupport.ScriptedInput();
+        Host.Input.Source = devices;
+        if (pad) devices.Pad();
+        for (int down = 1; down >= 0; down--)
+        {
+            if (pad) devices.Button(Engine.Input.PadButton.East, down == 1);
+            else devices.Key(Engine.Input.Key.Enter, down == 1);
+            Step(2);
+        }
+        StepSeconds(3.2f);
+    }
+
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
     private static T Persistent<T>(string name) where T : Component, new()

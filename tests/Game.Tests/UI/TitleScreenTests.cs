@@ -15,6 +15,7 @@ public sealed class TitleScreenTests : IDisposable
     {
         var gui = _t.Load("4-StartScreen");
         _t.StepSeconds(1.2f);
+        _t.PressAnyKey();
 
         Assert.False(Title.LoadGameBtn!.GameObject.ActiveSelf);
         Assert.True(GameObject.Find("BaseGroup")!.ActiveSelf);
@@ -36,6 +37,7 @@ public sealed class TitleScreenTests : IDisposable
         SaveManager.saveData.basePlayScene = "8-交界";
         var gui = _t.Load("4-StartScreen");
         _t.StepSeconds(1.2f);
+        _t.PressAnyKey();
         var buttons = GameObject.Find("BaseButtons")!.GetComponent<UIButtons>()!;
 
         buttons.NewGame();
@@ -93,6 +95,7 @@ public sealed class TitleScreenTests : IDisposable
         EngineObject.DontDestroyOnLoad(bag.GameObject);
         _t.Load("4-StartScreen");
         _t.StepSeconds(1.2f);
+        _t.PressAnyKey();
         bag.itemIdList[0] = 2; // carried from a level played before
         var record = SaveManager.saveData;
         record.m_skill.m_pipa = true;

@@ -70,6 +70,9 @@ public partial class LevelManager
         if (index < _checkpoints.Count) _checkpoints[index].SpawnPlayer(_player!, false);
     }
 
+    /// <summary>Stops every ambient sound emitter of the active scene at once, except the music and ambience objects.</summary>
+    public static void StopAmbientEmitters() => AudioSystem.Current.StopEmitters(EngineHost.Current.Scenes.ActiveScene, CarriedSoundObjects);
+
     // A scene name from data is used only when the build knows it; the empty name means the start screen.
     private static bool IsLoadable(string levelName)
     {

@@ -25,6 +25,10 @@ public partial class GameManager
         TargetItem = null;
         CheckDLCLoad();
         SetLanguage();
+        // The stored rumble setting holds from the start, not only once the options are opened.
+        InputManager.RumbleEnable = UIOptions.GetRumbleBool();
+        // So does the button-prompt choice: a fixed type is not overridden by the device detection.
+        if (InputManager.Instance is { } input && SaveManager.Instance is { } save) input.自动输入类型 = save.自动输入类型存档;
         ItemManager.ClearBag();
         EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
         initialized = true;

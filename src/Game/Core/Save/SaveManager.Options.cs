@@ -38,7 +38,7 @@ public partial class SaveManager
     }
 
     // Each getter first stores the default of a missing key, so the store always holds every option.
-    private static int GetStored(string key, int defaultValue)
+    internal static int GetStored(string key, int defaultValue)
     {
         if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetInt(key, defaultValue);
         return PlayerPrefs.GetInt(key, defaultValue);

@@ -82,8 +82,8 @@ public partial class SaveManager : Behaviour
         persistentDataPath = EngineHost.Current.App.DataPath;
         if (!initialized)
         {
-            // The old per-key files are migrated by their own reader; without it the current file is read.
-            TryLoadSaveData();
+            if (!CreateSaveData()) TryLoadSaveData();
+            else loadState = LoadState.Completed;
             initialized = true;
         }
         m_data.versionInfo = EngineHost.Current.App.Version;

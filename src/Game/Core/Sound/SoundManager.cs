@@ -35,6 +35,9 @@ public partial class SoundManager : Behaviour
     /// <summary>True once the first manager has run its one-time start (default states, volumes); never cleared.</summary>
     public static bool IsInitialized => InitializedSlot.Value;
 
+    /// <summary>The first sound manager has run its start sequence (the start-up gate waits for it).</summary>
+    public static bool initialized => InitializedSlot.Value;
+
     /// <summary>The audio id of the ambience state "A21_NeiXinGanZhi" (the mind-perception ambience), set at the first start.</summary>
     public static uint NeiXinGanZhi => NeiXinGanZhiSlot.Value;
 

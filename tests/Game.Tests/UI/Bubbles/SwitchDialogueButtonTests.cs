@@ -105,6 +105,8 @@ public sealed class SwitchDialogueButtonTests
         using var level = new BubbleLevel();
         ToTwoLinesInARow(level);
         Gm.PauseGame();
+        level.Step(1);
+        Engine.UI.EventSystem.Current?.SetSelectedGameObject(null); // else the pause screen's Resume takes Enter itself
         level.Hands.Tap(Key.Enter);
         level.Input.Key(Key.Enter, true);
         level.Step(Hold);

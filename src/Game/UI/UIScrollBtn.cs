@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Content;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Tarnwick.BrenholtEngine;
+
+/// <summary>A profile button: shows one detail panel (picture and description) right after itself.</summary>
+public class UIScrollBtn : Behaviour
+{
+    public Sprite? ProfileImage;
+    public string Destriction = "";
+
+    /// <summary>Replaces any shown detail panel with this button's.</summary>
+    [SceneCallable]
+    public void ShowDetail()
+    {
+        foreach (var old in GameObject.FindGameObjectsWithTag("ProfileDetails")) Destroy(old);
+        if (Resources.LoadTemplate("ProfileDetails") is not { } template) return;
+        var detail = Instantiate(template, Transform.Parent);
+        detail.Transform.SetSiblingIndex(Transform.GetSiblingIndex() + 1);
+        detail.Transform.LocalPosition = Vector3.Zero;
+        detail.Transform.LocalScale = Vector3.One;
+        if (detail.Transform.ChildCount > 0 && detail.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image) image.Sprite = ProfileImage;
+        if (detail.Transform.ChildCount > 1 && detail.Transform.GetChild(1).GameObject.GetComponent<RichTextLabel>() is { } text) text.Text = Destriction;
+    }
+}
