@@ -4,6 +4,9 @@ namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_stopAllBubbles = BubbleDialogue.StopAllBubbleDialogueInstantly;
+    private static readonly Action s_endAllBubbles = BubbleDialogue.StopAllBubbleDialogue;
+
     /// <summary>
     /// The general table: the name compared exactly, case included (one hash and one ordinal comparison). Each
     /// arm fixes whether its line holds the thread and compiles it through its family; a name not in the table,
@@ -203,57 +206,57 @@ public partial class OrvenaiLevelScriptingExecutor
             case "检测葫芦收集":
                 command.pausing = true;
                 return ScriptCommandPlaceholder.Line("检测葫芦收集", true, match, null);
-            // Bubbles and conversations. TODO(bubbles): compile through BubbleDialogue.
+            // Bubbles and conversations.
             case "设置远照换了金锁对话变量":
-                return ScriptCommandPlaceholder.Shared("设置远照换了金锁对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.换了金锁);
             case "设置孩妈得粮对话变量":
-                return ScriptCommandPlaceholder.Shared("设置孩妈得粮对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.孩妈得粮);
             case "设置云香送药对话变量":
-                return ScriptCommandPlaceholder.Shared("设置云香送药对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.云香送药);
             case "设置获得金锁对话变量":
-                return ScriptCommandPlaceholder.Shared("设置获得金锁对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.获得金锁技能);
             case "StartBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, false, false);
             case "StartAndWaitBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, false, false);
             case "StartClickBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartClickBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, true, false);
             case "StartAndWaitClickBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitClickBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, true, false);
             case "CutsceneBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("CutsceneBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, false, true);
             case "CutsceneWaitBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWaitBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, false, true);
             case "CutsceneClickBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("CutsceneClickBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, true, true);
             case "CutsceneWaitClickBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWaitClickBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, true, true);
             case "StartLoopBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartLoopBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.SequentialLoop, false, false, false);
             case "StartRandomBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartRandomBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.RandomLoop, false, false, false);
             case "StopBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StopBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.StopBubbleDialogue(match.Text ?? "", true);
             case "NaturallyStopBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("NaturallyStopBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.StopBubbleDialogue(match.Text ?? "", false);
             case "StopAllBubbleDialogue":
-                return ScriptCommandPlaceholder.Shared("StopAllBubbleDialogue", false);
+                return s_stopAllBubbles;
             case "NaturallyStopAllBubbleDialogue":
-                return ScriptCommandPlaceholder.Shared("NaturallyStopAllBubbleDialogue", false);
+                return s_endAllBubbles;
             case "StartConversation":
-                return ScriptCommandPlaceholder.Line("StartConversation", false, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", false, null);
             case "StartConversationWithState":
-                return ScriptCommandPlaceholder.Line("StartConversationWithState", false, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", true, null);
             case "StartAndWaitConversation":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitConversation", true, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", false, thread);
             case "StartAndWaitConversationWithState":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitConversationWithState", true, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", true, thread);
             // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
             case "CameraFade":
                 return ScriptCommandPlaceholder.Line("CameraFade", false, match, null);
@@ -295,78 +298,78 @@ public partial class OrvenaiLevelScriptingExecutor
             case "CallerAnimationThenContinue":
                 command.pausing = true;
                 return ScriptCommandPlaceholder.Line("CallerAnimationThenContinue", true, match, null);
-            // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
+            // Story records, memory level, notebook and items.
             case "富贵砍树":
-                return ScriptCommandPlaceholder.Line("富贵砍树", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.富贵砍树, true);
             case "富贵烧树":
-                return ScriptCommandPlaceholder.Line("富贵烧树", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.富贵烧树, true);
             case "富贵彷徨":
-                return ScriptCommandPlaceholder.Line("富贵彷徨", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.富贵彷徨, true);
             case "换了金锁":
-                return ScriptCommandPlaceholder.Line("换了金锁", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.换了金锁, true);
             case "孩妈得粮":
-                return ScriptCommandPlaceholder.Line("孩妈得粮", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.孩妈得粮, true);
             case "云香送药":
-                return ScriptCommandPlaceholder.Line("云香送药", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.云香送药, true);
             case "进入柴房树洞":
-                return ScriptCommandPlaceholder.Line("进入柴房树洞", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.进入柴房树洞, true);
             case "看完树精回忆":
-                return ScriptCommandPlaceholder.Line("看完树精回忆", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.看完树精回忆, true);
             case "开始boss战斗":
-                return ScriptCommandPlaceholder.Line("开始boss战斗", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.开始Boss战斗, true);
             case "劝鬼娃":
-                return ScriptCommandPlaceholder.Line("劝鬼娃", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.开始劝说, true);
             case "打开箱子":
-                return ScriptCommandPlaceholder.Line("打开箱子", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.打开箱子, true);
             case "过场刺开始前":
-                return ScriptCommandPlaceholder.Line("过场刺开始前", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.过场刺开始前, true);
             case "劝降":
-                return ScriptCommandPlaceholder.Line("劝降", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.妖孩悔改, true);
             case "检测富贵砍树":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测富贵砍树", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.富贵砍树)!, match, thread);
             case "检测富贵烧树":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测富贵烧树", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.富贵烧树)!, match, thread);
             case "检测富贵彷徨":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测富贵彷徨", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.富贵彷徨)!, match, thread);
             case "检测换了金锁":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测换了金锁", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.换了金锁)!, match, thread);
             case "检测孩妈得粮":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测孩妈得粮", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.孩妈得粮)!, match, thread);
             case "检测云香送药":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测云香送药", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.云香送药)!, match, thread);
             case "检测进入柴房树洞":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测进入柴房树洞", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.进入柴房树洞)!, match, thread);
             case "检测看完树精回忆":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测看完树精回忆", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.看完树精回忆)!, match, thread);
             case "检测开始boss战斗":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测开始boss战斗", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.开始Boss战斗)!, match, thread);
             case "检测劝鬼娃":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测劝鬼娃", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.开始劝说)!, match, thread);
             case "检测鬼娃再战":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测鬼娃再战", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.鬼娃再战)!, match, thread);
             case "检测打开箱子":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测打开箱子", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.打开箱子)!, match, thread);
             case "检测过场刺开始前":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测过场刺开始前", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.过场刺开始前)!, match, thread);
             case "检测劝降":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测劝降", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.妖孩悔改)!, match, thread);
             case "检测没换金锁":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测没换金锁", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.没换金锁)!, match, thread);
             case "SetMemoryStartTime":
                 return ScriptCommandPlaceholder.Line("SetMemoryStartTime", false, match, null);
             case "SetMemoryTimeScale":

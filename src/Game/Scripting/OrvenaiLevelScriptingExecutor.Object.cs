@@ -112,11 +112,11 @@ public partial class OrvenaiLevelScriptingExecutor
             case "DOMoveInSecondsThenContinue":
                 command.pausing = true;
                 return MoveTowards.DOMove(target, match, thread, true, false);
-            // Bubbles and conversations. TODO(bubbles): compile through BubbleDialogue.
+            // Bubbles and conversations.
             case "Activate":
-                return ScriptCommandPlaceholder.Line("Activate", false, match, target);
+                return () => ActivateGameObject.Activate(target);
             case "Deactivate":
-                return ScriptCommandPlaceholder.Line("Deactivate", false, match, target);
+                return () => ActivateGameObject.Deactivate(target);
             // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
             case "Focus":
                 return ScriptCommandPlaceholder.Line("Focus", false, match, target);

@@ -30,6 +30,16 @@ internal static class CommandNames
             "DOMoveInSeconds", "DOMoveInSecondsThenContinue" }.Select(n => ("object", n)),
         .. new[] { "WalkTo", "WalkToThenContinue", "Walk", "WalkThenContinue", "StopWalk", "ChangeToRun", "ChangeToWalk", "CanRun",
             "CannotRun", "Teleport", "Face" }.Select(n => ("hero", n)),
+        .. new[] { "设置远照换了金锁对话变量", "设置孩妈得粮对话变量", "设置云香送药对话变量", "设置获得金锁对话变量", "StartBubbleDialogue",
+            "StartAndWaitBubbleDialogue", "StartClickBubbleDialogue", "StartAndWaitClickBubbleDialogue", "CutsceneBubbleDialogue",
+            "CutsceneWaitBubbleDialogue", "CutsceneClickBubbleDialogue", "CutsceneWaitClickBubbleDialogue", "StartLoopBubbleDialogue",
+            "StartRandomBubbleDialogue", "StopBubbleDialogue", "NaturallyStopBubbleDialogue", "StopAllBubbleDialogue",
+            "NaturallyStopAllBubbleDialogue", "StartConversation", "StartConversationWithState", "StartAndWaitConversation",
+            "StartAndWaitConversationWithState", "富贵砍树", "富贵烧树", "富贵彷徨", "换了金锁", "孩妈得粮", "云香送药", "进入柴房树洞", "看完树精回忆",
+            "开始boss战斗", "劝鬼娃", "打开箱子", "过场刺开始前", "劝降", "检测富贵砍树", "检测富贵烧树", "检测富贵彷徨", "检测换了金锁", "检测孩妈得粮",
+            "检测云香送药", "检测进入柴房树洞", "检测看完树精回忆", "检测开始boss战斗", "检测劝鬼娃", "检测鬼娃再战", "检测打开箱子", "检测过场刺开始前",
+            "检测劝降", "检测没换金锁" }.Select(n => ("general", n)),
+        ("object", "Activate"), ("object", "Deactivate"),
     ];
 
     /// <summary>Arguments that compile, for the names whose arguments are counted or read when the line is read; else "(1)".</summary>
