@@ -4,6 +4,8 @@ namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_preCutscene = FocusOnGameObject.PreCutsceneState;
+    private static readonly Action s_addStateHook = ChangeGameState.AddChangeStateDelegate;
     private static readonly Action s_stopAllBubbles = BubbleDialogue.StopAllBubbleDialogueInstantly;
     private static readonly Action s_endAllBubbles = BubbleDialogue.StopAllBubbleDialogue;
 
@@ -257,47 +259,47 @@ public partial class OrvenaiLevelScriptingExecutor
             case "StartAndWaitConversationWithState":
                 command.pausing = true;
                 return OrvenaiConversation.Start(match.Text ?? "", true, thread);
-            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+            // Camera, animation, focus and state actions.
             case "CameraFade":
-                return ScriptCommandPlaceholder.Line("CameraFade", false, match, null);
+                return () => OrvenaiCamera.BlackFade(match.Text, true);
             case "CameraFadeEnd":
-                return ScriptCommandPlaceholder.Line("CameraFadeEnd", false, match, null);
+                return () => OrvenaiCamera.BlackFade(match.Text, false);
             case "CameraFadeWhite":
-                return ScriptCommandPlaceholder.Line("CameraFadeWhite", false, match, null);
+                return () => OrvenaiCamera.WhiteFade(match.Text, true, true);
             case "CameraFadeWhiteNoSound":
-                return ScriptCommandPlaceholder.Line("CameraFadeWhiteNoSound", false, match, null);
+                return () => OrvenaiCamera.WhiteFade(match.Text, true, false);
             case "CameraFadeWhiteEnd":
-                return ScriptCommandPlaceholder.Line("CameraFadeWhiteEnd", false, match, null);
+                return () => OrvenaiCamera.WhiteFade(match.Text, false, false);
             case "CameraShake":
-                return ScriptCommandPlaceholder.Line("CameraShake", false, match, null);
+                return () => OrvenaiCamera.Shake(match.Text, thread);
             case "SetCameraSize":
-                return ScriptCommandPlaceholder.Line("SetCameraSize", false, match, null);
+                return OrvenaiCamera.SetCameraSize(match, false, thread);
             case "WaitSetCameraSize":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WaitSetCameraSize", true, match, null);
+                return OrvenaiCamera.SetCameraSize(match, true, thread);
             case "SetCameraYOffset":
-                return ScriptCommandPlaceholder.Line("SetCameraYOffset", false, match, null);
+                return FocusOnGameObject.SetCameraYOffset(match.Text);
             case "CameraAddTarget":
-                return ScriptCommandPlaceholder.Line("CameraAddTarget", false, match, null);
+                return FocusOnGameObject.AddTarget(OrvenaiLevelScript.GetFirstParameterAsTargetObject(match), match);
             case "PreCutsceneState":
-                return ScriptCommandPlaceholder.Shared("PreCutsceneState", false);
+                return s_preCutscene;
             case "ChangeGameState":
-                return ScriptCommandPlaceholder.Line("ChangeGameState", false, match, null);
+                return ChangeGameState.Change(match.Text);
             case "AddChangeStateDelegate":
-                return ScriptCommandPlaceholder.Shared("AddChangeStateDelegate", false);
+                return s_addStateHook;
             case "SendStateGraphEvent":
-                return ScriptCommandPlaceholder.Line("SendStateGraphEvent", false, match, null);
+                return () => LevelScriptStateGraph.SendEvent(OrvenaiLevelScript.GetFirstParameterAsTargetObject(match), match.Piece(1) ?? "");
             case "SendToInitEvent":
-                return ScriptCommandPlaceholder.Line("SendToInitEvent", false, match, null);
+                return () => LevelScriptStateGraph.SendToInitEvent(match.Text ?? "");
             case "EnablePlayerInput":
-                return ScriptCommandPlaceholder.Shared("EnablePlayerInput", false);
+                return ManageInput.Enable;
             case "DisablePlayerInput":
-                return ScriptCommandPlaceholder.Shared("DisablePlayerInput", false);
+                return ManageInput.Disable;
             case "CallerAnimation":
-                return ScriptCommandPlaceholder.Line("CallerAnimation", false, match, null);
+                return () => ScriptAnimation.Object(thread.scriptEventObject, match.Text ?? "", false, thread);
             case "CallerAnimationThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CallerAnimationThenContinue", true, match, null);
+                return () => ScriptAnimation.Object(thread.scriptEventObject, match.Text ?? "", true, thread);
             // Story records, memory level, notebook and items.
             case "富贵砍树":
                 return GameDataScript.SaveRecord(RecordEntry.富贵砍树, true);

@@ -1,7 +1,14 @@
+using Tarnwick.BrenholtEngine;
+
 namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_focusInstantly = static () => FocusOnGameObject.FocusOnPlayer(true, true, null);
+    private static readonly Action s_show = ScriptAnimation.ShowPlayer;
+    private static readonly Action s_hide = ScriptAnimation.HidePlayer;
+    private static readonly Action s_spriteOn = static () => ScriptAnimation.EnablePlayerSprite(true);
+    private static readonly Action s_spriteOff = static () => ScriptAnimation.EnablePlayerSprite(false);
     private static readonly Action s_stopWalk = OrvenaiWalk.PlayerStopWalk;
     private static readonly Action s_run = static () => OrvenaiWalk.PlayerRun(true);
     private static readonly Action s_walk = static () => OrvenaiWalk.PlayerRun(false);
@@ -43,28 +50,28 @@ public partial class OrvenaiLevelScriptingExecutor
                 return () => Teleport.Player(OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "Face":
                 return () => OrvenaiWalk.PlayerFace(OrvenaiLevelScript.GetParameterAsTargetObject(match));
-            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+            // Camera, animation, focus and state actions.
             case "Focus":
-                return ScriptCommandPlaceholder.Line("Focus", false, match, null);
+                return () => FocusOnGameObject.FocusOnPlayer(false, true, match.Text);
             case "FocusInstantly":
-                return ScriptCommandPlaceholder.Shared("FocusInstantly", false);
+                return s_focusInstantly;
             case "Animation":
-                return ScriptCommandPlaceholder.Line("Animation", false, match, null);
+                return () => ScriptAnimation.Player(match.Text ?? "", false, thread);
             case "AnimationThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("AnimationThenContinue", true, match, null);
+                return () => ScriptAnimation.Player(match.Text ?? "", true, thread);
             case "AnimationSpeed":
-                return ScriptCommandPlaceholder.Line("AnimationSpeed", false, match, null);
+                return ScriptAnimation.SetAnimationSpeed(GameManager.HasInstance ? GameManager.Instance.Player?.GameObject : null, match.Text);
             case "SetAnimatorBool":
-                return ScriptCommandPlaceholder.Line("SetAnimatorBool", false, match, null);
+                return ScriptAnimation.SetPlayerAnimatorBool(match.Text);
             case "Show":
-                return ScriptCommandPlaceholder.Shared("Show", false);
+                return s_show;
             case "Hide":
-                return ScriptCommandPlaceholder.Shared("Hide", false);
+                return s_hide;
             case "SpriteEnable":
-                return ScriptCommandPlaceholder.Shared("SpriteEnable", false);
+                return s_spriteOn;
             case "SpriteDisable":
-                return ScriptCommandPlaceholder.Shared("SpriteDisable", false);
+                return s_spriteOff;
             default:
                 return null;
         }

@@ -117,46 +117,46 @@ public partial class OrvenaiLevelScriptingExecutor
                 return () => ActivateGameObject.Activate(target);
             case "Deactivate":
                 return () => ActivateGameObject.Deactivate(target);
-            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+            // Camera, animation, focus and state actions.
             case "Focus":
-                return ScriptCommandPlaceholder.Line("Focus", false, match, target);
+                return () => FocusOnGameObject.Focus(target, false, false, match.Text);
             case "FocusWithYOffset":
-                return ScriptCommandPlaceholder.Line("FocusWithYOffset", false, match, target);
+                return () => FocusOnGameObject.Focus(target, false, true, match.Text);
             case "FocusInstantly":
-                return ScriptCommandPlaceholder.Line("FocusInstantly", false, match, target);
+                return () => FocusOnGameObject.Focus(target, true, false, null);
             case "FocusWithYOffsetInstantly":
-                return ScriptCommandPlaceholder.Line("FocusWithYOffsetInstantly", false, match, target);
+                return () => FocusOnGameObject.Focus(target, true, true, null);
             case "SetCameraBoundaries":
-                return ScriptCommandPlaceholder.Line("SetCameraBoundaries", false, match, target);
+                return FocusOnGameObject.SetCameraBoundaries(target);
             case "Animation":
-                return ScriptCommandPlaceholder.Line("Animation", false, match, target);
+                return () => ScriptAnimation.Object(target, match.Text ?? "", false, thread);
             case "AnimationThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("AnimationThenContinue", true, match, target);
+                return () => ScriptAnimation.Object(target, match.Text ?? "", true, thread);
             case "AnimationAtTime":
-                return ScriptCommandPlaceholder.Line("AnimationAtTime", false, match, target);
+                return () => ScriptAnimation.ObjectPlayAtTime(target, match, false);
             case "AnimationChildAtTime":
-                return ScriptCommandPlaceholder.Line("AnimationChildAtTime", false, match, target);
+                return () => ScriptAnimation.ObjectPlayAtTime(target, match, true);
             case "AnimationSpeed":
-                return ScriptCommandPlaceholder.Line("AnimationSpeed", false, match, target);
+                return ScriptAnimation.SetAnimationSpeed(target, match.Text);
             case "SetAnimatorBool":
-                return ScriptCommandPlaceholder.Line("SetAnimatorBool", false, match, target);
+                return ScriptAnimation.SetAnimatorBool(target, match.Text);
             case "SetAnimatorTrigger":
-                return ScriptCommandPlaceholder.Line("SetAnimatorTrigger", false, match, target);
+                return ScriptAnimation.SetAnimatorTrigger(target, match.Text);
             case "SpriteSortingOrder":
-                return ScriptCommandPlaceholder.Line("SpriteSortingOrder", false, match, target);
+                return ScriptAnimation.SetSpriteRendererSortingOrder(target, match.Text);
             case "SpriteSortingLayer":
-                return ScriptCommandPlaceholder.Line("SpriteSortingLayer", false, match, target);
+                return () => ScriptAnimation.SetSpriteRendererSortingLayer(target, match.Text ?? "");
             case "SpriteLit":
-                return ScriptCommandPlaceholder.Line("SpriteLit", false, match, target);
+                return () => ScriptAnimation.SpriteMaterialLit(target);
             case "SpriteGlow":
-                return ScriptCommandPlaceholder.Line("SpriteGlow", false, match, target);
+                return () => ScriptAnimation.SpriteMaterialGlow(target);
             case "EnableSprite":
-                return ScriptCommandPlaceholder.Line("EnableSprite", false, match, target);
+                return () => ScriptAnimation.EnableSprite(target, true);
             case "DisableSprite":
-                return ScriptCommandPlaceholder.Line("DisableSprite", false, match, target);
+                return () => ScriptAnimation.EnableSprite(target, false);
             case "SendStateGraphEvent":
-                return ScriptCommandPlaceholder.Line("SendStateGraphEvent", false, match, target);
+                return () => LevelScriptStateGraph.SendEvent(target, match.Text ?? "");
             // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
             case "Idea":
                 return ScriptCommandPlaceholder.Line("Idea", false, match, target);

@@ -40,6 +40,16 @@ internal static class CommandNames
             "检测云香送药", "检测进入柴房树洞", "检测看完树精回忆", "检测开始boss战斗", "检测劝鬼娃", "检测鬼娃再战", "检测打开箱子", "检测过场刺开始前",
             "检测劝降", "检测没换金锁" }.Select(n => ("general", n)),
         ("object", "Activate"), ("object", "Deactivate"),
+        .. new[] { "CameraFade", "CameraFadeEnd", "CameraFadeWhite", "CameraFadeWhiteNoSound", "CameraFadeWhiteEnd", "CameraShake",
+            "SetCameraSize", "WaitSetCameraSize", "SetCameraYOffset", "CameraAddTarget", "PreCutsceneState", "ChangeGameState",
+            "AddChangeStateDelegate", "SendStateGraphEvent", "SendToInitEvent", "EnablePlayerInput", "DisablePlayerInput", "CallerAnimation",
+            "CallerAnimationThenContinue" }.Select(n => ("general", n)),
+        .. new[] { "Focus", "FocusInstantly", "Animation", "AnimationThenContinue", "AnimationSpeed", "SetAnimatorBool", "Show", "Hide",
+            "SpriteEnable", "SpriteDisable" }.Select(n => ("hero", n)),
+        .. new[] { "Focus", "FocusWithYOffset", "FocusInstantly", "FocusWithYOffsetInstantly", "SetCameraBoundaries", "Animation",
+            "AnimationThenContinue", "AnimationAtTime", "AnimationChildAtTime", "AnimationSpeed", "SetAnimatorBool", "SetAnimatorTrigger",
+            "SpriteSortingOrder", "SpriteSortingLayer", "SpriteLit", "SpriteGlow", "EnableSprite", "DisableSprite",
+            "SendStateGraphEvent" }.Select(n => ("object", n)),
     ];
 
     /// <summary>Arguments that compile, for the names whose arguments are counted or read when the line is read; else "(1)".</summary>
@@ -52,6 +62,7 @@ internal static class CommandNames
         ("object", _) when name.Contains("Walk", StringComparison.Ordinal) && name is not ("StopWalk" or "PauseWalk" or "SetCutsceneWalk" or "SetMemoryWalk") => "(1,walk,2,idle)",
         ("object", _) when name.StartsWith("MoveTowards", StringComparison.Ordinal) => "(Obj,1)",
         ("hero", "WalkTo" or "WalkToThenContinue") => "(1,Obj)",
+        (_, "SetAnimatorBool") => "(open = true)",
         _ => "(1)",
     };
 

@@ -89,7 +89,12 @@ public class ScriptReaderTests
     public void Every_command_name_compiles_with_its_holding_mark(string kind, string name, bool pausing, bool argless)
     {
         using var s = new ScriptStage();
-        _ = ScriptStage.Object("Obj");
+        var obj = ScriptStage.Object("Obj");
+        obj.AddComponent<Engine.Animation.Animator>();
+        obj.AddComponent<Engine.CameraFollow.CameraBoundariesTrigger>();
+        var hero = Support.GameHost.Add<Tarnwick.BrenholtEngine.CharacterBehavior>("Hero");
+        hero.GameObject.AddComponent<Engine.Animation.Animator>();
+        Tarnwick.BrenholtEngine.GameManager.Instance.Player = hero;
         string args = CommandNames.Sample(kind, name);
         string line = kind switch { "hero" => "Player." + name + args, "object" => "Obj." + name + args, _ => name + args };
         var a = Read(line, "a");
