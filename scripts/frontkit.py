@@ -230,9 +230,9 @@ def ending_extra(level_name):
         {"name": "Finish", "actions": [{"type": "SetProperty", "path": "fin", "value": "true"},
                                        {"type": "ActivateGameObject", "target": 0, "activate": True}],
          "transitions": {}}]})
-    zone = world("EndingZone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 2.4]},
+    zone = world("EndingZone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.4, 2.4]},
                                 {"type": "StateGraph", "GraphPath": rel, "References": [ref("Ending")]},
-                                {"type": "PlayerTriggerEvent", "EventName": "enter"}], position=(-9.4, 1.2))
+                                {"type": "PlayerTriggerEvent", "EventName": "enter"}], position=(-9.75, 1.2))
     return [zone, world("Ending", [{"type": "GameClearAlert"}], active=False),
             world("EndingSign", [{"type": "TextLabel", "Text": "", "FontSize": 0.28, "Color": colour("#F4F1DE"), "SortingOrder": 5},
-                                 localised("EndingSign")], position=(-9.4, 3.2))]
+                                 localised("EndingSign")], position=(-9.75, 3.2))]

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the in-game interface's own pictures: the skill and tool buttons (pipa, fire, axe, lantern, the
-chapter's talisman and lock), the bag, notebook and hint-talk buttons, and the item cursor's pictures.
+chapter's talisman and lock), the bag, notebook and hint-talk buttons.
 Each is a round badge with a simple sign drawn from shapes. Standard library only."""
 import math, os, struct, sys, zlib
 
@@ -41,18 +41,6 @@ SIGNS = {  # name: (badge colour, sign shapes)
     "notebook": ((60, 110, 90), any_of(box(-0.45, -0.6, 0.45, 0.6))),
     "hint": ((70, 70, 150), any_of(ring(0, 0.2, 0.32, 0.1), box(-0.08, -0.3, 0.08, 0.05), disc(0, -0.6, 0.1))),
 }
-CURSORS = {  # the item cursor: pointer pictures per zone kind
-    "obj": tri((-0.7, 0.8), (-0.7, -0.5), (0.3, 0.1)),
-    "door_up": tri((-0.6, -0.3), (0.6, -0.3), (0, 0.7)),
-    "door_down": tri((-0.6, 0.3), (0.6, 0.3), (0, -0.7)),
-    "left": tri((0.3, -0.6), (0.3, 0.6), (-0.7, 0)),
-    "right": tri((-0.3, -0.6), (-0.3, 0.6), (0.7, 0)),
-    "pick": any_of(disc(0, -0.2, 0.4), box(-0.1, -0.2, 0.1, 0.7)),
-    "talk": any_of(disc(0, 0.15, 0.55), tri((-0.3, -0.2), (0.1, -0.2), (-0.5, -0.7))),
-    "mind": any_of(ring(0, 0, 0.5, 0.12), disc(0, 0, 0.15)),
-}
-
-
 def badge(colour, sign):
     def pixel(x, y):
         u, v = (x + 0.5) / SIZE * 2 - 1, 1 - (y + 0.5) / SIZE * 2
@@ -64,16 +52,5 @@ def badge(colour, sign):
     return pixel
 
 
-def pointer(sign):
-    def pixel(x, y):
-        u, v = (x + 0.5) / 32 * 2 - 1, 1 - (y + 0.5) / 32 * 2
-        if sign(u, v): return (250, 246, 235, 255)
-        if any(sign(u + du, v + dv) for du, dv in ((0.12, 0), (-0.12, 0), (0, 0.12), (0, -0.12))): return (30, 30, 36, 255)
-        return (0, 0, 0, 0)
-    return pixel
-
-
 for name, (colour, sign) in SIGNS.items():
     png(os.path.join(ROOT, f"Sprites/GUI/Hud/{name}.png"), SIZE, SIZE, badge(colour, sign))
-for name, sign in CURSORS.items():
-    png(os.path.join(ROOT, f"Sprites/GUI/Cursor/{name}.png"), 32, 32, pointer(sign))

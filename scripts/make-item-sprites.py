@@ -40,3 +40,15 @@ for table, folder in (("item", "item"), ("item_dlc", "item")):
             sub = "" if table == "item" else "_dlc"
             tile(os.path.join(ROOT, f"{folder}/ui{sub}/{i}.png"), 32, i, hue)
             tile(os.path.join(ROOT, f"{folder}/detail{sub}/{i}.png"), 64, i, hue)
+
+
+def notebook_language_pictures():
+    """The base game's clues 1001, 1002, 1004 and 1006 carry a picture per language ("_en" and "_jp"; 1004 none in English)."""
+    for i in (1001, 1002, 1004, 1006):
+        for suffix, hue in (("_en", (60, 90, 170)), ("_jp", (170, 60, 90))):
+            if i == 1004 and suffix == "_en":
+                continue
+            tile(os.path.join(ROOT, f"item/detail/{i}{suffix}.png"), 64, i, hue)
+
+
+notebook_language_pictures()

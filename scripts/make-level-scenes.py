@@ -12,6 +12,9 @@ from scenekit import *  # noqa: E402,F403
 from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
 from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
+from inputkit import tap_stone  # noqa: E402
+from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
+import notebookdemo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -93,13 +96,13 @@ def level_kit():
     ])
 
 
-def level(scene_name, code, next_scene, palette, extra=(), villager=None):
+def level(scene_name, code, next_scene, palette, extra=(), villager=None, manager=None):
     """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
     kit = instance(KIT, overrides={
         "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
-        "Level/LevelManager": {"LevelManager": {"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}},
+        "Level/LevelManager": {"LevelManager": dict({"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}, **(manager or {}))},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
     if villager:  # the greeting plays once, and its end (re-)enables the trigger of the title the villager talks
@@ -222,7 +225,7 @@ def panel_demo():
         sign("PanelSign", "PanelTriggerSign", (-6.8, 2.6), 0.24),
         demo_trigger("WorldTrigger", -4.5, 1.0, [call("WorldPuzzle", "GameObject", "SetActive", True)], (0.9, 0.6, 0.3, 0.45)),
         sign("WorldSign", "WorldTriggerSign", (-4.5, 2.6), 0.24),
-        world("Clue", [{"type": "DemoClue", "EntryId": 1001}]),
+        world("Clue", [{"type": "DemoClue", "EntryId": 1010}]),
         demo_trigger("ClueTrigger", 9.2, 2.5, [call("Clue", "DemoClue", "Unlock")], (0.4, 0.9, 0.5, 0.45)),
         sign("ClueSign", "ClueTriggerSign", (9.2, 4.1), 0.24),
         world("CutScene", [{"type": "DemoCutScene"}]),
@@ -385,13 +388,16 @@ write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
-    SCRIPT_DOOR + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)), hasMingxin=True))
-write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", level(
+    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)),
+    hasMingxin=True))
+write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), ending_extra("13-当前0-调查阿绣"), villager="阿绣村/村民"))
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣"),
+    villager="阿绣村/村民", manager={"youngDozir": ref("Follower")})))
+notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_hazard()))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard()))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True))

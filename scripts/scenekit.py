@@ -302,6 +302,7 @@ def in_game_screens():
     hud = obj("HUD", [full()], [
         obj("SkillBtns", [rect((0, 0), (100, 100))], [small("IRLSkillBtns"), small("MemorySkillBtns"), small("FastSkillBtn")]),
         small("MobileCanvas"),
+        *__import__("inputkit").input_hud(),
     ] + hud_buttons())
     hint = obj("HintBg", [rect((0, -350), (900, 80)), {"type": "CanvasGroup", "Alpha": 0}], [
         obj("HintText", [rect((0, 0), (800, 80)), {"type": "RichTextLabel", "Text": ""}]),
@@ -320,10 +321,14 @@ def in_game_screens():
         obj("TopCuter", [rect((0, 75), (1600, 150), (0.5, 1), (0.5, 1), (0.5, 0)), image("#000000")]),
         obj("BottomCuter", [rect((0, -75), (1600, 150), (0.5, 0), (0.5, 0), (0.5, 1)), image("#000000")]),
         hint, level_name,
-        obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), bag_strip()], active=False),
+        obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), investigation_ui.pad_bag()], active=False),
+        investigation_ui.prompt_strip(), investigation_ui.mouse_bag_bar(), investigation_ui.cursor_follower(),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
         pause,
     ] + overlay_screens())
+
+
+import notebookkit  # noqa: E402  (it uses the helpers above)
 
 
 def interface_template():
@@ -355,10 +360,12 @@ def interface_template():
         "PauseScreen": ref(g + "/PauseScreen"),
         # The desktop pointer is the system's own: the item cursor shows nothing until an item is picked.
         "cursor": "blank",
+        **investigation_ui.fields(),
+        **notebookkit.gui_fields(),
     }
     fields.update(overlay_fields(g))
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
-                fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
+                *notebookkit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
                          dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER)])
@@ -371,13 +378,19 @@ HUD_ART = "Sprites/GUI/Hud/"
 # which the in-conversation notebook mode moves under it (1).
 INTERFACE_ORDER = 100
 TL = (0, 1)  # anchored at the top left
-CURSOR_ART = "Sprites/GUI/Cursor/"
 
 
 def picture_button(name, art, pos, calls, size=72, active=True, amin=(0.5, 0.5), comps=()):
     """A round HUD button: our own picture, tinted amber while selected."""
     return obj(name, [rect(pos, (size, size), amin, amin), image("#FFFFFF", Sprite=HUD_ART + art),
                       {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls}] + list(comps), active=active)
+
+
+def tool_button(name, art, item_id, x, states):
+    """A tool of the HUD's row that is taken up like a bag item: a click picks it, the pointer then uses it."""
+    path = IN_GAME + "/HUD/Tools/" + name
+    return picture_button(name, art, (x, -50), [call(path, "MouseSkillButton", "Use")], active=False, amin=TL, comps=states + [
+        {"type": "Item", "ItemID": item_id, "inBag": True, "shouldDestroyKey": False}, {"type": "MouseSkillButton"}])
 
 
 def hud_buttons():
@@ -388,8 +401,8 @@ def hud_buttons():
     tools = obj("Tools", [rect((0, 0), (600, 90), (0, 1), (0, 1), (0, 1))], [
         picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL, comps=states),
         obj("Separator", [rect((110, -50), (6, 60), TL, TL), image("#F0E8D2", raycast=False)], active=False),
-        picture_button("FireBtn", "fire", (160, -50), gui("UseTool", 2), active=False, amin=TL, comps=states),
-        picture_button("AxeBtn", "axe", (245, -50), [], active=False, amin=TL, comps=states),
+        tool_button("FireBtn", "fire", 21, 160, states),
+        tool_button("AxeBtn", "axe", 22, 245, states),
         picture_button("LanternBtn", "lantern", (330, -50), [], active=False, amin=TL, comps=states),
         picture_button("DLCFu", "talisman", (415, -50), gui("ClickFuSkill"), active=False, amin=TL, comps=states),
         picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL, comps=states),
@@ -409,47 +422,13 @@ def panel_box(name, title_key, size, children, colour="#2A2A36"):
                [label("Title", "", (0, size[1] / 2 - 50), (size[0] - 40, 60), 40, key=title_key)] + list(children))
 
 
-def bag_strip():
-    """The item bag: eight slots along the bottom, redrawn from the bag, and the item description above."""
-    path = IN_GAME + "/ItemCanvas/Slots/"
-    slot = lambda i: obj(f"Slot{i}", [rect((-420 + 120 * i, 0), (100, 100)), image("#5A5A70"), {"type": "Selectable"},
-                                      {"type": "ItemCanvasSlot", "ItemImage": ref(path + f"Slot{i}/Picture", "Image"),
-                                       "ItemSelectable": ref(path + f"Slot{i}", "Selectable"),
-                                       "ItemNameText": ref(path + f"Slot{i}/Name", "RichTextLabel")}], [
-        obj("Picture", [rect((0, 6), (64, 64)), image("#FFFFFF", raycast=False, enabled=False)]),
-        label("Name", "", (0, -38), (110, 24), 16)])
-    view = {"type": "ItemBagUI", "itemList": [ref(path + f"Slot{i}") for i in range(8)], "useDetailICON": False}
-    return obj("Slots", [rect((0, 90), (1000, 120), (0.5, 0), (0.5, 0)), image((0, 0, 0, 0.55)), view], [slot(i) for i in range(8)])
-
-
-def notebook_screen():
-    """A placeholder notebook: a page with a close button; it opens with a short animation and closes with another."""
-    book = IN_GAME + "/Notebook"
-    opening = {"type": "Animator", "Controller": "animators/notebook_open", "UpdateMode": "UnscaledTime"}
-    page = panel_box("Page", "Notebook", (1000, 640), [
-        label("Text", "", (0, 40), (880, 300), 30, key="NotebookPlaceholder"),
-        button("Close", "Close", (0, -240), [call("GUI", "GUIManager", "ToggleNotebook")]),
-    ], "#3B3426")
-    closing = obj("NotebookClosing", [full(), image((0.23, 0.2, 0.15, 0.8), raycast=False),
-                                      {"type": "Animator", "Controller": "animators/notebook_close", "UpdateMode": "UnscaledTime"}],
-                  active=False)
-    restart = {"type": "AnimatorRestartOnEnable"}
-    closing["components"].append(restart)
-    return [obj("Notebook", [full(), image((0, 0, 0, 0.5)), {"type": "CanvasGroup"}, opening, restart, focus(book, book + "/Page/Close"),
-                             {"type": "FirstNewEntry", "bookCloseAnimator": ref(IN_GAME + "/NotebookClosing", "Animator")}],
-                [page], active=False), closing]
-
-
 def overlay_screens():
-    """The bag's slots, the notebook, the settings screen, the death screen's variants, the notebook banner,
+    """The settings screen, the death screen's variants, the notebook banner,
     the memory clock's display and colour fader, and the mind and idea panels (memory levels open them)."""
     from screenkit import death_screen  # the screen builders import this module
     from frontkit import settings_instance
     # The death screen's variants: the animator on the always-active holder picks the caption by trigger.
     dead = obj("DeadScreen", [full(), {"type": "Animator", "Controller": "animators/dead_panel"}], [death_screen()])
-    banner = obj("BookUpdate", [rect((0, 300), (700, 70)), image((0.1, 0.1, 0.14, 0.85), raycast=False), {"type": "CanvasGroup", "Alpha": 0}], [
-        obj("Glow", [rect((-320, 0), (40, 40)), image("#FFC83C", raycast=False)], active=False),
-        obj("Text", [rect((20, 0), (600, 60)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center", "RaycastTarget": False}])])
     timer = obj("TimerSplash", [rect((0, -60), (900, 80), (0.5, 1), (0.5, 1))], [
         obj("TimeText", [rect((0, 10), (300, 40)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center", "RaycastTarget": False}]),
         obj("BarBack", [rect((0, -25), (859, 19)), image("#202028", raycast=False)], [
@@ -475,12 +454,7 @@ def overlay_screens():
         panel_box("Box", "IdeaTitle", (900, 460), [
             label("Text", "", (0, 20), (800, 160), 30, key="IdeaPlaceholder"),
             button("Close", "Close", (0, -150), [])], "#2F2638")], active=False)
-    sections = IN_GAME + "/BookSections/"
-    book = obj("BookSections", [rect(), {"type": "BookManager", "BaseClueManager": ref(sections + "Clues", "BookEntriesManager"),
-                                         "plantManager": ref(sections + "Plants", "BookEntriesManager")}], [
-        obj("Clues", [rect(), {"type": "BookEntriesManager", "entryType": "Clue"}]),
-        obj("Plants", [rect(), {"type": "BookEntriesManager", "entryType": "Plant"}])])
-    return [time_fader, timer, banner, mind, idea, book, *notebook_screen(), settings_instance(), dead]
+    return [time_fader, timer, notebookkit.banner(), mind, idea, settings_instance(), dead]
 
 
 def time_bar():
@@ -510,21 +484,19 @@ def time_sign_templates():
 
 
 def overlay_fields(g):
-    """The facade's links to the HUD buttons, the overlay screens and the cursor pictures."""
+    """The facade's links to the HUD buttons and the overlay screens."""
     t = g + "/HUD/Tools/"
-    cursors = {f"cursor_{n}": CURSOR_ART + n for n in ("obj", "pick", "talk", "mind", "left", "right")}
-    cursors.update({"cursor_door_up": CURSOR_ART + "door_up", "cursor_door_down": CURSOR_ART + "door_down"})
-    return dict({
+    return {
         "PipaSkill": ref(t + "PipaSkill"), "separator": ref(t + "Separator"), "FireBtn": ref(t + "FireBtn"), "AxeBtn": ref(t + "AxeBtn"),
         "LanternBtn": ref(t + "LanternBtn"), "DLCFu": ref(t + "DLCFu"), "DLCLock": ref(t + "DLCLock"),
         "MingxinBtn": ref(g + "/HUD/HintTalkBtn"), "NotebookIcon": ref(g + "/HUD/NotebookIcon", "Animator"),
-        "noteBook": ref(g + "/Notebook", "FirstNewEntry"), "SettingScreen": ref(g + "/SettingScreen"),
+        "SettingScreen": ref(g + "/SettingScreen"),
         "DeadPanel": ref(g + "/DeadScreen/DeadPanel"), "DeadPanelAnimator": ref(g + "/DeadScreen", "Animator"),
         "MindPanel": ref(g + "/MindPanel"), "ideaPanel": ref(g + "/IdeaPanel"),
-        "bookUpdateCanvas": ref(g + "/BookUpdate", "CanvasGroup"), "bookUpdateAnimator": ref(g + "/BookUpdate/Glow"),
-        "bookUpdateText": ref(g + "/BookUpdate/Text", "RichTextLabel"),
         "TimerSplash": ref(g + "/TimerSplash"), "TimeText": ref(g + "/TimerSplash/TimeText", "RichTextLabel"),
         "timer_bar": ref(g + "/TimerSplash/BarBack/Bar", "Image"), "TimeFader": ref(g + "/TimeFader", "Image"),
         "Timebar": ref(g + "/TimerSplash/TimeBar", "TimeBar"),
-        "ItemBagUIList": [ref(g + "/ItemCanvas/Slots", "ItemBagUI")],
-    }, **cursors)
+    }
+
+
+import investigation_ui  # noqa: E402  the investigation's screens, built on the helpers above

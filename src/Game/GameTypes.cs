@@ -10,6 +10,7 @@ public static class GameTypes
         Core.CoreTypes.Register(r);
         UI.UITypes.Register(r);
         Investigation.InvestigationTypes.Register(r);
+        Input.InputTypes.Register(r);
         OrvenaiLevelScriptSpace.ScriptingTypes.Register(r);
         Demo.DemoTypes.Register(r);
         DevToolsTypes.Register(r);

@@ -134,7 +134,7 @@ public sealed class ValueReader
 
     private static bool NeedsObjects(Type t)
     {
-        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;
+        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || IsEventList(t)) return true;
         if (t.IsArray) return NeedsObjects(t.GetElementType()!);
         return t.IsGenericType && t.GetGenericArguments().Any(NeedsObjects);
     }
@@ -147,8 +147,11 @@ public sealed class ValueReader
     }
 
     private void ReadEventList(SerializedMember member, object target, JsonElement value, ReadContext ctx)
+        => member.Set(target, FillEventList(member.Get(target) ?? Activator.CreateInstance(member.Type)!, value, ctx));
+
+    // An event list standing as an element (a list of event lists): its calls are read like a field's.
+    private object FillEventList(object list, JsonElement value, ReadContext ctx)
     {
-        var list = member.Get(target) ?? Activator.CreateInstance(member.Type)!;
         var calls = new List<PersistentCall>();
         var items = value.ValueKind == JsonValueKind.Object && value.TryGetProperty("calls", out var c) ? c : value;
         if (items.ValueKind == JsonValueKind.Array)
@@ -156,9 +159,9 @@ public sealed class ValueReader
             foreach (var call in items.EnumerateArray())
                 if (ReadCall(call, ctx) is { } pc) calls.Add(pc);
         }
-        member.Type.GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+        list.GetType().GetMethod("SetPersistentCalls", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .Invoke(list, [calls.ToArray()]);
-        member.Set(target, list);
+        return list;
     }
 
     private PersistentCall? ReadCall(JsonElement call, ReadContext ctx)
@@ -239,8 +242,14 @@ public sealed class ValueReader
     {
         var list = (IList)Activator.CreateInstance(listType)!;
         var elementType = listType.GetGenericArguments()[0];
+        bool events = IsEventList(elementType);
         foreach (var item in e.EnumerateArray())
         {
+            if (events)
+            {
+                list.Add(FillEventList(Activator.CreateInstance(elementType)!, item, ctx));
+                continue;
+            }
             var v = Read(item, elementType, ctx, out bool ok);
             if (ok) list.Add(v);
         }

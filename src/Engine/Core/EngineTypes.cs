@@ -67,6 +67,7 @@ internal static class EngineTypes
         r.Register<Selectable>();
         r.Register<Button>();
         r.Register<Toggle>();
+        r.Register<ToggleGroup>();
         r.Register<Slider>();
         r.Register<Scrollbar>();
         r.Register<ScrollRect>();

@@ -75,6 +75,7 @@ public sealed partial class ObjectWorld
         _scratch.Clear();
         root.Transform.CollectDescendants(_scratch);
         var tree = _scratch.ToArray();
+        _scratch.Clear(); // the scratch list would keep the destroyed tree, and through it its scene, alive
         foreach (var t in tree)
             foreach (var c in t.GameObject._components)
                 if (c is Behaviour b) RoutineScheduler.StopAll(b);

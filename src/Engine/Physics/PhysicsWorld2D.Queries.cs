@@ -10,7 +10,8 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Extra reach of a touching test: Aether keeps resting bodies about this far apart.</summary>
     internal const float TouchSkin = 0.03f;
 
-    private static readonly IComparer<Collider2D> ById = Comparer<Collider2D>.Create(static (a, b) => a.InstanceId.CompareTo(b.InstanceId));
+    // A comparison, not a comparer: sorting through a comparer makes a delegate of it on every call.
+    private static readonly Comparison<Collider2D> ById = static (a, b) => a.InstanceId.CompareTo(b.InstanceId);
 
     private readonly QueryReportFixtureDelegate _overlapQuery;
     private readonly RayCastReportFixtureDelegate _rayCallback;

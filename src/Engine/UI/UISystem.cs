@@ -49,6 +49,7 @@ public sealed partial class UISystem : IFrameSystem
     internal void RemoveCanvas(Canvas c)
     {
         _canvases.Remove(c);
+        _sorted.Remove(c); // the sort's cache would keep a disabled canvas, and its scene, alive until the next sort
         MarkLayoutDirty();
     }
 

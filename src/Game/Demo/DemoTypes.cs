@@ -35,5 +35,6 @@ public static class DemoTypes
         registry.Register<DemoTimeBarSigns>();
         registry.Register<DemoIncrementZone>();
         registry.Register<DemoFreezeButton>();
+        registry.Register<ChapterSkillReach>();
     }
 }

@@ -155,9 +155,10 @@ public partial class InputManager
         else zone.Interact();
     }
 
-    // Doors are entered with Y on pads. TODO(zones): the hero's zone detector tries first.
+    // Doors are entered with Y on pads: the hero's zone detector tries its one door first.
     private void EnterDoor(GameManager gm)
     {
+        if (CurrentItemDetector is { } detector && detector && detector.TryEnterDoor()) return;
         if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone || !IsDoor(zone)) return;
         gm.TargetItem = null;
         if (zone.GameObject.ActiveInHierarchy) zone.Interact();

@@ -45,7 +45,20 @@ public partial class InputManager
         }
     }
 
-    // TODO(zones): the pointer zone detector's queries (mouseItemDetector, IsMouseItemDetectorActive).
+    /// <summary>The pointer zone detector's component, looked up once; null without a detector.</summary>
+    public MouseItemDetector? mouseItemDetector
+    {
+        get
+        {
+            if (_mouseItemDetector is { } found && found) return found;
+            return _mouseItemDetector = MouseDetector?.GetComponentInChildren<MouseItemDetector>(true);
+        }
+    }
+
+    private MouseItemDetector? _mouseItemDetector;
+
+    /// <summary>Whether the pointer zone detector points at a zone.</summary>
+    public bool IsMouseItemDetectorActive => _MouseDetector is { } d && d && mouseItemDetector is { IsPointingZone: true };
 
     /// <summary>The title screen's mapping of a device name to an input type (no touch, "Xbox" or "Gamepad" rule).</summary>
     public static 输入类型 InputType(string deviceName)

@@ -34,6 +34,11 @@ public partial class InputManager
     public void HideTouchUI()
     {
         AutoMoving = false;
-        // TODO(point-and-walk): deselect the pointed zones and hide the touch symbol.
+        TouchCancellation?.Cancel();
+        if (lastItemZonePointer is { IsAlive: true } last) last.Deselect();
+        if (currentItemZonePointer is { IsAlive: true } current) current.Deselect();
+        lastItemZonePointer = null;
+        currentItemZonePointer = null;
+        HideSymbol();
     }
 }

@@ -15,7 +15,7 @@ public partial class InputManager
             player.SetHorizontalMove(0f);
             return;
         }
-        // TODO(point-and-walk): with keyboard, mouse or touch, point-and-walk's frame step runs here first.
+        if (UsingKeyboardMouse) MouseMove(gm);
         float x = LStickValue.X;
         if (MathF.Abs(x) >= OrvenaiControlConst.StickInputThreshold)
         {

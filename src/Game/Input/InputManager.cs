@@ -105,7 +105,17 @@ public partial class InputManager : Behaviour
     /// <summary>Whether the memory pause may be toggled.</summary>
     public void EnableMemoryPause(bool state) => canPauseMemory = state;
 
-    // TODO(zones): the pad and keyboard zone detector on the hero (SetCurrentItemDetector, used by doors).
+    /// <summary>The pad zone detector on the hero, registered by it; the door button asks it first.</summary>
+    public ItemDetector? CurrentItemDetector { get; private set; }
+
+    /// <summary>Registers the hero's pad zone detector.</summary>
+    public void SetCurrentItemDetector(ItemDetector id) => CurrentItemDetector = id;
+
+    /// <summary>Unregisters <paramref name="id"/> when it is the registered detector.</summary>
+    public void UnsetCurrentItemDetector(ItemDetector id)
+    {
+        if (CurrentItemDetector == id) CurrentItemDetector = null;
+    }
 
     protected override void Awake()
     {
@@ -120,8 +130,9 @@ public partial class InputManager : Behaviour
         CancelAction = new InputAction("CancelAction", InputActionType.Button, "<Gamepad>/buttonSouth").AddBinding("<Mouse>/rightButton");
         SubmitAction.Enable();
         CancelAction.Enable();
-        // Finger tracking feeds point-and-walk by touch. TODO(point-and-walk): its finger handlers.
+        // Finger tracking feeds point-and-walk by touch.
         InputSystem.Current.EnhancedTouch.Enable();
+        AddFingerHandlers();
         s_initialized.Value = true;
 
         var gm = GameManager.Instance;
@@ -138,6 +149,7 @@ public partial class InputManager : Behaviour
         if (!_registered) return;
         if (GameManager.HasInstance) GameManager.Instance.setStateCallBack -= SetGameStateCallBack;
         TakeUIActionsBack();
+        RemoveFingerHandlers();
         EngineHost.Current.Scenes.ActiveSceneChanged -= ActiveSceneChanged;
         _controls.Dispose();
         SubmitAction.Dispose();

@@ -53,9 +53,19 @@ public class SetUISelectOnEnable : Behaviour
 
     protected override void Update()
     {
-        if (OnlyCanvasGroup || FocusCanvasGroup is not { } group || !group || !group.Interactable) return;
+        if (!OnlyCanvasGroup) KeepSelection(FocusCanvasGroup, ref focusCanvasPreviousSelected);
+    }
+
+    /// <summary>
+    /// The keeping step of the focus components, while <paramref name="group"/> has the focus: a lost selection
+    /// comes back at once on a pad, on a stick push otherwise, and moving the mouse drops it; the last element
+    /// reached inside the group is remembered in <paramref name="remembered"/>.
+    /// </summary>
+    internal static void KeepSelection(CanvasGroup? group, ref GameObject? remembered)
+    {
+        if (group is null || !group || !group.Interactable) return;
         bool pad = PadInUse;
-        if (focusCanvasPreviousSelected is { ActiveInHierarchy: true } last)
+        if (remembered is { ActiveInHierarchy: true } last)
         {
             if (EventSystemCurrentIsNotSelectable())
             {
@@ -67,7 +77,7 @@ public class SetUISelectOnEnable : Behaviour
         // over the title) would be gone when that canvas hides, and nothing here would be selectable again.
         if (EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && selected.GetComponent<Selectable>() is not null
             && selected.Transform.IsChildOf(group.Transform))
-            focusCanvasPreviousSelected = selected;
+            remembered = selected;
     }
 
     protected override void OnDisable()

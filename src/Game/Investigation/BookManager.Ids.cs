@@ -27,6 +27,12 @@ public partial class BookManager
     public static readonly Predicate<ItemMaster> ghostMasterFunc = row => ghostIdType(row.item_id);
     public static readonly Predicate<ItemMaster> plantMasterFunc = row => plantIdType(row.item_id);
 
+    /// <summary>The localised update texts of each type; the banner uses the clue and plant ones.</summary>
+    public static string personUpdateHint => DialogueSystem.Current.GetText("personUpdateHint");
+    public static string glossaryUpdateHint => DialogueSystem.Current.GetText("glossaryUpdateHint");
+    public static string ghostUpdateHint => DialogueSystem.Current.GetText("ghostUpdateHint");
+    public static string affairUpdateHint => DialogueSystem.Current.GetText("affairUpdateHint");
+
     /// <summary>The localised clue update-banner text.</summary>
     public static string clueUpdateHint => DialogueSystem.Current.GetText("clueUpdateHint");
 

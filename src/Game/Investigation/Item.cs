@@ -105,6 +105,33 @@ public class Item : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The answer of a zone that takes items without a table row: only with <see cref="ignoreKey"/>. Clears the hero's
+    /// button-activated zone, then consumes the item (<paramref name="activeItemID"/> -2 means the active one) when it
+    /// should be destroyed, or else just drops it.
+    /// </summary>
+    public void Response(int activeItemID)
+    {
+        if (!ignoreKey) return;
+        var bag = ItemManager.Instance;
+        if (activeItemID == -2) activeItemID = bag?.aItem ?? -1;
+        if (GameManager.Instance.Player is { } player && player)
+        {
+            player.BehaviorState.ButtonActivatedZone = null;
+            player.BehaviorState.InButtonActivatedZone = false;
+        }
+        if (activeItemID != -1 && shouldDestroyKey) bag?.RemoveActiveItem(-1);
+        else
+        {
+            if (bag is not null)
+            {
+                bag.aItem = -1;
+                bag.activeSlotIndex = -1;
+            }
+            GUIManager.Instance?.ResetCursor();
+        }
+    }
+
     protected override void OnDisable() => itemReceiver = null;
 
     protected override void OnDestroy() => itemReceiver = null;

@@ -20,7 +20,7 @@ public class ItemBagUI : Behaviour
 
     private ItemManager? _subscribed;
 
-    /// <summary>Subscribes this view to the bag's update notice, so it redraws on every bag change.</summary>
+    /// <summary>Subscribes this view to the bag's update notice, so it redraws on every bag change, and draws the bag as it is.</summary>
     public void Init()
     {
         var bag = ItemManager.Instance;
@@ -28,7 +28,13 @@ public class ItemBagUI : Behaviour
         if (_subscribed is not null) _subscribed.UpdateBagEvent -= UpdateBag;
         bag.UpdateBagEvent += UpdateBag;
         _subscribed = bag;
+        UpdateBag(bag.itemIdList);
     }
+
+    // A view that wakes before the bag manager exists (a level started on its own) subscribes when it shows.
+    protected override void OnEnable() => Init();
+
+    protected override void Start() => Init();
 
     /// <summary>Unsubscribes this view from the bag's update notice; nothing while the application quits.</summary>
     public void Destruction()

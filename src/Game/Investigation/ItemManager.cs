@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Game.Core;
 using MasterData;
@@ -41,7 +42,34 @@ public class ItemManager : Behaviour
     /// <summary>The active item's id (reads and writes <see cref="aItem"/>).</summary>
     public int activeItemID { get => aItem; set => aItem = value; }
 
+    private InputManager? _inputSubscribed;
+
     protected override void Awake() => Slot.Claim(this);
+
+    // The input manager may wake after the bag: the handler is subscribed once it exists.
+    protected override void Start() => StartCoroutine(SubscribeToInput());
+
+    private IEnumerator SubscribeToInput()
+    {
+        while (!InputManager.HasInstance) yield return null;
+        _inputSubscribed = InputManager.Instance!;
+        _inputSubscribed.输入类型有变化 += 输入类型变化;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (QuitUtil.isQuitting || _inputSubscribed is not { } input) return;
+        input.输入类型有变化 -= 输入类型变化;
+        _inputSubscribed = null;
+    }
+
+    /// <summary>A change of input type drops the active item.</summary>
+    public void 输入类型变化(输入类型 type)
+    {
+        activeItem = null;
+        aItem = -1;
+        activeSlotIndex = -1;
+    }
 
     /// <summary>Whether some slot holds <paramref name="id"/>.</summary>
     public bool HasItem(int id) => Array.IndexOf(itemIdList, id) >= 0;
@@ -52,13 +80,14 @@ public class ItemManager : Behaviour
     /// </summary>
     public bool AddItembyID(int id)
     {
-        if (HasItem(id) && !MayHoldSeveral(id)) return false;
-        int free = Array.IndexOf(itemIdList, -1);
-        if (free < 0) return false;
-        itemIdList[free] = id;
+        if (!CanAdd(id)) return false;
+        itemIdList[Array.IndexOf(itemIdList, -1)] = id;
         UpdateBag();
         return true;
     }
+
+    /// <summary>Whether <see cref="AddItembyID(int)"/> would take <paramref name="id"/>: a free slot, and the id not held unless it may be held several times.</summary>
+    public bool CanAdd(int id) => (!HasItem(id) || MayHoldSeveral(id)) && Array.IndexOf(itemIdList, -1) >= 0;
 
     /// <summary>As <see cref="AddItembyID(int)"/>; on success with <paramref name="showHint"/> also plays the pick-up sound and shows the found-item hint for 4 s.</summary>
     public bool AddItembyID(int id, bool showHint)
@@ -70,6 +99,34 @@ public class ItemManager : Behaviour
         if (row is not null) GUIManager.Instance?.SetGetItemHint(row, 4f);
         return true;
     }
+
+    /// <summary>When the bag holds <paramref name="give"/>, its first slot becomes <paramref name="get"/> (no duplicate test) and the bag updates.</summary>
+    public void ReplaceItembyID(int get, int give)
+    {
+        int i = Array.IndexOf(itemIdList, give);
+        if (i < 0) return;
+        itemIdList[i] = get;
+        UpdateBag();
+    }
+
+    /// <summary>As <see cref="RemoveItemByID(int)"/>; with <paramref name="showHint"/> a 4 s hint with the item's picture says it was used.</summary>
+    public void RemoveItemByID(int id, bool showHint)
+    {
+        RemoveItemByID(id);
+        if (!showHint) return;
+        var row = CsvManager.Instance?.GetItem<ItemMaster>(r => r.item_id == id);
+        if (row is null) return;
+        GUIManager.Instance?.SetHint(UsedText(row, GameManager.Instance.lanCode ?? ""), 4f, id);
+    }
+
+    /// <summary>The used-item text in a language; codes other than the three Chinese and Japanese ones read English.</summary>
+    public static string UsedText(ItemMaster row, string lanCode) => lanCode switch
+    {
+        "cn" => "用了【" + row.name_cn + "】。",
+        "tcn" => "用了【" + row.name_tcn + "】。",
+        "jp" => "用了【" + row.name_jp + "】。",
+        _ => "Used <" + row.name_en + ">.",
+    };
 
     /// <summary>Empties the first slot holding <paramref name="id"/> (if any), updates the bag, resets the cursor and drops the active item.</summary>
     public void RemoveItemByID(int id)

@@ -97,6 +97,27 @@ public static class ItemSpritesLoader
         return Lookup(itemDetailSprites, id);
     }
 
+    /// <summary>
+    /// Every sprite of the multi-sprite detail picture of <paramref name="id"/> (the notebook's picture pages): the
+    /// chapter's "item/detail_dlc/" (1001 in languages other than the Chinese and Japanese ones: its "_en" sheet), else "item/detail/".
+    /// </summary>
+    public static List<Sprite> GetDetailSpriteList(int id)
+    {
+        string path;
+        if (inDLC)
+            path = staticItemDetailDLCSpritePath + (id == 1001 && GameManager.Instance.lanCode is not ("cn" or "tcn" or "jp") ? "1001_en" : id.ToString());
+        else path = staticItemDetailSpritePath + id;
+        return EngineHost.Current.Resources.LoadAllSprites(path);
+    }
+
+    /// <summary>Whether the UI picture of <paramref name="id"/> in the running chapter is the transparent stand-in.</summary>
+    public static bool CheckItemSpriteEmpty(int id) => IsBlank(GetUISprite(id));
+
+    /// <summary>Whether the detail picture of <paramref name="id"/> in the running chapter is the transparent stand-in.</summary>
+    public static bool CheckItemDetailSpriteEmpty(int id) => IsBlank(GetDetailSprite(id));
+
+    private static bool IsBlank(Sprite? sprite) => sprite is not null && ReferenceEquals(sprite, transparent);
+
     /// <summary>The resource name of a language-bearing picture: the plain number for "cn", "tcn" and unknown codes, "_jp" or "_en" appended otherwise (never "_en" for 1004).</summary>
     public static string CheckLanguage(int id) => GameManager.Instance.lanCode switch
     {

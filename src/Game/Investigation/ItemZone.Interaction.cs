@@ -68,6 +68,20 @@ public partial class ItemZone
         gm.GameState = GameManager.GameStateEnum.InGamePlay;
     }
 
+    /// <summary>Clears the walk target item and the cursor, waits <paramref name="delay"/> s (0.05 when not above 0, game time), then lets the item answer.</summary>
+    public virtual IEnumerator ItemResponseCoroutine(Item item, float delay, int activeItemID)
+    {
+        GameManager.Instance.TargetItem = null;
+        GUIManager.Instance?.ResetCursor();
+        yield return new WaitForSeconds(delay > 0f ? delay : 0.05f);
+        item.Response(activeItemID);
+        if (ItemManager.Instance is { } bag)
+        {
+            bag.activeSlotIndex = -1;
+            bag.aItem = -1;
+        }
+    }
+
     /// <summary>The teleport: fade to black, move the player and camera to <see cref="TelePortTargetPos"/>, fade back, resume play; waits in game time.</summary>
     public virtual IEnumerator TeleportCo(float delay)
     {
@@ -88,7 +102,8 @@ public partial class ItemZone
         {
             var p = destination.Transform.Position;
             if (gm.Player is { IsAlive: true } player) player.Transform.Position = p;
-            // TODO(follower): place the level's follower 0.2 to the left of the target.
+            if (LevelManager.Instance?.youngDozir is { } follower && follower && follower.GetComponentInChildren<AISimpleWalk>(true) is not null)
+                follower.Transform.Position = new Vector3(p.X - 0.2f, p.Y, p.Z);
             CameraFollow2D.Instance?.MoveCameraInstantlyToPosition(new Vector2(p.X, p.Y));
         }
         teleportEvents.Invoke();

@@ -14,6 +14,9 @@ public partial class ItemZone : Behaviour
 
     private const float IdleIconAlpha = 0.6f;
 
+    /// <summary>The pad-button prompts the HUD strip shows while the zone is selected.</summary>
+    public List<BottledButtonInfo> ButtonInfos = [new BottledButtonInfo(SwitchGamePadButton.A, "")];
+
     /// <summary>Anchor of the prompt symbol; none means the zone's own transform (see <see cref="PromptPosition"/>).</summary>
     public Transform? _PromptPosition_;
 
@@ -85,6 +88,18 @@ public partial class ItemZone : Behaviour
 
     /// <summary>Where the zone's prompt stands: its prompt anchor when set, else the zone's own transform.</summary>
     public Transform PromptPosition => _PromptPosition_ is { IsAlive: true } anchor ? anchor : Transform;
+
+    /// <summary>A mind-item zone whose sense item (from a <see cref="SenseItem"/> here or above) the bag already holds.</summary>
+    public bool GainedMindItem
+    {
+        get
+        {
+            if (_cursorType != CursorType.mindItem || ItemManager.Instance is not { } bag) return false;
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.GetComponent<SenseItem>() is { } sense) return bag.HasItem(sense.item_id);
+            return false;
+        }
+    }
 
     /// <summary>Sets the prompt anchor.</summary>
     public void SetPromptPosition(Transform t) => _PromptPosition_ = t;

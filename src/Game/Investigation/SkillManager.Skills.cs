@@ -14,6 +14,7 @@ public partial class SkillManager
     /// The pipa, as if its button were pressed: only when owned, not disabled by the level and in plain play or a
     /// frozen player; ready, it starts the burst and cool-down, otherwise it shows the cooling-down hint.
     /// </summary>
+    [SceneCallable]
     public void pipa()
     {
         if (Record is not { } data || !data.m_skill.m_pipa) return;
@@ -36,6 +37,7 @@ public partial class SkillManager
     }
 
     /// <summary>Stops the pipa routine, if one runs.</summary>
+    [SceneCallable]
     public void KillPipaCoroutine()
     {
         if (pipaCoroutine is null) return;

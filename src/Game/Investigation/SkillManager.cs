@@ -128,6 +128,7 @@ public partial class SkillManager : Behaviour
     }
 
     /// <summary>Makes the pipa usable, records it as owned and shows its button (with the first-time animation when <paramref name="first"/>).</summary>
+    [SceneCallable]
     public void EnablePipa(bool first)
     {
         CanPipa = true;
@@ -136,6 +137,7 @@ public partial class SkillManager : Behaviour
     }
 
     /// <summary>Raises <see cref="fuSkill"/> when the talisman is usable; no cool-down.</summary>
+    [SceneCallable]
     public void FuSkill()
     {
         if (canFu) fuSkill?.Invoke();

@@ -32,7 +32,9 @@ public partial class GUIManager
                 ItemCanvas?.SetActive(true);
                 gm.GameState = GameManager.GameStateEnum.ItemCanvas;
                 Physics2D.SyncTransforms();
-                // TODO(zones): with no activated zone, the pad and keyboard detector gathers its zones again (ItemDetector.UpdateZone).
+                if (gm.Player is { } player && player && player.BehaviorState._ActivatedItemZone is null
+                    && InputManager.Instance?.CurrentItemDetector is { } detector && detector)
+                    detector.UpdateZone();
                 break;
             case GameManager.GameStateEnum.InPuzzle when gm.CurrentPuzzleBase is { AllowItemCanvas: true } puzzle && puzzle:
                 puzzle.HidePromptObject();

@@ -9,6 +9,9 @@ public partial class GUIManager
 {
     private Routine? _togglePromptsCo;
 
+    /// <summary>The HUD prompt strip: the pad buttons of the selected zones and the door chooser.</summary>
+    public ButtonUIPrompt? ButtonUI;
+
     /// <summary>Fades the prompt strip in over <see cref="PromptTransition"/> real seconds.</summary>
     public void ShowPrompts()
     {

@@ -41,6 +41,25 @@ public sealed class InputWindowTests : IDisposable
         Assert.Contains("Input type: 键鼠", output);
     }
 
+    [KeyPressFact]
+    public void A_click_on_the_ground_walks_the_hero_to_it()
+    {
+        // A key first makes keyboard and mouse the input type; then a click 3 units right of the middle, below the controls panel.
+        var png = Path.Combine(_dir, "click.png");
+        const float clickX = 3f;
+        var (exitCode, output) = DesktopProgram.RunWithInput(TimeSpan.FromSeconds(90),
+            $"xdotool key q; sleep 0.3; xdotool mousemove {640 + (int)(clickX * 72)} 480 mousedown 1; sleep 0.15; xdotool mouseup 1", "true",
+            "--scene", "InputTest", "--frames", "3000", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data"));
+        Assert.True(exitCode == 0, $"The program exited with {exitCode}. Output:\n{output}");
+        Assert.Contains("Input type: 键鼠", output);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+
+        float ppu = PixelsPerUnit(image, CameraHalfHeight);
+        float heroX = HeroColumn(image, (int)(image.Height / 2f + 2f * ppu));
+        float clicked = image.Width / 2f + clickX * ppu;
+        Assert.True(MathF.Abs(heroX - clicked) < 0.6f * ppu, $"The hero stands at pixel {heroX}, not at the click ({clicked}). Output:\n{output}");
+    }
+
     // The mean column of what is not background in one row just above the ground, between the walls.
     private static float HeroColumn(ImageResult image, int row)
     {

@@ -64,4 +64,32 @@ public class RaycastTests
         ui.Events.ProcessPointer(0, ui.Screen(150, 50), false);
         Assert.False(ui.Events.IsPointerOverGameObject(0));
     }
+
+    // A raycast sorts the live canvases into a cache and a destroy collects the tree into a scratch list; neither
+    // may keep a destroyed interface (and through its objects, their unloaded scene) alive until the next use.
+    [Fact]
+    public void A_destroyed_canvas_that_was_hit_is_let_go_before_anything_sorts_or_destroys_again()
+    {
+        using var ui = new UIFixture();
+        var gone = MakeHitAndDestroy(ui);
+        ui.Test.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference MakeHitAndDestroy(UIFixture ui)
+    {
+        var root = new Engine.Core.GameObject("Panel") { Layer = 5 };
+        root.AddComponent<Canvas>();
+        ui.Box("label", 0, 0, 100, 100, root.Transform);
+        var results = new List<RaycastResult>();
+        UISystem.Current.RaycastAll(ui.Screen(50, 50), results);
+        Assert.Equal("label", Assert.Single(results).GameObject!.Name);
+        Engine.Core.EngineObject.Destroy(root);
+        return new WeakReference(root);
+    }
 }

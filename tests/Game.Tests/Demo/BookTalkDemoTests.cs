@@ -28,9 +28,10 @@ public sealed class BookTalkDemoTests : IDisposable
 
         gui.ToggleNotebook();
         Assert.True(gui.GetNotebookStatus());
-        _content.Host.StepFrames(60);
+        _content.Host.StepSeconds(1.4f); // the opening: close requests are heard after it
         gui.ToggleNotebook();
         Assert.False(gui.GetNotebookStatus());
+        _content.Host.StepSeconds(0.6f); // the closing
 
         ds.StopConversation();
         _content.Host.StepFrames(2);

@@ -118,4 +118,64 @@ public sealed class BagTests : IDisposable
         Assert.False(second.IsAlive);
         Assert.Same(_bag, ItemManager.Instance);
     }
+
+    [Theory]
+    [InlineData("cn", "用了【旧钥匙】。")]
+    [InlineData("tcn", "用了【舊鑰匙】。")]
+    [InlineData("jp", "用了【古い鍵】。")]
+    [InlineData("en", "Used <Old Key>.")]
+    [InlineData("xx", "Used <Old Key>.")]
+    public void The_used_item_text_follows_the_language_and_reads_English_for_unknown_codes(string code, string text)
+    {
+        GameHost.Add<MasterData.CsvManager>().LoadCsv<MasterData.ItemMaster>("item", true);
+        var row = MasterData.CsvManager.Instance!.GetItem<MasterData.ItemMaster>(r => r.item_id == 1)!;
+        Assert.Equal(text, ItemManager.UsedText(row, code));
+    }
+
+    [Fact]
+    public void ReplaceItembyID_swaps_the_first_holder_only_and_may_duplicate()
+    {
+        Fill(4, 6, 4);
+        _bag.ReplaceItembyID(6, 4);
+        Assert.Equal([6, 6, 4, -1, -1, -1, -1, -1], _bag.itemIdList);
+        _bag.ReplaceItembyID(9, 12);
+        Assert.Equal([6, 6, 4, -1, -1, -1, -1, -1], _bag.itemIdList);
+    }
+
+    [Fact]
+    public void Removing_with_a_hint_for_an_id_without_a_row_only_removes()
+    {
+        Fill(4, 777);
+        _bag.RemoveItemByID(777, true);
+        Assert.Equal([4, -1, -1, -1, -1, -1, -1, -1], _bag.itemIdList);
+    }
+
+    [Fact]
+    public void A_change_of_input_type_drops_the_active_item()
+    {
+        var input = new Engine.Core.GameObject("InputManager").AddComponent<InputManager>();
+        _t.Step(2);
+        _bag.aItem = 4;
+        _bag.activeSlotIndex = 0;
+        _bag.activeItem = GameHost.Add<Item>();
+        input.输入类型有变化!.Invoke(输入类型.Xbox手柄);
+        Assert.Equal((-1, -1), (_bag.aItem, _bag.activeSlotIndex));
+        Assert.Null(_bag.activeItem);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void Picking_1_or_3_raises_the_event_and_leaves_the_world_without_entering_the_bag(int id, bool entersBag)
+    {
+        var item = GameHost.Add<Item>();
+        item.ItemID = id;
+        int picked = 0;
+        item.PickUpEvent.AddListener(() => picked++);
+        item.Pick();
+        Assert.Equal(1, picked);
+        Assert.False(item.GameObject.ActiveSelf);
+        Assert.Equal(entersBag, _bag.HasItem(id));
+    }
 }

@@ -65,4 +65,39 @@ public sealed class ItemSpritesTests : IDisposable
         GameManager.Instance.lanCode = "en";
         Assert.Equal("item/detail/1001_en", ItemSpritesLoader.GetDetailSprite(1001)?.AssetPath);
     }
+
+    [Fact]
+    public void The_empty_checks_tell_the_blank_stand_in_from_a_picture()
+    {
+        Assert.False(ItemSpritesLoader.CheckItemSpriteEmpty(1));
+        Assert.True(ItemSpritesLoader.CheckItemSpriteEmpty(2));
+        Assert.True(ItemSpritesLoader.CheckItemDetailSpriteEmpty(2));
+        Assert.Empty(ItemSpritesLoader.GetDetailSpriteList(2));
+    }
+
+    [Fact]
+    public void A_bag_of_one_item_shows_one_filled_slot_and_seven_empty_ones_off()
+    {
+        var view = GameHost.Add<ItemBagUI>();
+        view.useDetailICON = false;
+        view.itemList = new Engine.Core.GameObject[8];
+        for (int i = 0; i < 8; i++)
+        {
+            var o = new Engine.Core.GameObject("Slot" + i);
+            var slot = o.AddComponent<ItemCanvasSlot>();
+            slot.ItemImage = o.AddComponent<Engine.UI.Image>();
+            slot.ItemSelectable = o.AddComponent<Engine.UI.Button>();
+            slot.Item = o.AddComponent<Item>();
+            view.itemList[i] = o;
+        }
+        view.UpdateBag([1, -1, -1, -1, -1, -1, -1, -1]);
+        var first = view.itemList[0].GetComponent<ItemCanvasSlot>()!;
+        Assert.Equal(("item/ui/1", true, true, 1), (first.ItemImage!.Sprite?.AssetPath, first.ItemImage.Enabled, first.ItemSelectable!.Interactable, first.Item!.ItemID));
+        for (int i = 1; i < 8; i++)
+        {
+            var slot = view.itemList[i].GetComponent<ItemCanvasSlot>()!;
+            Assert.False(slot.ItemImage!.Enabled);
+            Assert.False(slot.ItemSelectable!.Interactable);
+        }
+    }
 }

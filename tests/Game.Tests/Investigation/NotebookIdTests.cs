@@ -64,7 +64,7 @@ public sealed class NotebookIdTests : IDisposable
 
         book.UnlockEntry(1100, 0f);
         book.UnlockEntry(1100, 0f);
-        book.UnlockEntry(1105, 0f);
+        book.UnlockEntry(1107, 0f); // a plant id without a row
         book.UnlockEntry(700, 0f);
 
         Assert.Equal([1100], data.plantBookData.knownItemList);

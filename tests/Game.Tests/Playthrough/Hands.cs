@@ -15,13 +15,13 @@ public enum Press { Confirm, Cancel, Pause, Fast, MemoryPause, Skill, Notebook, 
 /// A player's hands on one device family, pressing what a person would: a key or button held for a few frames,
 /// a finger put down on a button and lifted. Every press goes through the scripted devices the host polls.
 /// </summary>
-internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost> host, int padSlot = 0)
+internal sealed partial class Hands(Device device, ScriptedInput input, Func<EngineHost> host, int padSlot = 0)
 {
     private const int HoldFrames = 3;
 
     public Device Device { get; } = device;
 
-    /// <summary>Whether this device can walk the hero today (touch walks by pointing, which is not in the game yet).</summary>
+    /// <summary>Whether this device walks by stick or keys (touch walks by pointing, in steps of its own).</summary>
     public bool CanWalk => Device is not Device.Touch;
 
     /// <summary>Passes one menu canvas: on keys a direction first (nothing is selected before it), then submit; on a pad
@@ -136,6 +136,15 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
         Step(HoldFrames);
     }
 
+    /// <summary>Presses and lets go what does <paramref name="what"/> on this device.</summary>
+    public void Tap(Press what)
+    {
+        Assert.True(Set(what, true), $"{Device} has nothing for {what}.");
+        Step(HoldFrames);
+        Set(what, false);
+        Step(HoldFrames);
+    }
+
     /// <summary>Puts the left stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
     public void Stick(Vector2 at) => input.Next.Pads[padSlot].LeftStick = at;
 
@@ -239,11 +248,13 @@ internal sealed class Hands(Device device, ScriptedInput input, Func<EngineHost>
     // The middle of a button on screen (pixels, y down), found through its canvas.
     private static Vector2 ScreenCentre(string name) => CentreOf(Find(name)!);
 
-    private static Vector2 CentreOf(Button b)
+    public static Vector2 CentreOf(Button b) => CentreOf(b.GameObject.GetComponent<RectTransform>()!);
+
+    /// <summary>The middle of a screen object, in pixels (y down).</summary>
+    public static Vector2 CentreOf(RectTransform rt)
     {
-        var rt = b.GameObject.GetComponent<RectTransform>()!;
         Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);
-        return b.GameObject.GetComponentInParent<Canvas>()!.WorldToScreen((corners[0] + corners[2]) / 2f);
+        return rt.GameObject.GetComponentInParent<Canvas>()!.WorldToScreen((corners[0] + corners[2]) / 2f);
     }
 }

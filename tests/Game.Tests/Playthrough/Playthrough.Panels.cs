@@ -34,21 +34,6 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => gm.GameState == State.InGamePlay, 60), "Closing the panel did not hand play back.");
     }
 
-    /// <summary>The notebook button opens the notebook over play; once its opening is over the same button closes it and its closing plays.</summary>
-    public void OpenAndCloseTheNotebook()
-    {
-        var gui = GUIManager.Instance!;
-        Push(Press.Notebook);
-        Assert.True(gui.GetNotebookStatus(), "The notebook button did not open the notebook.");
-        Assert.False(gui.HUD!.ActiveSelf);
-        Assert.True(Host.StepUntil(() => !gui.bookOpening, 120), "The notebook's opening never finished.");
-        Push(Press.Notebook);
-        Assert.False(gui.GetNotebookStatus(), "The notebook button did not close the notebook.");
-        Assert.True(gui.noteBook!.bookCloseAnimator!.GameObject.ActiveSelf, "The closing animation did not play.");
-        Assert.True(Host.StepUntil(() => !gui.noteBook.bookCloseAnimator.GameObject.ActiveSelf, 120), "The closing animation never ended.");
-        Assert.True(gui.HUD.ActiveSelf);
-    }
-
     // A press held for a few frames and let go: the pad's triggers and the right mouse button have no Tap.
     private void Push(Press what)
     {

@@ -17,6 +17,7 @@ public sealed class PlaythroughTests
         play.SignInForTheFirstTime();
         play.PressAnyKeyOnTheTitle();
         play.StartANewGame();
+        play.PromptsShowTheGlyphsOfTheDeviceInHand();
         play.LearnSomethingAndPickAnItem();
         if (play.CanWalk)
         {
@@ -26,8 +27,12 @@ public sealed class PlaythroughTests
             play.ReadTheGreetingInTheTalkZone();
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
-            play.PassTheDoorInto(Playthrough.SecondLevel);
+            if (device is Device.KeyboardMouse) play.ClickThroughTheDoorInto(Playthrough.SecondLevel);
+            else play.PassTheDoorInto(Playthrough.SecondLevel);
+            play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
+            play.ReadTheNotebookAtItsNewEntries();
+            play.CraftDownTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndRestart();
@@ -36,9 +41,13 @@ public sealed class PlaythroughTests
         }
         else
         {
+            play.OpenAndCloseTheNotebook();
+            play.TapTheStoneAndUseIt();
+            play.FollowTheFingerThroughTheDoorInto(Playthrough.SecondLevel);
+            play.TapTowardsTheVillagerAndTalk();
             play.SaveHere();
             play.StartAgain();
-            play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 3, asked: false);
+            play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
         }
     }
 }

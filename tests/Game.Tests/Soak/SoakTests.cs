@@ -14,6 +14,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Frames = 3000;
     private const int WarmUp = 1000;
+    private const int Settle = 600;
     private const long MemoryBound = 1 << 20; // bytes a run may grow after warm-up; flat runs stay within tens of KiB
 
     public static TheoryData<string> BuildScenes() => new(SceneNames());
@@ -50,7 +51,8 @@ public sealed class SoakTests(ITestOutputHelper output)
     [InlineData("DLC-柳家村-砍树", 451022621, 14782)] // the same, on a pad
     public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
     {
-        var report = Soak.Run(scene, seed, frames, frames / 4);
+        // Played on past the fault's frame, a scene load: memory measured on a load's own frame holds its passing buffers.
+        var report = Soak.Run(scene, seed, frames + Settle, frames / 4);
         output.WriteLine(report.ToString());
         Assert.Null(Judge(report));
     }

@@ -78,12 +78,12 @@ public sealed class GUIManagerNotebookTests : IDisposable
         Assert.True(gui.GetNotebookStatus());
         Assert.False(gui.HUD!.ActiveSelf);
 
-        gui.noteBook!.OpeningFinished();
+        _t.StepSeconds(1.5f); // one frame plus the 1.3 s opening
         gui.ToggleNotebook();
 
         Assert.False(gui.GetNotebookStatus());
         Assert.True(gui.HUD.ActiveSelf);
-        Assert.True(gui.noteBook.bookCloseAnimator!.GameObject.ActiveSelf);
+        Assert.True(gui.noteBook!.bookCloseAnimator!.GameObject.ActiveSelf);
     }
 
     [Fact]

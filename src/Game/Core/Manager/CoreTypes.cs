@@ -41,6 +41,7 @@ public static class CoreTypes
         r.RegisterAction<ChangeGameState>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
+        r.RegisterAction<UnlockBookEntry>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
         // Unqualified line commands of conversations call the handlers of the scene's DialogueEventUI.

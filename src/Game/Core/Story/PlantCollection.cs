@@ -39,6 +39,26 @@ public class PlantCollection
         _ => false,
     };
 
+    /// <summary>Sets the flag of the plant with that id; any id without a plant (1107 included) changes nothing.</summary>
+    public void SetPlantBool(int plantId, bool value = true)
+    {
+        switch (plantId)
+        {
+            case 1100: amaryllis = value; break;
+            case 1101: dongMingGrass = value; break;
+            case 1102: camellia = value; break;
+            case 1103: orchid = value; break;
+            case 1104: tuberose = value; break;
+            case 1105: impatiens = value; break;
+            case 1106: snowLotus = value; break;
+            case 1108: zhuYu = value; break;
+            case 1109: xunCao = value; break;
+            case 1110: crystalOrchid = value; break;
+            case 1111: trumpetFlower = value; break;
+            case 1112: qiangWei = value; break;
+        }
+    }
+
     /// <summary>True when all twelve plants are collected.</summary>
     public bool CheckPlantComplete()
         => amaryllis && dongMingGrass && camellia && impatiens && tuberose && snowLotus

@@ -26,6 +26,7 @@ internal sealed class PlayerWorld : IDisposable
     {
         TestHost.WriteFile(dir, "ProjectSettings.json", """{ "layers": { "9": "Player", "10": "Platforms" } }""");
         TestHost.WriteFile(dir, "Input/Controls.json", File.ReadAllText(Path.Combine(Support.GameHost.RepoContent, "Input", "Controls.json")));
+        TestHost.WriteFile(dir, "animators/ghost_fire.controller.json", File.ReadAllText(Path.Combine(Support.GameHost.RepoContent, "animators", "ghost_fire.controller.json")));
         TestHost.WriteFile(dir, "GUI/ButtonA.template.json", """{ "object": { "name": "ButtonA", "components": [ { "type": "SpriteRenderer" } ] } }""");
     }
 

@@ -328,7 +328,9 @@ public sealed class LevelFlowTests : IDisposable
         Start("DLC-柳家村-砍树");
         var items = CsvManager.Instance!.GetListAll<ItemMaster>();
         Assert.NotEmpty(items);
-        Assert.All(items, i => Assert.True(i.item_id >= 100 && i.item_id < 1000, $"{i.item_id} is not a chapter item"));
+        // The chapter's own items (101 on) and notebook rows, none of the base game's items.
+        Assert.Contains(items, i => i.item_id == 101);
+        Assert.DoesNotContain(items, i => i.item_id < 100);
     }
 
     [Fact]

@@ -19,15 +19,15 @@ public sealed class CsvManagerTests : IDisposable
 
     private readonly CsvManager _csv;
 
-    // The rows of the shipped item table, which the test host copies.
-    private static readonly int ShippedItemRows = File.ReadAllLines(Path.Combine(RepositoryContent.Find(), "CsvFiles", "item.csv")).Count(l => l.Length > 0) - 1;
-
     public CsvManagerTests()
     {
         // The manager lives on the persistent game object in play, so scene loads keep it.
         _csv = GameHost.Add<CsvManager>();
         Engine.Core.EngineObject.DontDestroyOnLoad(_csv);
     }
+
+    // The rows of the shipped base item table, read without the cache.
+    private int ShippedItemRows => _csv.ReadCsv<ItemMaster>("item")!.Count;
 
     public void Dispose() => _t.Dispose();
 

@@ -1,0 +1,117 @@
+#!/usr/bin/env python3
+"""Writes the zone prompts: the prompt symbol's icons, the pad-button pictures, the pointer cursors for zones,
+the prompt symbol and pointer detector templates, the HUD prompt-button templates and the pad-button asset that
+lists them. Standard library only.
+
+Run from anywhere: python3 scripts/make-prompt-icons.py [OUTPUT_ROOT]; the files are committed."""
+import os, struct, sys, zlib
+
+sys.path.insert(0, os.path.dirname(__file__))
+from scenekit import *  # noqa: E402,F403
+
+# A 3x5 pixel font for the glyphs on the icons.
+GLYPHS = {
+    "A": "010101111101101", "B": "110101110101110", "X": "101101010101101", "Y": "101101010010010",
+    "Z": "111001010100111", "R": "110101110101101", "L": "100100100100111", "S": "011100010001110",
+    "?": "111001010000010", "!": "010010010000010", "^": "010101000000000", "v": "000000101101010",
+    "<": "001010100010001", ">": "100010001010100", "*": "101010111010101", "+": "000010111010000",
+    ".": "000000000000101", "O": "111101101101111", "H": "101101111101101", "T": "111010010010010",
+    "M": "101111111101101", "P": "110101110100100",
+}
+
+# The icon kinds of a prompt symbol, in their order, with a glyph and a tint.
+PROMPTS = [("Item", "?", (90, 160, 230)), ("Interact", "H", (240, 190, 60)), ("DoorUp", "^", (120, 200, 140)),
+           ("DoorDown", "v", (120, 200, 140)), ("Dialogue", ".", (230, 130, 160)), ("SingleIdea", "*", (170, 140, 230)),
+           ("MindItem", "+", (170, 140, 230)), ("DoorLeft", "<", (120, 200, 140)), ("DoorRight", ">", (120, 200, 140))]
+
+# Pad buttons with a prompt widget (enum name, caption); ZR and the door chooser have pictures too.
+PAD = [("A", "A"), ("B", "B"), ("X", "X"), ("Y", "Y"), ("ZR", "ZR"), ("ZL", "ZL")]
+
+# The pointer cursors a zone may ask for, by its cursor kind.
+CURSORS = [("cursor_obj", "?"), ("cursor_door_up", "^"), ("cursor_door_down", "v"), ("cursor_pick", "H"),
+           ("cursor_talk", "."), ("cursor_mind", "*"), ("cursor_left", "<"), ("cursor_right", ">")]
+
+
+def png(rel, w, h, pixel):
+    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
+    def chunk(t, d): return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
+    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
+    path = out(rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    open(path, "wb").write(data)
+
+
+def badge(rel, text, tint, size=32, ring=(255, 255, 255)):
+    """A round badge in `tint` with a white ring and `text` in the 3x5 font."""
+    scale = max(1, size // (4 * len(text) + 4))
+    tw, th = (len(text) * 4 - 1) * scale, 5 * scale
+    ox, oy = (size - tw) // 2, (size - th) // 2
+    r = size / 2 - 0.5
+
+    def pixel(x, y):
+        d = ((x - r) ** 2 + (y - r) ** 2) ** 0.5
+        if d > r:
+            return (0, 0, 0, 0)
+        if d > r - 2:
+            return ring + (255,)
+        gx, gy = (x - ox) // scale, (y - oy) // scale
+        if 0 <= gy < 5 and 0 <= x - ox < tw and gx % 4 != 3 and GLYPHS[text[gx // 4]][gy * 3 + gx % 4] == "1":
+            return (255, 255, 255, 255)
+        return tint + (255,)
+    png(rel, size, size, pixel)
+
+
+def prompt_button(button, caption):
+    """A HUD prompt widget: the pad button's picture and its usage label, laid out by the bar."""
+    return obj("Button" + button, [rect((0, 0), (200, 48)), {"type": "LayoutElement", "PreferredWidth": 200, "PreferredHeight": 48},
+                                   {"type": "BottledButton", "Button": button, "ButtonText": ref("Button" + button + "/Label")}], [
+        obj("Icon", [rect((-76, 0), (40, 40)), image("#FFFFFF", raycast=False, Sprite="Sprites/Prompts/Pad_" + button)]),
+        obj("Label", [rect((24, 0), (150, 48)), {"type": "RichTextLabel", "Text": "", "FontSize": 24, "Alignment": "Left",
+                                                  "Color": colour("#F4F1DE"), "RaycastTarget": False}]),
+    ])
+
+
+def door_chooser():
+    """The up-or-down chooser of two doors at one place: the stick's picture and "up / down"."""
+    return obj("UpOrDown", [rect((0, 0), (200, 48)), {"type": "LayoutElement", "PreferredWidth": 200, "PreferredHeight": 48}], [
+        obj("Icon", [rect((-76, 0), (40, 40)), image("#FFFFFF", raycast=False, Sprite="Sprites/Prompts/Pad_LS")]),
+        obj("Label", [rect((24, 0), (150, 48)), {"type": "RichTextLabel", "Text": "", "FontSize": 24, "Alignment": "Left",
+                                                  "Color": colour("#F4F1DE"), "RaycastTarget": False}, localised("UpOrDown")]),
+    ])
+
+
+def symbol():
+    """The blinking world symbol over the chosen zone: its icons by kind, the pad buttons' pictures and the hidden state."""
+    return world("PromptSymbol", [
+        {"type": "SpriteRenderer", "Sprite": "blank", "SortingOrder": 30},
+        {"type": "PromptSymbol", "buttonDict": "GUI/ButtonDict", "buttonImage": ref("PromptSymbol", "SpriteRenderer"),
+         "transparent": "blank",
+         "promptList": {"_Keys_": [k for k, _, _ in PROMPTS], "_Values_": ["Sprites/Prompts/" + k for k, _, _ in PROMPTS]}},
+    ], scale=(1.4, 1.4))
+
+
+def pointer_detector():
+    """The pointer's zone detector: a small trigger circle on a cursor object that follows the mouse in the world."""
+    cursor = world("Cursor", [{"type": "CircleCollider2D", "IsTrigger": True, "Radius": 0.35},
+                              {"type": "Rigidbody2D", "BodyType": "Kinematic"}])
+    return world("MouseItemDetector", [{"type": "MouseItemDetector", "SelectSymbolPrefab": "Templates/PromptSymbol",
+                                         "MouseCursor": ref("MouseItemDetector/Cursor"),
+                                         "detector": ref("MouseItemDetector/Cursor", "CircleCollider2D")}], [cursor])
+
+
+for kind, glyph, tint in PROMPTS:
+    badge(f"content/Sprites/Prompts/{kind}.png", glyph, tint)
+for button, caption in PAD + [("LS", "LS")]:
+    badge(f"content/Sprites/Prompts/Pad_{button}.png", caption, (60, 60, 72))
+for name, glyph in CURSORS:
+    badge(f"content/Sprites/Prompts/{name}.png", glyph, (40, 40, 52), size=32, ring=(255, 200, 60))
+
+for button, caption in PAD:
+    write_template(f"content/Templates/Prompts/Button{button}.template.json", prompt_button(button, caption))
+write_template("content/Templates/Prompts/UpOrDown.template.json", door_chooser())
+write_template("content/Templates/PromptSymbol.template.json", symbol())
+write_template("content/Templates/MouseItemDetector.template.json", pointer_detector())
+dump("content/GUI/ButtonDict.asset.json", {
+    "ButtonList": {"_Keys_": [b for b, _ in PAD], "_Values_": [f"Templates/Prompts/Button{b}" for b, _ in PAD]},
+    "ButtonSpriteList": {"_Keys_": [b for b, _ in PAD], "_Values_": [f"Sprites/Prompts/Pad_{b}" for b, _ in PAD]},
+})

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Tarnwick.BrenholtEngine;
+
+public partial class InputManager
+{
+    /// <summary>The engine's interface layer; a hit on it (or on <see cref="PointerBlockLayer"/>) keeps a pointer action off the world.</summary>
+    public const int UILayer = 5;
+
+    /// <summary>The second layer that blocks pointer actions on the world.</summary>
+    public const int PointerBlockLayer = 25;
+
+    private static readonly Vector2 RightAway = new(999f, 0f);
+    private readonly List<RaycastResult> _uiHits = [];
+    private bool _pressOnUI;
+
+    // Point-and-walk by mouse: a short click walks to the spot (a zone was already used by the interact step),
+    // a hold follows the pointer's x until the release, which stops the hero where he stands.
+    private void MouseMove(GameManager gm)
+    {
+        if (gm.GameState != GameManager.GameStateEnum.InGamePlay) return;
+        var devices = InputSystem.Current;
+        if (devices.Keyboard is { } keys && keys[Key.LeftShift].WasPressedThisFrame) _player!.ToggleRun();
+        if (_ZuzAdarireFuSkillDisableZR || devices.Mouse is not { } mouse) return;
+        var gui = GUIManager.HasInstance ? GUIManager.Instance : null;
+        if (!AutoMoving)
+        {
+            // A press that began on the interface (an item dragged out of the bag) stays the interface's: it
+            // neither turns into following nor walks where it is let go.
+            if (mouse.LeftButton.WasPressedThisFrame) _pressOnUI = PointerOverUI(mouse.Position);
+            bool released = mouse.LeftButton.WasReleasedThisFrame;
+            if (released && mouseHeldTime < autoMovingTime)
+            {
+                if (_pressOnUI || PointerOverUI(mouse.Position)) return;
+                if (!IsMouseItemDetectorActive)
+                {
+                    gm.TargetLoc = WorldPoint(Camera.Main, mouse.Position);
+                    gm.TargetItem = null;
+                }
+                mouseHeldTime = 0f;
+            }
+            else if (mouse.LeftButton.WasPressedThisFrame && ItemManager.Instance is not { aItem: not -1 })
+            {
+                mouseHeldTime = 0f;
+                _player!.SetHorizontalMove(0f);
+            }
+            if (mouse.LeftButton.IsPressed)
+            {
+                if (_pressOnUI || PointerOverUI(mouse.Position)) return;
+                if (mouseHeldTime < autoMovingTime)
+                {
+                    mouseHeldTime += GameTime.DeltaTime;
+                    return;
+                }
+                StartFollowing(gm, gui);
+            }
+            if (!AutoMoving) return;
+        }
+        Follow(gm, WorldPoint(Camera.Main, mouse.Position).X, gui, turnCursor: true);
+        if (mouse.LeftButton.WasReleasedThisFrame)
+        {
+            AutoMoving = false;
+            gm.TargetLoc = NoTarget;
+            gui?.ResetCursor();
+        }
+    }
+
+    // The hold has lasted: the pointer now steers, and the active item is put away.
+    private void StartFollowing(GameManager gm, GUIManager? gui)
+    {
+        mouseHeldTime = 0f;
+        AutoMoving = true;
+        gui?.ResetCursor();
+        DropItem();
+        gm.TargetItem = null;
+    }
+
+    // Walks towards the pointer's x, standing still inside the band around it.
+    private void Follow(GameManager gm, float x, GUIManager? gui, bool turnCursor)
+    {
+        var player = _player!.Transform.Position;
+        if (player.X < x - stopMovingThres)
+        {
+            if (turnCursor) gui?.SetCursor(gui.cursor_right);
+            gm.TargetLoc = RightAway with { Y = player.Y };
+        }
+        else if (player.X > x + stopMovingThres)
+        {
+            if (turnCursor) gui?.SetCursor(gui.cursor_left);
+            gm.TargetLoc = -RightAway with { Y = player.Y };
+        }
+        else gm.TargetLoc = NoTarget;
+    }
+
+    private static void DropItem()
+    {
+        if (ItemManager.Instance is not { } items) return;
+        items.aItem = -1;
+        items.activeSlotIndex = -1;
+    }
+
+    // Without an event system every pointer action reaches the world.
+    private bool PointerOverUI(Vector2 screen)
+    {
+        if (EventSystem.Current is not { } events) return false;
+        _uiHits.Clear();
+        events.RaycastAll(screen, _uiHits);
+        foreach (var hit in _uiHits)
+            if (hit.Layer is UILayer or PointerBlockLayer) return true;
+        return false;
+    }
+
+    private static Vector2 WorldPoint(Camera? camera, Vector2 screen)
+    {
+        if (camera is null || !camera) return screen;
+        var w = camera.ScreenToWorld(screen);
+        return new Vector2(w.X, w.Y);
+    }
+
+    /// <summary>The first active finger's position while touching, else the mouse's, else (-1, -1) (window pixels).</summary>
+    public static Vector2 GetPointerPosition()
+    {
+        if (GetFirstFinger() is { } finger) return finger.ScreenPosition;
+        return InputSystem.Current.Mouse is { } mouse ? mouse.Position : NoTarget;
+    }
+
+    /// <summary>The finger's position while touching, else the mouse's: true; with neither, (0, 0) and false.</summary>
+    public static bool GetPointerPosition(out Vector2 position)
+    {
+        if (GetFirstFinger() is { } finger) position = finger.ScreenPosition;
+        else if (InputSystem.Current.Mouse is { } mouse) position = mouse.Position;
+        else
+        {
+            position = Vector2.Zero;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Finger tracking is on and at least one touch is active.</summary>
+    public static bool PlayerIsTouching()
+    {
+        var touch = InputSystem.Current.EnhancedTouch;
+        return touch.Enabled && touch.ActiveTouches.Length > 0;
+    }
+
+    /// <summary>The first active finger, or none.</summary>
+    public static Finger? GetFirstFinger()
+    {
+        var touch = InputSystem.Current.EnhancedTouch;
+        return touch.Enabled && touch.ActiveFingers.Length > 0 ? touch.ActiveFingers[0] : null;
+    }
+}

@@ -1,0 +1,45 @@
+using Engine.Content;
+using Orvenai;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Input;
+
+/// <summary>Registers the prompt, focus, pad-button and touch components, so scene, template and data files may name them.</summary>
+public static class InputTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<ButtonHintListener>();
+        r.Register<ButtonHintListenerDefault>();
+        r.Register<ButtonHintAnimatorSwitch>();
+        r.Register<MouseInputTypeListener>();
+        r.Register<RemapButtonIcon>();
+        r.Register<MouseUIControl>();
+        r.Register<MemoryPlayBackDelegateAnimator>();
+        r.Register<快进操作提示>();
+        r.Register<OnDisableEnableInputManager>();
+        r.Register<TransparentOnDisableGroup>();
+        r.Register<AutoFocusScrollView>();
+        r.Register<AutoFocusScrollViewNotifier>();
+        r.Register<SetUISelectOnEnableForDialogueUI>();
+        r.Register<CandidateUISelectOnEnable>();
+        r.Register<CandidateUISelectWithPuzzleBase>();
+        r.Register<ForceSelect>();
+        r.Register<ButtonToSlider>();
+        r.Register<OnEnableChangeUINavigation>();
+        r.Register<SwitchUIMenu>();
+        r.Register<SwitchButtonEvent>();
+        r.Register<SwitchUIButton>();
+        r.Register<SwitchUIEventButton>();
+        r.Register<UIEventButton>();
+        r.Register<UIEventSelectable>();
+        r.Register<UIEventToggle>();
+        r.Register<SwitchStickPointer>();
+        r.Register<ButtonHandler>();
+        r.Register<PipaPromptTouch>();
+        r.Register<TouchReceiver>();
+        r.Register<TouchButton>();
+        r.Register<PlatformSwitchControl>();
+        r.Register<HapticsAbler>();
+    }
+}
