@@ -4,6 +4,7 @@ namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_fadePause = OrvenaiFixes.AddFadePauseDelegate;
     private static readonly Action s_preCutscene = FocusOnGameObject.PreCutsceneState;
     private static readonly Action s_addStateHook = ChangeGameState.AddChangeStateDelegate;
     private static readonly Action s_stopAllBubbles = BubbleDialogue.StopAllBubbleDialogueInstantly;
@@ -144,70 +145,71 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ServiceCommands.Log;
             case "VibrateStop":
                 return ServiceCommands.VibrateStop;
-            // Chapter story, skills, battles and puzzles. TODO(chapter): compile through ChapterScript.
+            // Chapter story, skills, battles and puzzles.
             case "ClearItems":
-                return ScriptCommandPlaceholder.Shared("ClearItems", false);
+                return ChapterScript.ClearItems;
             case "开启葫芦收集":
-                return ScriptCommandPlaceholder.Shared("开启葫芦收集", false);
+                return ChapterScript.SoulHuluDisplay;
             case "关闭葫芦收集":
-                return ScriptCommandPlaceholder.Shared("关闭葫芦收集", false);
+                return ChapterScript.SoulHuluHide;
             case "重置葫芦收集":
-                return ScriptCommandPlaceholder.Shared("重置葫芦收集", false);
+                return ChapterScript.ResetSoulHulu;
             case "葫芦收集":
-                return ScriptCommandPlaceholder.Shared("葫芦收集", false);
+                return ChapterScript.SoulHuluFill;
             case "ElementBattleTutorialDone":
-                return ScriptCommandPlaceholder.Shared("ElementBattleTutorialDone", false);
+                return ChapterScript.ElementBattleTutorialDone;
             case "NightCkpt":
-                return ScriptCommandPlaceholder.Shared("NightCkpt", false);
+                return ChapterScript.NightCkpt;
             case "ClearNightCkpt":
-                return ScriptCommandPlaceholder.Shared("ClearNightCkpt", false);
+                return ChapterScript.ClearNightCkpt;
             case "通过逆梦提示存档":
-                return ScriptCommandPlaceholder.Shared("通过逆梦提示存档", false);
+                return ChapterScript.PassMemoryHint;
             case "通过湖心亭存档":
-                return ScriptCommandPlaceholder.Shared("通过湖心亭存档", false);
+                return ChapterScript.PassLakePavilion;
             case "砍树通关存档":
-                return ScriptCommandPlaceholder.Shared("砍树通关存档", false);
+                return ChapterScript.TreeChoppedClear;
             case "重置逆梦":
-                return ScriptCommandPlaceholder.Shared("重置逆梦", false);
+                return ChapterScript.ResetMemory;
             case "开启元素技能":
-                return ScriptCommandPlaceholder.Shared("开启元素技能", false);
+                return ChapterScript.EnableFu;
             case "关闭元素技能":
-                return ScriptCommandPlaceholder.Shared("关闭元素技能", false);
+                return ChapterScript.DisableFu;
             case "开启金锁技能":
-                return ScriptCommandPlaceholder.Shared("开启金锁技能", false);
+                return ChapterScript.EnableLock;
             case "关闭金锁技能":
-                return ScriptCommandPlaceholder.Shared("关闭金锁技能", false);
+                return ChapterScript.DisableLock;
             case "UpdateSkillBtn":
-                return ScriptCommandPlaceholder.Shared("UpdateSkillBtn", false);
+                return ChapterScript.UpdateSkillBtn;
             case "鬼娃战斗":
-                return ScriptCommandPlaceholder.Shared("鬼娃战斗", false);
+                return ChapterScript.BossBattle;
             case "鬼娃再战":
-                return ScriptCommandPlaceholder.Shared("鬼娃再战", false);
+                return ChapterScript.BossSecondBattle;
             case "鬼娃吐了":
-                return ScriptCommandPlaceholder.Shared("鬼娃吐了", false);
+                return ChapterScript.BossSurrender;
             case "中场休息障碍":
-                return ScriptCommandPlaceholder.Shared("中场休息障碍", false);
+                return ChapterScript.BossMidBarrier;
             case "全屏刺布景":
-                return ScriptCommandPlaceholder.Shared("全屏刺布景", false);
-            case "关闭思考次数":
-                return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
+                return ChapterScript.BossSpikeCover;
             case "开启藤蔓过道谜题":
-                return ScriptCommandPlaceholder.Shared("开启藤蔓过道谜题", false);
+                return ChapterScript.VinePassage;
+            case "关闭思考次数":
+                // TODO(minds): IdeaExtractorController.IgnoreMindCharges, found each time with inactive objects.
+                return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
             case "CheckElementBattleTutorialDone":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CheckElementBattleTutorialDone", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.IsElementBattleTutorialDone, match, thread);
             case "CheckNightCkpt":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CheckNightCkpt", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.IsNightCkpt, match, thread);
             case "检测逆梦提示存档":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测逆梦提示存档", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.MemoryHintNotPassed, match, thread);
             case "检测通过湖心亭存档":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测通过湖心亭存档", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.LakePavilionPassed, match, thread);
             case "检测葫芦收集":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测葫芦收集", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.SoulHuluFull, match, thread);
             // Bubbles and conversations.
             case "设置远照换了金锁对话变量":
                 return OrvenaiConversation.SetVariable(RecordEntry.换了金锁);
@@ -373,63 +375,63 @@ public partial class OrvenaiLevelScriptingExecutor
                 command.pausing = true;
                 return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.没换金锁)!, match, thread);
             case "SetMemoryStartTime":
-                return ScriptCommandPlaceholder.Line("SetMemoryStartTime", false, match, null);
+                return () => MemoryLevel.SetStartTime(match.Text);
             case "SetMemoryTimeScale":
-                return ScriptCommandPlaceholder.Line("SetMemoryTimeScale", false, match, null);
+                return () => MemoryLevel.SetTimeScale(match.Text);
             case "SetMemoryTotalTime":
-                return ScriptCommandPlaceholder.Line("SetMemoryTotalTime", false, match, null);
+                return () => MemoryLevel.SetTotalTime(match.Text);
             case "SetMemoryEndTitle":
-                return ScriptCommandPlaceholder.Line("SetMemoryEndTitle", false, match, null);
+                return () => MemoryLevel.SetEndTitle(match.Text);
             case "SetMemoryEndDesc":
-                return ScriptCommandPlaceholder.Line("SetMemoryEndDesc", false, match, null);
+                return () => MemoryLevel.SetEndDesc(match.Text);
             case "PauseMemory":
-                return ScriptCommandPlaceholder.Shared("PauseMemory", false);
+                return MemoryLevel.Pause;
             case "UnpauseMemory":
-                return ScriptCommandPlaceholder.Shared("UnpauseMemory", false);
+                return MemoryLevel.Unpause;
             case "PauseAnimators":
-                return ScriptCommandPlaceholder.Shared("PauseAnimators", false);
+                return MemoryLevel.PauseAnimators;
             case "ResumeAnimators":
-                return ScriptCommandPlaceholder.Shared("ResumeAnimators", false);
+                return MemoryLevel.ResumeAnimators;
             case "PreorderMemoryConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("PreorderMemoryConfirmBtn", false);
+                return MemoryLevel.ConfirmOn;
             case "NoMemoryConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("NoMemoryConfirmBtn", false);
+                return MemoryLevel.ConfirmOff;
             case "ShowMemoryEnd":
-                return ScriptCommandPlaceholder.Shared("ShowMemoryEnd", false);
+                return MemoryLevel.ShowEnd;
             case "ShowMemoryEndWithConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("ShowMemoryEndWithConfirmBtn", false);
+                return MemoryLevel.ShowEndWithConfirm;
             case "ShowMemoryEndWithoutConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("ShowMemoryEndWithoutConfirmBtn", false);
+                return MemoryLevel.ShowEndWithoutConfirm;
             case "ShowTimeBar":
-                return ScriptCommandPlaceholder.Shared("ShowTimeBar", false);
+                return MemoryLevel.ShowTimeBar;
             case "HideTimeBar":
-                return ScriptCommandPlaceholder.Shared("HideTimeBar", false);
+                return MemoryLevel.HideTimeBar;
             case "GenerateSaveSign":
-                return ScriptCommandPlaceholder.Line("GenerateSaveSign", false, match, null);
+                return () => GenerateTimebarSign.Save(match);
             case "GenerateHesitateSign":
-                return ScriptCommandPlaceholder.Line("GenerateHesitateSign", false, match, null);
+                return () => GenerateTimebarSign.Hesitate(match);
             case "GenerateIdeaSign":
-                return ScriptCommandPlaceholder.Line("GenerateIdeaSign", false, match, null);
+                return () => GenerateTimebarSign.Idea(match);
             case "GenerateEndSign":
-                return ScriptCommandPlaceholder.Line("GenerateEndSign", false, match, null);
+                return () => GenerateTimebarSign.End(match);
             case "SetLockedFrame":
-                return ScriptCommandPlaceholder.Line("SetLockedFrame", false, match, null);
+                return () => GenerateTimebarSign.LockedFrame(match);
             case "UnlockBookEntry":
-                return ScriptCommandPlaceholder.Line("UnlockBookEntry", false, match, null);
+                return ScriptBookActions.TryId(match.Text, out int plain) ? () => ScriptBookActions.UnlockBookEntry(plain, false) : null;
             case "UnlockBookEntryWithHint":
-                return ScriptCommandPlaceholder.Line("UnlockBookEntryWithHint", false, match, null);
+                return ScriptBookActions.TryId(match.Text, out int hinted) ? () => ScriptBookActions.UnlockBookEntry(hinted, true) : null;
             case "ShowBookHint":
-                return ScriptCommandPlaceholder.Line("ShowBookHint", false, match, null);
+                return ScriptBookActions.TryId(match.Text, out int shown) ? () => ScriptBookActions.ShowBookHint(shown) : null;
             case "OpenBookEntry":
-                command.pausing = match.Count >= 2;
-                return ScriptCommandPlaceholder.Line("OpenBookEntry", command.pausing, match, null);
+                if (match.Count >= 2) command.pausing = true;
+                return ScriptBookActions.OpenBookEntry(match, thread);
             case "AddItem":
-                return ScriptCommandPlaceholder.Line("AddItem", false, match, null);
+                return () => ScriptItem.AddItem(match.Text);
             case "CheckHasItem":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CheckHasItem", true, match, null);
+                return ScriptItem.CheckHasItem(match, thread);
             case "AddFadePauseDelegate":
-                return ScriptCommandPlaceholder.Shared("AddFadePauseDelegate", false);
+                return s_fadePause;
             default:
                 return null;
         }

@@ -157,15 +157,16 @@ public partial class OrvenaiLevelScriptingExecutor
                 return () => ScriptAnimation.EnableSprite(target, false);
             case "SendStateGraphEvent":
                 return () => LevelScriptStateGraph.SendEvent(target, match.Text ?? "");
-            // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
+            // Story records, memory level, notebook and items.
+            // TODO(minds): Obj.Idea and Obj.Mind attach through NPCMemory once NPCIdea and NPCMind read their files.
             case "Idea":
                 return ScriptCommandPlaceholder.Line("Idea", false, match, target);
             case "Mind":
                 return ScriptCommandPlaceholder.Line("Mind", false, match, target);
             case "StopThinking":
-                return ScriptCommandPlaceholder.Line("StopThinking", false, match, target);
+                return () => ScriptItem.StopThinking(target);
             case "ChangeZoneType":
-                return ScriptCommandPlaceholder.Line("ChangeZoneType", false, match, target);
+                return () => ScriptItem.ChangeZoneType(target, match.Text);
             default:
                 return null;
         }

@@ -3,54 +3,8 @@ namespace Game.Tests.Scripting;
 /// <summary>The language's 274 command names: table, name, whether the line holds its thread, whether it takes no arguments.</summary>
 internal static class CommandNames
 {
-    /// <summary>The names whose families are the registry, the threads, the reader and the variables.</summary>
-    public static readonly HashSet<string> OwnFamilies = ["CheckAndLoadScript", "LoadNewScript", "ResetVariable", "GoTo", "Script", "ScriptThenContinue", "ScriptGoTo", "ScriptGoToThenContinue", "PauseScripting", "PauseAndResumeAfter", "WaitForInGamePlayState", "StopScripting", "AutoDestory", "DonnotAutoDestory", "DisableScriptEventCaller", "SetScriptStartTime", "SetScriptStartTimeToMemoryManager", "CheckVariable", "WaitVariable", "TimerVariable", "SaveGroupNameToVariable", "ClearScriptVariables", "UseMemoryTimer", "UseSelfTimer", "UseCutsceneTimer"];
-
-    /// <summary>The service commands and the script scene event, by table.</summary>
-    public static readonly HashSet<(string Kind, string Name)> ServiceFamily =
-    [
-        .. new[] { "PostSoundEvent", "StopSoundEvent", "SetMusic", "SetDLCMusic", "SetAmb", "SetDLCAmb", "SetMusicState", "SetAmbState",
-            "SetDLCMusicState", "SetDLCAmbState", "SetHint", "SetDeadPanelTrigger", "OpenFinPanel", "ShowFastForwardHint",
-            "ShowInConversationBookBtn", "RestoreBookBtn", "开启逆梦选择键", "GameTimePause", "GameTimeResume", "KillPlayer", "Save",
-            "LoadLevel", "LoadLevelInstantly", "UnlockAchievement", "Glitch", "Log", "VibrateStop", "EnableInputManager",
-            "DisableInputManager", "StopConversation", "CameraStartShake", "CameraStopShake" }.Select(n => ("general", n)),
-        ("hero", "FaceLeft"), ("hero", "FaceRight"),
-        ("object", "ComponentEnable"), ("object", "ComponentDisable"), ("object", "InvokeEvent"),
-    ];
-
-    /// <summary>The families built since, by table.</summary>
-    public static readonly HashSet<(string Kind, string Name)> Built =
-    [
-        .. new[] { "Walk", "WalkLeft", "WalkRight", "WalkThenContinue", "CutsceneWalk", "CutsceneWalkLeft", "CutsceneWalkRight",
-            "CutsceneWalkThenContinue", "WalkTo", "WalkToThenContinue", "CutsceneWalkTo", "CutsceneWalkToThenContinue", "TimedWalk",
-            "TimedWalkThenContinue", "CutsceneTimedWalk", "CutsceneTimedWalkThenContinue", "StartWalk", "StartWalkLeft", "StartWalkRight",
-            "CutsceneStartWalk", "CutsceneStartWalkLeft", "CutsceneStartWalkRight", "StopWalk", "PauseWalk", "SetCutsceneWalk",
-            "SetMemoryWalk", "Face", "FaceLeft", "FaceRight", "TurnAround", "Teleport", "TeleportToPlayer", "MoveTowards",
-            "MoveTowardsThenContinue", "MoveTowardsInSeconds", "MoveTowardsInSecondsThenContinue", "DOMove", "DOMoveThenContinue",
-            "DOMoveInSeconds", "DOMoveInSecondsThenContinue" }.Select(n => ("object", n)),
-        .. new[] { "WalkTo", "WalkToThenContinue", "Walk", "WalkThenContinue", "StopWalk", "ChangeToRun", "ChangeToWalk", "CanRun",
-            "CannotRun", "Teleport", "Face" }.Select(n => ("hero", n)),
-        .. new[] { "设置远照换了金锁对话变量", "设置孩妈得粮对话变量", "设置云香送药对话变量", "设置获得金锁对话变量", "StartBubbleDialogue",
-            "StartAndWaitBubbleDialogue", "StartClickBubbleDialogue", "StartAndWaitClickBubbleDialogue", "CutsceneBubbleDialogue",
-            "CutsceneWaitBubbleDialogue", "CutsceneClickBubbleDialogue", "CutsceneWaitClickBubbleDialogue", "StartLoopBubbleDialogue",
-            "StartRandomBubbleDialogue", "StopBubbleDialogue", "NaturallyStopBubbleDialogue", "StopAllBubbleDialogue",
-            "NaturallyStopAllBubbleDialogue", "StartConversation", "StartConversationWithState", "StartAndWaitConversation",
-            "StartAndWaitConversationWithState", "富贵砍树", "富贵烧树", "富贵彷徨", "换了金锁", "孩妈得粮", "云香送药", "进入柴房树洞", "看完树精回忆",
-            "开始boss战斗", "劝鬼娃", "打开箱子", "过场刺开始前", "劝降", "检测富贵砍树", "检测富贵烧树", "检测富贵彷徨", "检测换了金锁", "检测孩妈得粮",
-            "检测云香送药", "检测进入柴房树洞", "检测看完树精回忆", "检测开始boss战斗", "检测劝鬼娃", "检测鬼娃再战", "检测打开箱子", "检测过场刺开始前",
-            "检测劝降", "检测没换金锁" }.Select(n => ("general", n)),
-        ("object", "Activate"), ("object", "Deactivate"),
-        .. new[] { "CameraFade", "CameraFadeEnd", "CameraFadeWhite", "CameraFadeWhiteNoSound", "CameraFadeWhiteEnd", "CameraShake",
-            "SetCameraSize", "WaitSetCameraSize", "SetCameraYOffset", "CameraAddTarget", "PreCutsceneState", "ChangeGameState",
-            "AddChangeStateDelegate", "SendStateGraphEvent", "SendToInitEvent", "EnablePlayerInput", "DisablePlayerInput", "CallerAnimation",
-            "CallerAnimationThenContinue" }.Select(n => ("general", n)),
-        .. new[] { "Focus", "FocusInstantly", "Animation", "AnimationThenContinue", "AnimationSpeed", "SetAnimatorBool", "Show", "Hide",
-            "SpriteEnable", "SpriteDisable" }.Select(n => ("hero", n)),
-        .. new[] { "Focus", "FocusWithYOffset", "FocusInstantly", "FocusWithYOffsetInstantly", "SetCameraBoundaries", "Animation",
-            "AnimationThenContinue", "AnimationAtTime", "AnimationChildAtTime", "AnimationSpeed", "SetAnimatorBool", "SetAnimatorTrigger",
-            "SpriteSortingOrder", "SpriteSortingLayer", "SpriteLit", "SpriteGlow", "EnableSprite", "DisableSprite",
-            "SendStateGraphEvent" }.Select(n => ("object", n)),
-    ];
+    /// <summary>The names that wait for the minds' attachment; every other name compiles through its family.</summary>
+    public static readonly HashSet<(string Kind, string Name)> Waiting = [("general", "关闭思考次数"), ("object", "Idea"), ("object", "Mind")];
 
     /// <summary>Arguments that compile, for the names whose arguments are counted or read when the line is read; else "(1)".</summary>
     public static string Sample(string kind, string name) => (kind, name) switch

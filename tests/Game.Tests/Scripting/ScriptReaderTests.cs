@@ -108,8 +108,7 @@ public class ScriptReaderTests
         Assert.Equal(pausing || name == "OpenBookEntry", command.pausing);
         if (argless && kind != "object")
             Assert.Same(command.executeMethod, Read(line.Replace(args, "(ignored, args)"), "b").dispatcher!.Get("InitGroup")![0].executeMethod);
-        bool built = (kind == "general" && CommandNames.OwnFamilies.Contains(name)) || CommandNames.ServiceFamily.Contains((kind, name)) || CommandNames.Built.Contains((kind, name));
-        bool later = !built;
+        bool later = CommandNames.Waiting.Contains((kind, name));
         Assert.Equal(later, command.executeMethod.Method.DeclaringType!.FullName!.Contains(nameof(ScriptCommandPlaceholder)));
     }
 
