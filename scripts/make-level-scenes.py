@@ -139,7 +139,16 @@ def script_walker(name, c, at):
                         scale=(0.6 / TILE, 1.2 / TILE))], position=at)
 
 
-SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
+SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True), ("ScriptDemoShow", False)]
+
+
+def script_show():
+    """What the show script directs: the Girl's post and home, a crate and its spot, and a sign the camera visits."""
+    return [world("GirlPost", position=(4, 0.6)), world("GirlHome", position=(1, 0.6)),
+            world("Crate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#B08850")}],
+                  position=(6, 0.3), scale=(0.5 / TILE, 0.5 / TILE)),
+            world("CrateSpot", position=(8, 0.3)),
+            sign("ShowSign", "ScriptShowSign", (12, 3.2)), instance(DIALOGUE_UI)]
 
 
 def script_demo():
@@ -151,7 +160,7 @@ def script_demo():
     girl = script_walker("Girl", "#E07A9A", (1, 0.6))
     monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
                                        "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}])
-    return [registry, girl, monitor]
+    return [registry, girl, monitor] + script_show()
 
 
 # Left of the start, before the drop, off the way to the main door: the hero stops in it for a second to go through.

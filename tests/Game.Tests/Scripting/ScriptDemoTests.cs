@@ -33,7 +33,7 @@ public sealed class ScriptDemoTests : IDisposable
 
         Assert.True(_c.Host.StepUntil(() => Count >= 3f, 60 * 20));
         var names = OrvenaiLevelScript.threadList.ConvertAll(t => t.scriptName);
-        Assert.Equal(["ScriptDemoStage", "Girl_NPCScript", "ScriptDemoLoaded", "ScriptDemoLoaded"], names); // the helper destroyed itself
+        Assert.Equal(["ScriptDemoStage", "Girl_NPCScript", "ScriptDemoShow", "ScriptDemoLoaded", "ScriptDemoLoaded"], names); // the helper destroyed itself
         Assert.Equal(2f, OrvenaiLevelScript.floatVarDict["loaded"]);
         Assert.Equal("Count", OrvenaiLevelScript.stringVarDict["delayedFrom"]); // the group the stage is in when the delayed line fires
         Assert.Contains(_c.Logs, m => m.Text.Contains("'ScriptDemoStage' goes on at once: no live registered script 'ScriptDemoHelper'"));
