@@ -29,6 +29,8 @@ public sealed class ScriptShowTests
         var girl = GameObject.Find("Girl")!;
         float home = girl.Transform.Position.X;
         Assert.True(c.Host.StepUntil(() => girl.Transform.Position.X > 3.9f, 60 * 10), "the Girl never reached her post");
+        Assert.Equal(girl.Transform, Assert.Single(CameraFollow2D.Instance!.CameraTargets).TargetTransform); // the camera follows her
+        Assert.InRange(CameraFollow2D.Instance!.Position.X, girl.Transform.Position.X - 2f, girl.Transform.Position.X + 2f);
         Assert.True(c.Host.StepUntil(() => OrvenaiLevelScript.boolVarDict.ContainsKey("girlDone"), 60 * 10), "the Girl never came back");
         Assert.InRange(girl.Transform.Position.X, home - 0.5f, home + 0.5f);
         var crate = GameObject.Find("Crate")!;
