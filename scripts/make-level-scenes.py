@@ -14,6 +14,7 @@ from frontkit import hub_extra, ending_extra  # noqa: E402
 import bubblekit  # noqa: E402
 from inputkit import tap_stone  # noqa: E402
 from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
+from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -254,20 +255,44 @@ def with_level_manager(objects, **fields):
 
 
 def memory_demo():
-    """The memory level's demo: its clock (which draws its display, shown at the start) and Axiu, whose mind and idea open by triggers."""
-    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
-                          {"type": "NPCMind", "characterName": "阿绣", "desireText": "想回家", "NPC_UISprite": "Sprites/GUI/Hud/hint"},
-                          {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
-                 position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    """The memory level's demo: its clock (which draws its display, shown at the start), Axiu, whose script attaches
+    her mind (its "Home" solution lights a sign through her graph), an old man's mind placed in the scene, and the
+    idea panel behind a trigger."""
     return [
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
         world("ClockDisplay", [{"type": "DemoClockDisplay"}]),
-        axiu,
-        demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "DemoMindOpener", "OpenMind")], (0.5, 0.7, 1.0, 0.45)),
-        sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),
+        *mind_demo(),
         demo_trigger("IdeaTrigger", 2.8, 1.0, [call("Axiu", "DemoMindOpener", "OpenIdea")], (0.9, 0.6, 0.3, 0.45)),
         sign("IdeaSign", "IdeaTriggerSign", (2.8, 2.6), 0.24),
     ]
+
+
+MIND_GRAPH = "StateGraphs/MemoryLevel/AxiuMind"
+
+
+def mind_demo():
+    """Axiu's mind, attached by her script and opened at her trigger, and the old man's, read from its key at the
+    first opening; her graph shows the home sign when the "Home" solution fires."""
+    dump(f"content/{MIND_GRAPH}.json", {"start": "Idle", "states": [
+        {"name": "Idle", "transitions": {"Home": "Home"}},
+        {"name": "Home", "actions": [{"type": "ActivateGameObject", "target": 0, "activate": True}]}]})
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["Axiu_MindScript"],
+                                       "_ScriptValues": ["LevelScripts/Axiu_MindScript"], "_ScriptValuesStarts": [True]}])
+    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
+                          {"type": "NPCMind", "NPC_UISprite": "Sprites/GUI/Hud/hint", "pmEvent": ref("AxiuGraph")},
+                          {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
+                 position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    graph = world("AxiuGraph", [{"type": "StateGraph", "GraphPath": MIND_GRAPH, "References": [ref("AxiuHomeSign")]}])
+    home = sign("AxiuHomeSign", "AxiuHomeSign", (2, 3.4), 0.24, "#FFC83C")
+    home["active"] = False
+    elder = world("Elder", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#9A8A7A")},
+                            {"type": "NPCMind", "json_key": "elder", "MindMode": "single", "NPC_UISprite": "Sprites/GUI/Hud/hint"}],
+                  position=(-6, 0.6), scale=(0.6 / TILE, 1.1 / TILE))
+    return [registry, axiu, graph, home, elder,
+            demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "NPCMind", "OpenNPCMind")], (0.5, 0.7, 1.0, 0.45)),
+            sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),
+            demo_trigger("ElderTrigger", -6.8, 1.0, [call("Elder", "NPCMind", "OpenNPCMind")], (0.6, 0.6, 0.5, 0.45)),
+            sign("ElderSign", "ElderTriggerSign", (-6.8, 2.6), 0.24)]
 
 
 def chapter_hazard():
@@ -390,6 +415,11 @@ def memory_level_demo():
             pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
 
 
+# Past the villager, before the hill: standing a second in it enters Axiu's memory (no caption: the village stays light).
+# On the hill's rise, between the garden's plants and the lamp: clear of the bag's things.
+MIND_DOOR = [door("MindDoor", "13-当前0-调查阿绣-15", "15-记忆关卡-劝说阿绣", 7.4, stay=1)]
+
+
 MEMORY_DOOR = [door("MemoryDoor", "ScriptDemo-MemoryDemo", "MemoryDemo", -9.4, stay=1), sign("MemoryDoorSign", "DoorTo_MemoryDemo", (-9.4, 3.2))]
 
 
@@ -397,11 +427,12 @@ write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
-    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)),
+    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)
+    + puzzle_doors(door, sign)),
     hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣"),
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣") + MIND_DOOR,
     villager="阿绣村/村民", manager={"youngDozir": ref("Follower")})))
 notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
@@ -409,10 +440,11 @@ write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard()))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
-    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True))
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR))
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
+write_puzzle_levels(level, door, sign)

@@ -315,17 +315,20 @@ def in_game_screens():
         obj("LevelNameImage", [rect((0, 0), (800, 100)), image((1, 1, 1, 0), raycast=False)], [caption])])
     from screenkit import pause_screen
     pause = pause_screen()
+    # The mind and idea panels sit under the bag, which opens over them to fill their slots.
+    overlays = overlay_screens()
+    panels = [o for o in overlays if o.get("name") in ("MindPanel", "IdeaPanel")]
     return obj("InGame", [full()], [
         hud,
         obj("Prompts", [rect((0, -300), (600, 60)), {"type": "CanvasGroup", "Alpha": 0}]),
         obj("TopCuter", [rect((0, 75), (1600, 150), (0.5, 1), (0.5, 1), (0.5, 0)), image("#000000")]),
         obj("BottomCuter", [rect((0, -75), (1600, 150), (0.5, 0), (0.5, 0), (0.5, 1)), image("#000000")]),
-        hint, level_name,
+        hint, level_name, *panels,
         obj("ItemCanvas", [full()], [obj("ItemDescText", [rect(), {"type": "RichTextLabel", "Text": ""}]), investigation_ui.pad_bag()], active=False),
         investigation_ui.prompt_strip(), investigation_ui.mouse_bag_bar(), investigation_ui.cursor_follower(),
         obj("CursorIcon", [rect((0, 0), (32, 32)), image((1, 1, 1, 0), raycast=False)]),
         pause,
-    ] + overlay_screens())
+    ] + [o for o in overlays if o not in panels])
 
 
 import notebookkit  # noqa: E402  (it uses the helpers above)
@@ -435,17 +438,7 @@ def overlay_screens():
             obj("Bar", [rect((-427.5, 0), (0, 15), (0.5, 0.5), (0.5, 0.5), (0, 0.5)), image("#E0B050", raycast=False)])]),
         time_bar()], active=False)
     time_fader = obj("TimeFader", [full(), image((0.3, 0.4, 0.6, 0), raycast=False)])
-    mind_path = IN_GAME + "/MindPanel"
-    mind = obj("MindPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
-                             {"type": "MindPanel", "FocusCanvasGroup": ref(mind_path, "CanvasGroup"), "puzzleID": "mind",
-                              "NameTextBox": ref(mind_path + "/Box/Name", "RichTextLabel"), "MindTextBox": ref(mind_path + "/Box/Desire", "RichTextLabel"),
-                              "NPCSprite": ref(mind_path + "/Box/Portrait", "Image")},
-                             focus(mind_path, mind_path + "/Box/Close")], [
-        panel_box("Box", "MindTitle", (900, 560), [
-            obj("Portrait", [rect((-300, 20), (160, 160)), image("#FFFFFF", raycast=False)]),
-            label("Name", "", (100, 80), (500, 60), 36),
-            label("Desire", "", (100, -10), (500, 120), 28),
-            button("Close", "Close", (0, -200), [call("GUI", "GUIManager", "CloseMindPanel")])], "#26303B")], active=False)
+    mind = mind_panel()
     idea_path = IN_GAME + "/IdeaPanel"
     idea = obj("IdeaPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
                              {"type": "IdeaExtractorController", "FocusCanvasGroup": ref(idea_path, "CanvasGroup"), "puzzleID": "idea",
@@ -455,6 +448,64 @@ def overlay_screens():
             label("Text", "", (0, 20), (800, 160), 30, key="IdeaPlaceholder"),
             button("Close", "Close", (0, -150), [])], "#2F2638")], active=False)
     return [time_fader, timer, notebookkit.banner(), mind, idea, settings_instance(), dead]
+
+
+MIND_TEMPLATES = "Templates/Mind/"
+
+
+def mind_controllers():
+    """The states that the mind panel's button, its rows and its slots play; each rests in its own look."""
+    for name, states in (("mind_button", ["appear", "ready", "idle", "activated", "success", "failedAppear", "failedDisappear", "hover", "hover2ready"]),
+                         ("mind_row", ["stimulateFailed", "stimulate", "restimulate", "destimulate", "brightPrepareStimulate", "stimulateSuccessIdle"]),
+                         ("mind_slot", ["idle", "filled"])):
+        dump(f"content/animators/{name}.controller.json", {"parameters": {}, "layers": [{
+            "name": "Base", "default": states[0], "states": [{"name": n, "clip": {"length": 0.5}} for n in states]}]})
+
+
+def mind_templates():
+    """The mind panel's sense slot (a button showing the placed item) and intention row (a box with its text)."""
+    mind_controllers()
+    animator = lambda name: {"type": "Animator", "Controller": "animators/" + name, "UpdateMode": "UnscaledTime"}
+    slot = obj("Thought", [rect((0, 0), (110, 110)), image("#4A5468"),
+                           {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS},
+                           animator("mind_slot"),
+                           {"type": "NPCThought", "button": ref("Thought"), "FrameImage": ref("Thought", "Image"), "frameAnimator": ref("Thought", "Animator"),
+                            "itemImage": ref("Thought/Item", "Image")}],
+               [obj("Item", [rect((0, 0), (72, 72)), image((1, 1, 1, 0), raycast=False)])])
+    write_template("content/" + MIND_TEMPLATES + "Thought.template.json", slot)
+    row = obj("Decision", [rect((0, 0), (240, 60)), image("#384050", raycast=False), animator("mind_row"),
+                           {"type": "Decision", "DecisionText": ref("Decision/Text", "RichTextLabel"), "box": ref("Decision", "Animator")}],
+              [label("Text", "", (0, 0), (230, 56), 24)])
+    write_template("content/" + MIND_TEMPLATES + "Decision.template.json", row)
+
+
+def mind_panel():
+    """The mind panel: portrait, name and desire, the intention rows, the sense slots, stimulate (or Y) and close."""
+    p = IN_GAME + "/MindPanel"
+    box = p + "/Box"
+    row = lambda name, y: obj(name, [rect((0, y), (820, 110)),
+                                     {"type": "HorizontalLayoutGroup", "Spacing": 16, "ChildAlignment": "Center",
+                                      "ChildControlWidth": False, "ChildControlHeight": False,
+                                      "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}])
+    # The button's own animator stands for its face and frame; the art per language is left to content.
+    stimulate = button("Stimulate", "MindStimulate", (-200, -240), [call(p, "MindPanel", "Stimulate")])
+    stimulate["components"].append({"type": "Animator", "Controller": "animators/mind_button", "UpdateMode": "UnscaledTime"})
+    return obj("MindPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
+                             {"type": "MindPanel", "FocusCanvasGroup": ref(p, "CanvasGroup"), "puzzleID": "mind", "AllowItemCanvas": True,
+                              "NameTextBox": ref(box + "/Name", "RichTextLabel"), "MindTextBox": ref(box + "/Desire", "RichTextLabel"),
+                              "NPCSprite": ref(box + "/Portrait", "Image"), "Frame": ref(box + "/Senses"),
+                              "DecisionParent": ref(box + "/Intentions"), "StimulateBtn": ref(box + "/Stimulate", "Button"),
+                              "ButtonFrame": ref(box + "/Stimulate", "Animator"), "ButtonSelf": ref(box + "/Stimulate", "Animator"),
+                              "ThoughtPrefab": MIND_TEMPLATES + "Thought", "DecisionPrefab": MIND_TEMPLATES + "Decision",
+                              "CloseBtn": ref(box + "/Close", "Button")},
+                             focus(p, box + "/Close")], [
+        panel_box("Box", "MindTitle", (900, 640), [
+            obj("Portrait", [rect((-330, 180), (120, 120)), image("#FFFFFF", raycast=False)]),
+            label("Name", "", (60, 220), (560, 50), 34),
+            label("Desire", "", (60, 150), (560, 80), 24),
+            row("Intentions", 40), row("Senses", -90),
+            stimulate,
+            button("Close", "Close", (200, -240), [])], "#26303B")], active=False)
 
 
 def time_bar():

@@ -12,6 +12,8 @@ public static class GameTypes
         Investigation.InvestigationTypes.Register(r);
         Input.InputTypes.Register(r);
         OrvenaiLevelScriptSpace.ScriptingTypes.Register(r);
+        Scene.SceneTypes.Register(r);
+        Puzzles.PuzzleTypes.Register(r);
         Demo.DemoTypes.Register(r);
         DevToolsTypes.Register(r);
     }

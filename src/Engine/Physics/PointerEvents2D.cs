@@ -47,6 +47,8 @@ public sealed class PointerEvents2D : IFrameSystem
         bool down = sample.Present && sample.IsDown;
         bool pressed = down && !_wasDown, released = !down && _wasDown;
         _wasDown = down;
+        // A lifted finger has no position any more: it was lifted over what it was last over.
+        var releasedOver = sample.Present ? hit : _over;
 
         if (!ReferenceEquals(hit, _over))
         {
@@ -66,7 +68,7 @@ public sealed class PointerEvents2D : IFrameSystem
             var target = _pressed;
             _pressed = null;
             PhysicsDispatch.SendToCollider(target, PhysicsHooks.MouseUp, null);
-            if (ReferenceEquals(hit, target)) PhysicsDispatch.SendToCollider(target, PhysicsHooks.MouseUpAsButton, null);
+            if (ReferenceEquals(releasedOver, target)) PhysicsDispatch.SendToCollider(target, PhysicsHooks.MouseUpAsButton, null);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     [SerializeField] public RectTransform? HandleRect { get; set; }
 
     /// <summary>Raised with the new value when it changes, except through <see cref="SetValueWithoutNotify"/>.</summary>
-    public EventList<float> OnValueChanged { get; set; } = new();
+    [SerializeField] public EventList<float> OnValueChanged { get; set; } = new();
 
     [SerializeField] public float Value { get => _value; set => Set(value, true); }
 

@@ -3,15 +3,10 @@ using Tarnwick.BrenholtEngine;
 
 namespace Game.Demo;
 
-/// <summary>Demo: opens the mind panel or the idea panel for the character on this object.</summary>
+/// <summary>Demo: opens the idea panel for the character on this object.</summary>
+// TODO(ideas): give way to an idea zone made by the idea command.
 public sealed class DemoMindOpener : Behaviour
 {
-    [SceneCallable]
-    public void OpenMind()
-    {
-        if (GetComponent<NPCMind>() is { } mind) GUIManager.Instance?.OpenMindPanel(mind);
-    }
-
     [SceneCallable]
     public void OpenIdea()
     {

@@ -36,5 +36,6 @@ public static class DemoTypes
         registry.Register<DemoIncrementZone>();
         registry.Register<DemoFreezeButton>();
         registry.Register<ChapterSkillReach>();
+        registry.Register<CarriedByHero>();
     }
 }

@@ -122,12 +122,11 @@ public partial class InputManager
         return new Vector2(w.X, w.Y);
     }
 
-    /// <summary>The first active finger's position while touching, else the mouse's, else (-1, -1) (window pixels).</summary>
-    public static Vector2 GetPointerPosition()
-    {
-        if (GetFirstFinger() is { } finger) return finger.ScreenPosition;
-        return InputSystem.Current.Mouse is { } mouse ? mouse.Position : NoTarget;
-    }
+    /// <summary>What <see cref="GetPointerPosition()"/> answers when there is neither a finger nor a mouse.</summary>
+    public static readonly Vector2 NoPointer = new(-1f, -1f);
+
+    /// <summary>The first active finger's position while touching, else the mouse's, else <see cref="NoPointer"/> (window pixels).</summary>
+    public static Vector2 GetPointerPosition() => GetPointerPosition(out var at) ? at : NoPointer;
 
     /// <summary>The finger's position while touching, else the mouse's: true; with neither, (0, 0) and false.</summary>
     public static bool GetPointerPosition(out Vector2 position)
@@ -149,10 +148,11 @@ public partial class InputManager
         return touch.Enabled && touch.ActiveTouches.Length > 0;
     }
 
-    /// <summary>The first active finger, or none.</summary>
+    /// <summary>The finger of this frame's first touch, or none: the touch seen by <see cref="PlayerIsTouching"/>, whose
+    /// phase is Ended on the frame of the lift.</summary>
     public static Finger? GetFirstFinger()
     {
         var touch = InputSystem.Current.EnhancedTouch;
-        return touch.Enabled && touch.ActiveFingers.Length > 0 ? touch.ActiveFingers[0] : null;
+        return touch.Enabled && touch.ActiveTouches.Length > 0 ? touch.ActiveTouches[0].Finger : null;
     }
 }

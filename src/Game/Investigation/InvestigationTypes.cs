@@ -22,6 +22,8 @@ public static class InvestigationTypes
         r.Register<OrvenaiUI.FirstNewEntry>();
         r.Register<MindPanel>();
         r.Register<NPCMind>();
+        r.Register<NPCThought>();
+        r.Register<Decision>();
         r.Register<IdeaExtractorController>();
         r.Register<NPCIdea>();
         r.Register<BookEntriesManager>();

@@ -63,9 +63,11 @@ public partial class ItemZone
                 Talk();
                 break;
             case ZoneType.mind:
+                GetComponentInParent<NPCMind>()?.OpenNPCMind();
+                break;
             case ZoneType.idea:
             case ZoneType.singleIdea:
-                // TODO(minds): open the NPC's mind or idea panel (NPCMind.OpenNPCMind, NPCIdea.OpenNPCIdea).
+                GetComponentInParent<NPCIdea>()?.OpenNPCIdea();
                 break;
             case ZoneType.teleport:
             case ZoneType.doorUpTeleport:

@@ -193,7 +193,7 @@ public partial class OrvenaiLevelScriptingExecutor
             case "开启藤蔓过道谜题":
                 return ChapterScript.VinePassage;
             case "关闭思考次数":
-                // TODO(minds): IdeaExtractorController.IgnoreMindCharges, found each time with inactive objects.
+                // TODO(ideas): IdeaExtractorController.IgnoreMindCharges, found each time with inactive objects.
                 return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
             case "CheckElementBattleTutorialDone":
                 command.pausing = true;

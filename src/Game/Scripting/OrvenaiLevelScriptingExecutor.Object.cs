@@ -158,11 +158,11 @@ public partial class OrvenaiLevelScriptingExecutor
             case "SendStateGraphEvent":
                 return () => LevelScriptStateGraph.SendEvent(target, match.Text ?? "");
             // Story records, memory level, notebook and items.
-            // TODO(minds): Obj.Idea and Obj.Mind attach through NPCMemory once NPCIdea and NPCMind read their files.
+            // TODO(ideas): Obj.Idea attaches through NPCMemory once NPCIdea reads its idea file.
             case "Idea":
                 return ScriptCommandPlaceholder.Line("Idea", false, match, target);
             case "Mind":
-                return ScriptCommandPlaceholder.Line("Mind", false, match, target);
+                return NPCMemory.Mind(match, target);
             case "StopThinking":
                 return () => ScriptItem.StopThinking(target);
             case "ChangeZoneType":

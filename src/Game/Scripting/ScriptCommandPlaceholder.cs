@@ -9,7 +9,7 @@ namespace OrvenaiLevelScriptSpace;
 /// through: each line compiles, object targets are found when the line is read, an argument-less name shares
 /// one action, and the action logs once per name and lets a holding line's thread go on.
 /// </summary>
-// TODO(minds): delete once Obj.Idea, Obj.Mind and 关闭思考次数 compile through the minds and idea extraction.
+// TODO(ideas): delete once Obj.Idea and 关闭思考次数 compile through idea extraction.
 public static class ScriptCommandPlaceholder
 {
     private const int Remembered = 8;

@@ -13,6 +13,7 @@ public class SceneLoadingTests
             {"objects":[
               {"id":1,"name":"a1","components":[{"type":"Probe","Number":3,"Text":"hi","Other":{"ref":2},"Peer":{"ref":2},"Numbers":[1,2],
                  "OnFire":{"calls":[{"target":2,"component":"Probe","method":"Hit"},{"target":2,"component":"Probe","method":"NotCallable"}]},
+                 "Responses":[[], [{"target":1,"component":"Probe","method":"Add","arg":5}]],
                  "_hidden":4.5}]},
               {"id":2,"name":"a2","active":true,"children":[{"id":3,"name":"a2child","tag":"Player","components":[{"type":"Unknown"}]}],
                "components":[{"type":"Probe"}]}
@@ -37,6 +38,11 @@ public class SceneLoadingTests
         Probe.Calls.Clear();
         a1.OnFire.Invoke();
         Assert.Equal(["a2.Hit"], Probe.Calls);
+        // A list of event lists: each entry its own calls, an empty one included.
+        Assert.Equal(2, a1.Responses.Count);
+        Assert.Empty(a1.Responses[0].PersistentCalls);
+        a1.Responses[1].Invoke();
+        Assert.Equal(["a2.Hit", "a1.Add(5)"], Probe.Calls);
         Assert.Contains(t.Logs, m => m.Text.Contains("Unknown"));
         Assert.Contains(t.Logs, m => m.Text.Contains("NotCallable"));
         Assert.Equal("Player", GameObject.Find("a2child")!.Tag);

@@ -72,6 +72,32 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_finger_lifted_over_the_collider_it_pressed_clicks_it_and_one_slid_off_does_not()
+    {
+        using var t = new TestHost();
+        var (pointer, camera) = Setup(t);
+        var a = Target("a", Vector3.Zero);
+        var onA = camera.WorldToScreen(Vector3.Zero);
+        var away = camera.WorldToScreen(new Vector3(3, 3, 0));
+
+        // A lifted finger is no pointer at all: no position in the frame it lifts.
+        pointer.Sample = new(true, onA, true);
+        t.Step(1);
+        pointer.Sample = new(false, default, false);
+        t.Step(1);
+        Assert.Equal(["Enter", "Over", "Down", "Exit", "Up", "Click"], a.Events);
+
+        a.Events.Clear();
+        pointer.Sample = new(true, onA, true);
+        t.Step(1);
+        pointer.Sample = new(true, away, true);
+        t.Step(1);
+        pointer.Sample = new(false, default, false);
+        t.Step(1);
+        Assert.Equal(["Enter", "Over", "Down", "Exit", "Up"], a.Events);
+    }
+
+    [Fact]
     public void The_hit_is_the_collider_nearest_the_camera_then_the_higher_sorting_order()
     {
         using var t = new TestHost();

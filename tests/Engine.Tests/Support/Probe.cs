@@ -14,6 +14,7 @@ public class Probe : Behaviour
     public List<int> Numbers = [];
     public EventList OnFire = new();
     public EventList<int> OnValue = new();
+    public List<EventList> Responses = [];
     [SerializeField] private float _hidden = 1.5f;
     public int NotData { get; set; } = 7;
 

@@ -23,7 +23,7 @@ public sealed class MemoryDemoTests : IDisposable
     private static void Use(string trigger) => GameObject.Find(trigger)!.GetComponent<DemoTrigger>()!.Use();
 
     [Fact]
-    public void The_display_follows_the_clock_and_the_clock_stops_for_the_mind_and_stays_stopped_after_the_idea()
+    public void The_display_follows_the_clock_and_the_clock_stays_stopped_after_leaving_the_mind_or_the_idea()
     {
         Arrive("15-记忆关卡-劝说阿绣");
         var gui = GUIManager.Instance!;
@@ -36,10 +36,11 @@ public sealed class MemoryDemoTests : IDisposable
 
         Use("MindTrigger");
         Assert.True(gui.MindPanel!.ActiveSelf);
-        Assert.Equal("阿绣", gui.MindPanel.GetComponent<MindPanel>()!.NameTextBox!.Text);
+        Assert.Equal("Axiu", gui.MindPanel.GetComponent<MindPanel>()!.NameTextBox!.Text);
         Assert.Equal((true, State.InPuzzle), (clock.isPaused, GameManager.Instance.GameState));
         gui.MindPanel.Transform.Find("Box")!.Find("Close")!.GameObject.GetComponent<Button>()!.OnSubmit(new BaseEventData(EventSystem.Current!));
-        Assert.Equal((false, false, State.InGamePlay), (gui.MindPanel.ActiveSelf, clock.isPaused, GameManager.Instance.GameState));
+        Assert.Equal((false, true, State.InGamePlay), (gui.MindPanel.ActiveSelf, clock.isPaused, GameManager.Instance.GameState));
+        clock.SetPauseState(false);
 
         Use("IdeaTrigger");
         Assert.True(gui.ideaPanel!.ActiveSelf);

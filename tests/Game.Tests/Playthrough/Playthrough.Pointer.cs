@@ -44,36 +44,29 @@ internal sealed partial class Playthrough
         }
     }
 
-    /// <summary>With the mouse alone: clicks ahead of the hero, on the right of the window, until he is through the door.</summary>
-    public void ClickThroughTheDoorInto(string next)
-    {
-        var ahead = new Vector2(WindowSize.X * 0.85f, WindowSize.Y * 0.5f);
-        for (int i = 0; i < 80 && Scene != "LoadingScreen"; i++)
-        {
-            _hands.Click(ahead);
-            Host.StepUntil(() => Scene == "LoadingScreen", 20);
-        }
-        Assert.True(Scene == "LoadingScreen", $"The clicks never took the hero through the door; he stands at {Hero.Transform.Position.X}.");
-        ArriveIn(next);
-        Assert.Equal(next, SaveManager.GetSceneName());
-    }
-
     /// <summary>
-    /// With a finger held right of the hero: he follows it through the door; the finger lifts there. A bubble zone
-    /// that holds him on the way (the bee) ends the follow: the finger lifts, waits for him to be let go, and holds again.
+    /// With the mouse alone or a finger: the button or the finger held right of the hero, he follows it through the
+    /// door, where it lets go. A bubble zone that holds him on the way (the bee) ends the follow: the pointer lets go,
+    /// waits for him to be let go, and holds again.
     /// </summary>
-    public void FollowTheFingerThroughTheDoorInto(string next)
+    public void FollowThePointerThroughTheDoorInto(string next)
     {
         static bool Held() => !GameManager.Instance.CanMove && GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay;
+        var ahead = new Vector2(WindowSize.X * 0.9f, WindowSize.Y * 0.5f);
+        void Hold(bool down)
+        {
+            if (_device is Device.Touch) _hands.Finger(down ? ahead : null);
+            else _hands.Point(ahead, left: down, right: false);
+        }
         bool through = false;
         for (int hold = 0; hold < 4 && !through; hold++)
         {
-            _hands.Finger(new Vector2(WindowSize.X * 0.9f, WindowSize.Y * 0.5f));
+            Hold(true);
             through = Host.StepUntil(() => Scene == "LoadingScreen" || Held(), 2400) && Scene == "LoadingScreen";
-            _hands.Finger(null);
+            Hold(false);
             if (!through) Assert.True(Host.StepUntil(() => GameManager.Instance.CanMove, 900), "A bubble zone never let the hero go.");
         }
-        Assert.True(through, $"The hero did not follow the finger through the door; he stands at {Hero.Transform.Position.X}.");
+        Assert.True(through, $"The hero did not follow the pointer through the door; he stands at {Hero.Transform.Position.X}.");
         ArriveIn(next);
         Assert.Equal(next, SaveManager.GetSceneName());
     }

@@ -27,12 +27,14 @@ public sealed class PlaythroughTests
             play.ReadTheGreetingInTheTalkZone();
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
-            if (device is Device.KeyboardMouse) play.ClickThroughTheDoorInto(Playthrough.SecondLevel);
+            play.SolveTheShrineAndComeBack();
+            if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
             play.TalkToTheVillager();
             play.ReadTheNotebookAtItsNewEntries();
             play.CraftDownTheHill();
+            play.SteerAxiusMindInTheMemory();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndRestart();
@@ -43,11 +45,12 @@ public sealed class PlaythroughTests
         {
             play.OpenAndCloseTheNotebook();
             play.TapTheStoneAndUseIt();
-            play.FollowTheFingerThroughTheDoorInto(Playthrough.SecondLevel);
+            play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             play.TapTowardsTheVillagerAndTalk();
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
+            play.SolveTheShrineByTouch();
         }
     }
 }

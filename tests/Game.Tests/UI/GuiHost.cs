@@ -20,7 +20,7 @@ public sealed class GuiHost : IDisposable
     public List<LogMessage> Logs { get; } = [];
 
     /// <summary>A host over a copy of the shipped content.</summary>
-    public GuiHost(SystemLanguage? language = null, bool storeChannel = false)
+    public GuiHost(SystemLanguage? language = null, bool storeChannel = false, Engine.Input.IInputSource? input = null)
     {
         var content = Path.Combine(_root, "content");
         var repo = Support.RepositoryContent.Find();
@@ -39,7 +39,7 @@ public sealed class GuiHost : IDisposable
         Host = new EngineHost(new HostOptions
         {
             ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,
-            RegisterTypes = Game.GameTypes.Register, LogToConsole = false,
+            RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = input,
         });
         Host.Logger.OnMessage += Logs.Add;
         Host.Settings.Set("StoreChannelBuild", storeChannel);

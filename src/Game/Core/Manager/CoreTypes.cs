@@ -41,6 +41,14 @@ public static class CoreTypes
         r.RegisterAction<ChangeGameState>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
+        r.RegisterAction<CancelEvent>();
+        r.RegisterAction<ConfirmEvent>();
+        r.RegisterAction<CharacterPlayAnimation>();
+        r.RegisterAction<PlayerAnim>();
+        r.RegisterAction<OrvenaiSpriteMove>();
+        r.RegisterAction<SummonPrefab>();
+        r.RegisterAction<StartBubbleDialogue>();
+        r.RegisterAction<StateGraphActions.CollectPlant>();
         r.RegisterAction<UnlockBookEntry>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);

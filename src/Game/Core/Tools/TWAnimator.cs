@@ -16,4 +16,16 @@ public static class TWAnimator
     {
         if (animator.HasParameterOfType(name, AnimatorParameterType.Bool)) animator!.SetBool(name, value);
     }
+
+    /// <summary>Plays <paramref name="state"/> from its start and evaluates it at once, so the clip read next is the new state's.</summary>
+    public static void PlayNow(Animator? animator, string? state)
+    {
+        if (animator is null || !animator || string.IsNullOrEmpty(state)) return;
+        animator.Play(state, 0, 0f);
+        animator.Update(0f);
+    }
+
+    /// <summary>The length of the first clip now playing on layer 0, or 0 without one.</summary>
+    public static float CurrentClipLength(Animator? animator)
+        => animator is not null && animator && animator.GetCurrentClip(0) is { } clip ? clip.Length : 0f;
 }

@@ -1,0 +1,13 @@
+using Engine.Content;
+
+namespace Game.Puzzles;
+
+/// <summary>The puzzle component types that scene and template files may name.</summary>
+public static class PuzzleTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>();
+        r.Register<SternhalmaSealPuzzle.HalmaPiece>();
+    }
+}

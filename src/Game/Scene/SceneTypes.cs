@@ -1,0 +1,28 @@
+using Engine.Content;
+
+namespace Game.Scene;
+
+/// <summary>The scene components that scene and template files may name.</summary>
+public static class SceneTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<EventOnTrigger>();
+        r.Register<EventOnNameTrigger>();
+        r.Register<SceneEventCollider>();
+        r.Register<EventsOnEnable>();
+        r.Register<RunEventsWithDelay>();
+        r.Register<TimedEvents>();
+        r.Register<multi_key_events>();
+        r.Register<ComponentMouseEvent>();
+        r.Register<CustomizedButton>();
+        r.Register<CustomToggle>();
+        r.Register<TalkOnEnter>();
+        r.Register<GrassEvents>();
+        r.Register<LightEvent>();
+        r.Register<EnableObject>();
+        r.Register<EnableOnSliderChange>();
+        r.Register<FollowPlayerObject>();
+        r.Register<ThunderEvent>();
+    }
+}

@@ -1,0 +1,211 @@
+using Engine.Core;
+using Engine.Physics;
+using Orvenai;
+using Tarnwick.BrenholtEngine;
+using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
+
+namespace Game.Tests.Investigation;
+
+/// <summary>Axiu's mind in the shipped memory level: attached by her script, opened by her zone, steered with bag items.</summary>
+public sealed class MindDemoTests : IDisposable
+{
+    private readonly TestSupport.ScriptedInput _keys = new();
+    private readonly Support.ContentHost _content;
+
+    public MindDemoTests() => _content = new(Game.GameTypes.Register, devices: _keys);
+
+    private void TapY()
+    {
+        _keys.Key(Engine.Input.Key.Y, true);
+        _content.Host.StepFrames(3);
+        _keys.Key(Engine.Input.Key.Y, false);
+        _content.Host.StepFrames(3);
+    }
+
+    private ItemManager Arrive()
+    {
+        Assert.True(_content.Host.Scenes.LoadScene("15-记忆关卡-劝说阿绣"));
+        Assert.True(_content.Host.StepUntil(() => GameManager.HasInstance && GameManager.Instance.GameState == State.InGamePlay, 900));
+        var bag = ItemManager.Instance!;
+        Assert.True(_content.Host.StepUntil(() => bag.HasItem(84), 120), "Axiu's script gave no items.");
+        _content.Host.StepFrames(2);
+        return bag;
+    }
+
+    /// <summary>Places a bag item the way the bag does: a click on the empty slot makes it the receiver, then the item is used.</summary>
+    internal static void Place(NPCThought slot, int id)
+    {
+        var bag = ItemManager.Instance!;
+        slot.Stimulate();
+        var item = new GameObject("bag item").AddComponent<Item>();
+        item.ItemID = id;
+        item.inBag = true;
+        item.SlotIndex = Array.IndexOf(bag.itemIdList, id);
+        item.Use();
+        EngineObject.Destroy(item.GameObject);
+    }
+
+    private MindPanel OpenAxiu()
+    {
+        var zone = GameObject.Find("Axiu_Mind")!.GetComponent<ItemZone>()!;
+        var hero = GameManager.Instance.Player!;
+        var loc = zone.Transform.Parent!.GetComponent<Item>()!.Loc!;
+        hero.Transform.Position = loc.Position;
+        zone.Interact();
+        return GUIManager.Instance!.MindPanel!.GetComponent<MindPanel>()!;
+    }
+
+    [Fact]
+    public void A_mind_solved_end_to_end_restarts_her_thread_at_the_solution_and_lights_her_graph()
+    {
+        var bag = Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        Assert.Equal(("Home", "Stay", 3), (axiu.solutions[0].eventTrigger, axiu.solutions[1].eventTrigger, axiu.SenseList.Count));
+        Assert.NotNull(axiu.exe);
+        var clock = MemoryTimeManager.Instance!;
+
+        var panel = OpenAxiu();
+        Assert.Equal((true, State.InPuzzle, 3, 3), (clock.isPaused, GameManager.Instance.GameState, panel.thoughtList.Count, axiu.DecisionList.Count));
+        Assert.True(axiu.DecisionList[1].stimulating, "The strongest intention is not lit.");
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Place(slot, id);
+        Assert.Equal(MindPanel.StimulateButtonStatus.Enabled, panel.buttonStatus);
+        Assert.False(bag.HasItem(84));
+
+        panel.Stimulate();
+        Assert.Equal(State.InPanelOpen, GameManager.Instance.GameState);
+        Assert.True(_content.Host.StepUntil(() => !panel.GameObject.ActiveSelf, 60 * 8), "The solved mind never closed.");
+        Assert.Equal((false, State.InGamePlay), (clock.isPaused, GameManager.Instance.GameState));
+        Assert.Equal("Home", axiu.exe!.currentGroupName);
+        Assert.True(GameObject.Find("AxiuHomeSign") is { ActiveSelf: true }, "Her graph did not answer the trigger.");
+        Assert.Equal((true, false, false, true), (bag.HasItem(84), bag.HasItem(2), bag.HasItem(4), bag.HasItem(1)));
+        Assert.All(axiu.SenseList, s => Assert.Equal((false, -1), (s.isActivated, s.id)));
+        Assert.Equal("", _content.Complaints());
+
+        // Reopened, the mind wants its slots filled again: stimulating at once only hints.
+        panel = OpenAxiu();
+        panel.Stimulate();
+        Assert.Equal((State.InPuzzle, true), (GameManager.Instance.GameState, panel.GameObject.ActiveSelf));
+        Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);
+    }
+
+    [Fact]
+    public void A_wrong_set_goes_back_to_the_bag_and_the_panel_opens_again_for_play()
+    {
+        var bag = Arrive();
+        var panel = OpenAxiu();
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 1, 2, 3 })) Place(slot, id);
+        panel.Stimulate();
+        var gm = GameManager.Instance;
+        _content.Host.StepFrames(60 * 3 + 5);
+        Assert.Equal((true, true, true, State.InPanelOpen), (bag.HasItem(1), bag.HasItem(2), bag.HasItem(3), gm.GameState));
+        Assert.True(_content.Host.StepUntil(() => gm.GameState == State.InPuzzle, 60 * 4));
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.All(panel.thoughtList, t => Assert.Equal((false, false), (t.isActivated, t.hasStimulated)));
+    }
+
+    [Fact]
+    public void The_mind_zone_takes_the_sprite_size_and_a_second_attachment_reuses_it()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!;
+        var zone = GameObject.Find("Axiu_Mind")!;
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        var size = axiu.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.WorldSize;
+        Assert.Equal((size, size.Y / 2f), (box.Size, box.Offset.Y));
+        Assert.Contains("Axiu_Mind", OrvenaiLevelScriptSpace.OrvenaiLevelScript.Instance!._objKeys);
+        Assert.Same(zone.GetComponent<ItemZone>(), OrvenaiLevelScriptSpace.NPCMemory.CheckCreateItem(axiu, ItemZone.ZoneType.mind, true));
+        Assert.Single(axiu.GetComponentsInChildren<ItemZone>(true));
+    }
+
+    [Fact]
+    public void The_old_mans_mind_reads_its_key_at_the_first_opening_and_shows_no_slots()
+    {
+        Arrive();
+        var elder = GameObject.Find("Elder")!.GetComponent<NPCMind>()!;
+        Assert.False(elder.isloaded);
+        elder.OpenNPCMind();
+        var panel = GUIManager.Instance!.MindPanel!.GetComponent<MindPanel>()!;
+        Assert.Equal(("Old man", 0), (panel.NameTextBox!.Text, panel.thoughtList.Count));
+        Assert.False(panel.StimulateBtn!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_filled_slot_swaps_with_the_active_item_and_a_click_without_one_empties_it()
+    {
+        var bag = Arrive();
+        var slot = OpenAxiu().thoughtList[0];
+        Place(slot, 1);
+        Assert.Equal((1, false), (slot.senseId, bag.HasItem(1)));
+
+        bag.aItem = 2;
+        bag.activeSlotIndex = Array.IndexOf(bag.itemIdList, 2);
+        slot.Stimulate();
+        Assert.Equal((2, true, false), (slot.senseId, bag.HasItem(1), bag.HasItem(2)));
+
+        bag.aItem = -1;
+        bag.activeSlotIndex = -1;
+        slot.Stimulate();
+        Assert.Equal((-1, false, true), (slot.senseId, slot.isActivated, bag.HasItem(2)));
+    }
+
+    [Fact]
+    public void Matching_sorts_a_copy_and_the_last_matching_solution_wins()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        axiu.solutions.Add(new NPCMind.solution { senses = [84, 4, 1], eventTrigger = "Later", targetSide = 0 });
+        int[] placed = [4, 84, 1];
+        for (int i = 0; i < placed.Length; i++) axiu.SenseList[i].id = placed[i];
+        Assert.Equal(2, axiu.MatchingSolution());
+        Assert.Equal(placed, axiu.SenseList.Select(s => s.id));
+        axiu.solutions.Add(new NPCMind.solution { senses = [1, 2, 3, 4], eventTrigger = "Long" });
+        Assert.Equal(2, axiu.MatchingSolution());
+    }
+
+    [Fact]
+    public void A_solution_lighting_an_intention_the_mind_lacks_lights_nothing_and_still_closes()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        axiu.solutions[0].targetSide = 7;
+        var panel = OpenAxiu();
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Place(slot, id);
+        panel.Stimulate();
+        Assert.True(_content.Host.StepUntil(() => !panel.GameObject.ActiveSelf, 60 * 8), "The solved mind never closed.");
+        Assert.All(axiu.IntentionList, i => Assert.False(i.stimulating));
+        Assert.Single(_content.Logs, l => l.Text.Contains("intention 7"));
+        Assert.Equal("Home", axiu.exe!.currentGroupName);
+    }
+
+    [Fact]
+    public void Y_stimulates_only_while_the_panel_holds_the_focus()
+    {
+        Arrive();
+        var panel = OpenAxiu();
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 1, 2, 3 })) Place(slot, id);
+        panel.FocusCanvasGroup!.Interactable = false;
+        TapY();
+        Assert.Equal(State.InPuzzle, GameManager.Instance.GameState);
+        panel.FocusCanvasGroup.Interactable = true;
+        TapY();
+        Assert.Equal(State.InPanelOpen, GameManager.Instance.GameState);
+    }
+
+    [Theory]
+    [InlineData("Axiu.Mind(axiu,A,B)", "A", "B")]
+    [InlineData("Axiu.Mind(axiu,A)", "Home", "Stay")]
+    [InlineData("Axiu.Mind(axiu,A,B,C)", "Home", "Stay")]
+    public void The_mind_command_names_the_triggers_only_one_per_solution(string line, string first, string second)
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!;
+        var attach = OrvenaiLevelScriptSpace.NPCMemory.Mind(OrvenaiLevelScriptSpace.CommandLine.Object(line)!, axiu)!;
+        attach();
+        var mind = axiu.GetComponent<NPCMind>()!;
+        Assert.Equal((first, second), (mind.solutions[0].eventTrigger, mind.solutions[1].eventTrigger));
+        Assert.Null(OrvenaiLevelScriptSpace.NPCMemory.Mind(OrvenaiLevelScriptSpace.CommandLine.Object("Axiu.Mind(nokey)")!, axiu));
+        Assert.Null(OrvenaiLevelScriptSpace.NPCMemory.Mind(OrvenaiLevelScriptSpace.CommandLine.Object("Axiu.Mind(../../Scenes/x)")!, axiu));
+    }
+
+    public void Dispose() => _content.Dispose();
+}

@@ -1,0 +1,34 @@
+using Game.Tests.Support;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Scene;
+
+public sealed class DemoLevelTests
+{
+    [Theory]
+    [InlineData("ShrineDemo")]
+    [InlineData("SceneDemo")]
+    public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
+    {
+        using var c = new ContentHost(Game.GameTypes.Register);
+        Assert.True(c.Host.Scenes.LoadScene(scene));
+        c.Host.StepSeconds(3f);
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, GameManager.Instance.GameState);
+        // No audio device is the only complaint a headless host may have.
+        Assert.Empty(c.Logs.FindAll(m => m.Level is not Engine.Diagnostics.LogLevel.Log && !m.Text.Contains("audio", StringComparison.OrdinalIgnoreCase)));
+    }
+
+    [Fact]
+    public void The_hint_talk_over_the_open_seal_panel_is_the_puzzles_own()
+    {
+        using var c = new ContentHost(Game.GameTypes.Register);
+        Assert.True(c.Host.Scenes.LoadScene("ShrineDemo"));
+        c.Host.StepSeconds(3f);
+        var board = Engine.Core.GameObject.FindObjectsByType<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>(true)[0];
+        board.GameObject.SetActive(true);
+        c.Host.StepFrames(2);
+        GUIManager.Instance!.MingXinTalk();
+        Assert.True(Engine.Dialogue.DialogueSystem.Current.IsConversationActive);
+        Assert.Equal("引导/minigame/SealSwap提示", Engine.Dialogue.DialogueSystem.Current.LastConversationTitle);
+    }
+}
