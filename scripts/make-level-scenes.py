@@ -16,6 +16,7 @@ from inputkit import tap_stone  # noqa: E402
 from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
 from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
+from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -437,7 +438,7 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.wi
 notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard()))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True, mindCharges=3))
@@ -448,3 +449,4 @@ write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
+write_battle_level(level, sign)

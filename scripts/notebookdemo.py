@@ -46,10 +46,12 @@ def plant(name, x, y, c):
 
 
 def demo_objects():
-    """The scene's own objects of the notebook demo; the plants grow on the hill's rise, clear of the bag's things."""
+    """The scene's own objects of the notebook demo. The walk-in spots stand clear of the bag's things, whose
+    pointer use a trigger over them would take: the letter and the footprints where the talk zone begins;
+    the plants grow on the hill's rise."""
     return [
-        spot("Letter", -6.6, 1.2, "#F4F1DE", once_graph("StateGraphs/Demo/NotebookLetter", LETTER)),
-        spot("Footprints", -5.2, 1.2, "#8A6A4A", once_graph("StateGraphs/Demo/NotebookFootprints", FOOTPRINTS)),
+        spot("Letter", -3.0, 1.2, "#F4F1DE", once_graph("StateGraphs/Demo/NotebookLetter", LETTER)),
+        spot("Footprints", -2.2, 1.2, "#8A6A4A", once_graph("StateGraphs/Demo/NotebookFootprints", FOOTPRINTS)),
         plant("彼岸花", 4.8, 1.5, "#D03030"),
         plant("雪莲", 6.2, 2.0, "#E8F0FF"),
         world("GardenPlace", position=(10, 4.5)),

@@ -14,6 +14,7 @@ public static class GameTypes
         OrvenaiLevelScriptSpace.ScriptingTypes.Register(r);
         Scene.SceneTypes.Register(r);
         Puzzles.PuzzleTypes.Register(r);
+        Battles.BattleTypes.Register(r);
         Demo.DemoTypes.Register(r);
         DevToolsTypes.Register(r);
     }

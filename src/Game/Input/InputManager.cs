@@ -64,7 +64,7 @@ public partial class InputManager : Behaviour
 
     private static readonly SingleInstance<InputManager> Slot = new(InstancePolicy.FirstWinsAndPersists);
     private static readonly HostLocal<bool> s_initialized = new();
-    private static readonly HostLocal<bool> s_fuSkillDisableZR = new();
+    private static readonly HostLocal<int> s_fuSkillDisableZR = new();
     private static readonly HostLocal<bool> s_rumbleEnable = new(true);
 
     private CharacterBehavior? _player;
@@ -90,11 +90,15 @@ public partial class InputManager : Behaviour
         set => s_rumbleEnable.Value = value;
     }
 
-    /// <summary>Item button and mouse walking are ignored while set (the element-crush battle's target).</summary>
-    public static bool _ZuzAdarireFuSkillDisableZR => s_fuSkillDisableZR.Value;
+    /// <summary>Item button and mouse walking are ignored while any element core is ready.</summary>
+    public static bool _ZuzAdarireFuSkillDisableZR => s_fuSkillDisableZR.Value > 0;
 
-    /// <summary>Sets <see cref="_ZuzAdarireFuSkillDisableZR"/>.</summary>
-    public static void ZuzAdarireFuSkillDisableZR(bool state) => s_fuSkillDisableZR.Value = state;
+    /// <summary>A ready element core counts itself in (true) or out (false); the last one out clears the lock.</summary>
+    public static void ZuzAdarireFuSkillDisableZR(bool state)
+        => s_fuSkillDisableZR.Value = state ? s_fuSkillDisableZR.Value + 1 : Math.Max(0, s_fuSkillDisableZR.Value - 1);
+
+    /// <summary>Forgets every core's count (a new scene has none ready).</summary>
+    public static void ResetZuzAdarireFuSkillDisableZR() => s_fuSkillDisableZR.Value = 0;
 
     /// <summary>Player input on (true) or off.</summary>
     public void SetInputActive(bool state) => IsInputDisabled = !state;

@@ -81,9 +81,14 @@ public class ScrollPage : Behaviour
         var row = CsvManager.Instance?.GetItem<ItemMaster>(r => r.item_id == id);
         if (IsPicture(picture, transparent))
         {
-            // TODO(notebook): in the chapter, clue 1001 shows every picture of its detail resource and 1005 the second
-            // of two, once the item sprite cache lists a resource's pictures (GetDetailSpriteList).
-            AddPortrait(picture);
+            // In the chapter two clues draw from a sheet of pictures: 1001 shows them all, 1005 the second of two.
+            if (BookManager.version == BookVersion.ZuzAdarire && id is 1001 or 1005)
+            {
+                var sheet = ItemSpritesLoader.GetDetailSpriteList(id);
+                if (id == 1001) foreach (var one in sheet) AddPortrait(one);
+                else if (sheet.Count == 2) AddPortrait(sheet[1]);
+            }
+            else AddPortrait(picture);
         }
         if (row is null) return;
         var texts = BookEntriesManager.SwitchLanguage(row);

@@ -36,6 +36,9 @@ public class PairList<TKey, TValue> : IEnumerable
     /// <summary>The number of keys.</summary>
     public int Count => _Keys_.Count;
 
+    /// <summary>The values in pair order (the list itself).</summary>
+    public List<TValue> Values => _Values_;
+
     /// <summary>The number of keys.</summary>
     public int CountKeys() => _Keys_.Count;
 

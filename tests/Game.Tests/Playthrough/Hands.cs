@@ -148,6 +148,9 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
     /// <summary>Puts the left stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
     public void Stick(Vector2 at) => input.Next.Pads[padSlot].LeftStick = at;
 
+    /// <summary>Puts the right stick of this hand's pad at <paramref name="at"/> (zero lets it go).</summary>
+    public void RightStick(Vector2 at) => input.Next.Pads[padSlot].RightStick = at;
+
     /// <summary>Holds or lets go what does <paramref name="what"/> on this device; false when the device has nothing for it
     /// (touch has no buttons, the keyboard no item key).</summary>
     public bool Set(Press what, bool down)

@@ -40,6 +40,7 @@ public sealed class PlaythroughTests
             play.FallIntoTheGapAndRestart();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
+            play.WinTheElementBattle();
         }
         else
         {
@@ -51,6 +52,7 @@ public sealed class PlaythroughTests
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
             play.SolveTheShrineByTouch();
+            play.WinTheElementBattle();
         }
     }
 }

@@ -45,7 +45,8 @@ internal static class Soak
             // A scene entered for the first time after the warm-up fills the host's caches of its scene file and
             // templates: memory is measured again a little later, so that first fill is not judged as growth.
             if (seen.Add(session.ActiveScene) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
-            if (frame == warmUp || frame == rewarmAt) warm = session.Measure();
+            if (frame == warmUp) warm = session.Measure();
+            else if (frame == rewarmAt) warm = Rewarm(warm, session.Measure());
             // A player quits now and then, and always once play has been frozen a while (a death leaves the hero
             // frozen until the death screen exists): the program starts again on the same data folder.
             frozen = Frozen() ? frozen + 1 : 0;
@@ -58,6 +59,12 @@ internal static class Soak
         }
         return Report(frames, warm, session.Measure(), null);
     }
+
+    // A re-measure forgives a first fill; it never sets the bar below the warm-up's. A scene loaded again (a door,
+    // a death) starts without what its first stay built on use (the notebook's rows once opened, laid-out text),
+    // so a re-measure taken then is low, and that state built again later would be judged as growth.
+    private static Memory Rewarm(Memory warm, Memory now)
+        => now with { Bytes = Math.Max(now.Bytes, warm.Bytes + (now.GlyphPages - warm.GlyphPages) * now.PageBytes) };
 
     private const int FrozenFrames = 600;
 

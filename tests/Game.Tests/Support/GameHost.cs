@@ -17,8 +17,11 @@ public sealed class GameHost : IDisposable
 
     private readonly string _root;
 
-    public GameHost(Action<string>? writeContent = null)
+    private readonly Engine.Input.IInputSource? _input;
+
+    public GameHost(Action<string>? writeContent = null, Engine.Input.IInputSource? input = null)
     {
+        _input = input;
         _root = Path.Combine(Path.GetTempPath(), "mw-game-tests", Guid.NewGuid().ToString("N"));
         ContentDir = Path.Combine(_root, "content");
         DataDir = Path.Combine(_root, "data");
@@ -81,7 +84,7 @@ public sealed class GameHost : IDisposable
 
     private EngineHost Make()
     {
-        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false });
+        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false, Input = _input });
         h.Logger.OnMessage += Logs.Add;
         Add<GameManager>(); // the start-up object makes it in a real game; it survives the scene loads
         return h;

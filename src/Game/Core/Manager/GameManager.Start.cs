@@ -64,7 +64,12 @@ public partial class GameManager
     /// <summary>Reloads the chapter's three tables: the "_dlc" ones when the active scene's name contains "DLC".</summary>
     public void CheckDLCLoad()
     {
-        if (Scenes.ActiveScene.Name.Contains("DLC", StringComparison.Ordinal)) LoadDLCData();
+        if (Scenes.ActiveScene.Name.Contains("DLC", StringComparison.Ordinal))
+        {
+            // A chapter scene reached without the title (a direct start) is still the chapter.
+            isDLC = true;
+            LoadDLCData();
+        }
         else LoadCSVData();
     }
 
@@ -131,7 +136,7 @@ public partial class GameManager
             dialogue.SetInputMonitors(true);
         }
         if (InputManager.Instance is { } input) input.IsInputDisabled = false;
-        InputManager.ZuzAdarireFuSkillDisableZR(false);
+        InputManager.ResetZuzAdarireFuSkillDisableZR();
         Engine.Input.InputSystem.Current.ResetHaptics();
     }
 }

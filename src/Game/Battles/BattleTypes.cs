@@ -1,0 +1,17 @@
+using Engine.Content;
+
+namespace Game.Battles;
+
+/// <summary>The battle component and asset types that scene, template and data files may name.</summary>
+public static class BattleTypes
+{
+    public static void Register(TypeRegistry r)
+    {
+        r.Register<ElementCrush.ElementCrushController>();
+        r.Register<ElementCrush.ElementTarget>();
+        r.Register<ElementCrush.ElementOrb>();
+        r.Register<ElementCrush.ElementAttackStarter>();
+        r.Register<ElementCrush.TentacleElementTutorial>();
+        r.Register<AttackTentacle>();
+    }
+}
