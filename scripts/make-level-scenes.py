@@ -132,7 +132,25 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
     ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubblekit.greeter()])
 
 
-SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True)]
+def script_walker(name, c, at):
+    """A character the scripts walk: a box, a walker and its controller at scale 1, the picture on a child."""
+    return world(name, [{"type": "BoxCollider2D", "Size": [0.6, 1.2]},
+                        {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}},
+                        {"type": "AISimpleWalk", "Speed": 0}],
+                 [world(name + "Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
+                        scale=(0.6 / TILE, 1.2 / TILE))], position=at)
+
+
+SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True), ("ScriptDemoShow", False)]
+
+
+def script_show():
+    """What the show script directs: the Girl's post and home, a crate and its spot, and a sign the camera visits."""
+    return [world("GirlPost", position=(4, 0.6)), world("GirlHome", position=(1, 0.6)),
+            world("Crate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#B08850")}],
+                  position=(6, 0.3), scale=(0.5 / TILE, 0.5 / TILE)),
+            world("CrateSpot", position=(8, 0.3)),
+            sign("ShowSign", "ScriptShowSign", (12, 3.2)), instance(DIALOGUE_UI)]
 
 
 def script_demo():
@@ -141,11 +159,10 @@ def script_demo():
                                        "_ScriptKeys": [n for n, _ in SCRIPTS],
                                        "_ScriptValues": ["LevelScripts/" + n for n, _ in SCRIPTS],
                                        "_ScriptValuesStarts": [s for _, s in SCRIPTS]}])
-    girl = world("Girl", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")}],
-                 position=(1, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    girl = script_walker("Girl", "#E07A9A", (1, 0.6))
     monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
                                        "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}])
-    return [registry, girl, monitor]
+    return [registry, girl, monitor] + script_show()
 
 
 # Left of the start, before the drop, off the way to the main door: the hero stops in it for a second to go through.

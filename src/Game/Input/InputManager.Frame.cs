@@ -141,6 +141,12 @@ public partial class InputManager
             bubble.TriggerDialogue();
             return;
         }
+        // A script's click bubble holds the hero's zone: each press advances the newest one still playing.
+        if (_player?.BehaviorState.ButtonActivatedZone is OrvenaiLevelScriptSpace.BubbleDialogue && OrvenaiLevelScriptSpace.BubbleDialogue.NewestClickBubble() is { } scripted)
+        {
+            scripted.TriggerDialogue();
+            return;
+        }
         if (_player?.BehaviorState._ActivatedItemZone is not ItemZone zone || !zone) return;
         if (!UsingKeyboardMouse && IsDoor(zone)) return;
         gm.TargetItem = null;

@@ -53,6 +53,7 @@ public partial class OrvenaiLevelScript : Behaviour
     private static readonly HostLocal<PairList<string, string>?> s_strings = new();
     private static readonly HostLocal<PairList<string, bool>?> s_bools = new();
     private static readonly HostLocal<PairList<string, float>?> s_floats = new();
+    private static readonly HostLocal<List<BubbleDialogue>?> s_bubbles = new();
     private readonly List<PausibleScripting> _created = [];
 
     /// <summary>The registry of the current scene, or none.</summary>
@@ -63,6 +64,9 @@ public partial class OrvenaiLevelScript : Behaviour
 
     /// <summary>The live script threads in creation order (names may repeat).</summary>
     public static List<PausibleScripting> threadList => s_threads.Value ??= [];
+
+    /// <summary>The speech bubbles that scripts show now, oldest first.</summary>
+    public static List<BubbleDialogue> bubbleList => s_bubbles.Value ??= [];
 
     /// <summary>The fallback text variables.</summary>
     public static PairList<string, string> stringVarDict => s_strings.Value ??= new();
@@ -81,7 +85,7 @@ public partial class OrvenaiLevelScript : Behaviour
 
     protected override void OnDestroy()
     {
-        // TODO(bubbles): empty bubbleList here and in Reset once the script bubbles exist.
+        bubbleList.Clear(); // the bubbles play on, unlisted
         DestroyAll(threadList);
     }
 
@@ -205,6 +209,7 @@ public partial class OrvenaiLevelScript : Behaviour
         stringVarDict.Clear();
         boolVarDict.Clear();
         floatVarDict.Clear();
+        bubbleList.Clear();
         DestroyAll(threadList);
     }
 

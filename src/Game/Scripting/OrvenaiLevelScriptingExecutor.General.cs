@@ -4,6 +4,12 @@ namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_fadePause = OrvenaiFixes.AddFadePauseDelegate;
+    private static readonly Action s_preCutscene = FocusOnGameObject.PreCutsceneState;
+    private static readonly Action s_addStateHook = ChangeGameState.AddChangeStateDelegate;
+    private static readonly Action s_stopAllBubbles = BubbleDialogue.StopAllBubbleDialogueInstantly;
+    private static readonly Action s_endAllBubbles = BubbleDialogue.StopAllBubbleDialogue;
+
     /// <summary>
     /// The general table: the name compared exactly, case included (one hash and one ordinal comparison). Each
     /// arm fixes whether its line holds the thread and compiles it through its family; a name not in the table,
@@ -139,296 +145,293 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ServiceCommands.Log;
             case "VibrateStop":
                 return ServiceCommands.VibrateStop;
-            // Chapter story, skills, battles and puzzles. TODO(chapter): compile through ChapterScript.
+            // Chapter story, skills, battles and puzzles.
             case "ClearItems":
-                return ScriptCommandPlaceholder.Shared("ClearItems", false);
+                return ChapterScript.ClearItems;
             case "开启葫芦收集":
-                return ScriptCommandPlaceholder.Shared("开启葫芦收集", false);
+                return ChapterScript.SoulHuluDisplay;
             case "关闭葫芦收集":
-                return ScriptCommandPlaceholder.Shared("关闭葫芦收集", false);
+                return ChapterScript.SoulHuluHide;
             case "重置葫芦收集":
-                return ScriptCommandPlaceholder.Shared("重置葫芦收集", false);
+                return ChapterScript.ResetSoulHulu;
             case "葫芦收集":
-                return ScriptCommandPlaceholder.Shared("葫芦收集", false);
+                return ChapterScript.SoulHuluFill;
             case "ElementBattleTutorialDone":
-                return ScriptCommandPlaceholder.Shared("ElementBattleTutorialDone", false);
+                return ChapterScript.ElementBattleTutorialDone;
             case "NightCkpt":
-                return ScriptCommandPlaceholder.Shared("NightCkpt", false);
+                return ChapterScript.NightCkpt;
             case "ClearNightCkpt":
-                return ScriptCommandPlaceholder.Shared("ClearNightCkpt", false);
+                return ChapterScript.ClearNightCkpt;
             case "通过逆梦提示存档":
-                return ScriptCommandPlaceholder.Shared("通过逆梦提示存档", false);
+                return ChapterScript.PassMemoryHint;
             case "通过湖心亭存档":
-                return ScriptCommandPlaceholder.Shared("通过湖心亭存档", false);
+                return ChapterScript.PassLakePavilion;
             case "砍树通关存档":
-                return ScriptCommandPlaceholder.Shared("砍树通关存档", false);
+                return ChapterScript.TreeChoppedClear;
             case "重置逆梦":
-                return ScriptCommandPlaceholder.Shared("重置逆梦", false);
+                return ChapterScript.ResetMemory;
             case "开启元素技能":
-                return ScriptCommandPlaceholder.Shared("开启元素技能", false);
+                return ChapterScript.EnableFu;
             case "关闭元素技能":
-                return ScriptCommandPlaceholder.Shared("关闭元素技能", false);
+                return ChapterScript.DisableFu;
             case "开启金锁技能":
-                return ScriptCommandPlaceholder.Shared("开启金锁技能", false);
+                return ChapterScript.EnableLock;
             case "关闭金锁技能":
-                return ScriptCommandPlaceholder.Shared("关闭金锁技能", false);
+                return ChapterScript.DisableLock;
             case "UpdateSkillBtn":
-                return ScriptCommandPlaceholder.Shared("UpdateSkillBtn", false);
+                return ChapterScript.UpdateSkillBtn;
             case "鬼娃战斗":
-                return ScriptCommandPlaceholder.Shared("鬼娃战斗", false);
+                return ChapterScript.BossBattle;
             case "鬼娃再战":
-                return ScriptCommandPlaceholder.Shared("鬼娃再战", false);
+                return ChapterScript.BossSecondBattle;
             case "鬼娃吐了":
-                return ScriptCommandPlaceholder.Shared("鬼娃吐了", false);
+                return ChapterScript.BossSurrender;
             case "中场休息障碍":
-                return ScriptCommandPlaceholder.Shared("中场休息障碍", false);
+                return ChapterScript.BossMidBarrier;
             case "全屏刺布景":
-                return ScriptCommandPlaceholder.Shared("全屏刺布景", false);
-            case "关闭思考次数":
-                return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
+                return ChapterScript.BossSpikeCover;
             case "开启藤蔓过道谜题":
-                return ScriptCommandPlaceholder.Shared("开启藤蔓过道谜题", false);
+                return ChapterScript.VinePassage;
+            case "关闭思考次数":
+                // TODO(ideas): IdeaExtractorController.IgnoreMindCharges, found each time with inactive objects.
+                return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
             case "CheckElementBattleTutorialDone":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CheckElementBattleTutorialDone", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.IsElementBattleTutorialDone, match, thread);
             case "CheckNightCkpt":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CheckNightCkpt", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.IsNightCkpt, match, thread);
             case "检测逆梦提示存档":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测逆梦提示存档", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.MemoryHintNotPassed, match, thread);
             case "检测通过湖心亭存档":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测通过湖心亭存档", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.LakePavilionPassed, match, thread);
             case "检测葫芦收集":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测葫芦收集", true, match, null);
-            // Bubbles and conversations. TODO(bubbles): compile through BubbleDialogue.
+                return ScriptVariable.CheckVariableGoTo(ChapterScript.SoulHuluFull, match, thread);
+            // Bubbles and conversations.
             case "设置远照换了金锁对话变量":
-                return ScriptCommandPlaceholder.Shared("设置远照换了金锁对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.换了金锁);
             case "设置孩妈得粮对话变量":
-                return ScriptCommandPlaceholder.Shared("设置孩妈得粮对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.孩妈得粮);
             case "设置云香送药对话变量":
-                return ScriptCommandPlaceholder.Shared("设置云香送药对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.云香送药);
             case "设置获得金锁对话变量":
-                return ScriptCommandPlaceholder.Shared("设置获得金锁对话变量", false);
+                return OrvenaiConversation.SetVariable(RecordEntry.获得金锁技能);
             case "StartBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, false, false);
             case "StartAndWaitBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, false, false);
             case "StartClickBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartClickBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, true, false);
             case "StartAndWaitClickBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitClickBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, true, false);
             case "CutsceneBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("CutsceneBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, false, true);
             case "CutsceneWaitBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWaitBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, false, true);
             case "CutsceneClickBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("CutsceneClickBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, false, true, true);
             case "CutsceneWaitClickBubbleDialogue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWaitClickBubbleDialogue", true, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.PlayedOnce, true, true, true);
             case "StartLoopBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartLoopBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.SequentialLoop, false, false, false);
             case "StartRandomBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StartRandomBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.CreateBubbleDialogue(match.List, thread, BubbleDialogueType.RandomLoop, false, false, false);
             case "StopBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("StopBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.StopBubbleDialogue(match.Text ?? "", true);
             case "NaturallyStopBubbleDialogue":
-                return ScriptCommandPlaceholder.Line("NaturallyStopBubbleDialogue", false, match, null);
+                return () => BubbleDialogue.StopBubbleDialogue(match.Text ?? "", false);
             case "StopAllBubbleDialogue":
-                return ScriptCommandPlaceholder.Shared("StopAllBubbleDialogue", false);
+                return s_stopAllBubbles;
             case "NaturallyStopAllBubbleDialogue":
-                return ScriptCommandPlaceholder.Shared("NaturallyStopAllBubbleDialogue", false);
+                return s_endAllBubbles;
             case "StartConversation":
-                return ScriptCommandPlaceholder.Line("StartConversation", false, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", false, null);
             case "StartConversationWithState":
-                return ScriptCommandPlaceholder.Line("StartConversationWithState", false, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", true, null);
             case "StartAndWaitConversation":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitConversation", true, match, null);
+                return OrvenaiConversation.Start(match.Text ?? "", false, thread);
             case "StartAndWaitConversationWithState":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("StartAndWaitConversationWithState", true, match, null);
-            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+                return OrvenaiConversation.Start(match.Text ?? "", true, thread);
+            // Camera, animation, focus and state actions.
             case "CameraFade":
-                return ScriptCommandPlaceholder.Line("CameraFade", false, match, null);
+                return () => OrvenaiCamera.BlackFade(match.Text, true);
             case "CameraFadeEnd":
-                return ScriptCommandPlaceholder.Line("CameraFadeEnd", false, match, null);
+                return () => OrvenaiCamera.BlackFade(match.Text, false);
             case "CameraFadeWhite":
-                return ScriptCommandPlaceholder.Line("CameraFadeWhite", false, match, null);
+                return () => OrvenaiCamera.WhiteFade(match.Text, true, true);
             case "CameraFadeWhiteNoSound":
-                return ScriptCommandPlaceholder.Line("CameraFadeWhiteNoSound", false, match, null);
+                return () => OrvenaiCamera.WhiteFade(match.Text, true, false);
             case "CameraFadeWhiteEnd":
-                return ScriptCommandPlaceholder.Line("CameraFadeWhiteEnd", false, match, null);
+                return () => OrvenaiCamera.WhiteFade(match.Text, false, false);
             case "CameraShake":
-                return ScriptCommandPlaceholder.Line("CameraShake", false, match, null);
+                return () => OrvenaiCamera.Shake(match.Text, thread);
             case "SetCameraSize":
-                return ScriptCommandPlaceholder.Line("SetCameraSize", false, match, null);
+                return OrvenaiCamera.SetCameraSize(match, false, thread);
             case "WaitSetCameraSize":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WaitSetCameraSize", true, match, null);
+                return OrvenaiCamera.SetCameraSize(match, true, thread);
             case "SetCameraYOffset":
-                return ScriptCommandPlaceholder.Line("SetCameraYOffset", false, match, null);
+                return FocusOnGameObject.SetCameraYOffset(match.Text);
             case "CameraAddTarget":
-                return ScriptCommandPlaceholder.Line("CameraAddTarget", false, match, null);
+                return FocusOnGameObject.AddTarget(OrvenaiLevelScript.GetFirstParameterAsTargetObject(match), match);
             case "PreCutsceneState":
-                return ScriptCommandPlaceholder.Shared("PreCutsceneState", false);
+                return s_preCutscene;
             case "ChangeGameState":
-                return ScriptCommandPlaceholder.Line("ChangeGameState", false, match, null);
+                return ChangeGameState.Change(match.Text);
             case "AddChangeStateDelegate":
-                return ScriptCommandPlaceholder.Shared("AddChangeStateDelegate", false);
+                return s_addStateHook;
             case "SendStateGraphEvent":
-                return ScriptCommandPlaceholder.Line("SendStateGraphEvent", false, match, null);
+                return () => LevelScriptStateGraph.SendEvent(OrvenaiLevelScript.GetFirstParameterAsTargetObject(match), match.Piece(1) ?? "");
             case "SendToInitEvent":
-                return ScriptCommandPlaceholder.Line("SendToInitEvent", false, match, null);
+                return () => LevelScriptStateGraph.SendToInitEvent(match.Text ?? "");
             case "EnablePlayerInput":
-                return ScriptCommandPlaceholder.Shared("EnablePlayerInput", false);
+                return ManageInput.Enable;
             case "DisablePlayerInput":
-                return ScriptCommandPlaceholder.Shared("DisablePlayerInput", false);
+                return ManageInput.Disable;
             case "CallerAnimation":
-                return ScriptCommandPlaceholder.Line("CallerAnimation", false, match, null);
+                return () => ScriptAnimation.Object(thread.scriptEventObject, match.Text ?? "", false, thread);
             case "CallerAnimationThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CallerAnimationThenContinue", true, match, null);
-            // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
+                return () => ScriptAnimation.Object(thread.scriptEventObject, match.Text ?? "", true, thread);
+            // Story records, memory level, notebook and items.
             case "富贵砍树":
-                return ScriptCommandPlaceholder.Line("富贵砍树", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.富贵砍树, true);
             case "富贵烧树":
-                return ScriptCommandPlaceholder.Line("富贵烧树", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.富贵烧树, true);
             case "富贵彷徨":
-                return ScriptCommandPlaceholder.Line("富贵彷徨", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.富贵彷徨, true);
             case "换了金锁":
-                return ScriptCommandPlaceholder.Line("换了金锁", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.换了金锁, true);
             case "孩妈得粮":
-                return ScriptCommandPlaceholder.Line("孩妈得粮", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.孩妈得粮, true);
             case "云香送药":
-                return ScriptCommandPlaceholder.Line("云香送药", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.云香送药, true);
             case "进入柴房树洞":
-                return ScriptCommandPlaceholder.Line("进入柴房树洞", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.进入柴房树洞, true);
             case "看完树精回忆":
-                return ScriptCommandPlaceholder.Line("看完树精回忆", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.看完树精回忆, true);
             case "开始boss战斗":
-                return ScriptCommandPlaceholder.Line("开始boss战斗", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.开始Boss战斗, true);
             case "劝鬼娃":
-                return ScriptCommandPlaceholder.Line("劝鬼娃", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.开始劝说, true);
             case "打开箱子":
-                return ScriptCommandPlaceholder.Line("打开箱子", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.打开箱子, true);
             case "过场刺开始前":
-                return ScriptCommandPlaceholder.Line("过场刺开始前", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.过场刺开始前, true);
             case "劝降":
-                return ScriptCommandPlaceholder.Line("劝降", false, match, null);
+                return GameDataScript.SaveRecord(RecordEntry.妖孩悔改, true);
             case "检测富贵砍树":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测富贵砍树", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.富贵砍树)!, match, thread);
             case "检测富贵烧树":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测富贵烧树", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.富贵烧树)!, match, thread);
             case "检测富贵彷徨":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测富贵彷徨", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.富贵彷徨)!, match, thread);
             case "检测换了金锁":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测换了金锁", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.换了金锁)!, match, thread);
             case "检测孩妈得粮":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测孩妈得粮", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.孩妈得粮)!, match, thread);
             case "检测云香送药":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测云香送药", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.云香送药)!, match, thread);
             case "检测进入柴房树洞":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测进入柴房树洞", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.进入柴房树洞)!, match, thread);
             case "检测看完树精回忆":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测看完树精回忆", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.看完树精回忆)!, match, thread);
             case "检测开始boss战斗":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测开始boss战斗", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.开始Boss战斗)!, match, thread);
             case "检测劝鬼娃":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测劝鬼娃", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.开始劝说)!, match, thread);
             case "检测鬼娃再战":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测鬼娃再战", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.鬼娃再战)!, match, thread);
             case "检测打开箱子":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测打开箱子", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.打开箱子)!, match, thread);
             case "检测过场刺开始前":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测过场刺开始前", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.过场刺开始前)!, match, thread);
             case "检测劝降":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测劝降", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.妖孩悔改)!, match, thread);
             case "检测没换金锁":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("检测没换金锁", true, match, null);
+                return ScriptVariable.CheckVariableGoTo(GameDataScript.SwitchRecord(RecordEntry.没换金锁)!, match, thread);
             case "SetMemoryStartTime":
-                return ScriptCommandPlaceholder.Line("SetMemoryStartTime", false, match, null);
+                return () => MemoryLevel.SetStartTime(match.Text);
             case "SetMemoryTimeScale":
-                return ScriptCommandPlaceholder.Line("SetMemoryTimeScale", false, match, null);
+                return () => MemoryLevel.SetTimeScale(match.Text);
             case "SetMemoryTotalTime":
-                return ScriptCommandPlaceholder.Line("SetMemoryTotalTime", false, match, null);
+                return () => MemoryLevel.SetTotalTime(match.Text);
             case "SetMemoryEndTitle":
-                return ScriptCommandPlaceholder.Line("SetMemoryEndTitle", false, match, null);
+                return () => MemoryLevel.SetEndTitle(match.Text);
             case "SetMemoryEndDesc":
-                return ScriptCommandPlaceholder.Line("SetMemoryEndDesc", false, match, null);
+                return () => MemoryLevel.SetEndDesc(match.Text);
             case "PauseMemory":
-                return ScriptCommandPlaceholder.Shared("PauseMemory", false);
+                return MemoryLevel.Pause;
             case "UnpauseMemory":
-                return ScriptCommandPlaceholder.Shared("UnpauseMemory", false);
+                return MemoryLevel.Unpause;
             case "PauseAnimators":
-                return ScriptCommandPlaceholder.Shared("PauseAnimators", false);
+                return MemoryLevel.PauseAnimators;
             case "ResumeAnimators":
-                return ScriptCommandPlaceholder.Shared("ResumeAnimators", false);
+                return MemoryLevel.ResumeAnimators;
             case "PreorderMemoryConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("PreorderMemoryConfirmBtn", false);
+                return MemoryLevel.ConfirmOn;
             case "NoMemoryConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("NoMemoryConfirmBtn", false);
+                return MemoryLevel.ConfirmOff;
             case "ShowMemoryEnd":
-                return ScriptCommandPlaceholder.Shared("ShowMemoryEnd", false);
+                return MemoryLevel.ShowEnd;
             case "ShowMemoryEndWithConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("ShowMemoryEndWithConfirmBtn", false);
+                return MemoryLevel.ShowEndWithConfirm;
             case "ShowMemoryEndWithoutConfirmBtn":
-                return ScriptCommandPlaceholder.Shared("ShowMemoryEndWithoutConfirmBtn", false);
+                return MemoryLevel.ShowEndWithoutConfirm;
             case "ShowTimeBar":
-                return ScriptCommandPlaceholder.Shared("ShowTimeBar", false);
+                return MemoryLevel.ShowTimeBar;
             case "HideTimeBar":
-                return ScriptCommandPlaceholder.Shared("HideTimeBar", false);
+                return MemoryLevel.HideTimeBar;
             case "GenerateSaveSign":
-                return ScriptCommandPlaceholder.Line("GenerateSaveSign", false, match, null);
+                return () => GenerateTimebarSign.Save(match);
             case "GenerateHesitateSign":
-                return ScriptCommandPlaceholder.Line("GenerateHesitateSign", false, match, null);
+                return () => GenerateTimebarSign.Hesitate(match);
             case "GenerateIdeaSign":
-                return ScriptCommandPlaceholder.Line("GenerateIdeaSign", false, match, null);
+                return () => GenerateTimebarSign.Idea(match);
             case "GenerateEndSign":
-                return ScriptCommandPlaceholder.Line("GenerateEndSign", false, match, null);
+                return () => GenerateTimebarSign.End(match);
             case "SetLockedFrame":
-                return ScriptCommandPlaceholder.Line("SetLockedFrame", false, match, null);
+                return () => GenerateTimebarSign.LockedFrame(match);
             case "UnlockBookEntry":
-                return ScriptCommandPlaceholder.Line("UnlockBookEntry", false, match, null);
+                return ScriptBookActions.TryId(match.Text, out int plain) ? () => ScriptBookActions.UnlockBookEntry(plain, false) : null;
             case "UnlockBookEntryWithHint":
-                return ScriptCommandPlaceholder.Line("UnlockBookEntryWithHint", false, match, null);
+                return ScriptBookActions.TryId(match.Text, out int hinted) ? () => ScriptBookActions.UnlockBookEntry(hinted, true) : null;
             case "ShowBookHint":
-                return ScriptCommandPlaceholder.Line("ShowBookHint", false, match, null);
+                return ScriptBookActions.TryId(match.Text, out int shown) ? () => ScriptBookActions.ShowBookHint(shown) : null;
             case "OpenBookEntry":
-                command.pausing = match.Count >= 2;
-                return ScriptCommandPlaceholder.Line("OpenBookEntry", command.pausing, match, null);
+                if (match.Count >= 2) command.pausing = true;
+                return ScriptBookActions.OpenBookEntry(match, thread);
             case "AddItem":
-                string? itemText = match.Text;
-                return () =>
-                {
-                    if (MindTextReader.TryNumber(itemText ?? "", out int id)) ItemManager.Instance?.AddItembyID(id);
-                };
+                return () => ScriptItem.AddItem(match.Text);
             case "CheckHasItem":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CheckHasItem", true, match, null);
+                return ScriptItem.CheckHasItem(match, thread);
             case "AddFadePauseDelegate":
-                return ScriptCommandPlaceholder.Shared("AddFadePauseDelegate", false);
+                return s_fadePause;
             default:
                 return null;
         }

@@ -1,9 +1,22 @@
+using Tarnwick.BrenholtEngine;
+
 namespace OrvenaiLevelScriptSpace;
 
 public partial class OrvenaiLevelScriptingExecutor
 {
+    private static readonly Action s_focusInstantly = static () => FocusOnGameObject.FocusOnPlayer(true, true, null);
+    private static readonly Action s_show = ScriptAnimation.ShowPlayer;
+    private static readonly Action s_hide = ScriptAnimation.HidePlayer;
+    private static readonly Action s_spriteOn = static () => ScriptAnimation.EnablePlayerSprite(true);
+    private static readonly Action s_spriteOff = static () => ScriptAnimation.EnablePlayerSprite(false);
+    private static readonly Action s_stopWalk = OrvenaiWalk.PlayerStopWalk;
+    private static readonly Action s_run = static () => OrvenaiWalk.PlayerRun(true);
+    private static readonly Action s_walk = static () => OrvenaiWalk.PlayerRun(false);
+    private static readonly Action s_canRun = static () => OrvenaiWalk.PlayerCanRun(true);
+    private static readonly Action s_cannotRun = static () => OrvenaiWalk.PlayerCanRun(false);
+
     /// <summary>The hero table: <c>Player.Name(...)</c> lines, which reach the hero through the game manager.</summary>
-    private static Action? ExecuteHeroCommand(ScriptingCommand command, CommandLine match)
+    private static Action? ExecuteHeroCommand(ScriptingCommand command, CommandLine match, OrvenaiLevelScriptingExecutor thread)
     {
         switch (match.Name)
         {
@@ -12,53 +25,53 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ServiceCommands.FaceLeft;
             case "FaceRight":
                 return ServiceCommands.FaceRight;
-            // Walking, movement and teleport. TODO(walking): compile through OrvenaiWalk.
+            // Walking, movement and teleport.
             case "WalkTo":
-                return ScriptCommandPlaceholder.Line("WalkTo", false, match, null);
+                return OrvenaiWalk.PlayerWalkAndStop(match, thread, false);
             case "WalkToThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkToThenContinue", true, match, null);
+                return OrvenaiWalk.PlayerWalkAndStop(match, thread, true);
             case "Walk":
-                return ScriptCommandPlaceholder.Line("Walk", false, match, null);
+                return OrvenaiWalk.PlayerWalk(match, thread, false);
             case "WalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkThenContinue", true, match, null);
+                return OrvenaiWalk.PlayerWalk(match, thread, true);
             case "StopWalk":
-                return ScriptCommandPlaceholder.Shared("StopWalk", false);
+                return s_stopWalk;
             case "ChangeToRun":
-                return ScriptCommandPlaceholder.Shared("ChangeToRun", false);
+                return s_run;
             case "ChangeToWalk":
-                return ScriptCommandPlaceholder.Shared("ChangeToWalk", false);
+                return s_walk;
             case "CanRun":
-                return ScriptCommandPlaceholder.Shared("CanRun", false);
+                return s_canRun;
             case "CannotRun":
-                return ScriptCommandPlaceholder.Shared("CannotRun", false);
+                return s_cannotRun;
             case "Teleport":
-                return ScriptCommandPlaceholder.Line("Teleport", false, match, null);
+                return () => Teleport.Player(OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "Face":
-                return ScriptCommandPlaceholder.Line("Face", false, match, null);
-            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+                return () => OrvenaiWalk.PlayerFace(OrvenaiLevelScript.GetParameterAsTargetObject(match));
+            // Camera, animation, focus and state actions.
             case "Focus":
-                return ScriptCommandPlaceholder.Line("Focus", false, match, null);
+                return () => FocusOnGameObject.FocusOnPlayer(false, true, match.Text);
             case "FocusInstantly":
-                return ScriptCommandPlaceholder.Shared("FocusInstantly", false);
+                return s_focusInstantly;
             case "Animation":
-                return ScriptCommandPlaceholder.Line("Animation", false, match, null);
+                return () => ScriptAnimation.Player(match.Text ?? "", false, thread);
             case "AnimationThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("AnimationThenContinue", true, match, null);
+                return () => ScriptAnimation.Player(match.Text ?? "", true, thread);
             case "AnimationSpeed":
-                return ScriptCommandPlaceholder.Line("AnimationSpeed", false, match, null);
+                return ScriptAnimation.SetAnimationSpeed(GameManager.HasInstance ? GameManager.Instance.Player?.GameObject : null, match.Text);
             case "SetAnimatorBool":
-                return ScriptCommandPlaceholder.Line("SetAnimatorBool", false, match, null);
+                return ScriptAnimation.SetPlayerAnimatorBool(match.Text);
             case "Show":
-                return ScriptCommandPlaceholder.Shared("Show", false);
+                return s_show;
             case "Hide":
-                return ScriptCommandPlaceholder.Shared("Hide", false);
+                return s_hide;
             case "SpriteEnable":
-                return ScriptCommandPlaceholder.Shared("SpriteEnable", false);
+                return s_spriteOn;
             case "SpriteDisable":
-                return ScriptCommandPlaceholder.Shared("SpriteDisable", false);
+                return s_spriteOff;
             default:
                 return null;
         }

@@ -10,7 +10,7 @@ public partial class OrvenaiLevelScriptingExecutor
     /// </summary>
     public static Action? ExecuteObjectCommand(ScriptingCommand command, CommandLine match, OrvenaiLevelScriptingExecutor thread, GameObject? target)
     {
-        if (match.TargetText == "Player") return ExecuteHeroCommand(command, match);
+        if (match.TargetText == "Player") return ExecuteHeroCommand(command, match, thread);
         target ??= OrvenaiLevelScript.GetTargetObject(match);
         switch (match.Name)
         {
@@ -21,151 +21,152 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ServiceCommands.ComponentDisable(match);
             case "InvokeEvent":
                 return ScriptSceneEventInvoker.Invoke(target);
-            // Walking, movement and teleport. TODO(walking): compile through OrvenaiWalk.
+            // Walking, movement and teleport.
             case "Walk":
-                return ScriptCommandPlaceholder.Line("Walk", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, false, true);
             case "WalkLeft":
-                return ScriptCommandPlaceholder.Line("WalkLeft", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Left, false, true);
             case "WalkRight":
-                return ScriptCommandPlaceholder.Line("WalkRight", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Right, false, true);
             case "WalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkThenContinue", true, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, true, true);
             case "CutsceneWalk":
-                return ScriptCommandPlaceholder.Line("CutsceneWalk", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, false, false);
             case "CutsceneWalkLeft":
-                return ScriptCommandPlaceholder.Line("CutsceneWalkLeft", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Left, false, false);
             case "CutsceneWalkRight":
-                return ScriptCommandPlaceholder.Line("CutsceneWalkRight", false, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.Right, false, false);
             case "CutsceneWalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWalkThenContinue", true, match, target);
+                return OrvenaiWalk.Walk(target, match, thread, WalkDirection.None, true, false);
             case "WalkTo":
-                return ScriptCommandPlaceholder.Line("WalkTo", false, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, false, true);
             case "WalkToThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("WalkToThenContinue", true, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, true, true);
             case "CutsceneWalkTo":
-                return ScriptCommandPlaceholder.Line("CutsceneWalkTo", false, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, false, false);
             case "CutsceneWalkToThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneWalkToThenContinue", true, match, target);
+                return OrvenaiWalk.WalkTo(target, match, thread, true, false);
             case "TimedWalk":
-                return ScriptCommandPlaceholder.Line("TimedWalk", false, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, false, true);
             case "TimedWalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("TimedWalkThenContinue", true, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, true, true);
             case "CutsceneTimedWalk":
-                return ScriptCommandPlaceholder.Line("CutsceneTimedWalk", false, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, false, false);
             case "CutsceneTimedWalkThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("CutsceneTimedWalkThenContinue", true, match, target);
+                return OrvenaiWalk.TimedWalk(target, match, thread, true, false);
             case "StartWalk":
-                return ScriptCommandPlaceholder.Line("StartWalk", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, false, true);
             case "StartWalkLeft":
-                return ScriptCommandPlaceholder.Line("StartWalkLeft", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, true, false, true);
             case "StartWalkRight":
-                return ScriptCommandPlaceholder.Line("StartWalkRight", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, true, true);
             case "CutsceneStartWalk":
-                return ScriptCommandPlaceholder.Line("CutsceneStartWalk", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, false, false);
             case "CutsceneStartWalkLeft":
-                return ScriptCommandPlaceholder.Line("CutsceneStartWalkLeft", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, true, false, false);
             case "CutsceneStartWalkRight":
-                return ScriptCommandPlaceholder.Line("CutsceneStartWalkRight", false, match, target);
+                return OrvenaiWalk.StartWalk(target, match, thread, false, true, false);
             case "StopWalk":
-                return ScriptCommandPlaceholder.Line("StopWalk", false, match, target);
+                return () => OrvenaiWalk.StopWalk(target, match.Text ?? "");
             case "PauseWalk":
-                return ScriptCommandPlaceholder.Line("PauseWalk", false, match, target);
+                return () => OrvenaiWalk.PauseWalk(target, match.Text ?? "");
             case "SetCutsceneWalk":
-                return ScriptCommandPlaceholder.Line("SetCutsceneWalk", false, match, target);
+                return () => OrvenaiWalk.CutsceneWalkSwitch(target, true);
             case "SetMemoryWalk":
-                return ScriptCommandPlaceholder.Line("SetMemoryWalk", false, match, target);
+                return () => OrvenaiWalk.CutsceneWalkSwitch(target, false);
             case "Face":
-                return ScriptCommandPlaceholder.Line("Face", false, match, target);
+                return () => OrvenaiWalk.Face(target, OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "FaceLeft":
-                return ScriptCommandPlaceholder.Line("FaceLeft", false, match, target);
+                return () => OrvenaiWalk.FaceLeft(target);
             case "FaceRight":
-                return ScriptCommandPlaceholder.Line("FaceRight", false, match, target);
+                return () => OrvenaiWalk.FaceRight(target);
             case "TurnAround":
-                return ScriptCommandPlaceholder.Line("TurnAround", false, match, target);
+                return () => OrvenaiWalk.TurnAround(target);
             case "Teleport":
-                return ScriptCommandPlaceholder.Line("Teleport", false, match, target);
+                return () => Teleport.Object(target, OrvenaiLevelScript.GetParameterAsTargetObject(match));
             case "TeleportToPlayer":
-                return ScriptCommandPlaceholder.Line("TeleportToPlayer", false, match, target);
+                return () => Teleport.ObjectToPlayer(target, match);
             case "MoveTowards":
-                return ScriptCommandPlaceholder.Line("MoveTowards", false, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, false, true);
             case "MoveTowardsThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("MoveTowardsThenContinue", true, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, true, true);
             case "MoveTowardsInSeconds":
-                return ScriptCommandPlaceholder.Line("MoveTowardsInSeconds", false, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, false, false);
             case "MoveTowardsInSecondsThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("MoveTowardsInSecondsThenContinue", true, match, target);
+                return MoveTowards.SpriteMove(target, match, thread, true, false);
             case "DOMove":
-                return ScriptCommandPlaceholder.Line("DOMove", false, match, target);
+                return MoveTowards.DOMove(target, match, thread, false, true);
             case "DOMoveThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("DOMoveThenContinue", true, match, target);
+                return MoveTowards.DOMove(target, match, thread, true, true);
             case "DOMoveInSeconds":
-                return ScriptCommandPlaceholder.Line("DOMoveInSeconds", false, match, target);
+                return MoveTowards.DOMove(target, match, thread, false, false);
             case "DOMoveInSecondsThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("DOMoveInSecondsThenContinue", true, match, target);
-            // Bubbles and conversations. TODO(bubbles): compile through BubbleDialogue.
+                return MoveTowards.DOMove(target, match, thread, true, false);
+            // Bubbles and conversations.
             case "Activate":
-                return ScriptCommandPlaceholder.Line("Activate", false, match, target);
+                return () => ActivateGameObject.Activate(target);
             case "Deactivate":
-                return ScriptCommandPlaceholder.Line("Deactivate", false, match, target);
-            // Camera, animation, focus and state actions. TODO(camera): compile through OrvenaiCamera.
+                return () => ActivateGameObject.Deactivate(target);
+            // Camera, animation, focus and state actions.
             case "Focus":
-                return ScriptCommandPlaceholder.Line("Focus", false, match, target);
+                return () => FocusOnGameObject.Focus(target, false, false, match.Text);
             case "FocusWithYOffset":
-                return ScriptCommandPlaceholder.Line("FocusWithYOffset", false, match, target);
+                return () => FocusOnGameObject.Focus(target, false, true, match.Text);
             case "FocusInstantly":
-                return ScriptCommandPlaceholder.Line("FocusInstantly", false, match, target);
+                return () => FocusOnGameObject.Focus(target, true, false, null);
             case "FocusWithYOffsetInstantly":
-                return ScriptCommandPlaceholder.Line("FocusWithYOffsetInstantly", false, match, target);
+                return () => FocusOnGameObject.Focus(target, true, true, null);
             case "SetCameraBoundaries":
-                return ScriptCommandPlaceholder.Line("SetCameraBoundaries", false, match, target);
+                return FocusOnGameObject.SetCameraBoundaries(target);
             case "Animation":
-                return ScriptCommandPlaceholder.Line("Animation", false, match, target);
+                return () => ScriptAnimation.Object(target, match.Text ?? "", false, thread);
             case "AnimationThenContinue":
                 command.pausing = true;
-                return ScriptCommandPlaceholder.Line("AnimationThenContinue", true, match, target);
+                return () => ScriptAnimation.Object(target, match.Text ?? "", true, thread);
             case "AnimationAtTime":
-                return ScriptCommandPlaceholder.Line("AnimationAtTime", false, match, target);
+                return () => ScriptAnimation.ObjectPlayAtTime(target, match, false);
             case "AnimationChildAtTime":
-                return ScriptCommandPlaceholder.Line("AnimationChildAtTime", false, match, target);
+                return () => ScriptAnimation.ObjectPlayAtTime(target, match, true);
             case "AnimationSpeed":
-                return ScriptCommandPlaceholder.Line("AnimationSpeed", false, match, target);
+                return ScriptAnimation.SetAnimationSpeed(target, match.Text);
             case "SetAnimatorBool":
-                return ScriptCommandPlaceholder.Line("SetAnimatorBool", false, match, target);
+                return ScriptAnimation.SetAnimatorBool(target, match.Text);
             case "SetAnimatorTrigger":
-                return ScriptCommandPlaceholder.Line("SetAnimatorTrigger", false, match, target);
+                return ScriptAnimation.SetAnimatorTrigger(target, match.Text);
             case "SpriteSortingOrder":
-                return ScriptCommandPlaceholder.Line("SpriteSortingOrder", false, match, target);
+                return ScriptAnimation.SetSpriteRendererSortingOrder(target, match.Text);
             case "SpriteSortingLayer":
-                return ScriptCommandPlaceholder.Line("SpriteSortingLayer", false, match, target);
+                return () => ScriptAnimation.SetSpriteRendererSortingLayer(target, match.Text ?? "");
             case "SpriteLit":
-                return ScriptCommandPlaceholder.Line("SpriteLit", false, match, target);
+                return () => ScriptAnimation.SpriteMaterialLit(target);
             case "SpriteGlow":
-                return ScriptCommandPlaceholder.Line("SpriteGlow", false, match, target);
+                return () => ScriptAnimation.SpriteMaterialGlow(target);
             case "EnableSprite":
-                return ScriptCommandPlaceholder.Line("EnableSprite", false, match, target);
+                return () => ScriptAnimation.EnableSprite(target, true);
             case "DisableSprite":
-                return ScriptCommandPlaceholder.Line("DisableSprite", false, match, target);
+                return () => ScriptAnimation.EnableSprite(target, false);
             case "SendStateGraphEvent":
-                return ScriptCommandPlaceholder.Line("SendStateGraphEvent", false, match, target);
-            // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
+                return () => LevelScriptStateGraph.SendEvent(target, match.Text ?? "");
+            // Story records, memory level, notebook and items.
+            // TODO(ideas): Obj.Idea attaches through NPCMemory once NPCIdea reads its idea file.
             case "Idea":
                 return ScriptCommandPlaceholder.Line("Idea", false, match, target);
             case "Mind":
                 return NPCMemory.Mind(match, target);
             case "StopThinking":
-                return ScriptCommandPlaceholder.Line("StopThinking", false, match, target);
+                return () => ScriptItem.StopThinking(target);
             case "ChangeZoneType":
-                return ScriptCommandPlaceholder.Line("ChangeZoneType", false, match, target);
+                return () => ScriptItem.ChangeZoneType(target, match.Text);
             default:
                 return null;
         }

@@ -5,11 +5,11 @@ using Engine.Diagnostics;
 namespace OrvenaiLevelScriptSpace;
 
 /// <summary>
-/// Stands in for the commands whose families are not built yet, so that scripts written for them read and run
+/// Stands in for the commands whose services are not built yet, so that scripts written for them read and run
 /// through: each line compiles, object targets are found when the line is read, an argument-less name shares
 /// one action, and the action logs once per name and lets a holding line's thread go on.
 /// </summary>
-// TODO(scripts): delete once the last family of commands has its own compile routines.
+// TODO(ideas): delete once Obj.Idea and 关闭思考次数 compile through idea extraction.
 public static class ScriptCommandPlaceholder
 {
     private const int Remembered = 8;

@@ -2,7 +2,7 @@ using Engine.Content;
 
 namespace OrvenaiLevelScriptSpace;
 
-/// <summary>The level-script component types that scene and template files may name.</summary>
+/// <summary>The level-script component types, and the scene pieces scripts drive, that scene and template files may name.</summary>
 public static class ScriptingTypes
 {
     public static void Register(TypeRegistry r)
@@ -15,5 +15,14 @@ public static class ScriptingTypes
         r.Register<DelayedLineHost>();
         r.Register<ScriptEvent>();
         r.Register<ScriptSceneEvent>();
+        r.Register<WalkToLocation>();
+        r.Register<BubbleDialogue>();
+        // The scene pieces that script commands drive.
+        r.Register<Room>();
+        r.Register<SkillEnabler>();
+        r.Register<VinePassageway.Vine>();
+        r.Register<VinePassageway.VineSwitch>();
+        r.Register<VinePassageway.VinePassagewayController>();
+        r.Register<YaohaiBattle.YaohaiController>();
     }
 }

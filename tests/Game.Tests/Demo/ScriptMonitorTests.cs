@@ -13,12 +13,12 @@ public class ScriptMonitorTests
         using var s = new ScriptStage();
         var label = Support.GameHost.Add<TextLabel>("Monitor");
         label.GameObject.AddComponent<ScriptMonitor>();
-        s.Script("stage", "UseCutsceneTimer()\nn = 1\nStartBubbleDialogue(1)\nPauseScripting()").Start();
+        s.Script("stage", "UseCutsceneTimer()\nn = 1\n关闭思考次数()\nPauseScripting()").Start();
         s.Step(2);
         var shown = label.Text;
         Assert.Contains("stage  #InitGroup  Cutscene  waits: pause flag", shown);
         Assert.Contains("n = 1", shown);
-        Assert.Contains("Not built yet: StartBubbleDialogue", shown);
+        Assert.Contains("Not built yet: 关闭思考次数", shown);
         s.Step(5);
         Assert.Same(shown, label.Text);
         OrvenaiLevelScript.floatVarDict.AddOrReplace("n", 2);

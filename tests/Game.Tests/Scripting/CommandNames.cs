@@ -3,20 +3,22 @@ namespace Game.Tests.Scripting;
 /// <summary>The language's 274 command names: table, name, whether the line holds its thread, whether it takes no arguments.</summary>
 internal static class CommandNames
 {
-    /// <summary>The names whose families are the registry, the threads, the reader and the variables.</summary>
-    public static readonly HashSet<string> OwnFamilies = ["CheckAndLoadScript", "LoadNewScript", "ResetVariable", "GoTo", "Script", "ScriptThenContinue", "ScriptGoTo", "ScriptGoToThenContinue", "PauseScripting", "PauseAndResumeAfter", "WaitForInGamePlayState", "StopScripting", "AutoDestory", "DonnotAutoDestory", "DisableScriptEventCaller", "SetScriptStartTime", "SetScriptStartTimeToMemoryManager", "CheckVariable", "WaitVariable", "TimerVariable", "SaveGroupNameToVariable", "ClearScriptVariables", "UseMemoryTimer", "UseSelfTimer", "UseCutsceneTimer", "AddItem"];
+    /// <summary>The names that wait for idea extraction; every other name compiles through its family.</summary>
+    public static readonly HashSet<(string Kind, string Name)> Waiting = [("general", "关闭思考次数"), ("object", "Idea")];
 
-    /// <summary>The service commands and the script scene event, by table.</summary>
-    public static readonly HashSet<(string Kind, string Name)> ServiceFamily =
-    [
-        .. new[] { "PostSoundEvent", "StopSoundEvent", "SetMusic", "SetDLCMusic", "SetAmb", "SetDLCAmb", "SetMusicState", "SetAmbState",
-            "SetDLCMusicState", "SetDLCAmbState", "SetHint", "SetDeadPanelTrigger", "OpenFinPanel", "ShowFastForwardHint",
-            "ShowInConversationBookBtn", "RestoreBookBtn", "开启逆梦选择键", "GameTimePause", "GameTimeResume", "KillPlayer", "Save",
-            "LoadLevel", "LoadLevelInstantly", "UnlockAchievement", "Glitch", "Log", "VibrateStop", "EnableInputManager",
-            "DisableInputManager", "StopConversation", "CameraStartShake", "CameraStopShake" }.Select(n => ("general", n)),
-        ("hero", "FaceLeft"), ("hero", "FaceRight"),
-        ("object", "ComponentEnable"), ("object", "ComponentDisable"), ("object", "InvokeEvent"),
-    ];
+    /// <summary>Arguments that compile, for the names whose arguments are counted or read when the line is read; else "(1)".</summary>
+    public static string Sample(string kind, string name) => (kind, name) switch
+    {
+        ("general", "OpenBookEntry") => "(1, 2)",
+        ("object", "StartWalk" or "StartWalkLeft" or "StartWalkRight" or "CutsceneStartWalk" or "CutsceneStartWalkLeft" or "CutsceneStartWalkRight") => "(1,walk)",
+        ("object", "WalkTo" or "WalkToThenContinue" or "CutsceneWalkTo" or "CutsceneWalkToThenContinue" or "TimedWalk" or "TimedWalkThenContinue"
+            or "CutsceneTimedWalk" or "CutsceneTimedWalkThenContinue") => "(1,walk,Obj,idle)",
+        ("object", _) when name.Contains("Walk", StringComparison.Ordinal) && name is not ("StopWalk" or "PauseWalk" or "SetCutsceneWalk" or "SetMemoryWalk") => "(1,walk,2,idle)",
+        ("object", _) when name.StartsWith("MoveTowards", StringComparison.Ordinal) => "(Obj,1)",
+        ("hero", "WalkTo" or "WalkToThenContinue") => "(1,Obj)",
+        (_, "SetAnimatorBool") => "(open = true)",
+        _ => "(1)",
+    };
 
     public static TheoryData<string, string, bool, bool> All => new()
     {

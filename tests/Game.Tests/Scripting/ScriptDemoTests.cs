@@ -33,13 +33,29 @@ public sealed class ScriptDemoTests : IDisposable
 
         Assert.True(_c.Host.StepUntil(() => Count >= 3f, 60 * 20));
         var names = OrvenaiLevelScript.threadList.ConvertAll(t => t.scriptName);
-        Assert.Equal(["ScriptDemoStage", "Girl_NPCScript", "ScriptDemoLoaded", "ScriptDemoLoaded"], names); // the helper destroyed itself
+        Assert.Equal(["ScriptDemoStage", "Girl_NPCScript", "ScriptDemoShow", "ScriptDemoLoaded", "ScriptDemoLoaded"], names); // the helper destroyed itself
         Assert.Equal(2f, OrvenaiLevelScript.floatVarDict["loaded"]);
         Assert.Equal("Count", OrvenaiLevelScript.stringVarDict["delayedFrom"]); // the group the stage is in when the delayed line fires
         Assert.Contains(_c.Logs, m => m.Text.Contains("'ScriptDemoStage' goes on at once: no live registered script 'ScriptDemoHelper'"));
-        Assert.Contains(_c.Logs, m => m.Text.Contains("'Walk' is not built yet"));
         Assert.True(_c.Host.StepUntil(() => OrvenaiLevelScript.stringVarDict.ContainsKey("stage"), 60 * 10));
         Assert.Contains("count = 3", GameObject.Find("ScriptMonitor")!.GetComponent<Engine.Rendering.TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_read_walk_line_walks_the_girl_into_her_stop_post_and_the_next_line_runs()
+    {
+        Load(Demo);
+        var girl = GameObject.Find("Girl")!;
+        var post = new GameObject("WalkPost");
+        post.Transform.Position = new Vector3(girl.Transform.Position.X + 3f, 0f, 0f);
+        girl.GetComponent<AISimpleWalk>()!.StopWalk(false);
+        OrvenaiLevelScript.CreateThread("WalkLine", "Girl.WalkToThenContinue(2,walk,WalkPost,idle)\narrived = true", true);
+        _c.Host.StepFrames(2);
+        Assert.Equal(2f, girl.GetComponent<AISimpleWalk>()!.Speed);
+        Assert.True(_c.Host.StepUntil(() => OrvenaiLevelScript.boolVarDict.ContainsKey("arrived"), 60 * 4));
+        Assert.Equal(0f, girl.GetComponent<AISimpleWalk>()!.Speed);
+        Assert.InRange(girl.Transform.Position.X, post.Transform.Position.X - 0.1f, post.Transform.Position.X + 0.4f);
+        Assert.Null(girl.GetComponent<WalkToLocation>()!.stopCollider);
     }
 
     [Fact]

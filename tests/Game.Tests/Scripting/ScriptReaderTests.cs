@@ -91,8 +91,13 @@ public class ScriptReaderTests
         // A mind line compiles only with its mind text; the mind command's own tests read it.
         if (kind == "object" && name == "Mind") return;
         using var s = new ScriptStage();
-        _ = ScriptStage.Object("Obj");
-        string args = name == "OpenBookEntry" ? "(1, 2)" : "(1)";
+        var obj = ScriptStage.Object("Obj");
+        obj.AddComponent<Engine.Animation.Animator>();
+        obj.AddComponent<Engine.CameraFollow.CameraBoundariesTrigger>();
+        var hero = Support.GameHost.Add<Tarnwick.BrenholtEngine.CharacterBehavior>("Hero");
+        hero.GameObject.AddComponent<Engine.Animation.Animator>();
+        Tarnwick.BrenholtEngine.GameManager.Instance.Player = hero;
+        string args = CommandNames.Sample(kind, name);
         string line = kind switch { "hero" => "Player." + name + args, "object" => "Obj." + name + args, _ => name + args };
         var a = Read(line, "a");
         var lines = a.dispatcher!.Get("InitGroup")!;
@@ -104,9 +109,8 @@ public class ScriptReaderTests
         var command = Assert.Single(lines);
         Assert.Equal(pausing || name == "OpenBookEntry", command.pausing);
         if (argless && kind != "object")
-            Assert.Same(command.executeMethod, Read(line.Replace("(1)", "(ignored, args)"), "b").dispatcher!.Get("InitGroup")![0].executeMethod);
-        bool built = (kind == "general" && CommandNames.OwnFamilies.Contains(name)) || CommandNames.ServiceFamily.Contains((kind, name));
-        bool later = !built;
+            Assert.Same(command.executeMethod, Read(line.Replace(args, "(ignored, args)"), "b").dispatcher!.Get("InitGroup")![0].executeMethod);
+        bool later = CommandNames.Waiting.Contains((kind, name));
         Assert.Equal(later, command.executeMethod.Method.DeclaringType!.FullName!.Contains(nameof(ScriptCommandPlaceholder)));
     }
 
@@ -114,7 +118,7 @@ public class ScriptReaderTests
     public void Object_lines_find_their_target_when_read()
     {
         using var s = new ScriptStage();
-        var t = Read("Late.Walk(1)\nplayer.Walk(1)");
-        Assert.Equal(2, t.dispatcher!.Get("InitGroup")!.Count); // a missing target does not end the reading of a placeholder
+        var t = Read("Late.Walk(1,w,2,i)\nplayer.Walk(1,w,2,i)");
+        Assert.Equal(2, t.dispatcher!.Get("InitGroup")!.Count); // a missing target does not end the reading
     }
 }
