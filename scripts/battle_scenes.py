@@ -152,7 +152,12 @@ def arena(sign):
                                "coreList": {"_Keys_": [ref(n, "ElementAttackStarter") for n, *_ in ZONES],
                                             "_Values_": [ref(c, "ElementTarget") for _, c, *_ in ZONES]},
                                "solveEvent": [call("ArenaGate", "GameObject", "SetActive", False),
-                                              call("WinTalk", "GameObject", "SetActive", True)]}])
+                                              call("WinTalk", "GameObject", "SetActive", True),
+                                              call("LevelScripts", "ScriptEvent", "Execute")]}])
+    # The win's script marks the lesson as learnt (a chapter command) and saves.
+    scripts = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["ElementArena"],
+                                      "_ScriptValues": ["LevelScripts/ElementArena"], "_ScriptValuesStarts": [False]},
+                                     {"type": "ScriptEvent", "scriptName": "ElementArena", "groupName": "Won"}])
     hand = world("DragHint", [{"type": "SpriteRenderer", "Sprite": "Sprites/Battle/Hand", "SortingOrder": 9},
                               {"type": "Animator", "Controller": "animators/drag_hint"}], scale=(1.4, 1.4), active=False)
     lesson = world("Lesson", [{"type": "TentacleElementTutorial", "attackTentacle": ref("Tentacle", "AttackTentacle"),
@@ -168,7 +173,7 @@ def arena(sign):
             world("SkillGift", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1, 3]},
                                 {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("SkillManager", "SkillManager", "EnableFuSkill")]}],
                   position=(-7, 1.5)),
-            battle, *zones, *cores, tentacle(), hand, lesson, *talks, gate,
+            battle, scripts, *zones, *cores, tentacle(), hand, lesson, *talks, gate,
             sign("ArenaSign", "ArenaSign", (-2, 4.6))]
 
 

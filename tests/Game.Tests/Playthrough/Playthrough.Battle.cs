@@ -51,6 +51,7 @@ internal sealed partial class Playthrough
         var tentacle = GameObject.FindFirstObjectByType<AttackTentacle>()!;
         Assert.Equal((TutorialState.Done, true), (lesson.tutorialState, tentacle.conversationDone)); // a fresh save ran the lesson
         Assert.False(GameObject.Find("ArenaGate") is { ActiveInHierarchy: true });
+        Assert.True(Host.StepUntil(() => SaveManager.Instance!.m_data!.liu_story.element_battle_tutorial, 60), "The win did not mark the lesson as learnt.");
         ConfirmTalks();
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 240));
         Assert.False(InputManager._ZuzAdarireFuSkillDisableZR);
