@@ -261,14 +261,22 @@ def memory_demo():
     idea panel behind a trigger."""
     return [
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
-        world("ClockDisplay", [{"type": "DemoClockDisplay"}]),
-        *mind_demo(),
+        *with_start_script(mind_demo(), "AxiuMemoryClock"),
         demo_trigger("IdeaTrigger", 2.8, 1.0, [call("Axiu", "DemoMindOpener", "OpenIdea")], (0.9, 0.6, 0.3, 0.45)),
         sign("IdeaSign", "IdeaTriggerSign", (2.8, 2.6), 0.24),
     ]
 
 
 MIND_GRAPH = "StateGraphs/MemoryLevel/AxiuMind"
+
+
+def with_start_script(objects, key):
+    """Adds a script that starts with the level to the level's script registry among `objects`."""
+    registry = next(c for o in objects if o.get("name") == "LevelScripts" for c in o["components"] if c["type"] == "OrvenaiLevelScript")
+    registry["_ScriptKeys"] = registry.get("_ScriptKeys", []) + [key]
+    registry["_ScriptValues"] = registry.get("_ScriptValues", []) + ["LevelScripts/" + key]
+    registry["_ScriptValuesStarts"] = registry.get("_ScriptValuesStarts", []) + [True]
+    return objects
 
 
 def mind_demo():
@@ -412,7 +420,8 @@ def memory_level_demo():
         *event_zone("GateZone", 10.4, "Gate", (0.9, 0.6, 0.7, 0.35), "MemoryZone_Gate"),
         *event_zone("FastZone", 12.3, "Fast", (1.0, 0.8, 0.3, 0.35), "MemoryZone_Fast"),
     ]
-    return [registry, clock, pm, looks, level_end_canvas(), memory_hud(), world("TimeBarSigns", [{"type": "DemoTimeBarSigns"}]),
+    return [*with_start_script([registry], "MemoryDemoStart"), clock, pm, looks, level_end_canvas(), memory_hud(),
+            world("CheckpointStart", [{"type": "DemoCheckpointStart"}]),
             pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
 
 

@@ -9,13 +9,17 @@ using Tarnwick.BrenholtEngine;
 namespace Bench.Scripting;
 
 /// <summary>
-/// One headless frame of the first demo level with 50 characters on memory-timed walks, 30 script
+/// One headless frame of the first demo level with 50 characters on memory-timed walks, none or 30 script
 /// bubbles over them (click bubbles, which hold their line: a line change starts routines) and the camera following the hero.
 /// </summary>
 [MemoryDiagnoser]
 public class ScriptWalkFrameBenchmark
 {
-    private const int Frames = 100, Walkers = 50, Bubbles = 30;
+    private const int Frames = 100, Walkers = 50;
+
+    [Params(0, 30)]
+    public int Bubbles { get; set; }
+
     private ScriptBenchHost _host = null!;
 
     [GlobalSetup]

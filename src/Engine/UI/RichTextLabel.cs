@@ -26,7 +26,7 @@ public sealed class RichTextLabel : TextGraphic
             base.AppendRuns(layout, style);
             return;
         }
-        _parser.Parse(Text, style, layout, SpriteGlyphAtlas.Of(EngineHost.Current));
+        _parser.Parse(TextSpan, style, layout, SpriteGlyphAtlas.Of(EngineHost.Current));
     }
 
     private protected override (bool Bold, bool Italic) RunFlags(int run) => _rich ? _parser.Flags(run) : (false, false);

@@ -13,13 +13,13 @@ internal sealed class RichTextParser
 
     public (bool Bold, bool Italic) Flags(int run) => (uint)run < (uint)_flags.Count ? _flags[run] : (false, false);
 
-    public void Parse(string text, TextStyle baseStyle, TextLayout layout, SpriteGlyphAtlas atlas)
+    public void Parse(ReadOnlySpan<char> text, TextStyle baseStyle, TextLayout layout, SpriteGlyphAtlas atlas)
     {
         _flags.Clear();
         _colors.Clear();
         _sizes.Clear();
         int bold = 0, italic = 0;
-        var span = text.AsSpan();
+        var span = text;
         int textStart = 0, i = 0;
         while (i < span.Length)
         {

@@ -13,7 +13,9 @@ namespace Engine.UI;
 public class TextGraphic : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
-    private string _text = "";
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length; // of the text set as characters while _text is null
     private float _fontSize = 32f;
     private TextAnchor _alignment = TextAnchor.TopLeft;
     private float _lineSpacing = 1f;
@@ -25,7 +27,27 @@ public class TextGraphic : Graphic, ILayoutElement
     private float _measuredFor = float.NaN, _measuredHeight;
     private float _preferredWidth = -1f;
 
-    [SerializeField] public string Text { get => _text; set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); } }
+    [SerializeField] public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); }
+    }
+
+    /// <summary>
+    /// Sets the text from characters, copied into a buffer the label keeps: a text redrawn every frame (a clock)
+    /// allocates nothing, and <see cref="Text"/> makes its string only when read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (TextSpan.SequenceEqual(text)) return;
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 16)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        Invalidate();
+    }
+
+    private protected ReadOnlySpan<char> TextSpan => _text is { } t ? t.AsSpan() : _chars.AsSpan(0, _length);
 
     /// <summary>Em height in canvas units.</summary>
     [SerializeField] public float FontSize { get => _fontSize; set { if (_fontSize == value) return; _fontSize = value; Invalidate(); } }
@@ -110,7 +132,7 @@ public class TextGraphic : Graphic, ILayoutElement
     private protected bool Fill(TextLayout layout)
     {
         var face = Face;
-        if (face is null || _fontSize <= 0f || _text.Length == 0)
+        if (face is null || _fontSize <= 0f || TextSpan.IsEmpty)
         {
             layout.Clear();
             return false;
@@ -123,7 +145,7 @@ public class TextGraphic : Graphic, ILayoutElement
     }
 
     /// <summary>Adds the runs for <see cref="Text"/>; plain text is one run, rich text parses its tags.</summary>
-    private protected virtual void AppendRuns(TextLayout layout, TextStyle style) => layout.Append(_text, style);
+    private protected virtual void AppendRuns(TextLayout layout, TextStyle style) => layout.Append(TextSpan, style);
 
     private TextLayoutOptions Options(float wrapWidth)
     {

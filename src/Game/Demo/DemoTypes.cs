@@ -28,11 +28,10 @@ public static class DemoTypes
         registry.Register<DemoCutScene>();
         registry.Register<DemoBookTalk>();
         registry.Register<DemoMindOpener>();
-        registry.Register<DemoClockDisplay>();
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
         registry.Register<DemoClue>();
-        registry.Register<DemoTimeBarSigns>();
+        registry.Register<DemoCheckpointStart>();
         registry.Register<DemoIncrementZone>();
         registry.Register<DemoFreezeButton>();
         registry.Register<ChapterSkillReach>();

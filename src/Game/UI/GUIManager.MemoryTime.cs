@@ -38,7 +38,10 @@ public partial class GUIManager
         long hundredths = (long)Math.Round(t * 100.0, MidpointRounding.AwayFromZero);
         if (hundredths == _shownHundredths && TimeText.Text.Length > 0) return;
         _shownHundredths = hundredths;
-        TimeText.Text = (hundredths / 100.0).ToString("F2", CultureInfo.CurrentCulture);
+        // Formatted into the label's own buffer: the clock redraws every frame and allocates nothing.
+        Span<char> text = stackalloc char[64];
+        if ((hundredths / 100.0).TryFormat(text, out int n, "F2", CultureInfo.CurrentCulture)) TimeText.SetText(text[..n]);
+        else TimeText.Text = (hundredths / 100.0).ToString("F2", CultureInfo.CurrentCulture);
     }
 
     /// <summary>Sizes the bar to the elapsed share of <paramref name="total"/>; a total that is not positive empties it.</summary>

@@ -36,6 +36,28 @@ public class RichTextTests
         Assert.Contains(layout.Glyphs.ToArray(), g => g.Codepoint == 0 && g.Texture == SpriteGlyphAtlas.Of(EngineHost.Current).Texture);
     }
 
+    [Fact]
+    public void Text_set_from_characters_lays_out_parses_tags_and_reads_back_and_a_string_set_afterwards_wins()
+    {
+        using var ui = new UIFixture(ShippedFont.Host());
+        var label = Label(ui, "old");
+        Span<char> chars = stackalloc char[32];
+        "<color=red>12.5</color>".AsSpan().CopyTo(chars);
+        label.SetText(chars[..23]);
+        chars.Clear(); // the label keeps its own copy
+
+        var runs = label.Layout.Runs;
+        Assert.Equal("12.5", label.Layout.Text.Slice(runs[0].Start, runs[0].Length).ToString());
+        Assert.Equal(Color.Red, runs[0].Style.Color);
+        Assert.Equal("<color=red>12.5</color>", label.Text);
+        label.SetText("ab");
+        Assert.Equal("ab", label.Text);
+        label.Text = "old";
+        Assert.Equal("old", label.Layout.Text.ToString());
+        label.SetText("");
+        Assert.Equal(0, label.Layout.Glyphs.Length);
+    }
+
     [Theory]
     [InlineData("<sprite name=\"Nope\">x", 1)]
     [InlineData("<sprite name=\"↑\">x", 2)]

@@ -36,6 +36,10 @@ public sealed class MemoryClockDemoTests : IDisposable
         for (int i = 0; i < markers.ChildCount; i++) names.Add(markers.GetChild(i).GameObject.Name);
         Assert.Equal(["SaveSign(Clone)", "SaveSign(Clone)", "HesitateSign(Clone)", "IdeaSign(Clone)", "End(Clone)"], names);
         Assert.Equal(10f / 40f * 855f, markers.GetChild(0).LocalPosition.X, 0.01f);
+        Assert.Equal(15f / 40f * 855f, markers.GetChild(2).LocalPosition.X, 0.01f);
+        Assert.Equal(30f, markers.GetChild(2).LocalPosition.Y, 0.01f); // hesitations sit above the line
+        Assert.Equal(40f / 40f * 855f, markers.GetChild(4).LocalPosition.X, 0.01f); // the end sign defaults to the memory's length
+        Assert.Equal(new Vector2((40f - 32f) / 40f * 855f, 35f), gui.Timebar.TimeFrameLockedBar!.RectTransform.SizeDelta);
         Assert.Equal("", _c.Complaints());
     }
 
