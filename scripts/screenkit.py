@@ -1,5 +1,5 @@
 """Builders of the pause and death screens of the in-game interface (scenekit's in_game_screens uses them)."""
-from scenekit import obj, full, image, label, button, focus, ref, IN_GAME
+from scenekit import obj, full, image, label, button, focus, ref, rect, IN_GAME
 
 
 def pause_screen():
@@ -7,13 +7,20 @@ def pause_screen():
     p = IN_GAME + "/PauseScreen"
     names = [("Resume", "Resume"), ("Settings", "Settings"), ("LevelSelect", "LevelSelect"), ("Restart", "Restart"),
              ("ReturnToMemory", "ReturnToMemory"), ("Title", "BackToTitle"), ("Exit", "Quit")]
-    buttons = [button(n, key, (0, 150 - 72 * i), [], active=n != "ReturnToMemory") for i, (n, key) in enumerate(names)]
-    splash = {"type": "PauseSplash", "SettingBtn": ref(p + "/Settings"), "ResumeBtn": ref(p + "/Resume"),
-              "LevelSelectorBtn": ref(p + "/LevelSelect"), "RestartLevelBtn": ref(p + "/Restart"),
-              "ReturnToMemoryButton": ref(p + "/ReturnToMemory"), "StartScreenBtn": ref(p + "/Title"),
-              "ExitBtn": ref(p + "/Exit"), "SettingCanvas": ref(IN_GAME + "/SettingScreen")}
-    return obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False), {"type": "CanvasGroup"}, focus(p, p + "/Resume"), splash],
-               [label("Text", "", (0, 260), (900, 100), 48, key="Paused")] + buttons, active=False)
+    # The level select and the return to memory show only sometimes: a layout group closes the gaps they leave,
+    # so the shown buttons stand together and the direction keys step through them one by one.
+    buttons = [button(n, key, (0, 0), [], active=n != "ReturnToMemory") for n, key in names]
+    b = p + "/Buttons"
+    column = obj("Buttons", [rect((0, -130), (360, 500)),
+                             {"type": "VerticalLayoutGroup", "Spacing": 8, "ChildAlignment": "Top", "ChildControlWidth": False,
+                              "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}], buttons)
+    splash = {"type": "PauseSplash", "SettingBtn": ref(b + "/Settings"), "ResumeBtn": ref(b + "/Resume"),
+              "LevelSelectorBtn": ref(b + "/LevelSelect"), "RestartLevelBtn": ref(b + "/Restart"),
+              "ReturnToMemoryButton": ref(b + "/ReturnToMemory"), "StartScreenBtn": ref(b + "/Title"),
+              "ExitBtn": ref(b + "/Exit"), "SettingCanvas": ref(IN_GAME + "/SettingScreen")}
+    # The caption stands above the level name's caption (y 150 to 250) and the buttons below it, so neither hides it.
+    return obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False), {"type": "CanvasGroup"}, focus(p, b + "/Resume"), splash],
+               [label("Text", "", (0, 370), (900, 100), 48, key="Paused"), column], active=False)
 
 
 def death_screen():

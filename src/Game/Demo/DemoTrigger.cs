@@ -36,6 +36,8 @@ public sealed class DemoTrigger : Behaviour
     public void Use()
     {
         if (!GameManager.HasInstance || GameManager.Instance.GameState != GameManager.GameStateEnum.InGamePlay) return;
+        // An alert leaves the game state alone: the confirm that answers one must not ask again.
+        if (GUIManager.Instance is { } gui && (gui.InGameAlertActive() || gui.InMenuAlertActive())) return;
         OnUse.Invoke();
     }
 }

@@ -72,6 +72,11 @@ public class SetUISelectOnEnable : Behaviour
                 if (pad || StickPushed) SetSelectedObject(last);
             }
             else if (!pad && MouseMoved) SetSelectedObject(null);
+            // Navigation looks at every interactable element on screen; the panel holding the focus is modal,
+            // so a direction key that leaves it (Right from an alert's No onto a HUD button) comes back.
+            else if (StickPushed && GameManager.GetFocusCanvas() == group && EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } outside
+                     && outside.GetComponent<Selectable>() is not null && !outside.Transform.IsChildOf(group.Transform))
+                SetSelectedObject(last);
         }
         // Only an element of this panel is remembered: one selected on a canvas over it (the login canvas
         // over the title) would be gone when that canvas hides, and nothing here would be selectable again.

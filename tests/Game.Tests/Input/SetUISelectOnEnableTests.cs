@@ -80,6 +80,27 @@ public class SetUISelectOnEnableTests
         Assert.Same(first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
     }
 
+    [Fact]
+    public void A_direction_key_that_leaves_the_focused_panel_for_a_button_outside_comes_back()
+    {
+        using var g = new GameHost();
+        GameHost.Add<EventSystem>();
+        var input = GameHost.Add<InputManager>();
+        input.目前输入类型 = 输入类型.键鼠;
+        var (a, _, first) = Panel("A");
+        a.SetActive(true);
+        // A button of the HUD, outside the panel, that navigation could reach.
+        var hud = GameHost.Add<Button>("hud");
+        first.Select();
+        g.Step(1);
+        // The key is held while navigation moves the selection out.
+        g.Host.Input.Source = new HoldKey(Engine.Input.Key.RightArrow);
+        g.Step(1);
+        hud.Select();
+        g.Step(1);
+        Assert.Same(first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+    }
+
     private sealed class HoldKey(Engine.Input.Key key) : Engine.Input.IInputSource
     {
         public void Poll(Engine.Input.RawInputState state)

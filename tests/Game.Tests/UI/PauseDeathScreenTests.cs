@@ -27,13 +27,31 @@ public sealed class PauseDeathScreenTests : IDisposable
         return _gui.PauseScreen!.GetComponent<PauseSplash>()!;
     }
 
-    private Button PauseButton(string name) => _gui.PauseScreen!.Transform.Find(name)!.GameObject.GetComponent<Button>()!;
+    private Button PauseButton(string name) => _gui.PauseScreen!.Transform.Find("Buttons")!.Find(name)!.GameObject.GetComponent<Button>()!;
 
     private void Answer(bool yes)
     {
         _t.StepSeconds(0.5f); // the alert takes presses once it has faded in
         Press(yes ? _gui.alertYes! : _gui.alertNo!);
         _t.StepSeconds(0.3f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shown_choices_stand_evenly_spaced_so_Down_from_Settings_reaches_the_next_one(bool levelSelectShown)
+    {
+        Level();
+        _t.Gm.PauseGame();
+        _t.Step(); // the screen's start decides on the level select first
+        PauseButton("LevelSelect").GameObject.SetActive(levelSelectShown);
+        _t.Step(2);
+        var shown = new[] { "Resume", "Settings", "LevelSelect", "Restart", "Title", "Exit" }
+            .Where(n => n != "LevelSelect" || levelSelectShown).Select(PauseButton).ToArray();
+        var ys = shown.Select(b => b.Transform.Position.Y).ToArray();
+        var steps = ys.Zip(ys.Skip(1), (a, b) => MathF.Round(a - b, 2)).Distinct().ToArray();
+        Assert.Single(steps);
+        Assert.Same(shown[2], PauseButton("Settings").FindSelectableOnDown());
     }
 
     [Theory]
