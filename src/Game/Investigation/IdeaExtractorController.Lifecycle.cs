@@ -144,6 +144,8 @@ public partial class IdeaExtractorController
     {
         if (template is null || parent is null || !parent) return null;
         var made = Instantiate(template, parent.Transform);
+        // A screen object is placed by its anchored position, which its layout would otherwise put back.
+        if (made.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2(at.X, at.Y);
         made.Transform.LocalPosition = at;
         made.SetActive(true);
         return made;

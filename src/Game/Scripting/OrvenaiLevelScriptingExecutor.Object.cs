@@ -159,7 +159,7 @@ public partial class OrvenaiLevelScriptingExecutor
                 return ScriptCommandPlaceholder.Line("SendStateGraphEvent", false, match, target);
             // Story records, memory level, notebook and items. TODO(story): compile through GameDataScript.
             case "Idea":
-                return ScriptCommandPlaceholder.Line("Idea", false, match, target);
+                return NPCMemory.Idea(match, target);
             case "Mind":
                 return NPCMemory.Mind(match, target);
             case "StopThinking":
