@@ -253,13 +253,13 @@ def idea_demo():
     """A peddler whose script gives him four ideas and their zone (two ideas give senses), and a child whose single
     idea is placed in the scene and read from its key at the first opening, behind a trigger."""
     peddler = world("Peddler", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#7AA0C8")}],
-                    position=(4.4, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+                    position=(3.3, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
     child = world("Child", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#C8B07A")},
                             {"type": "NPCIdea", "json_key": "child"}],
-                  position=(6.2, 0.4), scale=(0.45 / TILE, 0.8 / TILE))
-    return [peddler, child, sign("PeddlerSign", "PeddlerSign", (4.4, 2.6), 0.24),
-            demo_trigger("IdeaTrigger", 7.0, 1.0, [call("Child", "NPCIdea", "OpenNPCIdea")], (0.9, 0.6, 0.3, 0.45)),
-            sign("IdeaSign", "IdeaTriggerSign", (7.0, 2.6), 0.24)]
+                  position=(-4.0, 0.4), scale=(0.45 / TILE, 0.8 / TILE))
+    return [peddler, child, sign("PeddlerSign", "PeddlerSign", (3.3, 2.6), 0.24),
+            demo_trigger("IdeaTrigger", -4.6, 1.0, [call("Child", "NPCIdea", "OpenNPCIdea")], (0.9, 0.6, 0.3, 0.45)),
+            sign("IdeaSign", "IdeaTriggerSign", (-4.6, 2.6), 0.24)]
 
 
 MIND_GRAPH = "StateGraphs/MemoryLevel/AxiuMind"
