@@ -543,8 +543,8 @@ def idea_panel():
                               "energyPrefab": IDEA_TEMPLATES + "Energy", "PromptObject": ref(p + "/Prompt"),
                               "fillingTime": 1.2, "lockedTextColor": colour("#E07070"), "CloseBtn": ref(p + "/Close", "Button")},
                              focus(p, p + "/Close")], [
-        label("Title", "", (0, 360), (800, 60), 40, key="IdeaTitle"),
-        obj("Charges", [rect((0, 300), (400, 40)), row]),
+        label("Title", "", (0, 290), (800, 60), 40, key="IdeaTitle"),
+        obj("Charges", [rect((0, 235), (400, 40)), row]),
         obj("Ideas", [rect((0, -230), (0, 0))]),
         label("Prompt", "", (0, -300), (900, 40), 24, "#B8B0C8", key="IdeaPrompt"),
         button("Close", "Close", (0, -370), [])], active=False)
