@@ -114,11 +114,15 @@ public partial class IdeaSentence : Selectable
         eslaped += GameTime.FixedDeltaTime * speed;
     }
 
+    // The waits are kept and reused, so an idle panel allocates nothing per frame.
+    private readonly WaitForSeconds _speedWait = new(0), _radiusWait = new(0);
+
     private IEnumerator ChangeSpeed()
     {
         while (GameObject.ActiveInHierarchy)
         {
-            yield return new WaitForSeconds(changeSpeedInterval);
+            _speedWait.Seconds = changeSpeedInterval;
+            yield return _speedWait;
             speed = Rand.Range(movingSpeed / 2, movingSpeed);
         }
     }
@@ -127,7 +131,8 @@ public partial class IdeaSentence : Selectable
     {
         while (GameObject.ActiveInHierarchy)
         {
-            yield return new WaitForSeconds(changeRadiusInterval);
+            _radiusWait.Seconds = changeRadiusInterval;
+            yield return _radiusWait;
             radius += Rand.Range(0f, movingRadius) < radius ? -movingRadiusStep : movingRadiusStep;
         }
     }
