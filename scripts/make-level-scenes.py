@@ -259,13 +259,25 @@ def with_level_manager(objects, **fields):
 def memory_demo():
     """The memory level's demo: its clock (which draws its display, shown at the start), Axiu, whose script attaches
     her mind (its "Home" solution lights a sign through her graph), an old man's mind placed in the scene, and the
-    idea panel behind a trigger."""
+    ideas (idea_demo)."""
     return [
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
         *with_start_script(mind_demo(), "AxiuMemoryClock"),
-        demo_trigger("IdeaTrigger", 2.8, 1.0, [call("Axiu", "DemoMindOpener", "OpenIdea")], (0.9, 0.6, 0.3, 0.45)),
-        sign("IdeaSign", "IdeaTriggerSign", (2.8, 2.6), 0.24),
+        *idea_demo(),
     ]
+
+
+def idea_demo():
+    """A peddler whose script gives him four ideas and their zone (two ideas give senses), and a child whose single
+    idea is placed in the scene and read from its key at the first opening, behind a trigger."""
+    peddler = world("Peddler", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#7AA0C8")}],
+                    position=(3.3, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    child = world("Child", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#C8B07A")},
+                            {"type": "NPCIdea", "json_key": "child"}],
+                  position=(-4.0, 0.4), scale=(0.45 / TILE, 0.8 / TILE))
+    return [peddler, child, sign("PeddlerSign", "PeddlerSign", (3.3, 2.6), 0.24),
+            demo_trigger("IdeaTrigger", -4.6, 1.0, [call("Child", "NPCIdea", "OpenNPCIdea")], (0.9, 0.6, 0.3, 0.45)),
+            sign("IdeaSign", "IdeaTriggerSign", (-4.6, 2.6), 0.24)]
 
 
 MIND_GRAPH = "StateGraphs/MemoryLevel/AxiuMind"
@@ -286,11 +298,12 @@ def mind_demo():
     dump(f"content/{MIND_GRAPH}.json", {"start": "Idle", "states": [
         {"name": "Idle", "transitions": {"Home": "Home"}},
         {"name": "Home", "actions": [{"type": "ActivateGameObject", "target": 0, "activate": True}]}]})
-    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["Axiu_MindScript"],
-                                       "_ScriptValues": ["LevelScripts/Axiu_MindScript"], "_ScriptValuesStarts": [True]}])
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["Axiu_MindScript", "Peddler_IdeaScript"],
+                                       "_ScriptValues": ["LevelScripts/Axiu_MindScript", "LevelScripts/Peddler_IdeaScript"],
+                                       "_ScriptValuesStarts": [True, True]}])
     axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
                           {"type": "NPCMind", "NPC_UISprite": "Sprites/GUI/Hud/hint", "pmEvent": ref("AxiuGraph")},
-                          {"type": "NPCIdea"}, {"type": "DemoMindOpener"}],
+                          ],
                  position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
     graph = world("AxiuGraph", [{"type": "StateGraph", "GraphPath": MIND_GRAPH, "References": [ref("AxiuHomeSign")]}])
     home = sign("AxiuHomeSign", "AxiuHomeSign", (2, 3.4), 0.24, "#FFC83C")

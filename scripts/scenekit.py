@@ -439,14 +439,7 @@ def overlay_screens():
         time_bar()], active=False)
     time_fader = obj("TimeFader", [full(), image((0.3, 0.4, 0.6, 0), raycast=False)])
     mind = mind_panel()
-    idea_path = IN_GAME + "/IdeaPanel"
-    idea = obj("IdeaPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
-                             {"type": "IdeaExtractorController", "FocusCanvasGroup": ref(idea_path, "CanvasGroup"), "puzzleID": "idea",
-                              "CloseBtn": ref(idea_path + "/Box/Close", "Button")},
-                             focus(idea_path, idea_path + "/Box/Close")], [
-        panel_box("Box", "IdeaTitle", (900, 460), [
-            label("Text", "", (0, 20), (800, 160), 30, key="IdeaPlaceholder"),
-            button("Close", "Close", (0, -150), [])], "#2F2638")], active=False)
+    idea = idea_panel()
     return [time_fader, timer, notebookkit.banner(), mind, idea, settings_instance(), dead]
 
 
@@ -506,6 +499,55 @@ def mind_panel():
             row("Intentions", 40), row("Senses", -90),
             stimulate,
             button("Close", "Close", (200, -240), [])], "#26303B")], active=False)
+
+
+IDEA_TEMPLATES = "Templates/Idea/"
+
+
+def idea_templates():
+    """The idea panel's sentence (a selectable box with its text, two fill bars and three dots), the single idea's
+    display and a charge icon."""
+    dump("content/animators/idea_energy.controller.json", {"parameters": {}, "layers": [{
+        "name": "Base", "default": "idle", "states": [{"name": n, "clip": {"length": 0.5}} for n in ("idle", "faded_idle", "count")]}]})
+    fill = lambda name, x, c: obj(name, [rect((x, -38), (170, 8)), image(c, raycast=False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])
+    dot = lambda name, x: obj(name, [rect((x, 38), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
+    s = "Sentence"
+    sentence = obj(s, [rect((0, 0), (360, 96)), image("#3A3350"),
+                       {"type": "IdeaSentence", "TargetGraphic": ref(s, "Image"), "UIText": ref(s + "/Text", "RichTextLabel"), "BGImage": ref(s, "Image"),
+                        "leftFillImage": [ref(s + "/FillLeft", "Image")], "rightFillImage": [ref(s + "/FillRight", "Image")],
+                        "dots": [ref(s + "/Dot0", "Image"), ref(s + "/Dot1", "Image"), ref(s + "/Dot2", "Image")],
+                        "textNormal": colour("#D8D0E8"), "textHover": colour("#FFFFFF"),
+                        "dotWhite": colour("#FFFFFF"), "dotGold": colour("#FFC83C"), "dotRed": colour("#E04848"),
+                        "movingSpeed": 1.2, "changeSpeedInterval": 1.5, "movingRadius": 14, "movingRadiusStep": 3, "changeRadiusInterval": 1.2}],
+                   [label("Text", "", (0, 4), (340, 80), 24), fill("FillLeft", -85, "#FFC83C"), fill("FillRight", 85, "#FFC83C"),
+                    dot("Dot0", -20), dot("Dot1", 0), dot("Dot2", 20)])
+    write_template("content/" + IDEA_TEMPLATES + "Sentence.template.json", sentence)
+    single = obj("Single", [rect((0, 0), (600, 120)), image("#3A3350", raycast=False),
+                            {"type": "SingleIdeaSentence", "UIText": ref("Single/Text", "RichTextLabel")}],
+                 [label("Text", "", (0, 0), (580, 110), 28)])
+    write_template("content/" + IDEA_TEMPLATES + "Single.template.json", single)
+    energy = obj("Energy", [rect((0, 0), (28, 28)), image("#C080FF", raycast=False),
+                            {"type": "Animator", "Controller": "animators/idea_energy", "UpdateMode": "UnscaledTime"}])
+    write_template("content/" + IDEA_TEMPLATES + "Energy.template.json", energy)
+
+
+def idea_panel():
+    """The idea panel: the ideas on an arc under the title, the level's charges above them, a hint and close."""
+    p = IN_GAME + "/IdeaPanel"
+    row = {"type": "HorizontalLayoutGroup", "Spacing": 12, "ChildAlignment": "Center", "ChildControlWidth": False,
+           "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}
+    return obj("IdeaPanel", [full(), image((0.05, 0.03, 0.1, 0.8)), {"type": "CanvasGroup"},
+                             {"type": "IdeaExtractorController", "FocusCanvasGroup": ref(p, "CanvasGroup"), "puzzleID": "idea",
+                              "canvasGroup": ref(p, "CanvasGroup"), "ideaCollector": ref(p + "/Ideas"), "energyCollector": ref(p + "/Charges"),
+                              "ideaSentencePrefab": IDEA_TEMPLATES + "Sentence", "singleIdeaPrefab": IDEA_TEMPLATES + "Single",
+                              "energyPrefab": IDEA_TEMPLATES + "Energy", "PromptObject": ref(p + "/Prompt"),
+                              "fillingTime": 1.2, "lockedTextColor": colour("#E07070"), "CloseBtn": ref(p + "/Close", "Button")},
+                             focus(p, p + "/Close")], [
+        label("Title", "", (0, 290), (800, 60), 40, key="IdeaTitle"),
+        obj("Charges", [rect((0, 235), (400, 40)), row]),
+        obj("Ideas", [rect((0, -230), (0, 0))]),
+        label("Prompt", "", (0, -300), (900, 40), 24, "#B8B0C8", key="IdeaPrompt"),
+        button("Close", "Close", (0, -370), [])], active=False)
 
 
 def time_bar():

@@ -27,7 +27,6 @@ public static class DemoTypes
         registry.Register<DemoTrigger>();
         registry.Register<DemoCutScene>();
         registry.Register<DemoBookTalk>();
-        registry.Register<DemoMindOpener>();
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
         registry.Register<DemoClue>();

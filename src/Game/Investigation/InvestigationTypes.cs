@@ -26,6 +26,8 @@ public static class InvestigationTypes
         r.Register<Decision>();
         r.Register<IdeaExtractorController>();
         r.Register<NPCIdea>();
+        r.Register<IdeaSentence>();
+        r.Register<SingleIdeaSentence>();
         r.Register<BookEntriesManager>();
         r.Register<BottledButton>();
         r.Register<ButtonUIPrompt>();

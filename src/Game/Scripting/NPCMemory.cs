@@ -16,6 +16,23 @@ public static class NPCMemory
     private static readonly Vector3 IconPlace = new(0f, 0.64f, 0f);
 
     /// <summary>
+    /// Compiles <c>Obj.Idea(key)</c>: none without a target or its idea text; else an action that reads the text
+    /// into the character's ideas and prepares the idea zone, with a thinking icon only for more than one idea.
+    /// </summary>
+    public static Action? Idea(CommandLine match, GameObject? target)
+    {
+        if (target is null || match.Piece(0) is not { } key) return null;
+        if (MindTextReader.LoadText("IdeaData", target.Scene.Name, key) is not { } text) return null;
+        return () =>
+        {
+            if (!target) return;
+            var idea = target.GetComponent<NPCIdea>() ?? target.AddComponent<NPCIdea>();
+            idea.ReadConfig(text);
+            CheckCreateItem(target, ItemZone.ZoneType.idea, idea.ideas.Count > 1);
+        };
+    }
+
+    /// <summary>
     /// Compiles <c>Obj.Mind(key[, trigger 1, …, trigger n])</c>: none without a target or its mind text; else an
     /// action that reads the text into the character's mind, makes the running thread the mind's thread, names
     /// the solutions' triggers when there is one per solution, and prepares the mind zone.

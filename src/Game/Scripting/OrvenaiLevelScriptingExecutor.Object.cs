@@ -160,7 +160,7 @@ public partial class OrvenaiLevelScriptingExecutor
             // Story records, memory level, notebook and items.
             // TODO(ideas): Obj.Idea attaches through NPCMemory once NPCIdea reads its idea file.
             case "Idea":
-                return ScriptCommandPlaceholder.Line("Idea", false, match, target);
+                return NPCMemory.Idea(match, target);
             case "Mind":
                 return NPCMemory.Mind(match, target);
             case "StopThinking":

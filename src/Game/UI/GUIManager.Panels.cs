@@ -15,6 +15,9 @@ public partial class GUIManager
     /// <summary>The objects of the NPC mind panel and of the idea panel.</summary>
     public GameObject? MindPanel, ideaPanel;
 
+    /// <summary>The sprite materials a character swaps while the idea panel draws it over the dimmer.</summary>
+    public Material? litMaterial, unlitMaterial;
+
     /// <summary>Picks the death screen's variant by trigger.</summary>
     public Animator? DeadPanelAnimator;
 

@@ -35,6 +35,7 @@ public sealed class PlaythroughTests
             play.ReadTheNotebookAtItsNewEntries();
             play.CraftDownTheHill();
             play.SteerAxiusMindInTheMemory();
+            play.DrawAnIdeaFromThePeddler();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndRestart();

@@ -88,8 +88,8 @@ public class ScriptReaderTests
     [MemberData(nameof(Names))]
     public void Every_command_name_compiles_with_its_holding_mark(string kind, string name, bool pausing, bool argless)
     {
-        // A mind line compiles only with its mind text; the mind command's own tests read it.
-        if (kind == "object" && name == "Mind") return;
+        // A mind or idea line compiles only with its text; the commands' own tests read it.
+        if (kind == "object" && name is "Mind" or "Idea") return;
         using var s = new ScriptStage();
         var obj = ScriptStage.Object("Obj");
         obj.AddComponent<Engine.Animation.Animator>();

@@ -123,6 +123,9 @@ public partial class LevelManager : Behaviour
     /// <summary>Stores 9 for zero or fewer charges, else the value.</summary>
     public void SetCurrentCharge(int i) => _currentCharge = i <= 0 ? 9 : i;
 
+    /// <summary>Stores the count as it is, 0 included: what the idea panel spends.</summary>
+    public void StoreCurrentCharge(int i) => _currentCharge = Math.Max(0, i);
+
     public int GetCurrentCharge() => _currentCharge;
 
     /// <summary>Activates or deactivates the global light's object.</summary>
