@@ -8,9 +8,8 @@ using OrvenaiLevelScriptSpace;
 namespace Game.Demo;
 
 /// <summary>
-/// Shows the live script threads (name, group, timer, what each waits on), the script variables and the last
-/// commands that are not built yet, on the text label of its object, kept at the left of the main camera's
-/// view. It redraws only when something changed.
+/// Shows the live script threads (name, group, timer, what each waits on) and the script variables, on the text
+/// label of its object, kept at the left of the main camera's view. It redraws only when something changed.
 /// </summary>
 public sealed class ScriptMonitor : Behaviour
 {
@@ -54,7 +53,6 @@ public sealed class ScriptMonitor : Behaviour
         AddTable(ref h, OrvenaiLevelScript.stringVarDict);
         AddTable(ref h, OrvenaiLevelScript.boolVarDict);
         AddTable(ref h, OrvenaiLevelScript.floatVarDict);
-        foreach (var n in ScriptCommandPlaceholder.LastNames) h.Add(n);
         return h.ToHashCode();
     }
 
@@ -82,7 +80,6 @@ public sealed class ScriptMonitor : Behaviour
         Table(b, OrvenaiLevelScript.stringVarDict);
         Table(b, OrvenaiLevelScript.boolVarDict);
         Table(b, OrvenaiLevelScript.floatVarDict);
-        if (ScriptCommandPlaceholder.LastNames.Count > 0) b.Append("Not built yet: ").AppendJoin(", ", ScriptCommandPlaceholder.LastNames);
         return b.ToString();
     }
 

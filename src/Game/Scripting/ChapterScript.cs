@@ -42,6 +42,8 @@ public static class ChapterScript
     public static readonly Action BossMidBarrier = static () => Boss()?.PrepareBarrierAtMidPoint();
     public static readonly Action BossSpikeCover = static () => Boss()?.CutsceneSpikeCoverScreenSetScene();
     public static readonly Action VinePassage = static () => GameObject.FindFirstObjectByType<VinePassagewayController>()?.PuzzleStart();
+    // The idea panel is found also while it is shut.
+    public static readonly Action IgnoreIdeaCharges = static () => GameObject.FindFirstObjectByType<IdeaExtractorController>(true)?.IgnoreMindCharges();
 
     public static readonly Func<bool> IsElementBattleTutorialDone = static () => Story.element_battle_tutorial;
     public static readonly Func<bool> IsNightCkpt = static () => Story.night_ckpt;

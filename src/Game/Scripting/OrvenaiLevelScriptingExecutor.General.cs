@@ -193,8 +193,7 @@ public partial class OrvenaiLevelScriptingExecutor
             case "开启藤蔓过道谜题":
                 return ChapterScript.VinePassage;
             case "关闭思考次数":
-                // TODO(ideas): IdeaExtractorController.IgnoreMindCharges, found each time with inactive objects.
-                return ScriptCommandPlaceholder.Shared("关闭思考次数", false);
+                return ChapterScript.IgnoreIdeaCharges;
             case "CheckElementBattleTutorialDone":
                 command.pausing = true;
                 return ScriptVariable.CheckVariableGoTo(ChapterScript.IsElementBattleTutorialDone, match, thread);

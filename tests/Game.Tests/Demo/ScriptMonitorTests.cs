@@ -8,17 +8,16 @@ namespace Game.Tests.Demo;
 public class ScriptMonitorTests
 {
     [Fact]
-    public void Shows_threads_variables_and_placeholders_and_redraws_only_on_change()
+    public void Shows_threads_and_variables_and_redraws_only_on_change()
     {
         using var s = new ScriptStage();
         var label = Support.GameHost.Add<TextLabel>("Monitor");
         label.GameObject.AddComponent<ScriptMonitor>();
-        s.Script("stage", "UseCutsceneTimer()\nn = 1\n关闭思考次数()\nPauseScripting()").Start();
+        s.Script("stage", "UseCutsceneTimer()\nn = 1\nPauseScripting()").Start();
         s.Step(2);
         var shown = label.Text;
         Assert.Contains("stage  #InitGroup  Cutscene  waits: pause flag", shown);
         Assert.Contains("n = 1", shown);
-        Assert.Contains("Not built yet: 关闭思考次数", shown);
         s.Step(5);
         Assert.Same(shown, label.Text);
         OrvenaiLevelScript.floatVarDict.AddOrReplace("n", 2);

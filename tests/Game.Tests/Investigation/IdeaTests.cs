@@ -141,7 +141,10 @@ public sealed class IdeaTests : IDisposable
     [Fact]
     public void Ignored_charges_read_nine_whatever_is_spent()
     {
-        _panel.IgnoreMindCharges();
+        // The level script's command finds the panel while it is shut.
+        OrvenaiLevelScriptSpace.OrvenaiLevelScript.CreateThread("ignore", "关闭思考次数()", true);
+        _stage.Step(2);
+        Assert.True(_panel.ignoreMindCharges);
         var s = Open(Npc("idea:a\nidea:b\nanswerIndex:0,item:84"));
         Extract(s[1]);
         Extract(s[0]);

@@ -3,9 +3,6 @@ namespace Game.Tests.Scripting;
 /// <summary>The language's 274 command names: table, name, whether the line holds its thread, whether it takes no arguments.</summary>
 internal static class CommandNames
 {
-    /// <summary>The names that wait for idea extraction; every other name compiles through its family.</summary>
-    public static readonly HashSet<(string Kind, string Name)> Waiting = [("general", "关闭思考次数"), ("object", "Idea")];
-
     /// <summary>Arguments that compile, for the names whose arguments are counted or read when the line is read; else "(1)".</summary>
     public static string Sample(string kind, string name) => (kind, name) switch
     {

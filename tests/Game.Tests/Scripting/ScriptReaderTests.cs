@@ -110,8 +110,6 @@ public class ScriptReaderTests
         Assert.Equal(pausing || name == "OpenBookEntry", command.pausing);
         if (argless && kind != "object")
             Assert.Same(command.executeMethod, Read(line.Replace(args, "(ignored, args)"), "b").dispatcher!.Get("InitGroup")![0].executeMethod);
-        bool later = CommandNames.Waiting.Contains((kind, name));
-        Assert.Equal(later, command.executeMethod.Method.DeclaringType!.FullName!.Contains(nameof(ScriptCommandPlaceholder)));
     }
 
     [Fact]
