@@ -32,14 +32,8 @@ public class CandidateUISelectOnEnable : Behaviour
 
     public virtual void Init()
     {
-        previousCanvasGroup = GameManager.GetFocusCanvas();
+        previousCanvasGroup = SetUISelectOnEnable.TakeFocus(FocusCanvasGroup);
         _tookFocus = FocusCanvasGroup != previousCanvasGroup;
-        if (_tookFocus)
-        {
-            if (previousCanvasGroup) previousCanvasGroup!.Interactable = false;
-            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = true;
-            GameManager.SetFocusCanvas(FocusCanvasGroup);
-        }
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
         var chosen = PickCandidate();
         if (!enableNavigation) return;

@@ -38,13 +38,7 @@ public class SetUISelectOnEnable : Behaviour
     public virtual void Init()
     {
         if (enableNavigation && EventSystem.Current is { } events) events.SendNavigationEvents = true;
-        previousCanvasGroup = GameManager.GetFocusCanvas();
-        if (FocusCanvasGroup != previousCanvasGroup)
-        {
-            if (previousCanvasGroup) previousCanvasGroup!.Interactable = false;
-            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = true;
-            GameManager.SetFocusCanvas(FocusCanvasGroup);
-        }
+        previousCanvasGroup = TakeFocus(FocusCanvasGroup);
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
         if (OnlyCanvasGroup) return;
         SetSelectedObjectIfNoMousePresent(SelecteOnEnable);
@@ -87,14 +81,35 @@ public class SetUISelectOnEnable : Behaviour
 
     protected override void OnDisable()
     {
-        if (QuitUtil.isQuitting || GameManager.GetFocusCanvas() != FocusCanvasGroup) return;
-        if (FocusCanvasGroup != previousCanvasGroup)
-        {
-            GameManager.SetFocusCanvas(previousCanvasGroup);
-            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = false;
-            if (previousCanvasGroup) previousCanvasGroup!.Interactable = true;
-        }
+        if (QuitUtil.isQuitting || !GiveFocusBack(FocusCanvasGroup, previousCanvasGroup)) return;
         if (!OnlyCanvasGroup) SetSelectedObjectIfNoMousePresent(previousSelected);
+    }
+
+    /// <summary>Makes <paramref name="group"/> the focus holder (the old holder no longer interactable) and answers the old holder.</summary>
+    internal static CanvasGroup? TakeFocus(CanvasGroup? group)
+    {
+        var previous = GameManager.GetFocusCanvas();
+        if (group != previous)
+        {
+            if (previous) previous!.Interactable = false;
+            if (group) group!.Interactable = true;
+            GameManager.SetFocusCanvas(group);
+        }
+        return previous;
+    }
+
+    /// <summary>Hands the focus from <paramref name="group"/> back to <paramref name="previous"/>; false when another
+    /// panel took it after <paramref name="group"/> and still holds it.</summary>
+    internal static bool GiveFocusBack(CanvasGroup? group, CanvasGroup? previous)
+    {
+        if (GameManager.GetFocusCanvas() != group) return false;
+        if (group != previous)
+        {
+            GameManager.SetFocusCanvas(previous);
+            if (group) group!.Interactable = false;
+            if (previous) previous!.Interactable = true;
+        }
+        return true;
     }
 
     /// <summary>Selects an object through its selectable element, else makes it the event system's selection (none clears it).</summary>

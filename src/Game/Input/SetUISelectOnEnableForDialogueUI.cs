@@ -22,13 +22,7 @@ public class SetUISelectOnEnableForDialogueUI : Behaviour
     public virtual void Init()
     {
         if (enableNavigation && EventSystem.Current is { } events) events.SendNavigationEvents = true;
-        previousCanvasGroup = GameManager.GetFocusCanvas();
-        if (FocusCanvasGroup != previousCanvasGroup)
-        {
-            if (previousCanvasGroup) previousCanvasGroup!.Interactable = false;
-            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = true;
-            GameManager.SetFocusCanvas(FocusCanvasGroup);
-        }
+        previousCanvasGroup = SetUISelectOnEnable.TakeFocus(FocusCanvasGroup);
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
         if (OnlyCanvasGroup) return;
         SetSelectedObjectIfNoMousePresent(SelecteOnEnable);
@@ -39,7 +33,7 @@ public class SetUISelectOnEnableForDialogueUI : Behaviour
     [SceneCallable]
     public virtual void Close()
     {
-        if (!GiveFocusBack()) return;
+        if (!SetUISelectOnEnable.GiveFocusBack(FocusCanvasGroup, previousCanvasGroup)) return;
         if (!OnlyCanvasGroup) SetSelectedObjectIfNoMousePresent(previousSelected);
     }
 
@@ -52,20 +46,7 @@ public class SetUISelectOnEnableForDialogueUI : Behaviour
 
     protected override void OnDisable()
     {
-        if (!QuitUtil.isQuitting) GiveFocusBack();
-    }
-
-    // False when another panel took the focus after this one and still holds it.
-    private bool GiveFocusBack()
-    {
-        if (GameManager.GetFocusCanvas() != FocusCanvasGroup) return false;
-        if (FocusCanvasGroup != previousCanvasGroup)
-        {
-            GameManager.SetFocusCanvas(previousCanvasGroup);
-            if (FocusCanvasGroup) FocusCanvasGroup!.Interactable = false;
-            if (previousCanvasGroup) previousCanvasGroup!.Interactable = true;
-        }
-        return true;
+        if (!QuitUtil.isQuitting) SetUISelectOnEnable.GiveFocusBack(FocusCanvasGroup, previousCanvasGroup);
     }
 
     public static void SetSelectedObject(GameObject? obj) => SetUISelectOnEnable.SetSelectedObject(obj);

@@ -158,7 +158,6 @@ public partial class OrvenaiLevelScriptingExecutor
             case "SendStateGraphEvent":
                 return () => LevelScriptStateGraph.SendEvent(target, match.Text ?? "");
             // Story records, memory level, notebook and items.
-            // TODO(ideas): Obj.Idea attaches through NPCMemory once NPCIdea reads its idea file.
             case "Idea":
                 return NPCMemory.Idea(match, target);
             case "Mind":
