@@ -10,8 +10,14 @@ public partial class PausibleScripting
 
     // One run of a group: each line in order, with the skip flag, the memory stamps, the holding lines and the
     // delayed lines; then the end of run. A holding line is a wait point: a restart meanwhile ends this run there.
-    private IEnumerator Run(string group, int run)
+    // WAITAFRAME starts it a frame late (a deep chain of jumps within one frame).
+    private IEnumerator Run(string group, int run, bool waitAFrame = false)
     {
+        if (waitAFrame)
+        {
+            yield return null;
+            if (run != _run) yield break;
+        }
         currentGroupName = group;
         skipping = false; // a skip still pending from the previous run is not carried over
         var lines = dispatcher?.Get(group);

@@ -113,8 +113,22 @@ public partial class PausibleScripting : Behaviour
         StopCoroutine(scripting);
         pauseScripting = false;
         int run = ++_run;
-        scripting = StartCoroutine(Run(groupName, run));
+        // A group that jumps back to itself without a wait would recurse in one frame until the stack gives
+        // out; past a few nested starts the new run waits a frame, so such a loop only spins once a frame.
+        bool defer = _nestedStarts >= MaxNestedStarts;
+        _nestedStarts++;
+        try
+        {
+            scripting = StartCoroutine(Run(groupName, run, defer));
+        }
+        finally
+        {
+            _nestedStarts--;
+        }
     }
+
+    private const int MaxNestedStarts = 16;
+    private int _nestedStarts;
 
     /// <summary>Resumes the waiting thread at once when this thread will not reach an end of run for it.</summary>
     internal void ReleaseWaiter(string why)

@@ -49,16 +49,17 @@ public class ScriptFuzzTests
         return b.ToString();
     }
 
-    [Fact]
-    public void Random_scripts_read_quickly_and_run_without_an_exception()
+    // Fixed seeds keep a failure reproducible; each seed is one stage of four random scripts.
+    [Theory]
+    [InlineData(1, 40)]
+    [InlineData(41, 80)]
+    [InlineData(81, 120)]
+    public void Random_scripts_read_quickly_and_run_without_an_exception(int firstSeed, int lastSeed)
     {
-        int seed = Environment.TickCount;
-        var random = new Random(seed);
         var names = CommandNames.All.Select(row => (string)row[1]).ToArray();
-        var clock = Stopwatch.StartNew();
-        int texts = 0;
-        while (clock.Elapsed < TimeSpan.FromSeconds(3))
+        for (int seed = firstSeed; seed <= lastSeed; seed++)
         {
+            var random = new Random(seed);
             using var s = new ScriptStage();
             _ = ScriptStage.Object("Obj");
             if (random.Next(2) == 0) _ = ScriptStage.Object("Girl");
@@ -79,7 +80,6 @@ public class ScriptFuzzTests
                 Assert.True(watch.ElapsedMilliseconds < 1000, $"seed {seed}: reading took {watch.ElapsedMilliseconds} ms");
                 Assert.True(t.dispatcher!.commandPairs._Keys_ is [] or ["InitGroup", ..], $"seed {seed}: the first group is not InitGroup");
                 read.Add(t);
-                texts++;
             }
             foreach (var t in read)
             {
@@ -94,6 +94,5 @@ public class ScriptFuzzTests
             var errors = s.Host.Logs.FindAll(m => m.Level is LogLevel.Error);
             Assert.True(errors.Count == 0, $"seed {seed}: {string.Join("\n", errors.ConvertAll(m => m.Text))}");
         }
-        Assert.True(texts > 20, $"seed {seed}: only {texts} texts");
     }
 }

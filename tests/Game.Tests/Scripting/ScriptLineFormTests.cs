@@ -8,10 +8,11 @@ public class ScriptLineFormTests
 {
     private const string Alphabet = " \t~,.()#/12.a;=\"x\u3000\uff11\r!";
 
-    [Fact]
-    public void Scans_match_the_patterns_on_random_lines()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Scans_match_the_patterns_on_random_lines(int seed)
     {
-        int seed = Environment.TickCount;
         var random = new Random(seed);
         for (int n = 0; n < 40000; n++)
         {

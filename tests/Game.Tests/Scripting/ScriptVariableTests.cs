@@ -76,6 +76,21 @@ public class ScriptVariableTests
         Assert.Equal((1f, 1f), (ScriptStage.Number("done"), ScriptStage.Number("compound")));
     }
 
+    [Theory]
+    [InlineData("#L\nn += 1\nGoTo(L)")]
+    [InlineData("#L\nn += 1\nCheckVariable(!stop, L)")]
+    [InlineData("#L\nn += 1\nCheckVariable(stop, Z, L)\n#Z\nz = 1")]
+    public void A_group_that_jumps_to_itself_without_a_wait_spins_a_bounded_number_of_times_a_frame(string text)
+    {
+        using var s = new ScriptStage();
+        s.Script("stage", "n = 0\nGoTo(L)\n" + text).Start();
+        float first = ScriptStage.Number("n");
+        s.Step(3);
+        float later = ScriptStage.Number("n");
+        Assert.InRange(first, 1f, 100f);
+        Assert.InRange(later - first, 1f, 300f);
+    }
+
     [Fact]
     public void A_saved_group_name_leads_back_to_that_group()
     {
