@@ -88,6 +88,42 @@ public sealed class MindDemoTests : IDisposable
         Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);
     }
 
+    /// <summary>
+    /// Opened directly (as <c>--scene</c> does, past the title that would decide the input type), with the mouse
+    /// alone: a hold ahead of the hero walks him to Axiu, and a click on her opens the mind her script attached.
+    /// </summary>
+    [Fact]
+    public void Opened_directly_the_mouse_alone_walks_to_axiu_and_a_click_opens_her_mind()
+    {
+        Arrive();
+        var hero = GameManager.Instance.Player!;
+        var zone = GameObject.Find("Axiu_Mind")!.GetComponent<ItemZone>()!;
+        var camera = Engine.Rendering.Camera.Main!;
+        void Mouse(System.Numerics.Vector2 at, bool left)
+        {
+            _keys.Next.MousePosition = at;
+            _keys.Next.MouseButtons[0] = left;
+        }
+        bool Near() => MathF.Abs(hero.Transform.Position.X - zone.Transform.Position.X) < 0.3f;
+        for (int i = 0; i < 600 && !Near(); i++)
+        {
+            Mouse(camera.WorldToScreen(zone.Transform.Position), true);
+            _content.Host.StepFrames(1);
+        }
+        Mouse(camera.WorldToScreen(zone.Transform.Position), false);
+        Assert.True(Near(), $"The mouse hold did not walk the hero to Axiu; he stands at {hero.Transform.Position.X}.");
+        _content.Host.StepFrames(120); // the camera settles on the hero
+
+        var at = camera.WorldToScreen(zone.Transform.Position + new System.Numerics.Vector3(0f, 0.4f, 0f));
+        Mouse(at, false);
+        _content.Host.StepFrames(2);
+        Mouse(at, true);
+        _content.Host.StepFrames(3);
+        Mouse(at, false);
+        _content.Host.StepFrames(2);
+        Assert.True(GUIManager.Instance!.MindPanel!.ActiveSelf, "A click on Axiu did not open her mind.");
+    }
+
     [Fact]
     public void A_wrong_set_goes_back_to_the_bag_and_the_panel_opens_again_for_play()
     {
