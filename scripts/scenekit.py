@@ -507,8 +507,6 @@ IDEA_TEMPLATES = "Templates/Idea/"
 def idea_templates():
     """The idea panel's sentence (a selectable box with its text, two fill bars and three dots), the single idea's
     display and a charge icon."""
-    dump("content/animators/idea_energy.controller.json", {"parameters": {}, "layers": [{
-        "name": "Base", "default": "idle", "states": [{"name": n, "clip": {"length": 0.5}} for n in ("idle", "faded_idle", "count")]}]})
     fill = lambda name, x, c: obj(name, [rect((x, -38), (170, 8)), image(c, raycast=False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])
     dot = lambda name, x: obj(name, [rect((x, 38), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
     s = "Sentence"
@@ -526,8 +524,27 @@ def idea_templates():
                             {"type": "SingleIdeaSentence", "UIText": ref("Single/Text", "RichTextLabel")}],
                  [label("Text", "", (0, 0), (580, 110), 28)])
     write_template("content/" + IDEA_TEMPLATES + "Single.template.json", single)
-    energy = obj("Energy", [rect((0, 0), (28, 28)), image("#C080FF", raycast=False),
-                            {"type": "Animator", "Controller": "animators/idea_energy", "UpdateMode": "UnscaledTime"}])
+    idea_charge_icon()
+
+
+def idea_charge_icon():
+    """A charge icon: a lit core over a dim socket. "count" (the charge just spent) flares the core and lets it go
+    out; "faded_idle" (a spent charge) shows the empty socket alone, so at 0 every socket stands empty."""
+    lit = lambda on, scale=1: [{"path": "Lit", "property": "active", "keys": [[0, on]]},
+                               {"path": "Lit", "property": "scale.x", "keys": [[0, scale]]},
+                               {"path": "Lit", "property": "scale.y", "keys": [[0, scale]]}]
+    flare = [[0, 1], [0.12, 1.45], [0.45, 0.2], [0.5, 0]]
+    dump("content/animators/idea_energy.controller.json", {"parameters": {}, "layers": [{
+        "name": "Base", "default": "idle", "states": [
+            {"name": "idle", "clip": {"length": 0.5, "tracks": lit(1)}},
+            {"name": "faded_idle", "clip": {"length": 0.5, "tracks": lit(0)}},
+            {"name": "count", "clip": {"length": 0.5, "tracks": [
+                {"path": "Lit", "property": "active", "keys": [[0, 1], [0.49, 1], [0.5, 0]]},
+                {"path": "Lit", "property": "scale.x", "keys": flare}, {"path": "Lit", "property": "scale.y", "keys": flare}]},
+             "transitions": [{"to": "faded_idle", "exitTime": 1}]}]}]})
+    energy = obj("Energy", [rect((0, 0), (28, 28)), image("#3A3050", raycast=False),
+                            {"type": "Animator", "Controller": "animators/idea_energy", "UpdateMode": "UnscaledTime"}],
+                 [obj("Lit", [rect((0, 0), (22, 22)), image("#C080FF", raycast=False)])])
     write_template("content/" + IDEA_TEMPLATES + "Energy.template.json", energy)
 
 

@@ -44,6 +44,36 @@ public sealed class IdeaDemoTests : IDisposable
     }
 
     [Fact]
+    public void A_spent_charge_flares_out_to_an_empty_socket_and_at_none_left_every_socket_is_empty()
+    {
+        Arrive();
+        var peddler = GameObject.Find("Peddler")!.GetComponent<NPCIdea>()!;
+        var gui = GUIManager.Instance!;
+        var panel = gui.ideaPanel!.GetComponent<IdeaExtractorController>()!;
+        bool[] Lit() => Enumerable.Range(0, panel.energyCollector!.Transform.ChildCount)
+            .Select(i => panel.energyCollector.Transform.GetChild(i).Find("Lit")!.GameObject.ActiveSelf).ToArray();
+        peddler.OpenNPCIdea();
+        _content.Host.StepFrames(2);
+        Assert.Equal([true, true, true], Lit());
+
+        var sentence = panel.ideaCollector!.GetComponentsInChildren<IdeaSentence>()[2];
+        sentence.Focus();
+        sentence.StartExtracting();
+        Assert.True(_content.Host.StepUntil(() => sentence.ideaSentenceStatus == IdeaSentence.IdeaSentenceStatus.Locked, 120));
+        var spent = panel.energyCollector!.Transform.GetChild(2).GetComponent<Engine.Animation.Animator>()!;
+        Assert.True(spent.GetCurrentStateInfo(0).IsName("count"), "The charge just spent does not flare.");
+        _content.Host.StepFrames(40);
+        Assert.Equal([true, true, false], Lit());
+
+        panel.PuzzleExit();
+        LevelManager.Instance!.StoreCurrentCharge(0);
+        peddler.OpenNPCIdea();
+        _content.Host.StepFrames(2);
+        Assert.Equal([false, false, false], Lit());
+        Assert.True(panel.isLocked);
+    }
+
+    [Fact]
     public void The_childs_single_idea_is_read_at_the_first_opening_and_offers_nothing_to_choose()
     {
         Arrive();
