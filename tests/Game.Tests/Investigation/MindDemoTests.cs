@@ -147,10 +147,24 @@ public sealed class MindDemoTests : IDisposable
         var zone = GameObject.Find("Axiu_Mind")!;
         var box = zone.GetComponent<BoxCollider2D>()!;
         var size = axiu.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.WorldSize;
-        Assert.Equal((size, size.Y / 2f), (box.Size, box.Offset.Y));
+        Assert.Equal((size, 0f), (box.Size, box.Offset.Y)); // her figure is drawn round its middle: the box sits on it
         Assert.Contains("Axiu_Mind", OrvenaiLevelScriptSpace.OrvenaiLevelScript.Instance!._objKeys);
         Assert.Same(zone.GetComponent<ItemZone>(), OrvenaiLevelScriptSpace.NPCMemory.CheckCreateItem(axiu, ItemZone.ZoneType.mind, true));
         Assert.Single(axiu.GetComponentsInChildren<ItemZone>(true));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]   // pivoted at the feet: half the height upward
+    [InlineData(0.5f, 0f)] // pivoted in the middle: where it is drawn
+    [InlineData(1f, -1f)]  // pivoted at the top: hanging below it
+    public void A_first_mind_zone_is_a_one_by_two_box_over_its_one_by_two_sprite_whatever_the_pivot(float pivotY, float offsetY)
+    {
+        var figure = new GameObject("Figure");
+        figure.AddComponent<Engine.Rendering.SpriteRenderer>().Sprite =
+            new Engine.Rendering.Sprite(new Engine.Rendering.Texture(100, 200), pivot: new System.Numerics.Vector2(0.5f, pivotY));
+        var zone = OrvenaiLevelScriptSpace.NPCMemory.CheckCreateItem(figure, ItemZone.ZoneType.mind, true)!;
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        Assert.Equal(("Figure_Mind", new System.Numerics.Vector2(1f, 2f), new System.Numerics.Vector2(0f, offsetY)), (zone.GameObject.Name, box.Size, box.Offset));
     }
 
     [Fact]
