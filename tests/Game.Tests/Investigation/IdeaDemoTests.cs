@@ -95,6 +95,30 @@ public sealed class IdeaDemoTests : IDisposable
         OrvenaiLevelScriptSpace.NPCMemory.Idea(OrvenaiLevelScriptSpace.CommandLine.Object("Child.Idea(child)")!, child)!();
         var zone = GameObject.Find("Child_Idea")!.GetComponent<ItemZone>()!;
         Assert.Equal((ItemZone.ZoneType.idea, ItemZone.CursorType.singleIdea, 1), (zone._zone_type, zone.cursorType, child.GetComponent<NPCIdea>()!.ideas.Count));
+        Assert.Null(zone.MindIcon);
+        Assert.DoesNotContain(zone.GameObject.GetComponentsInChildren<Transform>(true), t => t.GameObject.Name.Contains("思考ICON"));
+    }
+
+    /// <summary>
+    /// Over the peddler (four ideas) his zone shows the thinking cloud, over Axiu her mind's zone the hesitation
+    /// bubble: each 0.64 above the zone, dimmed until the zone is chosen, lit while it is.
+    /// </summary>
+    [Theory]
+    [InlineData("Peddler_Idea", "思考ICON")]
+    [InlineData("Axiu_Mind", "犹豫ICON")]
+    public void A_command_zone_shows_its_icon_above_the_character_lit_while_chosen(string zoneName, string iconName)
+    {
+        Arrive();
+        var zone = GameObject.Find(zoneName)!.GetComponent<ItemZone>()!;
+        var icon = zone.MindIcon!;
+        Assert.Equal((iconName, true), (icon.GameObject.Name, icon.GameObject.ActiveInHierarchy));
+        Assert.Equal(0.64f, icon.Transform.Parent!.LocalPosition.Y, 3);
+        Assert.True(icon.Bounds.Min.Y > zone.GetComponent<Engine.Physics.BoxCollider2D>()!.Bounds.Max.Y - 0.01f, "The icon covers the character.");
+        Assert.Equal(0.6f, icon.Color.A, 3);
+        zone.Select();
+        Assert.Equal(1f, icon.Color.A, 3);
+        zone.Deselect();
+        Assert.Equal(0.6f, icon.Color.A, 3);
     }
 
     public void Dispose() => _content.Dispose();
