@@ -77,6 +77,12 @@ public sealed class MindDemoTests : IDisposable
         Assert.Equal((false, State.InGamePlay), (clock.isPaused, GameManager.Instance.GameState));
         Assert.Equal("Home", axiu.exe!.currentGroupName);
         Assert.True(GameObject.Find("AxiuHomeSign") is { ActiveSelf: true }, "Her graph did not answer the trigger.");
+        var camera = Engine.Rendering.Camera.Main!;
+        Assert.Equal(1, camera.LookIndex); // the solve's glitch, for 0.3 s
+        _content.Host.StepFrames(15);
+        Assert.Equal(1, camera.LookIndex);
+        _content.Host.StepFrames(10);
+        Assert.Equal(0, camera.LookIndex);
         Assert.Equal((true, false, false, true), (bag.HasItem(84), bag.HasItem(2), bag.HasItem(4), bag.HasItem(1)));
         Assert.All(axiu.SenseList, s => Assert.Equal((false, -1), (s.isActivated, s.id)));
         Assert.Equal("", _content.Complaints());
