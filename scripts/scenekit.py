@@ -483,6 +483,7 @@ def mind_panel():
     # The button's own animator stands for its face and frame; the art per language is left to content.
     stimulate = button("Stimulate", "MindStimulate", (-200, -240), [call(p, "MindPanel", "Stimulate")])
     stimulate["components"].append({"type": "Animator", "Controller": "animators/mind_button", "UpdateMode": "UnscaledTime"})
+    stimulate["components"].append(mind_button_hover(p))
     return obj("MindPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
                              {"type": "MindPanel", "FocusCanvasGroup": ref(p, "CanvasGroup"), "puzzleID": "mind", "AllowItemCanvas": True,
                               "NameTextBox": ref(box + "/Name", "RichTextLabel"), "MindTextBox": ref(box + "/Desire", "RichTextLabel"),
@@ -499,6 +500,12 @@ def mind_panel():
             row("Intentions", 40), row("Senses", -90),
             stimulate,
             button("Close", "Close", (200, -240), [])], "#26303B")], active=False)
+
+
+def mind_button_hover(panel):
+    """The pointer over the stimulate button plays its hover looks (the panel plays them only while it is ready)."""
+    return {"type": "OnPointerUIEvents", "mouseEnterEvents": [call(panel, "MindPanel", "HoverEnter")],
+            "mouseExitEvents": [call(panel, "MindPanel", "HoverExit")]}
 
 
 IDEA_TEMPLATES = "Templates/Idea/"

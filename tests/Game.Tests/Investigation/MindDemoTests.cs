@@ -159,6 +159,54 @@ public sealed class MindDemoTests : IDisposable
         Assert.Single(axiu.GetComponentsInChildren<ItemZone>(true));
     }
 
+    /// <summary>
+    /// What scene data calls on the panel and the mind: the button's hover only once it is ready (the panel binds
+    /// it to the pointer), a slot taking the bag's receiver role and giving it up as the panel closes, a hidden
+    /// slot unlocked, the button put back, and the intensities read before the mind started restored.
+    /// </summary>
+    [Fact]
+    public void Scene_data_hovers_a_ready_button_hands_slots_the_receiver_and_resets_the_mind()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        var panel = OpenAxiu();
+        var face = panel.ButtonSelf!;
+        Assert.Same(axiu, panel.GetMind());
+        var hover = panel.StimulateBtn!.GetComponent<OrvenaiUI.OnPointerUIEvents>()!;
+        hover.OnPointerEnter(null!);
+        _content.Host.StepFrames(1);
+        Assert.False(face.GetCurrentStateInfo(0).IsName("hover"), "A disabled button hovers.");
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Place(slot, id);
+        hover.OnPointerEnter(null!);
+        _content.Host.StepFrames(1);
+        Assert.True(face.GetCurrentStateInfo(0).IsName("hover"));
+        hover.OnPointerExit(null!);
+        _content.Host.StepFrames(1);
+        Assert.True(face.GetCurrentStateInfo(0).IsName("hover2ready"));
+        axiu.PlaceBackSense();
+        Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);
+
+        var first = panel.thoughtList[0];
+        first.SetAsItemReceiver();
+        Assert.Same(first, Item.itemReceiver);
+        panel.PuzzleExit();
+        Assert.Null(Item.itemReceiver);
+        Assert.True(ItemManager.Instance!.HasItem(84), "Closing kept a placed item.");
+
+        axiu.SenseList[1].isHidden = true;
+        axiu.UnlockThought(1);
+        axiu.UnlockThought(7);
+        Assert.False(axiu.SenseList[1].isHidden);
+
+        var early = new GameObject("Early").AddComponent<NPCMind>();
+        early.ReadConfig("intentionDesc:\"Wait\",4\nsolutionTrigger:\"\",items:1,targetSide:0,intensity:1");
+        _content.Host.StepFrames(1);
+        early.IntentionList[0].intensity = 9;
+        early.SenseList[0].isActivated = true;
+        early.ResetMind();
+        Assert.Equal((4, false), (early.IntentionList[0].intensity, early.SenseList[0].isActivated));
+    }
+
     [Theory]
     [InlineData(0f, 1f)]   // pivoted at the feet: half the height upward
     [InlineData(0.5f, 0f)] // pivoted in the middle: where it is drawn
