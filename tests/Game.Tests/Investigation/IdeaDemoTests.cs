@@ -73,6 +73,41 @@ public sealed class IdeaDemoTests : IDisposable
         Assert.True(panel.isLocked);
     }
 
+    /// <summary>
+    /// What scene data calls on the panel: the canvas group going off forgets the current sentence and coming back
+    /// focuses it again; a choice is told gained once its sense is in the bag; the closing routine waits its real
+    /// seconds and leaves the clock stopped.
+    /// </summary>
+    [Fact]
+    public void Scene_data_refocuses_after_the_canvas_group_tells_a_gained_choice_and_closes_after_its_wait()
+    {
+        Arrive();
+        var peddler = GameObject.Find("Peddler")!.GetComponent<NPCIdea>()!;
+        var panel = GUIManager.Instance!.ideaPanel!.GetComponent<IdeaExtractorController>()!;
+        peddler.OpenNPCIdea();
+        _content.Host.StepFrames(2);
+        var first = panel.ideaCollector!.GetComponentsInChildren<IdeaSentence>()[0];
+        first.Focus();
+        Assert.True(panel.CheckSelectedSentence(first));
+        panel.CanvasGroupDisable();
+        Assert.Equal((null, first, IdeaSentence.IdeaStatus.Unselected), (panel.currentSelected, panel.lastSelected, first.ideaStatus));
+        panel.CanvasGroupEnable();
+        Assert.Equal((first, null), (panel.currentSelected, panel.lastSelected));
+
+        List<IdeaData> choice = [peddler.ideas[0]];
+        Assert.False(panel.CheckGained(choice));
+        ItemManager.Instance!.AddItembyID(12);
+        Assert.True(panel.CheckGained(choice));
+        Assert.False(panel.CheckGained([peddler.ideas[2]]));
+
+        panel.waitTime = 0.5f;
+        panel.StartClosing();
+        _content.Host.StepFrames(20);
+        Assert.True(panel.GameObject.ActiveSelf, "The panel closed before its wait.");
+        _content.Host.StepFrames(20);
+        Assert.Equal((false, true), (panel.GameObject.ActiveSelf, MemoryTimeManager.Instance!.isPaused));
+    }
+
     [Fact]
     public void The_childs_single_idea_is_read_at_the_first_opening_and_offers_nothing_to_choose()
     {
