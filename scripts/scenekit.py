@@ -371,7 +371,7 @@ def interface_template():
                 *notebookkit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
-                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER)])
+                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
 
 
 # ---- the HUD's buttons and the overlay screens ----
@@ -560,11 +560,13 @@ def idea_panel():
     p = IN_GAME + "/IdeaPanel"
     row = {"type": "HorizontalLayoutGroup", "Spacing": 12, "ChildAlignment": "Center", "ChildControlWidth": False,
            "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}
-    return obj("IdeaPanel", [full(), image((0.05, 0.03, 0.1, 0.8)), {"type": "CanvasGroup"},
+    # The panel itself is clear: the world's blocker darkens the level under it, the character drawn above.
+    return obj("IdeaPanel", [full(), image((0.05, 0.03, 0.1, 0)), {"type": "CanvasGroup"},
                              {"type": "IdeaExtractorController", "FocusCanvasGroup": ref(p, "CanvasGroup"), "puzzleID": "idea",
                               "canvasGroup": ref(p, "CanvasGroup"), "ideaCollector": ref(p + "/Ideas"), "energyCollector": ref(p + "/Charges"),
                               "ideaSentencePrefab": IDEA_TEMPLATES + "Sentence", "singleIdeaPrefab": IDEA_TEMPLATES + "Single",
                               "energyPrefab": IDEA_TEMPLATES + "Energy", "PromptObject": ref(p + "/Prompt"),
+                              "blocker": ref(IDEA_BLOCKER, "SpriteRenderer"),
                               "fillingTime": 1.2, "lockedTextColor": colour("#E07070"), "CloseBtn": ref(p + "/Close", "Button")},
                              focus(p, p + "/Close")], [
         label("Title", "", (0, 290), (800, 60), 40, key="IdeaTitle"),
@@ -572,6 +574,16 @@ def idea_panel():
         obj("Ideas", [rect((0, -230), (0, 0))]),
         label("Prompt", "", (0, -300), (900, 40), 24, "#B8B0C8", key="IdeaPrompt"),
         button("Close", "Close", (0, -370), [])], active=False)
+
+
+IDEA_BLOCKER = "GUI/IdeaBlocker"
+
+
+def idea_blocker():
+    """The idea panel's dimmer: a dark sheet in the world, wide enough for wherever the camera stands when the panel
+    first opens, sorted just under the character the panel lifts (the UI sorting layer's order 1000)."""
+    return world("IdeaBlocker", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour((0.05, 0.03, 0.1, 0)),
+                                  "SortingLayerName": "UI", "SortingOrder": 999}], scale=(300, 300), active=False)
 
 
 def time_bar():

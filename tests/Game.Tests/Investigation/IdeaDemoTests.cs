@@ -74,6 +74,33 @@ public sealed class IdeaDemoTests : IDisposable
     }
 
     /// <summary>
+    /// Opening darkens the level under a blocker that fades in over 0.3 s, with the peddler lifted above it;
+    /// closing fades it out (the hero's input held meanwhile), hides it and puts him back.
+    /// </summary>
+    [Fact]
+    public void The_panel_darkens_the_level_under_the_peddler_and_closing_clears_it()
+    {
+        Arrive();
+        var peddler = GameObject.Find("Peddler")!;
+        var drawn = peddler.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var panel = GUIManager.Instance!.ideaPanel!.GetComponent<IdeaExtractorController>()!;
+        var blocker = panel.blocker!;
+        Assert.False(blocker.GameObject.ActiveSelf);
+        peddler.GetComponent<NPCIdea>()!.OpenNPCIdea();
+        _content.Host.StepFrames(30);
+        Assert.Equal((true, 0.95f), (blocker.GameObject.ActiveSelf, MathF.Round(blocker.Color.A, 2)));
+        Assert.Equal(("UI", "UI"), (drawn.SortingLayerName, blocker.SortingLayerName));
+        Assert.True(drawn.SortingOrder > blocker.SortingOrder, "The peddler is drawn under the blocker.");
+
+        panel.PuzzleExit();
+        _content.Host.StepFrames(3);
+        Assert.False(InputManager.Instance!.GetInputActive(), "The hero moves while the blocker fades out.");
+        _content.Host.StepFrames(30);
+        Assert.Equal((false, 0f, true), (blocker.GameObject.ActiveSelf, blocker.Color.A, InputManager.Instance.GetInputActive()));
+        Assert.Equal(("Default", 0), (drawn.SortingLayerName, drawn.SortingOrder));
+    }
+
+    /// <summary>
     /// What scene data calls on the panel: the canvas group going off forgets the current sentence and coming back
     /// focuses it again; a choice is told gained once its sense is in the bag; the closing routine waits its real
     /// seconds and leaves the clock stopped.
