@@ -43,7 +43,7 @@ def skip_prompt():
         obj("Fill", [rect((-150, 0), (300, 14), pivot=(0, 0.5)), image("#FFC83C", raycast=False)], scale=(0, 1))])
     panel = obj("Panel", [rect(size=(340, 100)), image((0.08, 0.08, 0.12, 0.85), raycast=False)],
                 [glyph_label("Text", "CutScene_Skip", (0, 14), (320, 44), 28), bar], active=False)
-    return obj("SkipPrompt", [rect((-40, 40), (340, 100), (1, 0), (1, 0), (1, 0)), image((0, 0, 0, 0)),
+    return obj("SkipPrompt", [rect((-40, 110), (340, 100), (1, 0), (1, 0), (1, 0)), image((0, 0, 0, 0)),
                               {"type": "Animator", "Controller": SKIP_CONTROLLER},
                               {"type": "EscSkipper", "doneEvent": [call("CutSceneEnd", "ScriptSceneEvent", "Invoke")]}],
                [panel])
@@ -77,13 +77,15 @@ def cutscene_demo(trigger, sign):
     skip_controller()
     start = [call("CutSceneHandlers", "DialogueEventUI", "SetGameState", "InCutScene"),
              call("CutScene", "GameObject", "SetActive", True), call(CANVAS, "GameObject", "SetActive", True),
-             call("CutSceneZone", "GameObject", "SetActive", False)]
+             call("CutSceneHandlers", "DialogueEventUI", "FocusCameraToGameObj", ref("CutScene")),
+             call("CutSceneZone", "GameObject", "SetActive", False), call("CutSceneSign", "GameObject", "SetActive", False)]
     zone = trigger("CutSceneZone", (X, TOP + 1.2), (1.6, 2.4), [{"type": "EventOnTrigger", "targetTag": "Player", "events": start}],
                    (0.95, 0.75, 0.35, 0.3))
     end = world("CutSceneEnd", [{"type": "ScriptSceneEvent", "sceneEvent": [
         call(CANVAS, "GameObject", "SetActive", False), call("CutScene", "GameObject", "SetActive", False),
         call("CutSceneHandlers", "DialogueEventUI", "SetGameState", "InGamePlay"),
-        call("CutSceneSign", "GameObject", "SetActive", False), call("CutSceneSeen", "GameObject", "SetActive", True),
+        call("CutSceneHandlers", "DialogueEventUI", "ResetCameraToPlayer"),
+        call("CutSceneSeen", "GameObject", "SetActive", True),
         call("WalkGuide", "GameObject", "SetActive", True)]}])
     lantern = world("Lantern", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#FFB347"), "SortingOrder": 6}],
                     [world("Glow", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour((1, 0.85, 0.4, 0.35)),

@@ -79,7 +79,11 @@ public sealed class CutSceneDemoTests : IDisposable
         Assert.Equal(S.PressedAny, skip.SkipperState);
         Assert.False(panel.ActiveSelf);
 
-        HoldCancel(0.8f); // one press shows the prompt and starts the hold; let go early
+        _input.Next.MouseButtons[1] = true; // one press shows the prompt and starts the hold at once
+        Host.StepSeconds(0.5f);
+        Assert.Equal(S.Pressing, skip.SkipperState);
+        _input.Next.MouseButtons[1] = false; // let go early
+        Host.StepFrames(2);
         Assert.Equal(S.WaitPress, skip.SkipperState);
         Assert.True(panel.ActiveSelf);
         Assert.Equal(State.InCutScene, GameManager.Instance.GameState);
