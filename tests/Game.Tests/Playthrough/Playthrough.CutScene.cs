@@ -11,9 +11,10 @@ namespace Game.Tests.Playthrough;
 internal sealed partial class Playthrough
 {
     /// <summary>
-    /// Walks onto the hill's top into the lantern's cut-scene. Keyboard and mouse read on a line with Enter, show the skip prompt with a short right-button hold, then skip by holding the left button on
-    /// the prompt; the pad skips with a hold of its cancel button. After it the walk guide goes at the first step;
-    /// the run guide follows for the keyboard only.
+    /// Walks onto the hill's top into the lantern's cut-scene. Keyboard and mouse read on a line with Enter, show
+    /// the skip prompt with a short right-button hold, then skip by holding the left button on the prompt; the pad
+    /// skips with a hold of its cancel button. After it the walk guide goes at the first step; the run guide
+    /// follows for the keyboard only.
     /// </summary>
     public void SkipTheLanternCutScene()
     {
