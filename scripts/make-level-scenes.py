@@ -17,6 +17,7 @@ from investigation_level import chapter_skill_demo, investigation_demo  # noqa: 
 from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
 from frontdemo import front_demo  # noqa: E402
+from cutscenedemo import cutscene_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -467,7 +468,7 @@ write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
-    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + front_demo(trigger, sign)))
+    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
