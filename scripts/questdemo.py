@@ -159,24 +159,24 @@ def market():
          "transitions": {"yao": "Yao", "hair": "Hair"}}]})
 
     def seller(name, item_id, x, c, event, key, sign_y):
-        return thing(name, item_id, x, 0, c, size=(0.4, 0.9), zone_size=(0.44, 1.0), usage="Prompt_Talk",
+        return thing(name, item_id, x, 0, c, size=(0.34, 0.9), zone_size=(0.34, 1.0), usage="Prompt_Talk",
                      events=[[call("GhostMarket", "StateGraph", "SendEvent", event), call(name + "/Zone", "GameObject", "SetActive", False)]],
                      children=[caption("Sign", key, (0, sign_y), 0.14)])
     names = ["MissingYao", "MissingHair", "MissingJiu"]
     board = world("MissingList", [{"type": "QuestMissingPeople", "CrossLines": [ref(f"MissingList/Cross{i}") for i in range(3)]}],
                   [caption("Title", "MissingTitle", (0, 0.3), 0.2, "#FFC83C")]
                   + [caption(k, k, (0, -0.05 - 0.26 * i), 0.16) for i, k in enumerate(names)]
-                  + [bar(f"Cross{i}", (0, -0.05 - 0.26 * i), 0.9, "#E05A4A") for i in range(3)], position=(15.5, 3.5))
-    stall = thing("Stall", 340, 17.1, 0, "#C08040", size=(0.4, 0.7), zone_size=(0.36, 1.0), usage="Prompt_Look",
+                  + [bar(f"Cross{i}", (0, -0.05 - 0.26 * i), 0.9, "#E05A4A") for i in range(3)], position=(15.3, 3.5))
+    stall = thing("Stall", 340, 16.95, 0, "#C08040", size=(0.3, 0.7), zone_size=(0.3, 1.0), usage="Prompt_Look",
                   events=[[call("GhostMarket", "GhostMarketQuest", "InitBet"), call("Stall/Bet", "GameObject", "SetActive", True)]],
                   children=[caption("Sign", "StallSign", (0, 1.7), 0.14), caption("Bet", "StallBet", (0, 1.95), 0.13, "#C8D0E0", active=False)])
     graph = world("GhostMarket", [{"type": "StateGraph", "GraphPath": MARKET_GRAPH, "References": [ref("GhostMarket"), ref("MissingList")]},
                                   {"type": "GhostMarketQuest", "YaBaoTanZi": [ref("Stall")],
                                    "completeEvent": [call("GhostMarket", "GhostMarketQuest", "FinishTangRenQuest")]}])
     return [graph, board, stall,
-            seller("Yao", 330, 15.95, "#9AC070", "yao", "MissingYao", 1.1),
-            seller("Hair", 331, 16.4, "#C090C0", "hair", "MissingHair", 1.4),
-            seller("Jiu", 332, 16.85, "#C0A060", "jiu", "MissingJiu", 1.1)]
+            seller("Yao", 330, 15.8, "#9AC070", "yao", "MissingYao", 1.1),
+            seller("Hair", 331, 16.2, "#C090C0", "hair", "MissingHair", 1.4),
+            seller("Jiu", 332, 16.58, "#C0A060", "jiu", "MissingJiu", 1.1)]
 
 
 def quest_demo():
