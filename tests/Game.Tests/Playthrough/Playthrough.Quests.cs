@@ -47,6 +47,9 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => GUIManager.Instance!.GetItemCanvasStatus(), 60), $"{socket.GameObject.Name} did not ask the bag for its relic.");
         PressButton("Slot" + Array.IndexOf(Bag.itemIdList, id), "PadBag");
         Assert.True(Host.StepUntil(() => !Bag.HasItem(id), 60), $"{socket.GameObject.Name} never took relic {id}.");
+        Host.StepFrames(3);
+        Assert.True(_device != Device.Pad || Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<Engine.UI.Selectable>() is { } sel && sel.IsInteractable(),
+            $"After the relic the pad holds no selection ({Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Name}).");
         _hands.Tap(Press.Cancel);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "The altar's panel did not hand play back.");
     }

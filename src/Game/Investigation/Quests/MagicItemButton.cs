@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Dialogue;
 using Engine.Physics;
@@ -47,6 +48,7 @@ public class MagicItemButton : Behaviour, ItemReceiver
             CheckItemPlaced(true);
             puzzleController?.PutItem(itemId);
             if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
+            if (button is not null && GameObject.ActiveInHierarchy) StartCoroutine(PassFocusOn(button));
         }
         else GUIManager.Instance?.SetHint(DialogueSystem.Current.GetText(WrongItemHint), WrongItemSeconds, true);
     }
@@ -57,6 +59,15 @@ public class MagicItemButton : Behaviour, ItemReceiver
         if (button is not null) button.Interactable = !placed;
         if (itemImage is not null) itemImage.Enabled = placed;
         if (itemRenderer is not null) itemRenderer.Enabled = placed;
+    }
+
+    // The pad's selection comes back to this button once the bag closes; a placed button takes no press, so it moves on.
+    private IEnumerator PassFocusOn(Selectable placed)
+    {
+        yield return null;
+        if (EventSystem.Current is not { } events || events.CurrentSelectedGameObject != GameObject) yield break;
+        var next = placed.FindSelectableOnRight() ?? placed.FindSelectableOnLeft() ?? placed.FindSelectableOnDown() ?? placed.FindSelectableOnUp();
+        next?.Select();
     }
 
     protected override void OnDisable()
