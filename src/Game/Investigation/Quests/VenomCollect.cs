@@ -60,7 +60,7 @@ public class VenomCollect : Behaviour
             // A bag that cannot take the portion leaves the source full, to be used again.
             if (!bag.AddItembyID(FirstPortion, true))
             {
-                GUIManager.Instance?.SetHint("Inventory Full", 0.1f, true);
+                ItemZone.ShowInventoryFull();
                 yield break;
             }
         }

@@ -55,17 +55,7 @@ public sealed class QuestDemoTests : IDisposable
         _content.Host.StepFrames(2);
     }
 
-    /// <summary>Picks <paramref name="id"/> in the bag, as its button does.</summary>
-    private static void UseFromBag(int id)
-    {
-        var bag = ItemManager.Instance!;
-        var item = new GameObject("bag item").AddComponent<Item>();
-        item.ItemID = id;
-        item.inBag = true;
-        item.SlotIndex = Array.IndexOf(bag.itemIdList, id);
-        item.Use();
-        EngineObject.Destroy(item.GameObject);
-    }
+    private static void UseFromBag(int id) => MindDemoTests.UseFromBag(id);
 
     private static SpiderNestQuest Nest => At("Nest")!.GetComponent<SpiderNestQuest>()!;
 
@@ -270,5 +260,31 @@ public sealed class QuestDemoTests : IDisposable
         Interact("QuestBao1/Zone");
         Assert.True(_content.Host.StepUntil(() => At("BattleList/Ready") is { ActiveSelf: true }, 120), "The list never said ready.");
         Assert.True(Record.m_story is { yuPei: true, ziXueSan: true, dingShenFu: true, baoPoFu: true });
+    }
+
+    [Fact]
+    public void The_shortcuts_set_their_state_without_looks_or_checks()
+    {
+        Arrive();
+        var nest = Nest;
+        nest.DebugNestSetup();
+        Assert.Equal([266, 267, 266, 267, 268, 4, 266], nest.itemIds);
+        Assert.Equal(SpiderNestQuest.QuestState.PlaceItem, nest.questState);
+        Assert.False(At("Nest/Slot5/Mirror") is { ActiveSelf: true }, "The setup changed a slot's look.");
+        nest.CheckComplete();
+        Assert.Equal(SpiderNestQuest.QuestState.Victory, nest.questState);
+
+        int sparks = 0;
+        nest.slots[1].collisionEvent.AddListener(() => sparks++);
+        nest.slots[1].TriggerSpell();
+        nest.slots[1].SwitchItemZone(false);
+        Assert.Equal((1, false), (sparks, nest.slots[1].itemZone!.EnableMouseInteraction));
+
+        var list = At("BattleList")!.GetComponent<PrepareForBattleQuest>()!;
+        list.Complete();
+        Assert.True(list.CheckCollected());
+        list.ItemCollected(999);
+        list.ResetData();
+        Assert.False(list.CheckCollected());
     }
 }
