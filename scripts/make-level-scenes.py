@@ -19,6 +19,7 @@ import notebookdemo  # noqa: E402
 from frontdemo import front_demo  # noqa: E402
 from cutscenedemo import cutscene_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
+from questdemo import quest_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -465,7 +466,7 @@ write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
-    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True, mindCharges=3))
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))
