@@ -64,5 +64,6 @@ public static class InvestigationTypes
         r.Register<CollectPlant>();
         r.Register<PlantCollectionShower>();
         r.Register<PlantMove>();
+        Motion.MotionTypes.Register(r);
     }
 }
