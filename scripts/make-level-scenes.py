@@ -18,6 +18,7 @@ from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
 from frontdemo import front_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
+from motion_demo import motion_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -264,6 +265,7 @@ def memory_demo():
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
         *with_start_script(mind_demo(), "AxiuMemoryClock"),
         *idea_demo(),
+        *motion_demo(demo_trigger, trigger, sign),
     ]
 
 
