@@ -3,11 +3,12 @@ recorded stretch on a copy of the hero (the prepared path, or the last one saved
 it, and the copy hesitates where the hero crossed the mark; the walk-back lever lays a trail and then walks the
 hero back along it. Levers, mark and signs are scene data: trigger zones, scene events and state graphs.
 make-level-scenes.py adds these to the level."""
-from scenekit import world, ref, call, colour, dump, write_template, localised
+from scenekit import world, ref, call, colour, dump, write_template
 
 GRAPHS = "StateGraphs/MemoryLevel/"
 ECHO = "Templates/Motion/Echo"
 PATH = "Motion/EchoPath"
+TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 HERO_Y = 1.0  # the hero's pivot when he stands on the ground
 STEP = 0.02   # one physics step in seconds
 WALK = 4.0    # the hero's walk speed in units a second
@@ -50,8 +51,9 @@ def prepared_path():
 
 def echo_template():
     """The replaying copy: the hero's picture, pale, with a mark over its head shown in its hesitation windows."""
-    mark = world("Hesitate", [{"type": "TextLabel", "Text": "", "FontSize": 0.3, "Color": colour("#FFC83C"), "SortingOrder": 11},
-                              localised("EchoHesitates")], active=False, position=(0, 1.35))
+    # A diamond, not a caption: the copy's facing mirrors its children.
+    mark = world("Hesitate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#FFC83C"), "SortingOrder": 11}],
+                 active=False, position=(0, 1.35), rotation=(0, 0, 45), scale=(0.22 / TILE, 0.22 / TILE))
     write_template(f"content/{ECHO}.template.json", world("Echo", [
         {"type": "SpriteRenderer", "Sprite": "Sprites/Hero/Hero", "Color": "#9FC4FFA0", "SortingOrder": 9},
         {"type": "Animator", "Controller": "animators/character"},
@@ -85,8 +87,9 @@ def motion_demo(demo_trigger, trigger, sign):
     prepared_path()
     echo_template()
     graphs()
-    def state_sign(name, key, x):
-        s = sign(name, key, (x, 2.25), 0.2, "#FFC83C")
+    # Staggered heights: the old man's caption right of them runs over the walk-back lever at 2.6.
+    def state_sign(name, key, x, y):
+        s = sign(name, key, (x, y), 0.2, "#FFC83C")
         s["active"] = False
         return s
     echo = demo_trigger("EchoLever", -9.35, 1.0, [call("EchoLever", "StateGraph", "SendEvent", "use")], (0.6, 0.8, 1.0, 0.45), width=0.5)
@@ -104,10 +107,10 @@ def motion_demo(demo_trigger, trigger, sign):
         world("WalkBack", [{"type": "PlayerMotionRecorder", "enabled": False, "isRecoding": True}]),
         world("DialogueEventUI", [{"type": "DialogueEventUI"}]),
         echo, back, mark,
-        sign("EchoSign", "EchoLeverSign", (-9.35, 2.6), 0.24),
-        state_sign("EchoReplaying", "EchoReplaying", -9.35), state_sign("EchoRecording", "EchoRecording", -9.35),
-        state_sign("EchoSaved", "EchoSaved", -9.35),
+        sign("EchoSign", "EchoLeverSign", (-9.35, 3.4), 0.24),
+        state_sign("EchoReplaying", "EchoReplaying", -9.35, 3.85), state_sign("EchoRecording", "EchoRecording", -9.35, 3.85),
+        state_sign("EchoSaved", "EchoSaved", -9.35, 3.85),
         sign("EchoMarkSign", "EchoMarkSign", (-8.75, 3.0), 0.18),
-        sign("WalkBackSign", "WalkBackSign", (-8.1, 2.6), 0.24),
-        state_sign("WalkBackTrail", "WalkBackTrail", -8.1), state_sign("WalkBackWalking", "WalkBackWalking", -8.1),
+        sign("WalkBackSign", "WalkBackSign", (-8.1, 3.4), 0.24),
+        state_sign("WalkBackTrail", "WalkBackTrail", -8.1, 4.3), state_sign("WalkBackWalking", "WalkBackWalking", -8.1, 4.3),
     ]

@@ -121,12 +121,14 @@ public partial class MotionRecorder : Behaviour
         frameCounter++;
     }
 
+    // A step without a sample lies in no hesitation window, so the mark goes with the hidden copy.
     private void EndReplay()
     {
         Reset();
         TWAnimator.UpdateAnimatorFloat(GetComponent<Animator>(), "Speed", 0f);
         Enabled = false;
         if (GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
+        HesitateZone?.SetActive(false);
     }
 
     private void Replay()

@@ -59,6 +59,17 @@ public sealed class MotionRecorderTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_that_ends_inside_a_window_takes_the_mark_away_with_the_copy()
+    {
+        Template.saveData = MotionStage.Prepared(30, 20);
+        var copy = _s.Spawn();
+        _s.Frames(30);
+        Assert.True(copy.HesitateZone!.ActiveSelf);
+        _s.Frames(1);
+        Assert.False(copy.HesitateZone.ActiveSelf);
+    }
+
+    [Fact]
     public void Frozen_memory_time_stops_recording_and_forward_replay_and_holds_the_window()
     {
         _s.Manager.RecordPlayerData();
