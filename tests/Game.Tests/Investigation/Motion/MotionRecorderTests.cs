@@ -59,6 +59,25 @@ public sealed class MotionRecorderTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_on_the_hero_moves_him_and_shows_the_mark_exactly_at_hesitation_samples()
+    {
+        var recorder = new Engine.Core.GameObject("OnHero").AddComponent<MotionRecorder>();
+        recorder.saveData = MotionStage.Prepared(6, 2, 3);
+        recorder.HesitateZone = new Engine.Core.GameObject("Mark");
+        recorder.hasStart = true;
+        var shown = new List<bool>();
+        for (int i = 0; i < 6; i++)
+        {
+            _s.Frames(1);
+            shown.Add(recorder.HesitateZone.ActiveSelf);
+            Assert.Equal(new Vector3(-i * 0.05f, 2f, 0f), _s.Hero.Transform.Position);
+        }
+        Assert.Equal([false, false, true, true, false, false], shown);
+        Assert.Equal(new Vector3(-1f, 1f, 0.3f), _s.Hero.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, recorder.Transform.Position); // its own object stays
+    }
+
+    [Fact]
     public void A_replay_that_ends_inside_a_window_takes_the_mark_away_with_the_copy()
     {
         Template.saveData = MotionStage.Prepared(30, 20);
