@@ -112,7 +112,7 @@ public partial class MotionRecorder : Behaviour
 
     private void Record()
     {
-        if ((_player ??= Hero()) is not { } hero) return;
+        if (LivePlayer() is not { } hero) return;
         var t = hero.Transform;
         moveHist.Enqueue(t.Position);
         directionHist.Enqueue(t.LocalScale.X);
@@ -139,7 +139,7 @@ public partial class MotionRecorder : Behaviour
         hesitateHist.RemoveAt(0);
         if (onPlayer)
         {
-            if ((_player ??= Hero()) is { } hero) Pose(hero.Transform, hero.GetComponent<Animator>(), position, facing, speed, 1f);
+            if (LivePlayer() is { } hero) Pose(hero.Transform, hero.GetComponent<Animator>(), position, facing, speed, 1f);
             HesitateZone?.SetActive(hesitate);
         }
         else
@@ -190,6 +190,11 @@ public partial class MotionRecorder : Behaviour
     }
 
     private bool MemoryFrozen() => (_clock is { IsAlive: true } ? _clock : _clock = MemoryTimeManager.Instance) is { isPaused: true };
+
+    private CharacterBehavior? LivePlayer() => Hero(ref _player);
+
+    // The hero of the moment: a level restart replaces the one taken at the start.
+    internal static CharacterBehavior? Hero(ref CharacterBehavior? taken) => taken is { IsAlive: true } ? taken : taken = Hero();
 
     internal static CharacterBehavior? Hero() => GameManager.HasInstance && GameManager.Instance.Player is { } p && p ? p : null;
 }

@@ -26,6 +26,8 @@ public class PlayerMotionRecorder : Behaviour
 
     protected override void Start() => _player = MotionRecorder.Hero();
 
+    private CharacterBehavior? LivePlayer() => MotionRecorder.Hero(ref _player);
+
     protected override void OnEnable() => Reset();
 
     /// <summary>Empties the three lists.</summary>
@@ -56,7 +58,7 @@ public class PlayerMotionRecorder : Behaviour
     {
         if (onPlayer)
         {
-            if ((_player ??= MotionRecorder.Hero()) is not { } hero) return;
+            if (LivePlayer() is not { } hero) return;
             Append(hero.Transform.Position, hero.Transform.LocalScale.X, MathF.Abs(hero._normalizedHorizontalSpeed));
         }
         else Append(Transform.Position, Transform.LocalScale.X, 1f);
@@ -78,7 +80,7 @@ public class PlayerMotionRecorder : Behaviour
         speedHist.RemoveLast();
         if (onPlayer)
         {
-            if ((_player ??= MotionRecorder.Hero()) is { } hero) MotionRecorder.Pose(hero.Transform, hero.GetComponent<Animator>(), position, facing, speed, -1f);
+            if (LivePlayer() is { } hero) MotionRecorder.Pose(hero.Transform, hero.GetComponent<Animator>(), position, facing, speed, -1f);
         }
         else
         {
@@ -89,7 +91,7 @@ public class PlayerMotionRecorder : Behaviour
 
     private void EndWalkBack()
     {
-        var hero = _player ??= MotionRecorder.Hero();
+        var hero = LivePlayer();
         if (onPlayer && offset_x != 0f && hero is not null) hero.Transform.Position += new Vector3(offset_x, 0f, 0f);
         Reset();
         Enabled = false;
