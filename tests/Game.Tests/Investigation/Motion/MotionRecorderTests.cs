@@ -78,6 +78,20 @@ public sealed class MotionRecorderTests : IDisposable
     }
 
     [Fact]
+    public void Recording_goes_on_with_the_new_hero_after_the_old_one_is_gone()
+    {
+        _s.Manager.RecordPlayerData();
+        _s.RecordWalk(2);
+        Engine.Core.EngineObject.Destroy(_s.Hero.GameObject);
+        _s.Frames(1);
+        var next = new Engine.Core.GameObject("Hero") { Tag = "Player" }.AddComponent<CharacterBehavior>();
+        next.Transform.Position = new Vector3(7f, 1f, 0f);
+        GameManager.Instance.Player = next;
+        _s.Frames(1);
+        Assert.Equal(new Vector3(7f, 1f, 0f), _s.HeroRecorder.moveHist.Last());
+    }
+
+    [Fact]
     public void A_replay_that_ends_inside_a_window_takes_the_mark_away_with_the_copy()
     {
         Template.saveData = MotionStage.Prepared(30, 20);
@@ -122,9 +136,11 @@ public sealed class MotionRecorderTests : IDisposable
         _s.RecordWalk(4);
         _s.HeroRecorder.AssignHesitationFrame(0);
         _s.HeroRecorder.AssignHesitationFrame(7); // no such index: nothing
-        _s.RecordWalk(3);
+        _s.RecordWalk(2);
+        _s.HeroRecorder.AssignHesitationFrame(1);
+        _s.RecordWalk(1);
         _s.Manager.SaveNPCMotionData();
-        Assert.Equal([false, false, false, false, true, false, false], SaveManager.saveData.motionData.hesitateHist);
+        Assert.Equal([false, false, false, false, true, false, true], SaveManager.saveData.motionData.hesitateHist);
         Assert.True(SaveManager.saveData.motionData.hasPlayerMotion);
 
         _s.HeroRecorder.hesitation1 = 7;
