@@ -54,10 +54,11 @@ def echo_template():
     # A diamond, not a caption: the copy's facing mirrors its children.
     mark = world("Hesitate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#FFC83C"), "SortingOrder": 11}],
                  active=False, position=(0, 1.35), rotation=(0, 0, 45), scale=(0.22 / TILE, 0.22 / TILE))
+    # Tagged so that a freeze of memory time also stops its animation.
     write_template(f"content/{ECHO}.template.json", world("Echo", [
         {"type": "SpriteRenderer", "Sprite": "Sprites/Hero/Hero", "Color": "#9FC4FFA0", "SortingOrder": 9},
         {"type": "Animator", "Controller": "animators/character"},
-        {"type": "MotionRecorder", "onPlayer": False, "saveData": PATH, "HesitateZone": ref("Echo/Hesitate")}], [mark]))
+        {"type": "MotionRecorder", "onPlayer": False, "saveData": PATH, "HesitateZone": ref("Echo/Hesitate")}], [mark], tag="MemoryAnimator"))
 
 
 def graphs():
