@@ -20,6 +20,7 @@ from frontdemo import front_demo  # noqa: E402
 from cutscenedemo import cutscene_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 from questdemo import quest_demo  # noqa: E402
+from motion_demo import motion_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -266,6 +267,7 @@ def memory_demo():
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
         *with_start_script(mind_demo(), "AxiuMemoryClock"),
         *idea_demo(),
+        *motion_demo(demo_trigger, trigger, sign),
     ]
 
 

@@ -65,5 +65,6 @@ public static class InvestigationTypes
         r.Register<PlantCollectionShower>();
         r.Register<PlantMove>();
         Quests.QuestTypes.Register(r);
+        Motion.MotionTypes.Register(r);
     }
 }

@@ -36,6 +36,7 @@ public sealed class PlaythroughTests
             play.CraftDownTheHill();
             play.SteerAxiusMindInTheMemory();
             play.DrawAnIdeaFromThePeddler();
+            play.ReplayTheEchoAndWalkBack();
             play.FollowTheQuestsOnTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
