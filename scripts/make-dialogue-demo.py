@@ -22,7 +22,8 @@ def dialogue_ui():
         label("Line", "", (0, -20), (1300, 140), 32),
         obj("Continue", [full(), image((0, 0, 0, 0)), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}, continue_switch()]),
     ], active=False)
-    menu = obj("Menu", [rect((0, 20), (600, 300)), {"type": "VerticalLayoutGroup", "Spacing": 12, "ChildAlignment": "Top",
+    # The choices stand on the panel's top edge and grow upwards, so a long menu never covers the line.
+    menu = obj("Menu", [rect((0, 135), (600, 610)), {"type": "VerticalLayoutGroup", "Spacing": 12, "ChildAlignment": "Bottom",
                                                      "ChildControlWidth": False, "ChildControlHeight": False,
                                                      "ChildForceExpandWidth": False, "ChildForceExpandHeight": False},
                         choice_menu()],
