@@ -34,6 +34,7 @@ public sealed class PlaythroughTests
             play.TalkToTheVillager();
             play.ReadTheNotebookAtItsNewEntries();
             play.CraftDownTheHill();
+            play.BurnTheLogWithTheShrinesFire();
             play.SteerAxiusMindInTheMemory();
             play.DrawAnIdeaFromThePeddler();
             play.ReplayTheEchoAndWalkBack();
