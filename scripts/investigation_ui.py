@@ -27,7 +27,8 @@ def _slot(path, i, mouse):
     me = f"{path}/Slot{i}"
     use = [] if mouse else [call(me, "GUIItemButton", "Use")]
     comps = [rect(((i - (SLOTS - 1) / 2) * 84, 0), (76, 76)), image("#2A2A36"),
-             {"type": "Button", "Interactable": False, "Colors": {"SelectedColor": "#FFC83C"}, "OnClick": use},
+             dict({"type": "Button", "Interactable": False, "Colors": {"SelectedColor": "#FFC83C"}, "OnClick": use},
+                  **({"Navigation": "None"} if mouse else {})),  # the mouse's bar: pads use the bag canvas
              {"type": "Item", "inBag": True, "SlotIndex": i, "shouldDestroyKey": False},
              {"type": "ItemCanvasSlot", "ItemImage": ref(me + "/Picture", "Image"), "Item": ref(me, "Item"), "ItemSelectable": ref(me, "Button")},
              {"type": "MouseItemButton"} if mouse else {"type": "GUIItemButton"}]
@@ -49,6 +50,31 @@ def _bag(name, path, mouse, detail):
 def pad_bag():
     """The pad's bag, inside the item canvas that the item button opens: Submit on a slot uses its item."""
     return _bag("PadBag", IN_GAME + "/ItemCanvas/PadBag", mouse=False, detail=True)
+
+
+def pad_bag_reach():
+    """On a HUD tool: with the bag open on a pad (or keys), a direction from the slots reaches the tool and Submit
+    uses it on the zone in front, like a bag item."""
+    return {"type": "JoinFocusCanvas", "FocusCanvasGroup": ref(IN_GAME + "/ItemCanvas/PadBag", "CanvasGroup")}
+
+
+# The HUD buttons that pads press with buttons of their own (skill, item, notebook, hint talk): off their navigation,
+# so that a direction from the open bag's slots finds the tools and nothing else.
+POINTER_ONLY = {"PipaSkill", "LanternBtn", "DLCFu", "DLCLock", "BagBtn", "NotebookIcon", "HintTalkBtn"}
+
+
+def pad_navigation(hud):
+    """Takes the pointer-only HUD buttons among `hud` (and their children) off pad and key navigation."""
+    def walk(o):
+        if o.get("name") in POINTER_ONLY:
+            for c in o["components"]:
+                if c["type"] == "Button":
+                    c["Navigation"] = "None"
+        for child in o.get("children", []):
+            walk(child)
+    for o in hud:
+        walk(o)
+    return hud
 
 
 def mouse_bag_bar():

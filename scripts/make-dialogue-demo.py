@@ -16,22 +16,45 @@ from dialoguekit import DIALOGUE_UI  # noqa: E402
 
 def dialogue_ui():
     """The standard dialogue interface: a bottom panel with the speaker and the line, a continue button over the
-    whole panel (a click anywhere, Enter or the pad's submit), and a response menu above it."""
-    panel = obj("Panel", [rect((0, -300), (1400, 240)), image((0.08, 0.08, 0.12, 0.9))], [
+    whole panel (a click anywhere, Enter or the pad's submit), and the choice menu above it."""
+    panel = obj("Panel", [rect((0, -300), (1400, 240)), image((0.08, 0.08, 0.12, 0.9)), panel_hooks()], [
         label("Speaker", "", (-520, 80), (300, 50), 30, "#FFC83C"),
         label("Line", "", (0, -20), (1300, 140), 32),
         obj("Continue", [full(), image((0, 0, 0, 0)), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}, continue_switch()]),
     ], active=False)
-    menu = obj("Menu", [rect((0, 20), (600, 300)), {"type": "VerticalLayoutGroup", "Spacing": 12, "ChildAlignment": "Top",
+    # The choices stand on the panel's top edge and grow upwards, so a long menu never covers the line.
+    menu = obj("Menu", [rect((0, 135), (600, 610)), {"type": "VerticalLayoutGroup", "Spacing": 12, "ChildAlignment": "Bottom",
                                                      "ChildControlWidth": False, "ChildControlHeight": False,
                                                      "ChildForceExpandWidth": False, "ChildForceExpandHeight": False},
-                        {"type": "ResponseMenu", "Panel": ref("DialogueUI/Menu"), "ButtonTemplate": ref("DialogueUI/Menu/Template")}],
+                        choice_menu()],
                [button("Template", "", (0, 0), [], active=False)], active=False)
     p = "DialogueUI/Panel/"
     ui = {"type": "StandardDialogueUI", "Panel": ref("DialogueUI/Panel"), "SpeakerText": ref(p + "Speaker", "RichTextLabel"),
           "LineText": ref(p + "Line", "RichTextLabel"), "ContinueButton": ref(p + "Continue", "Button"),
-          "Menu": ref("DialogueUI/Menu", "ResponseMenu"), "CharactersPerSecond": 40, "ContinueOnClick": False}
-    return canvas("DialogueUI", [panel, menu], sorting=150, extra=[ui])
+          "Menu": ref("DialogueUI/Menu", "SwitchUIMenu"), "CharactersPerSecond": 40, "ContinueOnClick": False}
+    return canvas("DialogueUI", [panel, menu], sorting=150, extra=[ui] + focus_keeper())
+
+
+def focus_keeper():
+    """The interface's canvas group and its focus keeper: the open conversation holds the focus slot (the panel
+    or bag under it stops taking input) and gives it back when it closes."""
+    return [{"type": "CanvasGroup", "Alpha": 1},
+            {"type": "SetUISelectOnEnableForDialogueUI", "FocusCanvasGroup": ref("DialogueUI", "CanvasGroup"), "OnlyCanvasGroup": True}]
+
+
+def panel_hooks():
+    """The panel shows for the whole conversation: showing it takes the focus, hiding it gives the focus back."""
+    keeper, cont = "SetUISelectOnEnableForDialogueUI", "DialogueUI/Panel/Continue"
+    return {"type": "EventsOnEnable",
+            "events": [call("DialogueUI", keeper, "Init"), call(cont, "SwitchDialogueButton", "OnOpen")],
+            "OnDisableEvent": [call("DialogueUI", keeper, "Close"), call(cont, "SwitchDialogueButton", "OnClose")]}
+
+
+def choice_menu():
+    """The choices show with input held back until the stick, d-pad or direction keys, the mouse or a finger is
+    used on the focused conversation; with mouse or touch nothing stays selected."""
+    return {"type": "SwitchUIMenu", "Panel": ref("DialogueUI/Menu"), "ButtonTemplate": ref("DialogueUI/Menu/Template"),
+            "FocusCanvasGroup": ref("DialogueUI", "CanvasGroup")}
 
 
 def continue_switch():

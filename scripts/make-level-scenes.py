@@ -17,7 +17,10 @@ from investigation_level import chapter_skill_demo, investigation_demo  # noqa: 
 from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
 import notebookdemo  # noqa: E402
 from frontdemo import front_demo  # noqa: E402
+from cutscenedemo import cutscene_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
+from questdemo import quest_demo  # noqa: E402
+from motion_demo import motion_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -264,6 +267,7 @@ def memory_demo():
         world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 60}]),
         *with_start_script(mind_demo(), "AxiuMemoryClock"),
         *idea_demo(),
+        *motion_demo(demo_trigger, trigger, sign),
     ]
 
 
@@ -466,10 +470,10 @@ write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
-    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo()), inMemory=True, mindCharges=3))
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
-    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + front_demo(trigger, sign)))
+    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))

@@ -24,8 +24,8 @@ PROMPTS = [("Item", "?", (90, 160, 230)), ("Interact", "H", (240, 190, 60)), ("D
            ("DoorDown", "v", (120, 200, 140)), ("Dialogue", ".", (230, 130, 160)), ("SingleIdea", "*", (170, 140, 230)),
            ("MindItem", "+", (170, 140, 230)), ("DoorLeft", "<", (120, 200, 140)), ("DoorRight", ">", (120, 200, 140))]
 
-# Pad buttons with a prompt widget (enum name, caption); ZR and the door chooser have pictures too.
-PAD = [("A", "A"), ("B", "B"), ("X", "X"), ("Y", "Y"), ("ZR", "ZR"), ("ZL", "ZL")]
+# Pad buttons with a prompt widget (enum name, caption: the picture's glyph); the door chooser has a picture too.
+PAD = [("A", "A"), ("B", "B"), ("X", "X"), ("Y", "Y"), ("ZR", "ZR"), ("ZL", "ZL"), ("RStickRotate", "RS")]
 
 # The pointer cursors a zone may ask for, by its cursor kind.
 CURSORS = [("cursor_obj", "?"), ("cursor_door_up", "^"), ("cursor_door_down", "v"), ("cursor_pick", "H"),

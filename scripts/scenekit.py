@@ -393,7 +393,8 @@ def tool_button(name, art, item_id, x, states):
     """A tool of the HUD's row that is taken up like a bag item: a click picks it, the pointer then uses it."""
     path = IN_GAME + "/HUD/Tools/" + name
     return picture_button(name, art, (x, -50), [call(path, "MouseSkillButton", "Use")], active=False, amin=TL, comps=states + [
-        {"type": "Item", "ItemID": item_id, "inBag": True, "shouldDestroyKey": False}, {"type": "MouseSkillButton"}])
+        {"type": "Item", "ItemID": item_id, "inBag": True, "shouldDestroyKey": False}, {"type": "MouseSkillButton"},
+        investigation_ui.pad_bag_reach()])
 
 
 def hud_buttons():
@@ -411,12 +412,12 @@ def hud_buttons():
         picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL, comps=states),
     ])
     icon = {"type": "Animator", "Controller": "animators/notebook_icon", "UpdateMode": "UnscaledTime"}
-    return [
+    return investigation_ui.pad_navigation([
         tools,
         picture_button("BagBtn", "bag", (-60, -50), gui("ToggleItemCanvas"), amin=(1, 1)),
         picture_button("NotebookIcon", "notebook", (-145, -50), gui("ToggleNotebook"), amin=(1, 1), comps=[icon]),
         picture_button("HintTalkBtn", "hint", (-230, -50), gui("MingXinTalk"), amin=(1, 1), active=False),
-    ]
+    ])
 
 
 def panel_box(name, title_key, size, children, colour="#2A2A36"):

@@ -86,6 +86,8 @@ internal static class EngineTypes
         AnimatorControllers.RegisterValueReaders(v);
         v.Register((e, c) => Dialogue.DialogueSystem.Of(c.Host).LoadDatabase(e.GetString()!));
         v.Register((e, c) => ReadColorBlock(v, e, c));
+        // A selectable's navigation as its mode's name ("None" keeps pads and keys off it); targets are code's.
+        v.Register((e, c) => v.Read(e, typeof(NavigationMode), c, out bool ok) is NavigationMode mode && ok ? new Navigation(mode) : Navigation.Default);
         // A material in scene data is a shader name: every field naming the same one shares its material.
         v.Register((e, c) => e.ValueKind == System.Text.Json.JsonValueKind.String ? c.Host.Rendering.Shaders.Shared(e.GetString()!) : null);
     }

@@ -25,6 +25,7 @@ public static class InputTypes
         r.Register<CandidateUISelectOnEnable>();
         r.Register<CandidateUISelectWithPuzzleBase>();
         r.Register<ForceSelect>();
+        r.Register<JoinFocusCanvas>();
         r.Register<ButtonToSlider>();
         r.Register<OnEnableChangeUINavigation>();
         r.Register<SwitchUIMenu>();

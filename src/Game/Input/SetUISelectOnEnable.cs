@@ -69,7 +69,8 @@ public class SetUISelectOnEnable : Behaviour
             // Navigation looks at every interactable element on screen; the panel holding the focus is modal,
             // so a direction key that leaves it (Right from an alert's No onto a HUD button) comes back.
             else if (StickPushed && GameManager.GetFocusCanvas() == group && EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } outside
-                     && outside.GetComponent<Selectable>() is not null && !outside.Transform.IsChildOf(group.Transform))
+                     && outside.GetComponent<Selectable>() is not null && !outside.Transform.IsChildOf(group.Transform)
+                     && !JoinFocusCanvas.Joins(outside, group))
                 SetSelectedObject(last);
         }
         // Only an element of this panel is remembered: one selected on a canvas over it (the login canvas

@@ -64,5 +64,7 @@ public static class InvestigationTypes
         r.Register<CollectPlant>();
         r.Register<PlantCollectionShower>();
         r.Register<PlantMove>();
+        Quests.QuestTypes.Register(r);
+        Motion.MotionTypes.Register(r);
     }
 }

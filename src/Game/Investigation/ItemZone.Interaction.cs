@@ -55,7 +55,7 @@ public partial class ItemZone
         var bag = ItemManager.Instance;
         if (bag is null || Array.IndexOf(bag.itemIdList, -1) < 0)
         {
-            GUIManager.Instance?.SetHint("Inventory Full", 0.1f, true);
+            ShowInventoryFull();
             gm.GameState = GameManager.GameStateEnum.InGamePlay;
             // A refused pick leaves the item reachable, so it can be picked once a slot is free.
             if (zoneCollider is not null) zoneCollider.Enabled = true;
@@ -115,6 +115,9 @@ public partial class ItemZone
         teleportFadeEndEvents.Invoke();
         if (disableSelfAfterTeleport) GameObject.SetActive(false);
     }
+
+    /// <summary>The answer to a pick that a full bag cannot take.</summary>
+    public static void ShowInventoryFull() => GUIManager.Instance?.SetHint("Inventory Full", 0.1f, true);
 
     private static bool PlaysOutRow(ZoneType kind)
         => kind is ZoneType.item or ZoneType.mind_item or ZoneType.doorUp or ZoneType.doorDown or ZoneType.Important or ZoneType.eventNPC;

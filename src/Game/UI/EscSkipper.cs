@@ -124,7 +124,14 @@ public class EscSkipper : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEventData eventData) => ReleaseCancel();
 
-    private void OnCancelStarted(InputActionContext _) => PressCancel();
+    // A cancel press while the prompt is hidden both shows it and starts the hold, whichever of the two
+    // actions hears the press first: showing the prompt stops the any-button action from hearing it.
+    private void OnCancelStarted(InputActionContext _)
+    {
+        bool hidden = SkipperState == SkipperStateEnum.PressedAny;
+        PressCancel();
+        if (hidden && SkipperState == SkipperStateEnum.WaitPress) PressCancel();
+    }
 
     private void OnCancelReleased(InputActionContext _) => ReleaseCancel();
 

@@ -22,9 +22,11 @@ public class ResolutionCarousel : OptionCarousel
         }
     }
 
-    /// <summary>"width×height@rate", numbers in plain decimal.</summary>
+    /// <summary>"width×height@rate", numbers in plain decimal; without "@rate" when the screen does not know its rate (0).</summary>
     public static string Label(Resolution r)
-        => string.Create(CultureInfo.InvariantCulture, $"{r.Width}×{r.Height}@{r.RefreshRate}");
+        => r.RefreshRate > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{r.Width}×{r.Height}@{r.RefreshRate}")
+            : string.Create(CultureInfo.InvariantCulture, $"{r.Width}×{r.Height}");
 
     protected override void OnEnable()
     {

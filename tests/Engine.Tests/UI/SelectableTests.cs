@@ -27,6 +27,19 @@ public class SelectableTests
         Assert.Equal(expected ?? "centre", ui.Events.CurrentSelectedGameObject!.Name);
     }
 
+    [Theory]
+    [InlineData("\"None\"", NavigationMode.None, false)]
+    [InlineData("\"Vertical\"", NavigationMode.Vertical, false)]
+    [InlineData("\"Sideways\"", NavigationMode.Automatic, true)] // no such mode: the default stays, with a log line
+    public void Scene_data_names_a_selectable_s_navigation_mode(string json, NavigationMode expected, bool logged)
+    {
+        using var t = new TestSupport.TestHost(d => TestSupport.TestHost.WriteFile(d, "Templates/B.template.json",
+            $$"""{"name": "B", "components": [{"type": "Button", "Navigation": {{json}}}]}"""));
+        var button = t.Host.Resources.LoadTemplate("Templates/B")!.GetComponent<Button>()!;
+        Assert.Equal(new Navigation(expected), button.Navigation);
+        Assert.Equal(logged, t.Logs.Any(m => m.Text.Contains("Sideways")));
+    }
+
     [Fact]
     public void Non_interactable_shows_disabled_also_through_a_group_and_recovers()
     {

@@ -8,9 +8,21 @@ namespace Game.Tests.Demo;
 /// <summary>The dialogue demo as shipped: talk, both choices, the script, the command, the linked conversation, languages and the flag.</summary>
 public sealed class DialogueDemoTests : IDisposable
 {
-    private readonly Support.ContentHost _content = new(Game.GameTypes.Register);
+    private readonly TestSupport.ScriptedInput _keys = new();
+    private readonly Support.ContentHost _content;
+
+    public DialogueDemoTests() => _content = new(Game.GameTypes.Register, devices: _keys);
 
     private static void Click(string path) => GameObject.Find(path)!.GetComponent<Button>()!.OnSubmit(new BaseEventData(EventSystem.Current!));
+
+    // A tap of down, as a player wakes the choices before taking one.
+    private void WakeTheChoices()
+    {
+        _keys.Key(Engine.Input.Key.DownArrow, true);
+        _content.Host.StepFrames(2);
+        _keys.Key(Engine.Input.Key.DownArrow, false);
+        _content.Host.StepFrames(2);
+    }
 
     [Fact]
     public void The_demo_talks_through_its_choices_and_its_buttons_work()
@@ -28,12 +40,14 @@ public sealed class DialogueDemoTests : IDisposable
         ui.OnContinue();
         var menu = ui.Menu!;
         Assert.Single(menu.Shown);
+        WakeTheChoices();
         Assert.True(menu.Buttons[0].IsSelected);
         Click(menu.Buttons[0].GameObject.Name);
         Assert.Equal(1, ds.Variables.GetInt("SoulCollect"));
         Assert.False(GameObject.Find("Lantern") is { ActiveInHierarchy: true });
         for (int i = 0; i < 4; i++) ui.OnContinue();
         Assert.Equal(2, menu.Shown.Count);
+        WakeTheChoices();
         menu.Choose(1);
         Assert.Equal("DialogueDemo/村民/告别", ds.ActiveConversation!.Title);
         ui.OnContinue();

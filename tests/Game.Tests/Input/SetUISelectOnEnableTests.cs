@@ -80,17 +80,22 @@ public class SetUISelectOnEnableTests
         Assert.Same(first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
     }
 
-    [Fact]
-    public void A_direction_key_that_leaves_the_focused_panel_for_a_button_outside_comes_back()
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("A", true)] // a HUD tool that joins the open panel's navigation
+    [InlineData("B", false)] // it joins another panel's, not this one's
+    public void A_direction_key_that_leaves_the_focused_panel_comes_back_unless_the_button_joins_it(string? joins, bool stays)
     {
         using var g = new GameHost();
         GameHost.Add<EventSystem>();
         var input = GameHost.Add<InputManager>();
         input.目前输入类型 = 输入类型.键鼠;
-        var (a, _, first) = Panel("A");
+        var (a, groupA, first) = Panel("A");
+        var (_, groupB, _) = Panel("B");
         a.SetActive(true);
         // A button of the HUD, outside the panel, that navigation could reach.
         var hud = GameHost.Add<Button>("hud");
+        if (joins is not null) hud.GameObject.AddComponent<JoinFocusCanvas>().FocusCanvasGroup = joins == "A" ? groupA : groupB;
         first.Select();
         g.Step(1);
         // The key is held while navigation moves the selection out.
@@ -98,7 +103,7 @@ public class SetUISelectOnEnableTests
         g.Step(1);
         hud.Select();
         g.Step(1);
-        Assert.Same(first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.Same(stays ? hud.GameObject : first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
     }
 
     private sealed class HoldKey(Engine.Input.Key key) : Engine.Input.IInputSource

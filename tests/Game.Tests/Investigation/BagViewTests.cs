@@ -74,6 +74,34 @@ public sealed class BagViewTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_in_trigger_lying_over_a_zone_neither_hides_it_from_the_pointer_nor_takes_a_drop_on_it()
+    {
+        var zone = _z.Zone("box", 0.2f, id: 50);
+        zone._zone_type = ItemZone.ZoneType.item;
+        var spot = new GameObject("Letter"); // made after the zone, larger, and in front of it
+        spot.Transform.Position = new Vector3(0.2f, 0.5f, -1f);
+        var box = spot.AddComponent<Engine.Physics.BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(3f, 3f);
+        spot.AddComponent<Game.Demo.PlayerTriggerEvent>().EventName = "enter";
+        _z.W.Input.目前输入类型 = 输入类型.键鼠;
+        _z.W.Input.输入类型有变化!.Invoke(输入类型.键鼠);
+        _z.Pointer.GameObject.SetActive(true);
+        var cam = Engine.Rendering.Camera.Main!;
+        _z.W.Devices.Next.MousePosition = cam.WorldToScreen(new Vector3(0.2f, 0.5f, 0f));
+        var slot = Slot(7);
+        _z.Step(2);
+        Assert.True(_z.Pointer.IsPointingZone);
+        Assert.Same(zone, _z.Activated);
+
+        slot.OnPointerDown(new PointerEventData(null));
+        slot.OnPointerExit(new PointerEventData(null));
+        _z.Step();
+        slot.OnPointerUp(new PointerEventData(null));
+        Assert.Equal(ItemZone.NoItemInterreaction, _hint.Text);
+    }
+
+    [Fact]
     public void Coming_back_to_the_bar_within_two_seconds_does_not_stop_it_sliding_up()
     {
         var bar = new GameObject("Bar").AddComponent<CanvasEvents>();

@@ -35,8 +35,14 @@ public sealed class MindDemoTests : IDisposable
     /// <summary>Places a bag item the way the bag does: a click on the empty slot makes it the receiver, then the item is used.</summary>
     internal static void Place(NPCThought slot, int id)
     {
-        var bag = ItemManager.Instance!;
         slot.Stimulate();
+        UseFromBag(id);
+    }
+
+    /// <summary>Uses the bag's <paramref name="id"/> as its button does.</summary>
+    internal static void UseFromBag(int id)
+    {
+        var bag = ItemManager.Instance!;
         var item = new GameObject("bag item").AddComponent<Item>();
         item.ItemID = id;
         item.inBag = true;

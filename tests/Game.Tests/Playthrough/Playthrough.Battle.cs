@@ -38,7 +38,10 @@ internal sealed partial class Playthrough
             var core = battle.coreList._Values_[0];
             FireInZone(zone);
             Assert.True(Host.StepUntil(() => core.isInitialised, 240), $"The core of {zone.GameObject.Name} never opened.");
-            Assert.True(GUIManager.Instance!.ButtonUI!.UpperParent is { ActiveSelf: true }, "The ready core shows no stick and attack prompt.");
+            var bar = GUIManager.Instance!.ButtonUI!.UpperParent;
+            Assert.True(bar is { ActiveSelf: true }, "The ready core shows no stick and attack prompt.");
+            var pictures = bar!.GetComponentsInChildren<Engine.UI.Image>().Where(p => p.Sprite is not null && p.GameObject.Name == "Icon").ToList();
+            Assert.True(pictures.Count >= 2, "The stick or the attack button has no picture on the prompt bar.");
             while (core.status != TargetStatus.Damage)
             {
                 ConfirmTalks();

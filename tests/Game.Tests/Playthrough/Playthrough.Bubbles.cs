@@ -67,15 +67,16 @@ internal sealed partial class Playthrough
         Assert.Equal("交界/道士", ds.ActiveConversation!.Title);
         Assert.Equal(State.InDialogue, GameManager.Instance.GameState);
         AdvanceToTheChoices();
+        ConfirmAloneTakesNoChoice();
         Choose(3); // "A number."
         int n = GameManager.Instance.random_num;
         Assert.InRange(n, 3, 17);
         Assert.Equal(n, ds.Variables.GetInt("random_num"));
         Assert.Contains(n >= 10 ? "ten or more" : "under ten", ds.LineText(ds.CurrentEntry!));
         AdvanceToTheChoices();
-        Choose(4); // "I brought wine."
+        Choose(4, pointer: true); // "I brought wine."
         AdvanceToTheChoices();
-        Choose(0); // "Fine wine."
+        Choose(0, pointer: true); // "Fine wine."
         Assert.Equal(5, ds.Variables.GetInt("wine_number"));
         for (int i = 0; i < 4 && ds.ActiveConversation?.Title == "交界/道士"; i++) AdvanceTheConversation();
         Assert.Equal("道士要酒成功", ds.ActiveConversation?.Title);
@@ -85,10 +86,11 @@ internal sealed partial class Playthrough
         Assert.Equal(State.InGamePlay, GameManager.Instance.GameState);
     }
 
-    // One line on: the pad's confirm, a click on the continue control with the mouse.
+    // One line on: the pad's confirm, a click on the continue control with the mouse; at choices, the first.
     private void AdvanceTheConversation()
     {
-        if (_device is Device.KeyboardMouse && DialogueSystem.Current.State == ConversationState.Line) _hands.ClickOn("Continue");
+        if (DialogueSystem.Current.State == ConversationState.Responses) ChooseInTheMenu(0);
+        else if (_device is Device.KeyboardMouse && DialogueSystem.Current.State == ConversationState.Line) _hands.ClickOn("Continue");
         else _hands.Interact();
     }
 
@@ -97,17 +99,7 @@ internal sealed partial class Playthrough
         for (int i = 0; i < 8 && DialogueSystem.Current.State == ConversationState.Line; i++) AdvanceTheConversation();
     }
 
-    // The response at `index` of the menu: keys and pads move the selection down to it and confirm.
-    private void Choose(int index)
-    {
-        Assert.Equal(ConversationState.Responses, DialogueSystem.Current.State);
-        for (int i = 0; i < index; i++)
-        {
-            if (_device is Device.Pad) _hands.Tap(PadButton.DpadDown);
-            else _hands.Tap(Key.DownArrow);
-        }
-        _hands.Interact();
-    }
+    private void Choose(int index, bool pointer = false) => ChooseInTheMenu(index, pointer);
 
     private static string ShownLine(DialogueZone zone, int i) => DialogueZone.LineText(zone._dialog[i]).Replace("\\n", "\n", StringComparison.Ordinal);
 }

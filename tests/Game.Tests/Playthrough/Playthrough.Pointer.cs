@@ -103,7 +103,8 @@ internal sealed partial class Playthrough
         }
         Assert.True(Host.StepUntil(() => ds.IsConversationActive, 900), $"The talk never started; the hero stands at {Hero.Transform.Position.X}.");
         for (int i = 0; i < 60 && ds.IsConversationActive; i++)
-            if (!_hands.TapWhicheverShows("Response0", "Continue")) Host.StepFrames(5);
+            if (ds.State == ConversationState.Responses) ChooseInTheMenu(0);
+            else if (!_hands.TapWhicheverShows("Continue")) Host.StepFrames(5);
         Assert.False(ds.IsConversationActive, "Taps never brought the talk to its end.");
         Assert.True(ds.Variables.GetBool(AskedVariable));
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay, 120), "The talk did not hand the hero back.");

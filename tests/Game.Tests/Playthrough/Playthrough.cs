@@ -92,6 +92,7 @@ internal sealed partial class Playthrough : IDisposable
         Assert.True(Host.StepUntil(() => OrvenaiLevelScript.stringVarDict.ContainsKey("stage") && OrvenaiLevelScript.stringVarDict["stage"] == "done", 1200),
             "The demo's stage script never finished.");
         VisitTheMemoryDemoAndComeBack();
+        SkipTheLanternCutScene();
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the demo's door.");
         ArriveIn(FirstLevel);
     }

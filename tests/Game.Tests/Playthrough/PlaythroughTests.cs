@@ -34,8 +34,11 @@ public sealed class PlaythroughTests
             play.TalkToTheVillager();
             play.ReadTheNotebookAtItsNewEntries();
             play.CraftDownTheHill();
+            play.BurnTheLogWithTheShrinesFire();
             play.SteerAxiusMindInTheMemory();
             play.DrawAnIdeaFromThePeddler();
+            play.ReplayTheEchoAndWalkBack();
+            play.FollowTheQuestsOnTheHill();
             play.PassTheDoorInto(Playthrough.FirstLevel);
             play.PauseAndResume();
             play.FallIntoTheGapAndRestart();

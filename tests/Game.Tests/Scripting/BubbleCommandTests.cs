@@ -123,6 +123,7 @@ public sealed class BubbleCommandTests
         Assert.False(Flag("done"));
         for (int i = 0; i < 30 && !Flag("done"); i++)
         {
+            level.Hands.WakeTheChoices();
             level.Hands.Interact();
             level.Seconds(0.5f);
         }

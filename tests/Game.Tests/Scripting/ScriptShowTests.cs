@@ -55,6 +55,7 @@ public sealed class ScriptShowTests
         Assert.True(c.Host.StepUntil(() => GameManager.Instance.GameState == GameManager.GameStateEnum.InDialogue, 60));
         for (int i = 0; i < 30 && Show is null; i++)
         {
+            hands.WakeTheChoices();
             hands.Interact();
             c.Host.StepSeconds(0.5f);
         }

@@ -169,6 +169,13 @@ public sealed class FrontEndTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt("Resolution"));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 60, "1280×720@60")]
+    [InlineData(1280, 720, 0, "1280×720")] // a display that reports no rate (a virtual screen)
+    [InlineData(2560, 1440, 144, "2560×1440@144")]
+    public void A_resolution_label_shows_the_rate_only_when_the_screen_knows_it(int w, int h, int rate, string label)
+        => Assert.Equal(label, ResolutionCarousel.Label(new Resolution(w, h, rate)));
+
     [Fact]
     public void Rumble_and_the_swap_are_stored_and_the_stored_rumble_holds_after_a_restart()
     {

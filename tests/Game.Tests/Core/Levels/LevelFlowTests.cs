@@ -17,9 +17,9 @@ public sealed class LevelFlowTests : IDisposable
     private readonly List<ContentHost> _hosts = [];
     private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-tests", Guid.NewGuid().ToString("N"));
 
-    private ContentHost Start(string scene)
+    private ContentHost Start(string scene, TestSupport.ScriptedInput? devices = null)
     {
-        var c = new ContentHost(Game.GameTypes.Register, _data);
+        var c = new ContentHost(Game.GameTypes.Register, _data, devices);
         _hosts.Add(c);
         Assert.True(c.Host.Scenes.LoadScene(scene));
         c.Host.StepFrames(2);
@@ -137,10 +137,18 @@ public sealed class LevelFlowTests : IDisposable
     [Fact]
     public void Walking_to_the_villager_talks_holds_the_hero_and_a_choice_survives_save_and_Continue()
     {
-        var c = Start("13-当前0-调查阿绣");
+        var keys = new TestSupport.ScriptedInput();
+        var c = Start("13-当前0-调查阿绣", keys);
         c.Host.StepSeconds(2f);
         var gm = GameManager.Instance;
         var ds = DialogueSystem.Current;
+        void WakeTheChoices() // a tap of down: the choices take input from then on
+        {
+            keys.Key(Engine.Input.Key.DownArrow, true);
+            c.Host.StepFrames(2);
+            keys.Key(Engine.Input.Key.DownArrow, false);
+            c.Host.StepFrames(2);
+        }
         gm.TargetLoc = new Vector2(-2f, 1f);
         var talk = GameObject.Find("TalkZone")!.GetComponent<DialogueZone>()!;
         Assert.True(c.Host.StepUntil(() => talk._playing, 600));
@@ -158,10 +166,13 @@ public sealed class LevelFlowTests : IDisposable
         ui.OnContinue();
         ui.OnContinue();
         Assert.Equal(["Where did she go?"], ui.Menu!.Shown.Select(ds.LineText));
-        ui.Menu.Choose(0);
+        Assert.False(ui.Menu.Choose(0)); // not before the player shows intent
+        WakeTheChoices();
+        Assert.True(ui.Menu.Choose(0));
         for (int i = 0; i < 4; i++) ui.OnContinue();
         Assert.Equal(["I will look for her.", "Where did she go?"], ui.Menu.Shown.Select(ds.LineText));
-        ui.Menu.Choose(0);
+        WakeTheChoices();
+        Assert.True(ui.Menu.Choose(0));
         Assert.Equal("阿绣村/村民/叮嘱", ds.ActiveConversation!.Title); // the link leads on, and the hero is already free
         Assert.Equal(GameManager.GameStateEnum.InGamePlay, gm.GameState);
         ui.OnContinue(); // the line shows whole, then the chain ends
@@ -263,8 +274,11 @@ public sealed class LevelFlowTests : IDisposable
         {
             talked |= DialogueSystem.Current.IsConversationActive;
             // Enter reads the greeting in the talk zone; a villager's talk then holds the hero, and Enter answers
-            // each line and takes the first (selected) choice.
-            keys.Key(Engine.Input.Key.Enter, (talk._playing || DialogueSystem.Current.IsConversationActive) && ++frame % 2 == 0);
+            // each line and, once down has woken the choices, takes the first.
+            bool waking = DialogueSystem.Current.MenuInputBlocked && DialogueSystem.Current.State == ConversationState.Responses;
+            bool down = ++frame % 2 == 0;
+            keys.Key(Engine.Input.Key.DownArrow, waking && down);
+            keys.Key(Engine.Input.Key.Enter, !waking && down && (talk._playing || DialogueSystem.Current.IsConversationActive));
             greeted |= talk._dialogueBox is { IsAlive: true };
             if (GameManager.Instance.Player is { } hero) highest = Math.Max(highest, hero.Transform.Position.Y);
             return c.Host.Scenes.ActiveScene.Name == "LoadingScreen";

@@ -1,0 +1,64 @@
+using Engine.Core;
+using Engine.Dialogue;
+using Engine.Input;
+using Engine.UI;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>A conversation's choice menu, played with the device in hand: it waits for the player's intent before it takes a choice.</summary>
+internal sealed partial class Playthrough
+{
+    private static SwitchUIMenu Menu => (SwitchUIMenu)((StandardDialogueUI)DialogueSystem.Current.CurrentView!).Menu!;
+
+    /// <summary>
+    /// The choices have just shown: confirm alone takes none of them (a press meant for the last line never picks
+    /// one), and the conversation waits on the same choices.
+    /// </summary>
+    public void ConfirmAloneTakesNoChoice()
+    {
+        var ds = DialogueSystem.Current;
+        Assert.Equal(ConversationState.Responses, ds.State);
+        var shown = Menu.Shown.ToArray();
+        Assert.True(ds.MenuInputBlocked, "The choices took input before the player moved.");
+        _hands.Interact();
+        Host.StepFrames(5);
+        Assert.Equal(ConversationState.Responses, ds.State);
+        Assert.Equal(shown, Menu.Shown);
+        Assert.True(ds.MenuInputBlocked);
+    }
+
+    /// <summary>
+    /// Takes the choice at <paramref name="index"/>. Keys and pads: the first direction wakes the menu on its first
+    /// choice, then each one moves down, and confirm takes it. The mouse (<paramref name="pointer"/> on keyboard and
+    /// mouse): moving it wakes the menu with nothing selected, and a click takes the choice. A finger: the tap.
+    /// </summary>
+    private void ChooseInTheMenu(int index, bool pointer = false)
+    {
+        var ds = DialogueSystem.Current;
+        Assert.True(Host.StepUntil(() => ds.State == ConversationState.Responses, 120), "The choices never showed.");
+        var wanted = Menu.Shown[index];
+        var before = ds.CurrentEntry;
+        switch (_device)
+        {
+            case Device.Touch:
+                Assert.True(ds.MenuInputBlocked, "The choices took input before the finger came down.");
+                _hands.TapOn("Response" + index);
+                break;
+            case Device.KeyboardMouse when pointer:
+                _hands.ClickOn("Response" + index);
+                Assert.False(ds.MenuInputBlocked, "Moving the mouse did not wake the choices.");
+                break;
+            default:
+                Tap(Press.Down);
+                Assert.False(ds.MenuInputBlocked, "The direction did not wake the choices.");
+                Assert.Equal(Menu.Buttons[0].GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+                for (int i = 0; i < index; i++) Tap(Press.Down);
+                Assert.Equal(Menu.Buttons[index].GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+                _hands.Interact();
+                break;
+        }
+        Assert.True(ds.State != ConversationState.Responses || ds.CurrentEntry != before, $"\"{ds.LineText(wanted)}\" was not taken.");
+    }
+
+}
