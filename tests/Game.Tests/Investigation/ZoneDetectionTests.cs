@@ -6,6 +6,7 @@ using Cursor = ItemZone.CursorType;
 namespace Game.Tests.Investigation;
 
 /// <summary>The pad and pointer detectors choosing the activated zone, their symbols, and the HUD prompt strip they fill.</summary>
+[Collection(Support.SteadyStateCollection.Name)]
 public sealed class ZoneDetectionTests : IDisposable
 {
     private readonly ZoneWorld _z = new();

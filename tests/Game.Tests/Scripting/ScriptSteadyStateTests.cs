@@ -4,6 +4,7 @@ using Tarnwick.BrenholtEngine;
 
 namespace Game.Tests.Scripting;
 
+[Collection(Support.SteadyStateCollection.Name)]
 public class ScriptSteadyStateTests
 {
     /// <summary>A line that waits on each kind of wait, every one with a delayed line pending.</summary>

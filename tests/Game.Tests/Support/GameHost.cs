@@ -86,6 +86,11 @@ public sealed class GameHost : IDisposable
     {
         var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false, Input = _input });
         h.Logger.OnMessage += Logs.Add;
+        // The game manager starts the store at its first frame. The default stand-in answers on a worker
+        // thread after a real delay, so the answer (a log line, the init flag) would land in whichever frame
+        // the thread happens to reach: a test's frames would depend on the machine's load. This one answers
+        // on the host's own frames and clock.
+        GameSDKManager.Sdk = new Engine.Store.StoreStandIn { Synchronous = true };
         Add<GameManager>(); // the start-up object makes it in a real game; it survives the scene loads
         return h;
     }
