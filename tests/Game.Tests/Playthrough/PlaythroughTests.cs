@@ -55,6 +55,7 @@ public sealed class PlaythroughTests
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
+            play.WalkIntoAxiusMemoryByTouch();
             play.SolveTheShrineByTouch();
             play.WinTheElementBattle();
         }
