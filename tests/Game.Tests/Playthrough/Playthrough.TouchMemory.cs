@@ -12,7 +12,7 @@ internal sealed partial class Playthrough
 {
     /// <summary>
     /// From the village by touch: a finger held on the memory door walks the hero into it and keeps him there for
-    /// its stay, into Axiu's memory. A tap on Axiu opens her mind; with the bag's 4, 84 and 2 in the slots a tap
+    /// its stay, into Axiu's memory. A tap on Axiu opens her mind; with the bag's 4, 84 and 2 tapped into its slots a tap
     /// on Stimulate solves it. A tap on the peddler opens his ideas, a finger held on the rightmost fills it into a
     /// sense item, a tap on Close shuts the panel and one on the freeze button runs the memory again. A tap on the
     /// echo lever sends its copy along the path, and on the hill a tapped relic goes into the bag and, through taps
@@ -52,7 +52,7 @@ internal sealed partial class Playthrough
         TapTheZone(zone, () => panel.GameObject.ActiveSelf, "A tap on Axiu did not open her mind.");
         Assert.Equal((true, State.InPuzzle), (MemoryTimeManager.Instance!.isPaused, GameManager.Instance.GameState));
         Host.StepFrames(2);
-        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Investigation.MindDemoTests.Place(slot, id);
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) TapTheBagInto(slot.GetComponent<Button>()!, id, () => slot.isActivated);
         Assert.Equal(MindPanel.StimulateButtonStatus.Enabled, panel.buttonStatus);
         _hands.TapOn("Stimulate");
         Assert.Equal(State.InPanelOpen, GameManager.Instance.GameState);
@@ -99,12 +99,18 @@ internal sealed partial class Playthrough
         TapTheZone(altar, () => GameManager.Instance.GameState == State.InPuzzle, "A tap on the altar did not open its panel.");
         var quest = GameObject.FindFirstObjectByType<ResurrectMagicItemQuest>()!;
         var socket = quest.itemButtons.Single(b => b.itemId == yin);
-        _hands.TapAt(Hands.CentreOf(FindButton(socket.GameObject.Name, "Row")));
-        Assert.True(Host.StepUntil(() => GUIManager.Instance!.GetItemCanvasStatus(), 60), $"{socket.GameObject.Name} did not ask the bag for its relic.");
-        _hands.TapAt(Hands.CentreOf(FindButton("Slot" + Array.IndexOf(Bag.itemIdList, yin), "PadBag")));
-        Assert.True(Host.StepUntil(() => !Bag.HasItem(yin), 60), $"{socket.GameObject.Name} never took the relic.");
+        TapTheBagInto(FindButton(socket.GameObject.Name, "Row"), yin, () => !Bag.HasItem(yin));
         _hands.TapOn("Close");
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "A tap on Close did not hand play back from the altar.");
+    }
+
+    // A tap on an empty slot of a panel opens the bag, and a tap on the item there puts it in.
+    private void TapTheBagInto(Button slot, int id, Func<bool> placed)
+    {
+        _hands.TapAt(Hands.CentreOf(slot));
+        Assert.True(Host.StepUntil(() => GUIManager.Instance!.GetItemCanvasStatus(), 60), $"{slot.GameObject.Name} did not open the bag.");
+        _hands.TapAt(Hands.CentreOf(FindButton("Slot" + Array.IndexOf(Bag.itemIdList, id), "PadBag")));
+        Assert.True(Host.StepUntil(placed, 60), $"{slot.GameObject.Name} never took item {id}.");
     }
 
     // A zone acts on a tap only with the hero within reach of it: the finger walks him there first.
