@@ -11,8 +11,8 @@ namespace Game.Tests.Playthrough;
 internal sealed partial class Playthrough
 {
     /// <summary>
-    /// From the village by touch: a finger held on the memory door walks the hero into it and keeps him there for
-    /// its stay, into Axiu's memory. A tap on Axiu opens her mind; with the bag's 4, 84 and 2 tapped into its slots a tap
+    /// From the village by touch: a tap at the memory door walks the hero into it, and after its stay he is in
+    /// Axiu's memory. A tap on Axiu opens her mind; with the bag's 4, 84 and 2 tapped into its slots a tap
     /// on Stimulate solves it. A tap on the peddler opens his ideas, a finger held on the rightmost fills it into a
     /// sense item, a tap on Close shuts the panel and one on the freeze button runs the memory again. A tap on the
     /// echo lever sends its copy along the path, and on the hill a tapped relic goes into the bag and, through taps
@@ -20,7 +20,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void WalkIntoAxiusMemoryByTouch()
     {
-        HoldTheFingerOnTheDoorInto("MindDoor", MindLevel);
+        TapIntoTheDoor("MindDoor", MindLevel);
         Assert.True(Host.StepUntil(() => Bag.HasItem(84), 120), "Axiu's script gave no items.");
         SteerAxiusMindByTouch();
         DrawAnIdeaByTouch();
@@ -28,20 +28,18 @@ internal sealed partial class Playthrough
         PutARelicOnTheAltarByTouch();
     }
 
-    // The finger held on the door (kept there while the camera follows the hero) until the stay has passed and
-    // the loading screen comes.
-    private void HoldTheFingerOnTheDoorInto(string door, string next)
+    // A tap at the door's foot walks the hero into it (a door is no zone: the tap is on the ground); he stands
+    // there for the door's stay before the loading screen comes.
+    private void TapIntoTheDoor(string door, string next)
     {
-        var at = GameObject.Find(door)!.Transform.Position;
-        ComeNearByTouch(at.X);
-        bool through = Host.StepUntil(() =>
-        {
-            if (Scene == "LoadingScreen") return true;
-            _hands.Finger(ScreenOf(at));
-            return false;
-        }, 60 * 20);
-        _hands.Finger(null);
-        Assert.True(through, $"The hero did not walk into {door}; he stands at {Hero.Transform.Position.X}.");
+        var bounds = GameObject.Find(door)!.GetComponent<Engine.Physics.Collider2D>()!.Bounds;
+        ComeNearByTouch(bounds.Center.X);
+        TapOnTheWorld(new Vector3(bounds.Center.X, bounds.Min.Y + 0.3f, 0f));
+        Assert.True(Host.StepUntil(() => Scene == "LoadingScreen" || bounds.Contains(Hero.Transform.Position with { Z = bounds.Center.Z }), 600),
+            $"The tap did not walk the hero into {door}; he stands at {Hero.Transform.Position.X}.");
+        int stood = 0;
+        Assert.True(Host.StepUntil(() => { stood++; return Scene == "LoadingScreen"; }, 60 * 5), $"Standing in {door} led nowhere.");
+        Assert.True(stood >= 50, $"{door} opened after {stood} frames, before its stay.");
         ArriveIn(next);
     }
 
