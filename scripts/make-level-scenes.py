@@ -275,8 +275,8 @@ def memory_demo():
 def idea_demo():
     """A peddler whose script gives him four ideas and their zone (two ideas give senses), and a child whose single
     idea is placed in the scene and read from its key at the first opening, behind a trigger."""
-    peddler = world("Peddler", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#7AA0C8")}],
-                    position=(3.3, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+    peddler = world("Peddler", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#7AA0C8")}],
+                    position=(3.3, 0.6))
     child = world("Child", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#C8B07A")},
                             {"type": "NPCIdea", "json_key": "child"}],
                   position=(-4.0, 0.4), scale=(0.45 / TILE, 0.8 / TILE))
@@ -305,11 +305,13 @@ def mind_demo():
         {"name": "Home", "actions": [{"type": "ActivateGameObject", "target": 0, "activate": True}]}]})
     registry = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["Axiu_MindScript", "Peddler_IdeaScript"],
                                        "_ScriptValues": ["LevelScripts/Axiu_MindScript", "LevelScripts/Peddler_IdeaScript"],
-                                       "_ScriptValuesStarts": [True, True]}])
-    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#E07A9A")},
+                                       "_ScriptValuesStarts": [True, True],
+                                       "HesitateIcon": "Templates/Minds/HesitateIcon", "IdeateIcon": "Templates/Minds/IdeateIcon"}])
+    # Drawn with the figure at its own size: the icon her mind's zone shows above her is not stretched.
+    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#E07A9A")},
                           {"type": "NPCMind", "NPC_UISprite": "Sprites/GUI/Hud/hint", "pmEvent": ref("AxiuGraph")},
                           ],
-                 position=(2, 0.6), scale=(0.6 / TILE, 1.2 / TILE))
+                 position=(2, 0.6))
     graph = world("AxiuGraph", [{"type": "StateGraph", "GraphPath": MIND_GRAPH, "References": [ref("AxiuHomeSign")]}])
     home = sign("AxiuHomeSign", "AxiuHomeSign", (2, 3.4), 0.24, "#FFC83C")
     home["active"] = False

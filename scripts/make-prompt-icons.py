@@ -99,6 +99,39 @@ def pointer_detector():
                                          "detector": ref("MouseItemDetector/Cursor", "CircleCollider2D")}], [cursor])
 
 
+def mind_icons():
+    """What the zones that the mind and idea commands make show over a character (found by the names 思考ICON and
+    犹豫ICON): a lilac thought cloud for ideas, an orange bubble with a question mark for a mind's hesitation, each
+    standing clear above the zone's prompt; and the plain figure the demo's characters are drawn with, sized so
+    that nothing under it is stretched."""
+    lilac, orange, white = (196, 164, 255), (255, 150, 80), (255, 255, 255)
+
+    def disc(x, y, cx, cy, r):
+        return ((x - cx) ** 2 + (y - cy) ** 2) ** 0.5 - r
+
+    def shape(inside, fill, mark):
+        def pixel(x, y):
+            d = inside(x + 0.5, y + 0.5)
+            if d > 0:
+                return (0, 0, 0, 0)
+            if d > -2:
+                return white + (255,)
+            return (52, 40, 72, 255) if mark(x, y) else fill + (255,)
+        return pixel
+
+    cloud = lambda x, y: min(disc(x, y, 28, 20, 17), disc(x, y, 11, 38, 5), disc(x, y, 4, 45, 3))
+    dots = lambda x, y: 16 <= y < 22 and any(abs(x - c) < 3 for c in (20, 28, 36))
+    png("content/Sprites/Minds/ThinkingIcon.png", 48, 48, shape(cloud, lilac, dots))
+    tail = lambda x, y: max(abs(x - 24) - (46 - y) * 0.6, 30 - y, y - 46)
+    bubble = lambda x, y: min(disc(x, y, 24, 20, 18), tail(x, y))
+    ask = lambda x, y: 0 <= (x - 18) // 4 < 3 and 0 <= (y - 10) // 4 < 5 and GLYPHS["?"][((y - 10) // 4) * 3 + (x - 18) // 4] == "1"
+    png("content/Sprites/Minds/HesitationIcon.png", 48, 48, shape(bubble, orange, ask))
+    png("content/Sprites/Demo/Figure.png", 60, 120, lambda x, y: (255, 255, 255, 255))
+    for template, name, sprite in (("IdeateIcon", "思考ICON", "ThinkingIcon"), ("HesitateIcon", "犹豫ICON", "HesitationIcon")):
+        icon = world(name, [{"type": "SpriteRenderer", "Sprite": "Sprites/Minds/" + sprite, "SortingOrder": 20}], position=(0, 0.45, 0))
+        write_template(f"content/Templates/Minds/{template}.template.json", world(template, [], [icon]))
+
+
 for kind, glyph, tint in PROMPTS:
     badge(f"content/Sprites/Prompts/{kind}.png", glyph, tint)
 for button, caption in PAD + [("LS", "LS")]:
@@ -115,3 +148,4 @@ dump("content/GUI/ButtonDict.asset.json", {
     "ButtonList": {"_Keys_": [b for b, _ in PAD], "_Values_": [f"Templates/Prompts/Button{b}" for b, _ in PAD]},
     "ButtonSpriteList": {"_Keys_": [b for b, _ in PAD], "_Values_": [f"Sprites/Prompts/Pad_{b}" for b, _ in PAD]},
 })
+mind_icons()

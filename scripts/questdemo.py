@@ -83,7 +83,7 @@ def nest():
     quest = {"type": "SpiderNestQuest", "slots": [ref(f"Nest/Slot{i}", "SpiderNestSlot") for i in range(7)],
              "completeEvent": [call("Nest/Solved", "GameObject", "SetActive", True), call("Nest", "SpiderNestQuest", "ActiveMouseInteract", False)]}
     return world("Nest", [quest], slots + [
-        caption("Rules", "NestSign", (mid, 2.75), 0.13),
+        caption("Rules", "NestSign", (mid, 3.05), 0.17),
         caption("Legend", "NestLegend", (mid, 2.45), 0.16, "#C8D0E0"),
         caption("Solved", "NestSolved", (mid, 2.1), 0.24, "#FFC83C", active=False)], position=(NEST_X, 1.5))
 

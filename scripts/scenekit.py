@@ -371,7 +371,7 @@ def interface_template():
                 *notebookkit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
-                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER)])
+                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
 
 
 # ---- the HUD's buttons and the overlay screens ----
@@ -484,6 +484,7 @@ def mind_panel():
     # The button's own animator stands for its face and frame; the art per language is left to content.
     stimulate = button("Stimulate", "MindStimulate", (-200, -240), [call(p, "MindPanel", "Stimulate")])
     stimulate["components"].append({"type": "Animator", "Controller": "animators/mind_button", "UpdateMode": "UnscaledTime"})
+    stimulate["components"].append(mind_button_hover(p))
     return obj("MindPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup"},
                              {"type": "MindPanel", "FocusCanvasGroup": ref(p, "CanvasGroup"), "puzzleID": "mind", "AllowItemCanvas": True,
                               "NameTextBox": ref(box + "/Name", "RichTextLabel"), "MindTextBox": ref(box + "/Desire", "RichTextLabel"),
@@ -502,14 +503,18 @@ def mind_panel():
             button("Close", "Close", (200, -240), [])], "#26303B")], active=False)
 
 
+def mind_button_hover(panel):
+    """The pointer over the stimulate button plays its hover looks (the panel plays them only while it is ready)."""
+    return {"type": "OnPointerUIEvents", "mouseEnterEvents": [call(panel, "MindPanel", "HoverEnter")],
+            "mouseExitEvents": [call(panel, "MindPanel", "HoverExit")]}
+
+
 IDEA_TEMPLATES = "Templates/Idea/"
 
 
 def idea_templates():
     """The idea panel's sentence (a selectable box with its text, two fill bars and three dots), the single idea's
     display and a charge icon."""
-    dump("content/animators/idea_energy.controller.json", {"parameters": {}, "layers": [{
-        "name": "Base", "default": "idle", "states": [{"name": n, "clip": {"length": 0.5}} for n in ("idle", "faded_idle", "count")]}]})
     fill = lambda name, x, c: obj(name, [rect((x, -38), (170, 8)), image(c, raycast=False, Type="Filled", FillMethod="Horizontal", FillAmount=0)])
     dot = lambda name, x: obj(name, [rect((x, 38), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
     s = "Sentence"
@@ -527,8 +532,27 @@ def idea_templates():
                             {"type": "SingleIdeaSentence", "UIText": ref("Single/Text", "RichTextLabel")}],
                  [label("Text", "", (0, 0), (580, 110), 28)])
     write_template("content/" + IDEA_TEMPLATES + "Single.template.json", single)
-    energy = obj("Energy", [rect((0, 0), (28, 28)), image("#C080FF", raycast=False),
-                            {"type": "Animator", "Controller": "animators/idea_energy", "UpdateMode": "UnscaledTime"}])
+    idea_charge_icon()
+
+
+def idea_charge_icon():
+    """A charge icon: a lit core over a dim socket. "count" (the charge just spent) flares the core and lets it go
+    out; "faded_idle" (a spent charge) shows the empty socket alone, so at 0 every socket stands empty."""
+    lit = lambda on, scale=1: [{"path": "Lit", "property": "active", "keys": [[0, on]]},
+                               {"path": "Lit", "property": "scale.x", "keys": [[0, scale]]},
+                               {"path": "Lit", "property": "scale.y", "keys": [[0, scale]]}]
+    flare = [[0, 1], [0.12, 1.45], [0.45, 0.2], [0.5, 0]]
+    dump("content/animators/idea_energy.controller.json", {"parameters": {}, "layers": [{
+        "name": "Base", "default": "idle", "states": [
+            {"name": "idle", "clip": {"length": 0.5, "tracks": lit(1)}},
+            {"name": "faded_idle", "clip": {"length": 0.5, "tracks": lit(0)}},
+            {"name": "count", "clip": {"length": 0.5, "tracks": [
+                {"path": "Lit", "property": "active", "keys": [[0, 1], [0.49, 1], [0.5, 0]]},
+                {"path": "Lit", "property": "scale.x", "keys": flare}, {"path": "Lit", "property": "scale.y", "keys": flare}]},
+             "transitions": [{"to": "faded_idle", "exitTime": 1}]}]}]})
+    energy = obj("Energy", [rect((0, 0), (28, 28)), image("#3A3050", raycast=False),
+                            {"type": "Animator", "Controller": "animators/idea_energy", "UpdateMode": "UnscaledTime"}],
+                 [obj("Lit", [rect((0, 0), (22, 22)), image("#C080FF", raycast=False)])])
     write_template("content/" + IDEA_TEMPLATES + "Energy.template.json", energy)
 
 
@@ -537,11 +561,13 @@ def idea_panel():
     p = IN_GAME + "/IdeaPanel"
     row = {"type": "HorizontalLayoutGroup", "Spacing": 12, "ChildAlignment": "Center", "ChildControlWidth": False,
            "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}
-    return obj("IdeaPanel", [full(), image((0.05, 0.03, 0.1, 0.8)), {"type": "CanvasGroup"},
+    # The panel itself is clear: the world's blocker darkens the level under it, the character drawn above.
+    return obj("IdeaPanel", [full(), image((0.05, 0.03, 0.1, 0)), {"type": "CanvasGroup"},
                              {"type": "IdeaExtractorController", "FocusCanvasGroup": ref(p, "CanvasGroup"), "puzzleID": "idea",
                               "canvasGroup": ref(p, "CanvasGroup"), "ideaCollector": ref(p + "/Ideas"), "energyCollector": ref(p + "/Charges"),
                               "ideaSentencePrefab": IDEA_TEMPLATES + "Sentence", "singleIdeaPrefab": IDEA_TEMPLATES + "Single",
                               "energyPrefab": IDEA_TEMPLATES + "Energy", "PromptObject": ref(p + "/Prompt"),
+                              "blocker": ref(IDEA_BLOCKER, "SpriteRenderer"),
                               "fillingTime": 1.2, "lockedTextColor": colour("#E07070"), "CloseBtn": ref(p + "/Close", "Button")},
                              focus(p, p + "/Close")], [
         label("Title", "", (0, 290), (800, 60), 40, key="IdeaTitle"),
@@ -549,6 +575,16 @@ def idea_panel():
         obj("Ideas", [rect((0, -230), (0, 0))]),
         label("Prompt", "", (0, -300), (900, 40), 24, "#B8B0C8", key="IdeaPrompt"),
         button("Close", "Close", (0, -370), [])], active=False)
+
+
+IDEA_BLOCKER = "GUI/IdeaBlocker"
+
+
+def idea_blocker():
+    """The idea panel's dimmer: a dark sheet in the world, wide enough for wherever the camera stands when the panel
+    first opens, sorted just under the character the panel lifts (the UI sorting layer's order 1000)."""
+    return world("IdeaBlocker", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour((0.05, 0.03, 0.1, 0)),
+                                  "SortingLayerName": "UI", "SortingOrder": 999}], scale=(300, 300), active=False)
 
 
 def time_bar():

@@ -90,6 +90,9 @@ public partial class InputManager
         if (自动输入类型)
         {
             var type = DetectedType(name);
+            // A level opened directly has no type from the title yet: its first press decides as the title's would,
+            // so a mouse press there means keyboard and mouse instead of leaving the pointer dead.
+            if (type == 输入类型.None && 目前输入类型 == 输入类型.None) type = InputType(name);
             if (type != 输入类型.None && type != 目前输入类型)
             {
                 目前输入类型 = type;

@@ -90,9 +90,8 @@ public static class NPCMemory
         item.Loc = loc.Transform;
         if (itemObject.GetComponent<SpriteRenderer>() is { Sprite: { } sprite })
         {
-            var size = sprite.WorldSize;
-            box.Size = size;
-            box.Offset = new Vector2(0f, size.Y / 2f);
+            box.Size = sprite.WorldSize;
+            box.Offset = BodyOffset(sprite);
             EnsurePromptPosition(zone, itemObject);
         }
         if (registry is not null)
@@ -103,6 +102,13 @@ public static class NPCMemory
         zone.InitMindIcon();
         return zone;
     }
+
+    /// <summary>
+    /// Where the zone's box sits on the character: over the drawn sprite. For art pivoted at the feet that is half
+    /// the height upward; a sprite pivoted elsewhere (our centred demo figures) is covered where it is drawn,
+    /// rather than from its middle upward, which left its lower half unclickable.
+    /// </summary>
+    public static Vector2 BodyOffset(Sprite sprite) => new(0f, (0.5f - sprite.Pivot.Y) * sprite.WorldSize.Y);
 
     // The icons of a zone that already exists: the one its kind wants is shown (made when missing), the other hidden.
     private static void CreateICON(ItemZone zone, GameObject itemObject, ItemZone.ZoneType zoneType, bool generateIcon)

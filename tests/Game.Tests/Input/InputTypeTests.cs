@@ -58,6 +58,17 @@ public sealed class InputTypeTests : IDisposable
     }
 
     [Fact]
+    public void A_first_mouse_click_with_no_type_yet_decides_keyboard_and_mouse_as_the_title_would()
+    {
+        // A level opened directly skips the title, whose first press would have decided the type.
+        Assert.Equal(输入类型.None, _w.Input.目前输入类型);
+        _w.Devices.Next.MouseButtons[0] = true;
+        _w.Step();
+        Assert.Equal((输入类型.键鼠, true), (_w.Input.目前输入类型, _w.Input.MouseDetector!.ActiveSelf));
+        Assert.Equal(["键鼠", "mouse True", "mouse True"], _notices);
+    }
+
+    [Fact]
     public void Keys_give_keyboard_and_mouse_unless_detection_is_off()
     {
         _w.Input.自动输入类型 = false;

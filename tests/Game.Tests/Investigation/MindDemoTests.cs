@@ -83,6 +83,12 @@ public sealed class MindDemoTests : IDisposable
         Assert.Equal((false, State.InGamePlay), (clock.isPaused, GameManager.Instance.GameState));
         Assert.Equal("Home", axiu.exe!.currentGroupName);
         Assert.True(GameObject.Find("AxiuHomeSign") is { ActiveSelf: true }, "Her graph did not answer the trigger.");
+        var camera = Engine.Rendering.Camera.Main!;
+        Assert.Equal(1, camera.LookIndex); // the solve's glitch, for 0.3 s
+        _content.Host.StepFrames(15);
+        Assert.Equal(1, camera.LookIndex);
+        _content.Host.StepFrames(10);
+        Assert.Equal(0, camera.LookIndex);
         Assert.Equal((true, false, false, true), (bag.HasItem(84), bag.HasItem(2), bag.HasItem(4), bag.HasItem(1)));
         Assert.All(axiu.SenseList, s => Assert.Equal((false, -1), (s.isActivated, s.id)));
         Assert.Equal("", _content.Complaints());
@@ -92,6 +98,42 @@ public sealed class MindDemoTests : IDisposable
         panel.Stimulate();
         Assert.Equal((State.InPuzzle, true), (GameManager.Instance.GameState, panel.GameObject.ActiveSelf));
         Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);
+    }
+
+    /// <summary>
+    /// Opened directly (as <c>--scene</c> does, past the title that would decide the input type), with the mouse
+    /// alone: a hold ahead of the hero walks him to Axiu, and a click on her opens the mind her script attached.
+    /// </summary>
+    [Fact]
+    public void Opened_directly_the_mouse_alone_walks_to_axiu_and_a_click_opens_her_mind()
+    {
+        Arrive();
+        var hero = GameManager.Instance.Player!;
+        var zone = GameObject.Find("Axiu_Mind")!.GetComponent<ItemZone>()!;
+        var camera = Engine.Rendering.Camera.Main!;
+        void Mouse(System.Numerics.Vector2 at, bool left)
+        {
+            _keys.Next.MousePosition = at;
+            _keys.Next.MouseButtons[0] = left;
+        }
+        bool Near() => MathF.Abs(hero.Transform.Position.X - zone.Transform.Position.X) < 0.3f;
+        for (int i = 0; i < 600 && !Near(); i++)
+        {
+            Mouse(camera.WorldToScreen(zone.Transform.Position), true);
+            _content.Host.StepFrames(1);
+        }
+        Mouse(camera.WorldToScreen(zone.Transform.Position), false);
+        Assert.True(Near(), $"The mouse hold did not walk the hero to Axiu; he stands at {hero.Transform.Position.X}.");
+        _content.Host.StepFrames(120); // the camera settles on the hero
+
+        var at = camera.WorldToScreen(zone.Transform.Position + new System.Numerics.Vector3(0f, 0.4f, 0f));
+        Mouse(at, false);
+        _content.Host.StepFrames(2);
+        Mouse(at, true);
+        _content.Host.StepFrames(3);
+        Mouse(at, false);
+        _content.Host.StepFrames(2);
+        Assert.True(GUIManager.Instance!.MindPanel!.ActiveSelf, "A click on Axiu did not open her mind.");
     }
 
     [Fact]
@@ -117,10 +159,72 @@ public sealed class MindDemoTests : IDisposable
         var zone = GameObject.Find("Axiu_Mind")!;
         var box = zone.GetComponent<BoxCollider2D>()!;
         var size = axiu.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.WorldSize;
-        Assert.Equal((size, size.Y / 2f), (box.Size, box.Offset.Y));
+        Assert.Equal((size, 0f), (box.Size, box.Offset.Y)); // her figure is drawn round its middle: the box sits on it
         Assert.Contains("Axiu_Mind", OrvenaiLevelScriptSpace.OrvenaiLevelScript.Instance!._objKeys);
         Assert.Same(zone.GetComponent<ItemZone>(), OrvenaiLevelScriptSpace.NPCMemory.CheckCreateItem(axiu, ItemZone.ZoneType.mind, true));
         Assert.Single(axiu.GetComponentsInChildren<ItemZone>(true));
+    }
+
+    /// <summary>
+    /// What scene data calls on the panel and the mind: the button's hover only once it is ready (the panel binds
+    /// it to the pointer), a slot taking the bag's receiver role and giving it up as the panel closes, a hidden
+    /// slot unlocked, the button put back, and the intensities read before the mind started restored.
+    /// </summary>
+    [Fact]
+    public void Scene_data_hovers_a_ready_button_hands_slots_the_receiver_and_resets_the_mind()
+    {
+        Arrive();
+        var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
+        var panel = OpenAxiu();
+        var face = panel.ButtonSelf!;
+        Assert.Same(axiu, panel.GetMind());
+        var hover = panel.StimulateBtn!.GetComponent<OrvenaiUI.OnPointerUIEvents>()!;
+        hover.OnPointerEnter(null!);
+        _content.Host.StepFrames(1);
+        Assert.False(face.GetCurrentStateInfo(0).IsName("hover"), "A disabled button hovers.");
+        foreach (var (slot, id) in panel.thoughtList.Zip(new[] { 4, 84, 2 })) Place(slot, id);
+        hover.OnPointerEnter(null!);
+        _content.Host.StepFrames(1);
+        Assert.True(face.GetCurrentStateInfo(0).IsName("hover"));
+        hover.OnPointerExit(null!);
+        _content.Host.StepFrames(1);
+        Assert.True(face.GetCurrentStateInfo(0).IsName("hover2ready"));
+        axiu.PlaceBackSense();
+        Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);
+
+        var first = panel.thoughtList[0];
+        first.SetAsItemReceiver();
+        Assert.Same(first, Item.itemReceiver);
+        panel.PuzzleExit();
+        Assert.Null(Item.itemReceiver);
+        Assert.True(ItemManager.Instance!.HasItem(84), "Closing kept a placed item.");
+
+        axiu.SenseList[1].isHidden = true;
+        axiu.UnlockThought(1);
+        axiu.UnlockThought(7);
+        Assert.False(axiu.SenseList[1].isHidden);
+
+        var early = new GameObject("Early").AddComponent<NPCMind>();
+        early.ReadConfig("intentionDesc:\"Wait\",4\nsolutionTrigger:\"\",items:1,targetSide:0,intensity:1");
+        _content.Host.StepFrames(1);
+        early.IntentionList[0].intensity = 9;
+        early.SenseList[0].isActivated = true;
+        early.ResetMind();
+        Assert.Equal((4, false), (early.IntentionList[0].intensity, early.SenseList[0].isActivated));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]   // pivoted at the feet: half the height upward
+    [InlineData(0.5f, 0f)] // pivoted in the middle: where it is drawn
+    [InlineData(1f, -1f)]  // pivoted at the top: hanging below it
+    public void A_first_mind_zone_is_a_one_by_two_box_over_its_one_by_two_sprite_whatever_the_pivot(float pivotY, float offsetY)
+    {
+        var figure = new GameObject("Figure");
+        figure.AddComponent<Engine.Rendering.SpriteRenderer>().Sprite =
+            new Engine.Rendering.Sprite(new Engine.Rendering.Texture(100, 200), pivot: new System.Numerics.Vector2(0.5f, pivotY));
+        var zone = OrvenaiLevelScriptSpace.NPCMemory.CheckCreateItem(figure, ItemZone.ZoneType.mind, true)!;
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        Assert.Equal(("Figure_Mind", new System.Numerics.Vector2(1f, 2f), new System.Numerics.Vector2(0f, offsetY)), (zone.GameObject.Name, box.Size, box.Offset));
     }
 
     [Fact]

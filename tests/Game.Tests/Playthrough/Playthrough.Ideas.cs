@@ -56,6 +56,8 @@ internal sealed partial class Playthrough
         _hands.Tap(Press.Cancel);
         Assert.False(panel.GameObject.ActiveSelf, "Cancel did not close the idea panel.");
         Assert.Equal((true, State.InGamePlay), (MemoryTimeManager.Instance.isPaused, GameManager.Instance.GameState));
+        // The level's darkening fades out first, holding the hero's input meanwhile.
+        Assert.True(Host.StepUntil(() => InputManager.Instance!.GetInputActive(), 60), "The closed panel kept the hero's input.");
         _hands.Tap(Press.MemoryPause);
         Assert.False(MemoryTimeManager.Instance.isPaused, "The memory pause did not run the clock again.");
     }

@@ -55,7 +55,8 @@ public sealed class PlaythroughTests
             play.SaveHere();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
-            play.WalkIntoAxiusMemoryByTouch();
+            play.TapThroughAxiusMemory();
+            play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
             play.SolveTheShrineByTouch();
             play.WinTheElementBattle();
         }

@@ -40,9 +40,11 @@ public sealed class ScriptShowTests
         {
             if (click)
             {
-                hands.Point(new Vector2(100f, 100f), left: true, right: false);
+                // On the hero himself: a click elsewhere also walks him there.
+                var at = Engine.Rendering.Camera.Main!.WorldToScreen(GameManager.Instance.Player!.Transform.Position);
+                hands.Point(at, left: true, right: false);
                 c.Host.StepFrames(3);
-                hands.Point(new Vector2(100f, 100f), left: false, right: false);
+                hands.Point(at, left: false, right: false);
                 c.Host.StepFrames(3);
             }
             else hands.Interact();
