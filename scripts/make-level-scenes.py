@@ -268,6 +268,7 @@ def memory_demo():
         *with_start_script(mind_demo(), "AxiuMemoryClock"),
         *idea_demo(),
         *motion_demo(demo_trigger, trigger, sign),
+        memory_hud(),  # the freeze button: without keys or a pad, the one way to run a frozen memory again
     ]
 
 

@@ -40,6 +40,9 @@ public sealed class IdeaDemoTests : IDisposable
 
         panel.PuzzleExit();
         Assert.Equal((false, true, State.InGamePlay), (gui.ideaPanel.ActiveSelf, MemoryTimeManager.Instance.isPaused, GameManager.Instance.GameState));
+        // Without keys or a pad, the HUD's freeze button is what runs the memory again.
+        GameObject.Find("Freeze")!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Assert.True(_content.Host.StepUntil(() => !MemoryTimeManager.Instance.isPaused, 120), "The freeze button did not run the memory again.");
         Assert.Equal("", _content.Complaints());
     }
 

@@ -27,7 +27,7 @@ internal sealed partial class Playthrough
         _hands.TapAt(ScreenOf(mindZone.Transform.Position + new Vector3(0f, 0.6f, 0f)));
         var mind = GUIManager.Instance!.MindPanel!.GetComponent<MindPanel>()!;
         Assert.True(Host.StepUntil(() => mind.GameObject.ActiveSelf, 120), $"A tap on Axiu did not open her mind; the hero stands at {Hero.Transform.Position.X}.");
-        foreach (var (slot, id) in mind.thoughtList.Zip(new[] { 4, 84, 2 })) Investigation.MindDemoTests.Place(slot, id);
+        foreach (var (slot, id) in mind.thoughtList.Zip(new[] { 4, 84, 2 })) TapTheBagInto(slot.GetComponent<Button>()!, id, () => slot.isActivated);
         _hands.TapOn("Stimulate");
         Assert.True(Host.StepUntil(() => !mind.GameObject.ActiveSelf, 60 * 8), "The solved mind never closed.");
         Assert.Equal("Home", GameObject.Find("Axiu")!.GetComponent<NPCMind>()!.exe!.currentGroupName);

@@ -56,6 +56,7 @@ public sealed class PlaythroughTests
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
             play.TapThroughAxiusMemory();
+            play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
             play.SolveTheShrineByTouch();
             play.WinTheElementBattle();
         }
