@@ -5,7 +5,8 @@ namespace Engine.Core;
 public abstract partial class Behaviour
 {
     // Every enable takes the next tick of this clock, so the trigger pass can tell that a receiver (or a
-    // collider) came back since a pair was last reported and owes it an enter instead of a stay.
+    // collider) came back since a pair was last reported and owes it an enter instead of a stay. Hosts on other
+    // threads (tests run several) share it, so it only ever moves forward atomically.
     internal static long s_enableClock;
     internal long _enableStamp;
     private int _physicsHooks = -1;

@@ -66,7 +66,7 @@ public abstract partial class Behaviour : Component
 
     internal override void RunEnable()
     {
-        _enableStamp = ++s_enableClock;
+        _enableStamp = Interlocked.Increment(ref s_enableClock);
         OnEnable();
     }
     internal override void RunDisable() => OnDisable();

@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld2D
     private void FindTriggerPairs()
     {
         _nextPairs.Clear();
-        _passStamp = Behaviour.s_enableClock;
+        _passStamp = Interlocked.Read(ref Behaviour.s_enableClock);
         for (int i = 0; i < _colliders.Count; i++)
         {
             var m = _colliders[i];
