@@ -93,8 +93,10 @@ public sealed class MindDemoTests : IDisposable
         Assert.All(axiu.SenseList, s => Assert.Equal((false, -1), (s.isActivated, s.id)));
         Assert.Equal("", _content.Complaints());
 
-        // Reopened, the mind wants its slots filled again: stimulating at once only hints.
-        panel = OpenAxiu();
+        // Decided, she shows no question any more; reopened by her trigger, the mind wants its slots filled again:
+        // stimulating at once only hints.
+        Assert.Null(GameObject.Find("Axiu_Mind"));
+        axiu.OpenNPCMind();
         panel.Stimulate();
         Assert.Equal((State.InPuzzle, true), (GameManager.Instance.GameState, panel.GameObject.ActiveSelf));
         Assert.Equal(MindPanel.StimulateButtonStatus.Disabled, panel.buttonStatus);

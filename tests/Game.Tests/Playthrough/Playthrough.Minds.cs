@@ -48,5 +48,6 @@ internal sealed partial class Playthrough
         var axiu = GameObject.Find("Axiu")!.GetComponent<NPCMind>()!;
         Assert.Equal((false, State.InGamePlay, "Home"), (MemoryTimeManager.Instance!.isPaused, GameManager.Instance.GameState, axiu.exe!.currentGroupName));
         Assert.True(GameObject.Find("AxiuHomeSign") is { ActiveSelf: true }, "Her graph did not show the home sign.");
+        Assert.True(Host.StepUntil(() => GameObject.Find("Axiu_Mind") is not { ActiveInHierarchy: true }, 60), "Her decided mind still shows its question over her.");
     }
 }
