@@ -574,7 +574,8 @@ def idea_panel():
         obj("Charges", [rect((0, 235), (400, 40)), row]),
         obj("Ideas", [rect((0, -230), (0, 0))]),
         label("Prompt", "", (0, -300), (900, 40), 24, "#B8B0C8", key="IdeaPrompt"),
-        button("Close", "Close", (0, -370), [])], active=False)
+        # Close stands by the title, clear of the hint bar at the foot of the screen (a drawn idea's item is told there).
+        button("Close", "Close", (560, 290), [])], active=False)
 
 
 IDEA_BLOCKER = "GUI/IdeaBlocker"
