@@ -40,11 +40,13 @@ internal sealed partial class Playthrough
         Assert.True(Shown("WalkBackTrail"));
         float trail = Hero.Transform.Position.X;
         Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X < trail - 1.5f), "The hero never walked the trail.");
-        // The mouse clicks the lever from here, out of reach of the hero's own zone finder, which would take the
-        // click; a pad walks back into the lever and confirms.
-        if (_device is not Device.KeyboardMouse)
-            Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X > trail - 0.4f), "The hero never came back to the walk-back lever.");
-        UseLever("WalkBackLever", clickAt: GameObject.Find("WalkBackLever")!.Transform.Position.X + 0.15f);
+        // The mouse clicks the lever from beside it, once the camera has caught up, with the pointer's own zone
+        // finder under the pointer as always; a pad walks back into the lever and confirms.
+        float lever = GameObject.Find("WalkBackLever")!.Transform.Position.X;
+        float stop = _device is Device.KeyboardMouse ? lever + 0.7f : trail - 0.4f;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X > stop), "The hero never came back to the walk-back lever.");
+        Host.StepFrames(60);
+        UseLever("WalkBackLever", clickAt: lever);
         var back = GameObject.Find("WalkBack")!.GetComponent<PlayerMotionRecorder>()!;
         Assert.True(Shown("WalkBackWalking"), "The walk-back lever did not take the second use.");
         Assert.False(GameManager.Instance.CanMove, "The walk-back left the controls with the player.");
