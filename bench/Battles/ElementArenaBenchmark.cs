@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Bench.Puzzles;
 using ElementCrush;
 using Engine.Core;
@@ -21,14 +20,13 @@ public class ElementArenaBenchmark
     private readonly RestingPointer _pointer = new();
     private EngineHost _host = null!;
     private AttackTentacle _tentacle = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1,
-            RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = _pointer });
+        _game = new GameBenchHost(input: _pointer);
+        _host = _game.Host;
         _host.Scenes.LoadScene("DLC-元素之战");
         _host.StepFrames(800, 1f / 355f);
         InputManager.Instance!.目前输入类型 = 输入类型.键鼠;
@@ -76,7 +74,6 @@ public class ElementArenaBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

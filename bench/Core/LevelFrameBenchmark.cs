@@ -11,23 +11,18 @@ namespace Bench.Core;
 [MemoryDiagnoser]
 public class LevelFrameBenchmark
 {
-    private sealed class DroppedFrames : Engine.Rendering.IRenderBackend
-    {
-        public void Present(Engine.Rendering.RenderFrame frame) { }
-    }
-
     [Params(false, true)]
     public bool Collected { get; set; }
 
     private const int Frames = 100;
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Renderer = Collected ? new DroppedFrames() : null });
+        _game = new GameBenchHost(renderer: Collected ? new CollectingBackend() : null);
+        _host = _game.Host;
         _host.Scenes.LoadScene("8-交界");
         // Past the fade-in, with the hero handed to the player.
         _host.StepFrames(800, 1f / 355f);
@@ -42,7 +37,6 @@ public class LevelFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

@@ -15,14 +15,13 @@ public class PointerFrameBenchmark
 {
     private const int Frames = 100;
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1,
-            RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = new HeldDevices() });
+        _game = new GameBenchHost(input: new HeldDevices());
+        _host = _game.Host;
         _host.Scenes.LoadScene("8-交界");
         _host.StepFrames(800, 1f / 355f);
         var input = InputManager.Instance!;
@@ -54,7 +53,6 @@ public class PointerFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

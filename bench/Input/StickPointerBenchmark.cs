@@ -13,7 +13,7 @@ public class StickPointerBenchmark
 {
     private const int Frames = 100;
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
     private readonly HeldDevices _devices = new() { Pad = true };
     private SwitchStickPointer _pointer = null!;
     private int _frame;
@@ -22,9 +22,8 @@ public class StickPointerBenchmark
     public void Setup()
     {
         // The shipped content: the pointer's own action set reads the game's control bindings.
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        var host = _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(Bench.Core.SaveBenchmark.RepoRoot(), "content"), DataPath = _data,
-            Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = _devices });
+        _game = new GameBenchHost(input: _devices);
+        var host = _host = _game.Host;
         host.MakeCurrent();
         new GameObject("GameManager").AddComponent<GameManager>();
         var input = new GameObject("InputManager").AddComponent<InputManager>();
@@ -85,7 +84,6 @@ public class StickPointerBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

@@ -9,13 +9,13 @@ namespace Bench.Investigation;
 public class ItemSpriteCacheBenchmark
 {
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [IterationSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(Core.SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.MakeCurrent();
         if (CsvManager.Instance is null) new GameObject("Csv").AddComponent<CsvManager>();
     }
@@ -26,7 +26,6 @@ public class ItemSpriteCacheBenchmark
     [IterationCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 using Orvenai;
 
@@ -15,7 +14,7 @@ public class MemoryFrameBenchmark
     private const int Frames = 100;
     private EngineHost _host = null!;
     private MemoryTimeManager _clock = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
     private bool _paused;
 
     [Params(false, true)]
@@ -24,8 +23,8 @@ public class MemoryFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.Scenes.LoadScene("MemoryDemo");
         _host.StepFrames(800, 1f / 355f); // past the fade-in, the hero handed to the player
         var pinwheel = GameObject.Find("Pinwheel")!;
@@ -54,7 +53,6 @@ public class MemoryFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

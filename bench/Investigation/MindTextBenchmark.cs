@@ -1,6 +1,5 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 
 namespace Bench.Investigation;
@@ -12,7 +11,7 @@ public class MindTextBenchmark
     private EngineHost _host = null!;
     private NPCMind _mind = null!;
     private string _text = "";
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     /// <summary>The text's size in UTF-16 characters.</summary>
     public int Length => _text.Length;
@@ -20,8 +19,8 @@ public class MindTextBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _mind = new GameObject("npc").AddComponent<NPCMind>();
         var b = new StringBuilder();
         var rng = new Random(22);
@@ -50,7 +49,6 @@ public class MindTextBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

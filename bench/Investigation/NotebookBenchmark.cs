@@ -15,7 +15,7 @@ namespace Bench.Investigation;
 public class NotebookBenchmark
 {
     private const int Frames = 100;
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
+    private GameBenchHost _game = null!;
     private EngineHost _host = null!;
     private BookEntriesManager _clues = null!;
     private ScrollRectTextLazyLoader _loader = null!;
@@ -24,7 +24,8 @@ public class NotebookBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(Core.SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.Scenes.LoadScene("13-当前0-调查阿绣");
         _host.StepFrames(300);
         var book = GameObject.FindFirstObjectByType<BookManager>(true)!;
@@ -75,7 +76,6 @@ public class NotebookBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
+        _game.Dispose();
     }
 }

@@ -15,15 +15,15 @@ public class ZoneDetectionBenchmark
 {
     private const int Searches = 1000;
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
     private ItemDetector _pad = null!;
     private MouseItemDetector _pointer = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(Core.SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.Scenes.LoadScene("13-当前0-调查阿绣");
         _host.StepFrames(800, 1f / 355f);
         var hero = GameManager.Instance.Player!;
@@ -67,7 +67,6 @@ public class ZoneDetectionBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 using Engine.UI;
 using SternhalmaSealPuzzle;
@@ -18,14 +17,13 @@ public class SealBoardIdleBenchmark
     private const int Frames = 100;
     private readonly RestingPointer _pointer = new();
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1,
-            RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = _pointer });
+        _game = new GameBenchHost(input: _pointer);
+        _host = _game.Host;
         _host.Scenes.LoadScene("ShrineDemo");
         _host.StepFrames(800, 1f / 355f);
         InputManager.Instance!.目前输入类型 = 输入类型.键鼠;
@@ -50,7 +48,6 @@ public class SealBoardIdleBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

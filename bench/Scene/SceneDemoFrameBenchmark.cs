@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 using Engine.Physics;
 using Engine.StateGraphs;
@@ -17,15 +16,14 @@ public class SceneDemoFrameBenchmark
 {
     private const int Frames = 100;
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
     private int _ran;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1,
-            RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.Scenes.LoadScene("SceneDemo");
         _host.StepFrames(800, 1f / 355f);
         for (int i = 0; i < 50; i++)
@@ -73,7 +71,6 @@ public class SceneDemoFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

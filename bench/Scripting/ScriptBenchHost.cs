@@ -7,14 +7,13 @@ namespace Bench.Scripting;
 /// <summary>A headless host in the first demo level with a script registry that names the objects scripts use.</summary>
 internal sealed class ScriptBenchHost : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly GameBenchHost _game = new();
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _game.Host;
     public OrvenaiLevelScript Registry { get; }
 
     public ScriptBenchHost()
     {
-        Host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(Core.SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
         Host.Scenes.LoadScene("8-交界");
         Host.StepFrames(2);
         Registry = new GameObject("Scripts").AddComponent<OrvenaiLevelScript>();
@@ -32,9 +31,5 @@ internal sealed class ScriptBenchHost : IDisposable
         Registry._ScriptValuesStarts.Add(start);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(_data, true);
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 using Engine.Dialogue;
 using Engine.Input;
@@ -38,13 +37,13 @@ public class BubbleFrameBenchmark
     private EngineHost _host = null!;
     private CharacterBehavior? _hero;
     private System.Numerics.Vector3 _start;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = _keys });
+        _game = new GameBenchHost(input: _keys);
+        _host = _game.Host;
         _host.Scenes.LoadScene("8-交界");
         _host.StepFrames(800, Step);
         if (Case == Scene.LineWaitingForContinue)
@@ -76,7 +75,6 @@ public class BubbleFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 using Orvenai;
 using Tarnwick.BrenholtEngine;
@@ -20,13 +19,13 @@ public class MemoryTimeFrameBenchmark
     private const int Frames = 100;
     private EngineHost _host = null!;
     private MemoryTimeManager _clock = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.Scenes.LoadScene("15-记忆关卡-劝说阿绣");
         _host.StepFrames(800, 1f / 355f);
         _clock = MemoryTimeManager.Instance!;
@@ -56,7 +55,6 @@ public class MemoryTimeFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }

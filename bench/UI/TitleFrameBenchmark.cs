@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Bench.Core;
 using Engine.Core;
 using Tarnwick.BrenholtEngine;
 
@@ -17,13 +16,13 @@ public class TitleFrameBenchmark
 
     private const int Frames = 100;
     private EngineHost _host = null!;
-    private string _data = "";
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new HostOptions { ContentRoot = Path.Combine(SaveBenchmark.RepoRoot(), "content"), DataPath = _data, Seed = 1, RegisterTypes = Game.GameTypes.Register, LogToConsole = false });
+        _game = new GameBenchHost();
+        _host = _game.Host;
         _host.Settings.Set("StoreChannelBuild", false); // no login canvas over the title
         _host.Scenes.LoadScene("4-StartScreen");
         _host.StepFrames(400, 1f / 60f); // past the intro: press-any-key blinks
@@ -46,7 +45,6 @@ public class TitleFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_data, true);
+        _game.Dispose();
     }
 }
