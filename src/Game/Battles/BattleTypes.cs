@@ -13,5 +13,6 @@ public static class BattleTypes
         r.Register<ElementCrush.ElementAttackStarter>();
         r.Register<ElementCrush.TentacleElementTutorial>();
         r.Register<AttackTentacle>();
+        r.Register<YaohaiBattle.YaohaiController>();
     }
 }

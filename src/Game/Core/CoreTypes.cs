@@ -18,13 +18,6 @@ public static class CoreTypes
         r.Register<LevelManager>();
         r.Register<LoadingSceneManager>();
         r.Register<ScenePrefabInstantiater>();
-        r.Register<InputManager>();
-        r.Register<WaterFX>();
-        r.Register<GlitchLook>();
-        r.Register<PuzzleBase>();
-        r.Register<SetUISelectOnEnable>();
-        r.Register<FastDelegateAnimator>();
-        r.Register<MemoryDelegateAnimator>();
         r.Register<CharacterBehavior>();
         r.Register<BrenholtController>();
         r.Register<BrenholtControllerPhysicsVolume2D>();
@@ -38,18 +31,12 @@ public static class CoreTypes
         r.Register<SoundEventPlayer>();
         r.Register<SoundListPlayer>();
         r.Register<SoundLifeCycle>();
-        r.RegisterAction<ChangeGameState>();
-        r.RegisterAction<CameraFade>();
-        r.RegisterAction<LoadLevelOrvenai>();
-        r.RegisterAction<CancelEvent>();
-        r.RegisterAction<ConfirmEvent>();
-        r.RegisterAction<CharacterPlayAnimation>();
-        r.RegisterAction<PlayerAnim>();
-        r.RegisterAction<OrvenaiSpriteMove>();
-        r.RegisterAction<SummonPrefab>();
-        r.RegisterAction<StartBubbleDialogue>();
-        r.RegisterAction<StateGraphActions.CollectPlant>();
-        r.RegisterAction<UnlockBookEntry>();
+        r.Register<BootStrapLoading>();
+        r.Register<Initialise>();
+        r.Register<CursorReveal>();
+        r.Register<CameraResizer>();
+        r.Register<RenderTextureResizer>();
+        r.Register<SetOrthographicCameraSize>();
         r.AddStartupHook(ScenePrefabInstantiater.OnBeforeSceneLoadRuntimeMethod);
         r.AddStartupHook(RecordProperties.RegisterGameData);
         // Unqualified line commands of conversations call the handlers of the scene's DialogueEventUI.

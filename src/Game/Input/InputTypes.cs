@@ -42,5 +42,9 @@ public static class InputTypes
         r.Register<TouchButton>();
         r.Register<PlatformSwitchControl>();
         r.Register<HapticsAbler>();
+        r.Register<InputManager>();
+        r.Register<SetUISelectOnEnable>();
+        r.Register<FastDelegateAnimator>();
+        r.Register<MemoryDelegateAnimator>();
     }
 }

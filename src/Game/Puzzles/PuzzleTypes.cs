@@ -9,5 +9,8 @@ public static class PuzzleTypes
     {
         r.Register<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>();
         r.Register<SternhalmaSealPuzzle.HalmaPiece>();
+        r.Register<VinePassageway.Vine>();
+        r.Register<VinePassageway.VineSwitch>();
+        r.Register<VinePassageway.VinePassagewayController>();
     }
 }

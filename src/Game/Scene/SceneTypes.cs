@@ -1,4 +1,6 @@
 using Engine.Content;
+using StateGraphActions;
+using Tarnwick.BrenholtEngine;
 
 namespace Game.Scene;
 
@@ -24,5 +26,19 @@ public static class SceneTypes
         r.Register<EnableOnSliderChange>();
         r.Register<FollowPlayerObject>();
         r.Register<ThunderEvent>();
+        r.Register<WaterFX>();
+        r.Register<GlitchLook>();
+        r.Register<Room>();
+        r.Register<SkillEnabler>();
+        r.RegisterAction<CameraFade>();
+        r.RegisterAction<LoadLevelOrvenai>();
+        r.RegisterAction<CancelEvent>();
+        r.RegisterAction<ConfirmEvent>();
+        r.RegisterAction<CharacterPlayAnimation>();
+        r.RegisterAction<PlayerAnim>();
+        r.RegisterAction<OrvenaiSpriteMove>();
+        r.RegisterAction<SummonPrefab>();
+        r.RegisterAction<StartBubbleDialogue>();
+        r.RegisterAction<UnlockBookEntry>();
     }
 }

@@ -17,12 +17,6 @@ public static class ScriptingTypes
         r.Register<ScriptSceneEvent>();
         r.Register<WalkToLocation>();
         r.Register<BubbleDialogue>();
-        // The scene pieces that script commands drive.
-        r.Register<Room>();
-        r.Register<SkillEnabler>();
-        r.Register<VinePassageway.Vine>();
-        r.Register<VinePassageway.VineSwitch>();
-        r.Register<VinePassageway.VinePassagewayController>();
-        r.Register<YaohaiBattle.YaohaiController>();
+        r.RegisterAction<StateGraphActions.ChangeGameState>();
     }
 }

@@ -8,12 +8,6 @@ public static class ScreenTypes
 {
     public static void Register(TypeRegistry r)
     {
-        r.Register<BootStrapLoading>();
-        r.Register<Initialise>();
-        r.Register<CursorReveal>();
-        r.Register<CameraResizer>();
-        r.Register<RenderTextureResizer>();
-        r.Register<SetOrthographicCameraSize>();
         r.Register<GameUI.UIOptions>();
         r.Register<GameUI.SwitchCarousel>();
         r.Register<GameUI.ButtonHintCarousel>();

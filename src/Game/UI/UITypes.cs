@@ -20,6 +20,7 @@ public static class UITypes
         r.Register<DialogueZone>();
         r.Register<DialogueEventUI>();
         r.Register<SwitchDialogueButton>();
+        r.Register<PuzzleBase>();
         ScreenTypes.Register(r);
     }
 }
