@@ -14,6 +14,7 @@ internal sealed class RaylibDisplay : IDisplay
     private bool _cursorLocked;
     private int _modesMonitor = -1;
     private Resolution[] _modes = [];
+    private int _refreshRate = -1;
 
     public RaylibDisplay() => Refresh();
 
@@ -28,11 +29,21 @@ internal sealed class RaylibDisplay : IDisplay
         set
         {
             if (value != RL.IsWindowFullscreen()) RL.ToggleFullscreen();
+            _refreshRate = -1;
             Refresh();
         }
     }
 
-    public Resolution CurrentResolution => new(Width, Height, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
+    /// <summary>The window's size with its monitor's refresh rate. Asking the monitor costs a round trip to the
+    /// display server, so the rate is read again only after the window's size or mode changed.</summary>
+    public Resolution CurrentResolution
+    {
+        get
+        {
+            if (_refreshRate < 0) _refreshRate = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+            return new(Width, Height, _refreshRate);
+        }
+    }
 
     public IReadOnlyList<Resolution> Resolutions
     {
@@ -85,13 +96,16 @@ internal sealed class RaylibDisplay : IDisplay
         if (!fullScreen && RL.IsWindowFullscreen()) RL.ToggleFullscreen();
         RL.SetWindowSize(width, height);
         if (fullScreen && !RL.IsWindowFullscreen()) RL.ToggleFullscreen();
+        _refreshRate = -1;
         Refresh();
     }
 
     /// <summary>Reads the window's client size; the frame loop calls it before each frame.</summary>
     public void Refresh()
     {
-        Width = RL.GetScreenWidth();
-        Height = RL.GetScreenHeight();
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        if (width != Width || height != Height) _refreshRate = -1;
+        Width = width;
+        Height = height;
     }
 }

@@ -1,24 +1,27 @@
+using System.IO.MemoryMappedFiles;
 using System.Text;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace Engine.Text;
 
 /// <summary>
-/// The raw bytes of a font file, read once per process and pinned, so every host's faces read the same copy
-/// (a CJK collection is about 19 MB; reading it per test host would dominate the run).
+/// The raw bytes of a font file, mapped once per process, so every host's faces read the same copy. A CJK
+/// collection is about 19 MB, of which a frame's glyphs touch a small part: mapping the file leaves the rest on
+/// disk instead of reading it all at start and holding it in memory.
 /// </summary>
 internal sealed unsafe class FontData
 {
     private static readonly Dictionary<string, FontData> ByPath = new(StringComparer.Ordinal);
     private static readonly Lock CacheLock = new();
 
-    // Pinned for the life of the process: stb keeps raw pointers into it.
-    private readonly byte[] _bytes;
+    // Mapped for the life of the process: stb keeps raw pointers into it, so the view is never released.
+    private readonly MemoryMappedViewAccessor _view;
 
-    private FontData(byte[] bytes)
+    private FontData(MemoryMappedViewAccessor view, byte* start)
     {
-        _bytes = bytes;
-        fixed (byte* p = _bytes) FaceCount = Math.Max(0, stbtt_GetNumberOfFonts(p));
+        _view = view;
+        Pointer = start;
+        FaceCount = Math.Max(0, stbtt_GetNumberOfFonts(start));
         FaceNames = new string[FaceCount];
         for (int i = 0; i < FaceCount; i++) FaceNames[i] = ReadFamilyName(i) ?? "";
     }
@@ -29,14 +32,8 @@ internal sealed unsafe class FontData
     /// <summary>Number of faces: 1 for a single font, more for a collection, 0 when the data is not a font.</summary>
     public int FaceCount { get; }
 
-    /// <summary>The pinned start of the data.</summary>
-    public byte* Pointer
-    {
-        get
-        {
-            fixed (byte* p = _bytes) return p;
-        }
-    }
+    /// <summary>The start of the mapped data.</summary>
+    public byte* Pointer { get; }
 
     /// <summary>The shared data of the file at <paramref name="path"/> (links resolved); throws on a read error.</summary>
     public static FontData Load(string path)
@@ -46,10 +43,13 @@ internal sealed unsafe class FontData
         lock (CacheLock)
         {
             if (ByPath.TryGetValue(target, out var hit)) return hit;
-            using var stream = File.OpenRead(target);
-            var bytes = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
-            stream.ReadExactly(bytes);
-            var data = new FontData(bytes);
+            long length = new FileInfo(target).Length;
+            if (length == 0) throw new InvalidDataException($"The font file '{path}' is empty.");
+            using var map = MemoryMappedFile.CreateFromFile(target, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            var view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+            byte* start = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            var data = new FontData(view, start + view.PointerOffset);
             ByPath[target] = data;
             return data;
         }

@@ -32,8 +32,8 @@ public partial class GameManager
         ItemManager.ClearBag();
         EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
         initialized = true;
-        lastScreenWidth = Screen.CurrentResolution.Width;
-        lastScreenHeight = Screen.CurrentResolution.Height;
+        lastScreenWidth = Screen.Width;
+        lastScreenHeight = Screen.Height;
         onResolutionChange += CheckDisplayAllowedRotation;
         CheckDisplayAllowedRotation();
         if (GameSDKManager.StoreChannelBuild)
@@ -48,10 +48,11 @@ public partial class GameManager
 
     protected override void Update()
     {
-        var r = Screen.CurrentResolution;
-        if (r.Width == lastScreenWidth && r.Height == lastScreenHeight) return;
-        lastScreenWidth = r.Width;
-        lastScreenHeight = r.Height;
+        // The window's size, which the backend reads once a frame; the monitor is not asked here.
+        int width = Screen.Width, height = Screen.Height;
+        if (width == lastScreenWidth && height == lastScreenHeight) return;
+        lastScreenWidth = width;
+        lastScreenHeight = height;
         onResolutionChange?.Invoke();
     }
 
