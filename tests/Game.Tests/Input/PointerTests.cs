@@ -9,12 +9,13 @@ namespace Game.Tests.Input;
 /// <summary>Point-and-walk with the mouse: clicks, holds, the band around the pointer, the interface and zones.</summary>
 public sealed class PointerTests
 {
-    public enum Case { Ground, OverHud, DragOffHud, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
+    public enum Case { Ground, OverHud, DragOffHud, PanelClosedUnderPress, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
 
     [Theory]
     [InlineData(Case.Ground)]
     [InlineData(Case.OverHud)]
     [InlineData(Case.DragOffHud)]
+    [InlineData(Case.PanelClosedUnderPress)]
     [InlineData(Case.OnZone)]
     [InlineData(Case.HoldRight)]
     [InlineData(Case.HoldLeft)]
@@ -45,6 +46,19 @@ public sealed class PointerTests
                 Assert.False(p.Input.AutoMoving, "A drag out of the interface turned into following.");
                 p.Mouse(p.Screen(3f), false);
                 Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                break;
+            case Case.PanelClosedUnderPress:
+                // Pressed while a panel was open, which shut before the release: neither the release nor the hold walks.
+                p.Gm.GameState = GameStateEnum.InPuzzle;
+                p.Mouse(p.Screen(-4f), false);
+                p.Mouse(p.Screen(-4f), true, 2);
+                p.Gm.GameState = GameStateEnum.InGamePlay;
+                p.Mouse(p.Screen(-4f), true, PointerWorld.Frames(0.7f));
+                Assert.False(p.Input.AutoMoving, "The rest of a panel's hold followed the pointer.");
+                p.Mouse(p.Screen(-4f), false);
+                Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                p.Click(p.Screen(-4f));
+                Assert.Equal(-4f, p.Gm.TargetLoc.X, 2); // the next click walks again
                 break;
             case Case.OnZone:
                 var zone = p.Zone("villager", 0.2f);
