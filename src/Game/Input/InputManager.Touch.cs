@@ -189,7 +189,11 @@ public partial class InputManager
             }
             return;
         }
-        currentItemZonePointer = NearestZone(p);
+        var found = NearestZone(p);
+        // A tap on a HUD button with no zone behind it is the button's: the zone chosen before stays chosen, so
+        // a tool tapped on the HUD is used on it.
+        if (found is null && _fingerOnUI) return;
+        currentItemZonePointer = found;
         if (lastItemZonePointer != currentItemZonePointer)
         {
             if (lastItemZonePointer is { IsAlive: true } old) old.Deselect();
