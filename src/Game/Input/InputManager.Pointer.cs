@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
@@ -29,6 +30,17 @@ public partial class InputManager
         _pressState = gm.GameState;
         _pressOnUI = PressLandedOnUI(-1, mouse.Position);
     }
+
+    // A collider's own clicks (an altar's, a relic place's) are kept from presses on the interface drawn over it.
+    private void KeepWorldClicksOffTheInterface(bool keep)
+    {
+        if (keep) PhysicsWorld2D.Of(EngineHost.Current).Pointer.PressTakenAt = PressOnUIAt;
+        else if (EngineHost.Current.GetService<PhysicsWorld2D>() is { } physics && physics.Pointer.PressTakenAt == PressOnUIAt)
+            physics.Pointer.PressTakenAt = null;
+    }
+
+    // The world's pointer is the mouse, or the first finger (the interface's pointer 0) where there is no mouse.
+    private bool PressOnUIAt(Vector2 screen) => PressLandedOnUI(InputSystem.Current.Mouse is null ? 0 : -1, screen);
 
     // The mouse's press is the world's only if it landed off the interface in the state it is released in.
     private bool PressIsElsewhere(GameManager gm) => _pressOnUI || _pressState != gm.GameState;

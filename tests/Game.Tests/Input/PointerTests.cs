@@ -151,4 +151,35 @@ public sealed class PointerTests
         Assert.Equal(Vector2.Zero, at);
         Assert.Null(InputManager.GetFirstFinger());
     }
+
+    private sealed class Clicked : Behaviour
+    {
+        public int Count;
+
+        protected override void OnMouseUpAsButton() => Count++;
+    }
+
+    [Theory]
+    [InlineData(输入类型.键鼠)]
+    [InlineData(输入类型.触摸)]
+    public void A_collider_behind_the_HUD_gets_no_click_through_it(输入类型 type)
+    {
+        using var p = new PointerWorld(type);
+        var hud = p.Camera.ScreenToWorld(p.OverHud);
+        var thing = new GameObject("altar");
+        thing.Transform.Position = new Vector3(hud.X, hud.Y, 0f);
+        thing.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(6f, 6f); // reaches out past the button
+        var clicked = thing.AddComponent<Clicked>();
+        p.W.Step();
+        void Press(Vector2 at)
+        {
+            if (type == 输入类型.触摸) p.Tap(at);
+            else p.Click(at);
+            p.W.Step(2);
+        }
+        Press(p.OverHud);
+        Assert.Equal(0, clicked.Count);
+        Press(p.OverHud + new Vector2(150f, -150f)); // beside the button, still on the collider
+        Assert.Equal(1, clicked.Count);
+    }
 }
