@@ -9,8 +9,9 @@ HINTS = "GUI/ButtonHints"
 
 def prompt(button):
     """One prompt icon: its image shows `button`'s glyph for the device in use; touch takes it out of the strip."""
-    # Blank until a device is known: the type "none" changes no prompt.
-    return obj("Prompt_" + button, [rect((0, 0), (40, 40)), image("#FFFFFF", raycast=False, Sprite="blank"),
+    # Blank until a device is known: the type "none" changes no prompt. A keycap drawn takes the pointer off the
+    # world; its clear corners and a blank one do not.
+    return obj("Prompt_" + button, [rect((0, 0), (40, 40)), image("#FFFFFF", Sprite="blank", AlphaHitTestMinimumThreshold=0.1),
                                     {"type": "LayoutElement", "PreferredWidth": 40, "PreferredHeight": 40},
                                     {"type": "ButtonHintListener", "button": button, "SpriteDB": HINTS, "键鼠": "响应键鼠"}])
 

@@ -10,7 +10,7 @@ CURSORS = ["cursor_obj", "cursor_door_up", "cursor_door_down", "cursor_pick", "c
 def prompt_strip():
     """The upper bar (the zones' pad buttons, the door chooser) at the top and the lower bar under it."""
     bar = lambda name, y: [
-        obj(name + "BG", [rect((0, y), (1000, 56)), image((0, 0, 0, 0.45), raycast=False)], active=False),
+        obj(name + "BG", [rect((0, y), (1000, 56)), image((0, 0, 0, 0.45))], active=False),  # takes the pointer off the world
         obj(name + "Parent", [rect((0, y), (1000, 56)), {"type": "HorizontalLayoutGroup", "Spacing": 16, "ChildAlignment": "Center",
                                                          "ChildControlWidth": False, "ChildControlHeight": False,
                                                          "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}], active=False),
@@ -41,7 +41,8 @@ def _bag(name, path, mouse, detail):
             "ItemDescBG": ref(path + "/NameBox"), "ItemDescText": ref(path + "/NameBox/Name", "RichTextLabel")}
     name_box = obj("NameBox", [rect((0, -70), (420, 44)), image((0, 0, 0, 0.6), raycast=False)],
                    [label("Name", "", (0, 0), (400, 44), 24)], active=False)
-    comps = [rect((0, -300 if not mouse else 0), (SLOTS * 84 + 20, 96)), image((0.08, 0.08, 0.12, 0.85), raycast=False), view]
+    # The bag's backing takes the pointer: a click between its slots is not a click on the world.
+    comps = [rect((0, -300 if not mouse else 0), (SLOTS * 84 + 20, 96)), image((0.08, 0.08, 0.12, 0.85)), view]
     if not mouse:  # pads and keys need a selected slot
         comps += [{"type": "CanvasGroup", "Alpha": 1}, focus(path, path + "/Slot0")]
     return obj(name, comps, slots + [name_box])

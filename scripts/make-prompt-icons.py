@@ -92,8 +92,9 @@ def symbol():
 
 def pointer_detector():
     """The pointer's zone detector: a small trigger circle on a cursor object that follows the mouse in the world."""
+    # Out of the pointer's own hit test: the click goes to the collider under the cursor, not to the cursor.
     cursor = world("Cursor", [{"type": "CircleCollider2D", "IsTrigger": True, "Radius": 0.35},
-                              {"type": "Rigidbody2D", "BodyType": "Kinematic"}])
+                              {"type": "Rigidbody2D", "BodyType": "Kinematic"}], layer="Ignore Raycast")
     return world("MouseItemDetector", [{"type": "MouseItemDetector", "SelectSymbolPrefab": "Templates/PromptSymbol",
                                          "MouseCursor": ref("MouseItemDetector/Cursor"),
                                          "detector": ref("MouseItemDetector/Cursor", "CircleCollider2D")}], [cursor])

@@ -121,12 +121,23 @@ def altar_canvas():
 
 def altar(x):
     """The altar in the world: its zone opens the panel; the relics placed there show on it."""
-    relics = [world(f"Relic{i}", [{"type": "SpriteRenderer", "Sprite": f"item/ui/{rid}", "SortingOrder": 3, "enabled": False}],
-                    position=((i - 1.5) * 0.22, 0.75), scale=(0.6, 0.6)) for i, (rid, _) in enumerate(RELICS)]
+    # Each relic's place above the altar takes a click of its own: with no relic in hand it asks the bag, like its
+    # socket in the panel, and the relic chosen there is placed (the socket's picture is this one's). The row stands
+    # clear of the altar's zone and the pointer's reach of it, so the bag's relic goes to the place, not the zone.
+    def place(i, rid):
+        me = f"Altar/Relic{i}"
+        mark = world("Mark", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#2A2A36", "SortingOrder": 2}],
+                     scale=(0.47, 0.47))
+        return world(f"Relic{i}", [{"type": "SpriteRenderer", "Sprite": f"item/ui/{rid}", "SortingOrder": 3, "enabled": False},
+                                   {"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.3, 0.3]},
+                                   {"type": "MagicItemButton", "itemId": rid, "itemRenderer": ref(me, "SpriteRenderer"),
+                                    "puzzleController": ref(ALTAR, "ResurrectMagicItemQuest")}],
+                     [mark], position=((i - 1.5) * 0.22, 1.45), scale=(0.6, 0.6))
+    relics = [place(i, rid) for i, (rid, _) in enumerate(RELICS)]
     a = thing("Altar", 320, x, ground(x), "#8A6A9A", size=(0.9, 0.6), zone_size=(1.0, 1.0), usage="Prompt_Open",
               events=[[call(ALTAR, "GameObject", "SetActive", True)]],
-              children=relics + [caption("Sign", "QuestAltarSign", (0, 1.6), 0.18),
-                                 caption("Revived", "AltarSolved", (0, 1.95), 0.18, "#FFC83C", active=False)])
+              children=relics + [caption("Sign", "QuestAltarSign", (0, 1.95), 0.18),
+                                 caption("Revived", "AltarSolved", (0, 2.3), 0.18, "#FFC83C", active=False)])
     return a
 
 

@@ -16,6 +16,7 @@ namespace Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly RaylibDisplay _display;
+    private readonly RaylibInput _input;
     private readonly RaylibRenderer _renderer = new();
     private bool _disposed;
 
@@ -32,7 +33,7 @@ public sealed class DesktopWindow : IDisposable
         // Escape belongs to the game (pause), not to raylib's close shortcut.
         RL.SetExitKey(KeyboardKey.Null);
         _display = new RaylibDisplay();
-        Input = new RaylibInput(options.MouseAsTouch);
+        Input = _input = new RaylibInput(options.MouseAsTouch);
     }
 
     /// <summary>The window as a display (size, full screen, modes, cursor).</summary>
@@ -126,6 +127,7 @@ public sealed class DesktopWindow : IDisposable
         if (_disposed) return;
         _disposed = true;
         _renderer.Dispose();
+        _input.Dispose();
         RL.CloseWindow();
     }
 }

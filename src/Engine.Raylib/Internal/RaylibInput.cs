@@ -11,10 +11,11 @@ namespace Engine.Raylib.Internal;
 /// <c>mouseAsTouch</c> there is no touch screen; with it the mouse is the only touch screen (left button
 /// down = one finger) and no mouse device exists. A key pressed and let go between two polls is down for
 /// neither, so raylib's queue of pressed keys adds it as down for one frame: such a tap counts once. Mouse
-/// buttons have no such queue in raylib (its desktop backend keeps only the state after the last event), so a
-/// click shorter than a frame is not seen.
+/// buttons have no such queue in raylib (its desktop backend keeps only the state after the last event, and
+/// reports neither pressed nor released for a click inside one poll), so the window system's own press
+/// events are heard beside it and such a click is played over the next two frames (<see cref="ShortClicks"/>).
 /// </summary>
-internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource
+internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource, IDisposable
 {
     private static readonly (GamepadButton From, PadButton To)[] Buttons =
     [
@@ -40,6 +41,23 @@ internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource
     private static readonly Key[] KeyOfCode = KeyMap.ByCode(Keys);
     private readonly bool[] _padWasConnected = new bool[RawInputState.MaxPads];
     private int _nextDeviceId;
+    private readonly ShortClicks _shortClicks = new();
+    private X11ButtonWatch? _watch;
+    private bool _watchOpened;
+
+    // Down as raylib has it, or a lost click's press; the watch opens with the first poll, once the window is up.
+    private bool LeftDown()
+    {
+        if (!_watchOpened)
+        {
+            _watchOpened = true;
+            _watch = X11ButtonWatch.Open();
+        }
+        bool heard = _watch?.TakeLeftPress() is true && RL.IsCursorOnScreen();
+        return _shortClicks.Step(RL.IsMouseButtonDown(MouseButton.Left), RL.IsMouseButtonPressed(MouseButton.Left), heard);
+    }
+
+    public void Dispose() => _watch?.Dispose();
 
     public void Poll(RawInputState state)
     {
@@ -56,20 +74,20 @@ internal sealed class RaylibInput(bool mouseAsTouch) : IInputSource
         for (int i = 0; i < RawInputState.MaxPads; i++) PollPad(i, state.Pads[i]);
     }
 
-    private static void PollMouse(RawInputState state)
+    private void PollMouse(RawInputState state)
     {
         state.HasMouse = true;
         state.MousePosition = RL.GetMousePosition();
-        state.MouseButtons[0] = RL.IsMouseButtonDown(MouseButton.Left);
+        state.MouseButtons[0] = LeftDown();
         state.MouseButtons[1] = RL.IsMouseButtonDown(MouseButton.Right);
         state.MouseButtons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
         state.MouseWheel = RL.GetMouseWheelMoveV();
     }
 
-    private static void PollMouseAsTouch(RawInputState state)
+    private void PollMouseAsTouch(RawInputState state)
     {
         state.HasTouchscreen = true;
-        bool down = RL.IsMouseButtonDown(MouseButton.Left);
+        bool down = LeftDown();
         state.TouchCount = down ? 1 : 0;
         if (down) state.Touches[0] = new RawTouch { Id = 0, Position = RL.GetMousePosition() };
     }

@@ -7,7 +7,8 @@ namespace Engine.Physics;
 /// <summary>
 /// Pointer callbacks on colliders through the main camera, once per frame after the input poll: enter,
 /// exit, over (every frame while over), down, up (to the collider that got the down) and up-as-button
-/// (released over the collider it was pressed on). UI does not block them.
+/// (released over the collider it was pressed on). UI does not block them unless <see cref="PressTakenAt"/> says a
+/// press is the interface's.
 /// </summary>
 public sealed class PointerEvents2D : IFrameSystem
 {
@@ -28,6 +29,12 @@ public sealed class PointerEvents2D : IFrameSystem
 
     /// <summary>Where the pointer comes from; the mouse unless replaced (touch input plugs in its primary touch here).</summary>
     public IPointerSource Source { get; set; } = new DevicePointerSource();
+
+    /// <summary>
+    /// Whether a press at a screen point belongs to what is drawn in front of the world (the game's interface):
+    /// such a press sends no down to the collider under it, so neither up nor up-as-button follow. Null: none does.
+    /// </summary>
+    public Func<Vector2, bool>? PressTakenAt { get; set; }
 
     /// <summary>The collider under the pointer this frame, or null.</summary>
     public Collider2D? Over => _over;
@@ -58,7 +65,7 @@ public sealed class PointerEvents2D : IFrameSystem
             if (hit is not null) PhysicsDispatch.SendToCollider(hit, PhysicsHooks.MouseEnter, null);
         }
         if (_over is not null) PhysicsDispatch.SendToCollider(_over, PhysicsHooks.MouseOver, null);
-        if (pressed && hit is not null)
+        if (pressed && hit is not null && PressTakenAt?.Invoke(sample.ScreenPosition) is not true)
         {
             _pressed = hit;
             PhysicsDispatch.SendToCollider(hit, PhysicsHooks.MouseDown, null);

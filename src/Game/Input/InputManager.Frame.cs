@@ -15,6 +15,7 @@ public partial class InputManager
         LStickValue = _controls.Player.Move.ReadValue<Vector2>();
         if (!GameManager.HasInstance) return;
         var gm = GameManager.Instance;
+        NotePress(gm);
         if (GUIManager.InLoginActive() || !HasLivePlayer(gm))
         {
             FastReleaseStep(gm);
@@ -78,7 +79,11 @@ public partial class InputManager
     {
         if (SubmitAction.WasPressedThisFrame()) ZoneInteract(gm);
         if (InputSystem.Current.Mouse is not { } mouse) return;
-        if (mouse.LeftButton.WasReleasedThisFrame) ZoneInteract(gm);
+        if (mouse.LeftButton.WasReleasedThisFrame)
+        {
+            // The release of a press on the interface is the interface's (a dragged item's slot uses it itself).
+            if (!PressIsElsewhere(gm)) ZoneInteract(gm);
+        }
         else if (mouse.RightButton.WasPressedThisFrame) DropActiveItem(gui);
     }
 

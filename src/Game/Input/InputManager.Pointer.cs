@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
@@ -18,6 +19,41 @@ public partial class InputManager
     private static readonly Vector2 RightAway = new(999f, 0f);
     private readonly List<RaycastResult> _uiHits = [];
     private bool _pressOnUI;
+    private GameManager.GameStateEnum _pressState = GameManager.GameStateEnum.InGamePlay;
+
+    // A press belongs to what it landed on: the interface, or a panel (any state but the one of its release) that
+    // closed on it. Noted before anything else reads the frame, so a panel that shuts on the press or the release
+    // hands neither the release nor the rest of the hold to the world.
+    private void NotePress(GameManager gm)
+    {
+        if (InputSystem.Current.Mouse is not { } mouse || !mouse.LeftButton.WasPressedThisFrame) return;
+        _pressState = gm.GameState;
+        _pressOnUI = PressLandedOnUI(-1, mouse.Position);
+    }
+
+    // A collider's own clicks (an altar's, a relic place's) are kept from presses on the interface drawn over it.
+    private void KeepWorldClicksOffTheInterface(bool keep)
+    {
+        if (keep) PhysicsWorld2D.Of(EngineHost.Current).Pointer.PressTakenAt = PressOnUIAt;
+        else if (EngineHost.Current.GetService<PhysicsWorld2D>() is { } physics && physics.Pointer.PressTakenAt == PressOnUIAt)
+            physics.Pointer.PressTakenAt = null;
+    }
+
+    // The world's pointer is the mouse, or the first finger (the interface's pointer 0) where there is no mouse.
+    private bool PressOnUIAt(Vector2 screen) => PressLandedOnUI(InputSystem.Current.Mouse is null ? 0 : -1, screen);
+
+    // The mouse's press is the world's only if it landed off the interface in the state it is released in.
+    private bool PressIsElsewhere(GameManager gm) => _pressOnUI || _pressState != gm.GameState;
+
+    // The event system kept what the press hit before its handlers ran (a button that closed its panel on the
+    // press is gone from a raycast now); without one, what lies there now.
+    private bool PressLandedOnUI(int pointerId, Vector2 screen)
+    {
+        if (EventSystem.Current?.GetPointer(pointerId) is { IsPressed: true } pointer
+            && pointer.PointerPressRaycast.Layer is UILayer or PointerBlockLayer)
+            return true;
+        return PointerOverUI(screen);
+    }
 
     // Point-and-walk by mouse: a short click walks to the spot (a zone was already used by the interact step),
     // a hold follows the pointer's x until the release, which stops the hero where he stands.
@@ -30,13 +66,13 @@ public partial class InputManager
         var gui = GUIManager.HasInstance ? GUIManager.Instance : null;
         if (!AutoMoving)
         {
-            // A press that began on the interface (an item dragged out of the bag) stays the interface's: it
-            // neither turns into following nor walks where it is let go.
-            if (mouse.LeftButton.WasPressedThisFrame) _pressOnUI = PointerOverUI(mouse.Position);
+            // A press that began on the interface (an item dragged out of the bag) or on a panel that has closed
+            // stays theirs: it neither turns into following nor walks where it is let go.
+            bool elsewhere = PressIsElsewhere(gm);
             bool released = mouse.LeftButton.WasReleasedThisFrame;
             if (released && mouseHeldTime < autoMovingTime)
             {
-                if (_pressOnUI || PointerOverUI(mouse.Position)) return;
+                if (elsewhere || PointerOverUI(mouse.Position)) return;
                 if (!IsMouseItemDetectorActive)
                 {
                     gm.TargetLoc = WorldPoint(Camera.Main, mouse.Position);
@@ -51,7 +87,7 @@ public partial class InputManager
             }
             if (mouse.LeftButton.IsPressed)
             {
-                if (_pressOnUI || PointerOverUI(mouse.Position)) return;
+                if (elsewhere || PointerOverUI(mouse.Position)) return;
                 if (mouseHeldTime < autoMovingTime)
                 {
                     mouseHeldTime += GameTime.DeltaTime;

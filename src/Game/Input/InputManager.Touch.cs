@@ -32,6 +32,8 @@ public partial class InputManager
     private static readonly HostLocal<Finger?> s_activeFinger = new();
     private readonly List<Collider2D> _tapHits = [];
     private Animator? _FingerTap;
+    private GameManager.GameStateEnum _fingerState = GameManager.GameStateEnum.InGamePlay;
+    private bool _fingerOnUI;
     private GameObject? _TouchSymbol;
 
     /// <summary>The one finger that drives touch input; other fingers are ignored while it is down.</summary>
@@ -92,7 +94,10 @@ public partial class InputManager
         ActiveFinger = finger;
         if (!GameManager.HasInstance) return;
         var gm = GameManager.Instance;
-        if (gm.GameState != GameManager.GameStateEnum.InGamePlay || PointerOverUI(finger.ScreenPosition)) return;
+        // As with the mouse, the finger's lift belongs to what it went down on.
+        _fingerState = gm.GameState;
+        _fingerOnUI = PointerOverUI(finger.ScreenPosition);
+        if (gm.GameState != GameManager.GameStateEnum.InGamePlay || _fingerOnUI) return;
         if (!CanSteer(gm) || !gm.CanMove) return;
         HideTouchUI();
         TouchCancellation = new CancellationTokenSource();
@@ -139,6 +144,8 @@ public partial class InputManager
         TouchCancellation?.Cancel();
         if (!GameManager.HasInstance) return;
         var gm = GameManager.Instance;
+        // A panel that closed (or opened) while the finger was down keeps its lift.
+        if (gm.GameState != _fingerState) return;
         var gui = GUIManager.HasInstance ? GUIManager.Instance : null;
         Camera? camera;
         if (gm.GameState == GameManager.GameStateEnum.InPuzzle) camera = gui?.GetComponent<Camera>();
@@ -162,7 +169,8 @@ public partial class InputManager
         TapItem(WorldPoint(camera, finger.ScreenPosition), finger.ScreenPosition);
     }
 
-    // A lift over the interface ends the tap in plain play, so a HUD button over a zone acts on its own.
+    // The zone search comes first: a lift over a HUD button still reaches a zone just behind it. Without a zone,
+    // a tap that went down on the interface or lifts over it walks nowhere.
     private void TapItem(Vector2 p, Vector2 screen)
     {
         if (FingerTap is { } marker)
@@ -181,12 +189,11 @@ public partial class InputManager
             }
             return;
         }
-        if (PointerOverUI(screen))
-        {
-            HideSymbol();
-            return;
-        }
-        currentItemZonePointer = NearestZone(p);
+        var found = NearestZone(p);
+        // A tap on a HUD button with no zone behind it is the button's: the zone chosen before stays chosen, so
+        // a tool tapped on the HUD is used on it.
+        if (found is null && _fingerOnUI) return;
+        currentItemZonePointer = found;
         if (lastItemZonePointer != currentItemZonePointer)
         {
             if (lastItemZonePointer is { IsAlive: true } old) old.Deselect();
@@ -200,6 +207,7 @@ public partial class InputManager
             return;
         }
         HideSymbol();
+        if (_fingerOnUI || PointerOverUI(screen)) return;
         DropItem();
         gm.TargetLoc = p;
         gm.TargetItem = null;

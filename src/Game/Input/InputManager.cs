@@ -137,6 +137,7 @@ public partial class InputManager : Behaviour
         // Finger tracking feeds point-and-walk by touch.
         InputSystem.Current.EnhancedTouch.Enable();
         AddFingerHandlers();
+        KeepWorldClicksOffTheInterface(true);
         s_initialized.Value = true;
 
         var gm = GameManager.Instance;
@@ -154,6 +155,7 @@ public partial class InputManager : Behaviour
         if (GameManager.HasInstance) GameManager.Instance.setStateCallBack -= SetGameStateCallBack;
         TakeUIActionsBack();
         RemoveFingerHandlers();
+        KeepWorldClicksOffTheInterface(false);
         EngineHost.Current.Scenes.ActiveSceneChanged -= ActiveSceneChanged;
         _controls.Dispose();
         SubmitAction.Dispose();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Timing;
 using Engine.UI;
 using Tarnwick.BrenholtEngine;
 
@@ -10,6 +11,9 @@ public class MouseSkillButton : Behaviour, IPointerDownHandler, IPointerUpHandle
     /// <summary>The item on this object, found on first use.</summary>
     public Item? item => _item is { } i && i ? i : _item = GetComponent<Item>();
 
+    // A finger's press and lift use the tool themselves; the click that follows the lift in its frame adds nothing.
+    private int _fingerLiftFrame = -1;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (item is not { } tool || !MouseItemButton.CursorPicture(tool.ItemID, out var picture)) return;
@@ -18,15 +22,19 @@ public class MouseSkillButton : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        if (eventData.PointerId >= 0) _fingerLiftFrame = GameTime.FrameCount;
         if (item is not { } tool || ItemManager.Instance is not { } bag || bag.aItem != tool.ItemID) return;
-        if (GameManager.Instance.Player?.BehaviorState._ActivatedItemZone is ItemZone zone && zone && zone.GameObject.ActiveInHierarchy) zone.Interact();
+        // A finger chooses by tapping: the zone its last tap chose counts when a look at it let the hero's go.
+        var zone = GameManager.Instance.Player?.BehaviorState._ActivatedItemZone as ItemZone;
+        if ((zone is null || !zone) && eventData.PointerId >= 0) zone = InputManager.Instance?.currentItemZonePointer;
+        if (zone is { IsAlive: true } && zone.GameObject.ActiveInHierarchy) zone.Interact();
     }
 
     /// <summary>The button's click: with keyboard and mouse the tool is taken up; otherwise it is used at once like a bag item.</summary>
     [SceneCallable]
     public void Use()
     {
-        if (item is not { } tool) return;
+        if (item is not { } tool || _fingerLiftFrame == GameTime.FrameCount) return;
         if (InputManager.Instance is { 目前输入类型: 输入类型.键鼠 })
         {
             GUIManager.Instance?.SetCursor(ItemSpritesLoader.GetUISprite(tool.ItemID));
@@ -35,9 +43,18 @@ public class MouseSkillButton : Behaviour, IPointerDownHandler, IPointerUpHandle
                 bag.aItem = tool.ItemID;
                 bag.activeItem = tool;
             }
+            // Taken up in the open bag with the keys: the bag makes way (a frame on, so the Enter that took it
+            // up does not use it too) and the pointer carries the tool to the zone it is clicked on.
+            if (GameManager.Instance.GameState == GameManager.GameStateEnum.ItemCanvas) StartCoroutine(CloseBagNextFrame());
             return;
         }
         if (GetComponent<Image>() is { Enabled: false }) return;
         tool.Use();
+    }
+
+    private static System.Collections.IEnumerator CloseBagNextFrame()
+    {
+        yield return null;
+        if (GameManager.Instance.GameState == GameManager.GameStateEnum.ItemCanvas) GUIManager.Instance?.HideItemCanvas();
     }
 }

@@ -41,14 +41,16 @@ public sealed class InputWindowTests : IDisposable
         Assert.Contains("Input type: 键鼠", output);
     }
 
-    [KeyPressFact]
-    public void A_click_on_the_ground_walks_the_hero_to_it()
+    [KeyPressTheory]
+    [InlineData("mousedown 1; sleep 0.15; xdotool mouseup 1")]
+    [InlineData("mousedown 1 mouseup 1")] // shorter than a frame, as a touchpad's tap sends it
+    public void A_click_on_the_ground_walks_the_hero_to_it(string click)
     {
         // A key first makes keyboard and mouse the input type; then a click 3 units right of the middle, below the controls panel.
         var png = Path.Combine(_dir, "click.png");
         const float clickX = 3f;
         var (exitCode, output) = DesktopProgram.RunWithInput(TimeSpan.FromSeconds(90),
-            $"xdotool key q; sleep 0.3; xdotool mousemove {640 + (int)(clickX * 72)} 480 mousedown 1; sleep 0.15; xdotool mouseup 1", "true",
+            $"xdotool key q; sleep 0.3; xdotool mousemove {640 + (int)(clickX * 72)} 480 {click}", "true",
             "--scene", "InputTest", "--frames", "3000", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data"));
         Assert.True(exitCode == 0, $"The program exited with {exitCode}. Output:\n{output}");
         Assert.Contains("Input type: 键鼠", output);

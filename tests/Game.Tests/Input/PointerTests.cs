@@ -9,12 +9,13 @@ namespace Game.Tests.Input;
 /// <summary>Point-and-walk with the mouse: clicks, holds, the band around the pointer, the interface and zones.</summary>
 public sealed class PointerTests
 {
-    public enum Case { Ground, OverHud, DragOffHud, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
+    public enum Case { Ground, OverHud, DragOffHud, PanelClosedUnderPress, OnZone, HoldRight, HoldLeft, HoldInBand, ReleaseAfterHold, PressWithItem, NoMouse }
 
     [Theory]
     [InlineData(Case.Ground)]
     [InlineData(Case.OverHud)]
     [InlineData(Case.DragOffHud)]
+    [InlineData(Case.PanelClosedUnderPress)]
     [InlineData(Case.OnZone)]
     [InlineData(Case.HoldRight)]
     [InlineData(Case.HoldLeft)]
@@ -45,6 +46,19 @@ public sealed class PointerTests
                 Assert.False(p.Input.AutoMoving, "A drag out of the interface turned into following.");
                 p.Mouse(p.Screen(3f), false);
                 Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                break;
+            case Case.PanelClosedUnderPress:
+                // Pressed while a panel was open, which shut before the release: neither the release nor the hold walks.
+                p.Gm.GameState = GameStateEnum.InPuzzle;
+                p.Mouse(p.Screen(-4f), false);
+                p.Mouse(p.Screen(-4f), true, 2);
+                p.Gm.GameState = GameStateEnum.InGamePlay;
+                p.Mouse(p.Screen(-4f), true, PointerWorld.Frames(0.7f));
+                Assert.False(p.Input.AutoMoving, "The rest of a panel's hold followed the pointer.");
+                p.Mouse(p.Screen(-4f), false);
+                Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                p.Click(p.Screen(-4f));
+                Assert.Equal(-4f, p.Gm.TargetLoc.X, 2); // the next click walks again
                 break;
             case Case.OnZone:
                 var zone = p.Zone("villager", 0.2f);
@@ -136,5 +150,36 @@ public sealed class PointerTests
         Assert.False(InputManager.GetPointerPosition(out at));
         Assert.Equal(Vector2.Zero, at);
         Assert.Null(InputManager.GetFirstFinger());
+    }
+
+    private sealed class Clicked : Behaviour
+    {
+        public int Count;
+
+        protected override void OnMouseUpAsButton() => Count++;
+    }
+
+    [Theory]
+    [InlineData(输入类型.键鼠)]
+    [InlineData(输入类型.触摸)]
+    public void A_collider_behind_the_HUD_gets_no_click_through_it(输入类型 type)
+    {
+        using var p = new PointerWorld(type);
+        var hud = p.Camera.ScreenToWorld(p.OverHud);
+        var thing = new GameObject("altar");
+        thing.Transform.Position = new Vector3(hud.X, hud.Y, 0f);
+        thing.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(6f, 6f); // reaches out past the button
+        var clicked = thing.AddComponent<Clicked>();
+        p.W.Step();
+        void Press(Vector2 at)
+        {
+            if (type == 输入类型.触摸) p.Tap(at);
+            else p.Click(at);
+            p.W.Step(2);
+        }
+        Press(p.OverHud);
+        Assert.Equal(0, clicked.Count);
+        Press(p.OverHud + new Vector2(150f, -150f)); // beside the button, still on the collider
+        Assert.Equal(1, clicked.Count);
     }
 }

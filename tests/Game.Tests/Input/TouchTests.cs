@@ -9,7 +9,7 @@ namespace Game.Tests.Input;
 /// <summary>Point-and-walk by touch: taps, the zone picked by a tap, holds, a second finger, the interface and puzzles.</summary>
 public sealed class TouchTests
 {
-    public enum Case { TapWalks, NearerOfTwoZones, NoZoneClearsEarlier, HoldThenLift, SecondFinger, HudOverZone, TapInPuzzle, StateChangeMidWalk }
+    public enum Case { TapWalks, NearerOfTwoZones, NoZoneClearsEarlier, HoldThenLift, SecondFinger, HudOverZone, HudWalksNowhere, TapInPuzzle, StateChangeMidWalk, PanelClosedUnderFinger }
 
     [Theory]
     [InlineData(Case.TapWalks)]
@@ -18,8 +18,10 @@ public sealed class TouchTests
     [InlineData(Case.HoldThenLift)]
     [InlineData(Case.SecondFinger)]
     [InlineData(Case.HudOverZone)]
+    [InlineData(Case.HudWalksNowhere)]
     [InlineData(Case.TapInPuzzle)]
     [InlineData(Case.StateChangeMidWalk)]
+    [InlineData(Case.PanelClosedUnderFinger)]
     public void A_finger_walks_taps_and_follows(Case c)
     {
         using var p = new PointerWorld(输入类型.触摸);
@@ -88,9 +90,18 @@ public sealed class TouchTests
                 p.W.Step();
                 p.Tap(p.OverHud);
                 p.W.Step(5);
-                Assert.Empty(talked);
-                Assert.Null(p.Input.currentItemZonePointer);
+                Assert.Equal(["behind"], talked); // the zone search comes before the interface
                 Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                break;
+            case Case.HudWalksNowhere:
+                // Down on the HUD button: lifted there or slid off onto bare ground, the hero stays.
+                p.Tap(p.OverHud);
+                Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                p.Finger(p.OverHud, 3);
+                p.Finger(p.Screen(4f), 3);
+                p.Finger(null, 3);
+                Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                Assert.False(p.Input.AutoMoving);
                 break;
             case Case.TapInPuzzle:
                 var puzzle = new GameObject("puzzle").AddComponent<PuzzleBase>();
@@ -111,6 +122,16 @@ public sealed class TouchTests
                 Assert.False(p.Input.AutoMoving);
                 p.Finger(null);
                 Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                break;
+            case Case.PanelClosedUnderFinger:
+                // A panel open when the finger went down and shut before it lifted keeps the lift.
+                p.Gm.GameState = GameStateEnum.InPuzzle;
+                p.Finger(p.Screen(-4f), 3);
+                p.Gm.GameState = GameStateEnum.InGamePlay;
+                p.Finger(null, 3);
+                Assert.Equal(-1f, p.Gm.TargetLoc.X);
+                p.Tap(p.Screen(-4f));
+                Assert.Equal(-4f, p.Gm.TargetLoc.X, 2); // the next tap walks again
                 break;
         }
     }

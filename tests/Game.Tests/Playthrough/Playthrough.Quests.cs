@@ -18,7 +18,9 @@ internal sealed partial class Playthrough
         foreach (var (name, id) in new[] { ("RelicYin", 243), ("RelicYang", 233), ("RelicShen", 238), ("RelicHun", 244) })
         {
             PickUp(name, id);
-            PutTheRelicOnTheAltar(id);
+            // With the mouse the last relic goes onto its place on the altar itself, clicked in the world.
+            if (_device == Device.KeyboardMouse && id == 244) ClickTheRelicsPlaceOnTheAltar(id);
+            else PutTheRelicOnTheAltar(id);
         }
         Assert.True(GameObject.FindFirstObjectByType<ResurrectMagicItemQuest>(true)!.CheckComplete(), "The altar is not revived.");
 
@@ -52,6 +54,24 @@ internal sealed partial class Playthrough
             $"After the relic the pad holds no selection ({Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Name}).");
         _hands.Tap(Press.Cancel);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "The altar's panel did not hand play back.");
+    }
+
+    // A click on the relic's place asks the bag (it opens, the altar's panel stays shut); the relic clicked there
+    // is placed and shows on the altar.
+    private void ClickTheRelicsPlaceOnTheAltar(int id)
+    {
+        var altar = ZoneOf("Altar");
+        int dir = altar.Transform.Position.X > Hero.Transform.Position.X ? +1 : -1;
+        Assert.True(_hands.WalkUntil(dir, () => MathF.Abs(altar.Transform.Position.X - Hero.Transform.Position.X) <= 0.45f), "The hero never reached the altar.");
+        var place = GameObject.FindObjectsByType<MagicItemButton>().Single(b => b.itemId == id && b.button is null);
+        Host.StepFrames(30); // the camera settles
+        _hands.Click(ScreenOf(place.Transform.Position));
+        Assert.True(Host.StepUntil(() => GUIManager.Instance!.GetItemCanvasStatus(), 60), "The relic's place did not ask the bag.");
+        Assert.NotEqual(State.InPuzzle, GameManager.Instance.GameState);
+        PressButton("Slot" + Array.IndexOf(Bag.itemIdList, id), "PadBag");
+        Assert.True(Host.StepUntil(() => !Bag.HasItem(id), 60), $"The altar's place never took relic {id} (hint: {GUIManager.Instance!.HintText?.Text}).");
+        Assert.True(place.itemRenderer!.Enabled, "The placed relic does not show on the altar.");
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 120), "Play did not come back after the relic.");
     }
 
     private void TalkToTheSeller(string seller)

@@ -32,7 +32,11 @@ internal sealed partial class Playthrough
         _hands.Interact();
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "The altar did not open the seal.");
         SolveTheBoard();
-        _hands.Pause(); // Escape or Start leaves the panel
+        float x = Hero.Transform.Position.X;
+        if (_device == Device.KeyboardMouse) _hands.ClickOn("Leave"); // the click stays the board's: the hero stands
+        else _hands.Pause(); // Start leaves the panel
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 30), "The board did not close.");
+        StandsAt(x, "Leave");
         Assert.Equal((State.InGamePlay, false), (GameManager.Instance.GameState, Board.GameObject.ActiveSelf));
         Assert.True(GameObject.Find("SealDoor") is { ActiveInHierarchy: true }, "The solve did not open the sealed door.");
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never passed the opened door.");
@@ -54,7 +58,9 @@ internal sealed partial class Playthrough
         _hands.Finger(null);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "A tap on the altar did not open the seal.");
         SolveTheBoard();
+        float x = Hero.Transform.Position.X;
         _hands.TapOn("Leave");
+        StandsAt(x, "Leave");
         Assert.Equal((State.InGamePlay, false), (GameManager.Instance.GameState, Board.GameObject.ActiveSelf));
         Assert.True(GameObject.Find("SealDoor") is { ActiveInHierarchy: true }, "The solve did not open the sealed door.");
     }
