@@ -465,7 +465,7 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.wi
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣") + MIND_DOOR,
     villager="阿绣村/村民", manager={"youngDozir": ref("Follower")})))
-notebookdemo.garden_scenes()
+notebookdemo.garden_scenes(level, sign)
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))
