@@ -95,22 +95,25 @@ def startup_scene(next_scene):
     """The start-up scene: the notice in the system language and the saving picture while the next scene loads."""
     c = "StartupCanvas/"
     return [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}]),
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}, fit_camera("Main Camera")]),
         canvas("StartupCanvas", [
             obj("Background", [full(), image("#000000", raycast=False)]),
             obj("LoadingText", [rect((0, 40), (1200, 160)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center",
                                                              "Color": colour("#FFFFFF"), "RaycastTarget": False}]),
             obj("LoadingAnimation", [rect((0, -120), (96, 96)), image("#D5C86C", raycast=False), {"type": "CanvasGroup", "Alpha": 0}]),
         ]),
+        # The start-up waits, inactive, until the core services have set themselves up; the gate then wakes it.
         world("BootStrapLoading", [{"type": "BootStrapLoading", "LoadingText": ref(c + "LoadingText", "RichTextLabel"),
-                                    "LoadingAnimation": ref(c + "LoadingAnimation", "CanvasGroup"), "_sceneToLoad": next_scene}]),
+                                    "LoadingAnimation": ref(c + "LoadingAnimation", "CanvasGroup"), "_sceneToLoad": next_scene}],
+              active=False),
+        world("Initialise", [{"type": "Initialise", "InitialiseEvent": [call("BootStrapLoading", "GameObject", "SetActive", True)]}]),
     ]
 
 
 def splash_scene(next_scene):
     """The studio splash: fades in, holds, fades out and loads the next scene; it reads no input."""
     return [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}]),
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
         instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
         canvas("SplashCanvas", [obj("Background", [full(), image("#1E2233", raycast=False)]),
                                 label("Studio", "Mindwalk", (0, 40), (1200, 120), 72),
@@ -134,7 +137,7 @@ def language_scene(next_scene):
         buttons.append(b)
     group = obj("Buttons", [full(), {"type": "CanvasGroup"}, focus("LanguageCanvas/Buttons", c + "Chinese")], buttons)
     return [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}]),
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
         instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
         canvas("LanguageCanvas", [obj("Background", [full(), image("#1E2233", raycast=False)]), group], sorting=-1),
         world("LanguageSelScene", [{"type": "LanguageSelScene", "IntroFade": 1.0, "OutroFade": 1.0, "NextScene": next_scene,

@@ -85,7 +85,7 @@ def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
                                    {"type": "CameraFollow2D", "FollowVertical": False},
-                                   {"type": "GlitchLook"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
+                                   {"type": "GlitchLook"}, fit_camera("Level/Main Camera")], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
@@ -465,7 +465,7 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.wi
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
     ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣") + MIND_DOOR,
     villager="阿绣村/村民", manager={"youngDozir": ref("Follower")})))
-notebookdemo.garden_scenes()
+notebookdemo.garden_scenes(level, sign)
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))

@@ -46,6 +46,8 @@ objects = [
     sprite("Card Top", (40, 0.45, 0), (5, 1.4, 1), "#FF0000"),
     sprite("Card Bottom", (40, -0.45, 0), (5, 1.4, 1), "#0000FF"),
     world("Corner View", [{"type": "SpriteRenderer", "SortingOrder": 5}], position=(6.6, 3.3, 0)),
+    # The side camera's texture is made at the window's size; this remakes it when the window's size changes.
+    world("Corner Fit", [{"type": "RenderTextureResizer", "Cameras": [ref("Side Camera", "Camera")]}]),
 
     world("Fan", [{"type": "MeshRenderer"}], position=(-6.5, 3, 0)),
     world("Line", [{"type": "LineRenderer", "StartWidth": 0.12, "EndWidth": 0.3, "StartColor": "#FFD23F", "EndColor": "#3FD2FF",
@@ -75,6 +77,7 @@ objects = [
           position=(8.2, -4, 0), scale=(1, 3, 1)),
 
     world("Gallery", [{"type": "RenderGallery", "SideCamera": ref("Side Camera"), "CornerView": ref("Corner View"),
+                       "CornerFit": ref("Corner Fit", "RenderTextureResizer"),
                        "Effect": ref("Main Camera"), "Fan": ref("Fan"), "Line": ref("Line"), "Mask": ref("Mask"),
                        "PointerLight": ref("Pointer Light"), "GlobalLight": ref("Global Light"), "Bursts": ref("Bursts"),
                        "Looping": ref("Fountain"), "MaskLow": 1.2, "MaskHigh": 2.8}]),

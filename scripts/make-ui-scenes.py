@@ -42,7 +42,7 @@ def title_scene():
         credits_canvas("Credits", "CreditsText"), credits_canvas("DLCCredits", "DLCCreditsText"),
     ], sorting=-1)
     return [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}]),
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
         instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
         menu,
         world("StartScreen", [{"type": "StartScreen", "TitleScreen": True, "IntroFade": 1.0, "FirstLevel": "8-交界",
@@ -69,8 +69,8 @@ def loading_scene():
                 fader("Fader", (0, 0, 0, 1))]
     c = "GUI/Canvas/"
     return [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}]),
-        world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}, fit_camera("Main Camera")]),
+        world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1}, interface_camera("GUI"),
                       {"type": "GUIManager", "Fader": ref(c + "Fader")}], [canvas("Canvas", children)]),
         world("LoadingSceneManager", [{"type": "LoadingSceneManager", "LoadingText": ref(c + "LoadingText"),
                                        "LoadingProgressBar": ref(c + "LoadingProgressBar"), "LoadingAnimation": ref(c + "LoadingAnimation"),

@@ -1,7 +1,7 @@
 """The notebook's demo in "13-当前0-调查阿绣": a letter that unlocks clues (the book opens at the last), footprints whose
 graph unlocks one clue with the banner and one after a delay, the villager's conversation ending in a glossary
 term, and two rare plants collected into the garden display (its template, the hand and the garden's graph)."""
-from scenekit import world, ref, colour, vec, dump, write_template
+from scenekit import world, ref, colour, vec, dump, write_template, write_scene
 
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 SQUARE = "Sprites/Demo/WhiteSquare"
@@ -108,13 +108,10 @@ def garden_templates():
     write_template("content/Templates/GardenHand.template.json", hand)
 
 
-def garden_scenes():
-    """The garden templates and the placeholder scene the completed collection leads to."""
-    from scenekit import instance, write_scene, INTERFACE
+def garden_scenes(level, sign):
+    """The garden templates and the level the completed collection leads to: the garden's sky, its caption and a way
+    back to the stone."""
     garden_templates()
-    write_scene("content/Scenes/38-交界右侧.scene.json", [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#1E3326"}]),
-        instance(INTERFACE),
-        world("GardenSign", [{"type": "TextLabel", "Text": "花园已满 · The garden is complete", "FontSize": 0.4,
-                              "Color": colour("#F4F1DE"), "Alignment": "Center", "SortingOrder": 6}]),
-    ])
+    write_scene("content/Scenes/38-交界右侧.scene.json", level(
+        "38-交界右侧", "garden_ckpt", "三生石", ("#1E3326", "#3E5A3A", "#5B7A4E"),
+        [sign("GardenSign", "GardenComplete", (-7, 3.3), size=0.4)]))

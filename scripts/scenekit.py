@@ -171,6 +171,16 @@ def canvas(name, children, sorting=0, extra=()):
                        "MatchWidthOrHeight": 0.5}] + list(extra), children)
 
 
+def fit_camera(path):
+    """Keeps the camera at `path` letterboxed or pillarboxed to 16:9 whenever the window's size changes."""
+    return {"type": "CameraResizer", "camera": ref(path, "Camera")}
+
+
+def interface_camera(path):
+    """Holds the interface camera at `path` at the size the interface is made for."""
+    return {"type": "SetOrthographicCameraSize", "cameraref": ref(path, "Camera")}
+
+
 def event_system():
     return world("EventSystem", [{"type": "EventSystem"}, {"type": "UIInputModule"}])
 
@@ -370,7 +380,7 @@ def interface_template():
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
                 *notebookkit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
-    return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1},
+    return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1}, interface_camera("GUI"),
                          dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
 
 

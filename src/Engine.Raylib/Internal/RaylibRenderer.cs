@@ -40,6 +40,13 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 Rlgl.DisableBackfaceCulling();
                 if (pass.Clear) RL.ClearBackground(ToRaylib(pass.ClearColor));
             }
+            else if (pass.Clear)
+            {
+                // A screen view smaller than the window (letterboxed) clears its own rectangle only.
+                BeginClip(pass.Viewport);
+                RL.ClearBackground(ToRaylib(pass.ClearColor));
+                RL.EndScissorMode();
+            }
             DrawRange(frame.Quads.Slice(pass.Start, pass.Count), pass.Viewport, pass.ClipToViewport, pass, frame);
             _materials.End();
             if (_clipping) RL.EndScissorMode();

@@ -100,11 +100,19 @@ public sealed class RenderWorld
         foreach (var overlay in Overlays) overlay(frame);
     }
 
+    // The first screen camera's background fills the window when its view covers the window; a letterboxed or
+    // pillarboxed view leaves black bars and clears only its own rectangle.
     private Maths.Color ScreenBackground()
     {
         foreach (var c in _cameras)
-            if (c.TargetTexture is null) return c.BackgroundColor;
+            if (c.TargetTexture is null) return CoversTarget(c) ? c.BackgroundColor : Maths.Color.Black;
         return Maths.Color.Black;
+    }
+
+    private static bool CoversTarget(Camera cam)
+    {
+        var rect = cam.PixelRect;
+        return rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
     }
 
     // Each camera draws into its own target, clipped to its viewport; a texture target is cleared first.
@@ -113,13 +121,21 @@ public sealed class RenderWorld
         Masks.Draw(cam, frame);
         var target = cam.TargetTexture?.Texture;
         var rect = cam.PixelRect;
-        bool whole = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= cam.TargetWidth && rect.YMax >= cam.TargetHeight;
+        bool whole = CoversTarget(cam);
         // With effects the camera draws into its first effect buffer, cleared to its background.
         _effecting = _effects.Begin(cam);
         if (_effecting) frame.BeginPass(_effects.Source(cam), rect, !whole, clear: true, cam.BackgroundColor);
-        else frame.BeginPass(target, rect, !whole, clear: target is not null, cam.BackgroundColor);
+        else frame.BeginPass(target, rect, !whole, clear: target is not null || (!whole && IsFirstOnScreen(cam)), cam.BackgroundColor);
         ref var pass = ref frame.CurrentPass;
         pass.Ambient = Lights.Gather(cam, frame, out pass.LightCount);
+    }
+
+    // Only the camera that would have filled the window clears its part of it; later screen cameras draw over.
+    private bool IsFirstOnScreen(Camera cam)
+    {
+        foreach (var c in _cameras)
+            if (c.TargetTexture is null) return ReferenceEquals(c, cam);
+        return false;
     }
 
     /// <summary>Refreshes every renderer's cached key and box and restores the sorted order.</summary>

@@ -28,7 +28,14 @@ public sealed class RenderGallery : Behaviour
     /// <summary>The mask's height runs between these scales.</summary>
     public float MaskLow = 0.3f, MaskHigh = 0.7f;
 
+    /// <summary>Remakes the corner's texture at the window's size when that changes.</summary>
+    public Tarnwick.BrenholtEngine.RenderTextureResizer? CornerFit;
+
+    /// <summary>The corner view's width in the world; its height follows the window's shape.</summary>
+    public float CornerWidth = 3.2f;
+
     private RenderTexture? _corner;
+    private Texture? _shown;
     private Vector2 _lastMouse;
     private float _loopTime;
 
@@ -36,9 +43,11 @@ public sealed class RenderGallery : Behaviour
     {
         if (SideCamera is not null && CornerView is not null)
         {
-            _corner = new RenderTexture(320, 180);
+            var display = EngineHost.Current.Display;
+            _corner = new RenderTexture(display.Width > 0 ? display.Width : 320, display.Height > 0 ? display.Height : 180);
             SideCamera.TargetTexture = _corner;
-            CornerView.Sprite = new Sprite(_corner.Texture, pixelsPerUnit: 100f);
+            CornerFit?.rendererTextures.Add(_corner);
+            ShowCorner();
         }
         if (Fan is not null) Fan.Mesh = MakeFan(12, 1.2f);
         if (Line is not null) Line.SetPositions([new(-8.2f, 0.4f, 0f), new(-7.2f, 1.4f, 0f), new(-6.2f, 0.4f, 0f), new(-5.2f, 1.4f, 0f), new(-4.2f, 0.4f, 0f)]);
@@ -46,6 +55,17 @@ public sealed class RenderGallery : Behaviour
     }
 
     protected override void OnDestroy() => _corner?.Release();
+
+    // A remade texture is a new one: the corner shows it at the same width.
+    private void ShowCorner()
+    {
+        if (_corner is null || CornerView is null || ReferenceEquals(_shown, _corner.Texture)) return;
+        _shown = _corner.Texture;
+        CornerView.Sprite = new Sprite(_shown, pixelsPerUnit: _corner.Width / CornerWidth);
+    }
+
+    // After every update, so a texture remade this frame is never drawn released.
+    protected override void LateUpdate() => ShowCorner();
 
     protected override void Update()
     {

@@ -73,8 +73,15 @@ public class CameraTests
         Assert.True(passes[1].ClipToViewport);
         Assert.Equal(new Rect(0f, 0f, 960f, 1080f), passes[1].Viewport);
         Assert.Equal((1, 1), (passes[0].Count, passes[1].Count));
-        // The window is cleared with the first camera that draws to it, not with the texture camera's colour.
+        // The first camera that draws to the window covers half of it: the rest stays black (a letterbox's bars),
+        // and that camera clears only its own half, with its colour, not with the texture camera's.
+        Assert.Equal(Color.Black, frame.Background);
+        Assert.True(passes[1].Clear);
+        Assert.Equal(main.BackgroundColor, passes[1].ClearColor);
+        main.Viewport = new Rect(0f, 0f, 1f, 1f);
+        t.Step();
         Assert.Equal(main.BackgroundColor, frame.Background);
+        Assert.False(frame.Passes[1].Clear); // a camera over the whole window has it cleared for it
     }
 
     [Fact]

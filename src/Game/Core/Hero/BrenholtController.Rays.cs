@@ -97,13 +97,19 @@ public partial class BrenholtController
         int oneWay = (_oneWayOn ? OneWayPlatformMask : 0) | (_oneWayOn && _movingOn ? MovingOneWayPlatformMask : 0);
         int mask = SolidMask() | oneWay;
         var bestHit = NearestVerticalHit(-Vector2.UnitY, length, mask, oneWay, p.MaximumSlopeAngle);
-        float best = bestHit.Distance;
         if (!bestHit)
         {
             StandingOn = null;
             DetachFromMovingPlatform();
             return;
         }
+        // A box on a slope rests on one corner and would float above the ground under its feet, more so where a
+        // ramp meets the flat. Where a slope is involved the feet, the middle of the bottom, stand on the ground
+        // under them, so the collider and the picture meet the ground together; the uphill corner dips into the slope.
+        if (FeetHit(length, mask, oneWay, p.MaximumSlopeAngle) is { } feet
+            && (SurfaceAngle(feet.Normal) > FlatAngle || SurfaceAngle(bestHit.Normal) > FlatAngle))
+            bestHit = feet;
+        float best = bestHit.Distance;
         _newPosition.Y = _halfHeight - best;
         State.IsCollidingBelow = true;
         State.SlopeAngle = SurfaceAngle(bestHit.Normal);
@@ -155,6 +161,22 @@ public partial class BrenholtController
             best = hit;
         }
         return best;
+    }
+
+    /// <summary>Surfaces within this many degrees of level count as flat ground, not as a slope.</summary>
+    private const float FlatAngle = 0.5f;
+
+    /// <summary>
+    /// The walkable ground under the middle of the bottom, or none. It may lie below the corner that touches, by as
+    /// much as the steepest walkable slope drops over half the width, so its reach is that much longer.
+    /// </summary>
+    private RaycastHit2D? FeetHit(float length, int mask, int oneWay, float steepest)
+    {
+        float reach = length + _halfWidth * MathF.Tan(Math.Clamp(steepest, 0f, 89f) * MathX.Deg2Rad);
+        var hit = Cast(new Vector2(_boundsCenter.X + _newPosition.X, _boundsCenter.Y), -Vector2.UnitY, reach, mask);
+        if (!hit || SurfaceAngle(hit.Normal) > steepest) return null;
+        if (_halfHeight - hit.Distance > RayOffset && (oneWay & (1 << hit.Collider!.GameObject.Layer)) != 0) return null;
+        return hit;
     }
 
     private int SolidMask() => PlatformMask | (_movingOn ? MovingPlatformMask : 0);

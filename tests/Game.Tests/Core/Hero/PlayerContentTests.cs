@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Game.Tests.Support;
 using Tarnwick.BrenholtEngine;
 
@@ -50,6 +51,41 @@ public sealed class PlayerContentTests : IDisposable
         var bug = GameObject.Find("Bug")!;
         Assert.Equal(-0.3f + 0.3f, bug.Transform.Position.Y, 2);
         Assert.Equal("", _content.Complaints());
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(240)] // a window's frame rate: short frames take small steps
+    public void Over_the_village_hill_the_heros_feet_and_picture_stay_on_the_ground_under_them(int fps)
+    {
+        // The hill: a 20 degree ramp up from x 4, a flat top, a ramp down to the flat again near x 15.7.
+        Assert.True(Host.Scenes.LoadScene("13-当前0-调查阿绣"));
+        Host.StepFrames(2);
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == GameManager.GameStateEnum.InGamePlay, 300));
+        var hero = GameManager.Instance.Player!;
+        var box = hero.GetComponent<BoxCollider2D>()!;
+        var picture = hero.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        int platforms = 1 << Host.Layers.NameToLayer("Platforms");
+        float worst = 0f, worstX = 0f;
+        int onSlope = 0;
+        _devices.Key(Key.RightArrow, true);
+        Assert.True(Host.StepUntil(() =>
+        {
+            var feet = new Vector2(box.Bounds.Center.X, box.Bounds.Min.Y);
+            var ground = Physics2D.Raycast(feet + new Vector2(0f, 1f), -Vector2.UnitY, 3f, platforms);
+            if (hero.Controller!.State.IsGrounded && hero.Transform.Position.X > 2f && ground)
+            {
+                if (ground.Point.Y > 0.05f && ground.Point.Y < 1.45f) onSlope++;
+                float gap = MathF.Max(MathF.Abs(feet.Y - ground.Point.Y), MathF.Abs(picture.Bounds.Min.Y - ground.Point.Y));
+                if (gap > worst) (worst, worstX) = (gap, feet.X);
+            }
+            return hero.Transform.Position.X > 16.2f;
+        }, 15 * fps, 1f / fps), $"x = {hero.Transform.Position.X}");
+        _devices.Key(Key.RightArrow, false);
+        Assert.True(onSlope > fps / 3, $"{onSlope} frames on the ramps");
+        // Within one frame's walk down a 20 degree ramp (4 units a second): the ground is followed, not floated over.
+        Assert.True(worst < 0.03f, $"the feet were {worst:0.000} above or below the ground at x = {worstX:0.00}");
     }
 
     [Fact]

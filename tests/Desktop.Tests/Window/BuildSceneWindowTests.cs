@@ -1,0 +1,77 @@
+using System.Text.Json;
+using Desktop.Tests.Support;
+using StbImageSharp;
+using static Desktop.Tests.Support.Screenshot;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// Starts the real program on each scene of the build and looks at what it drew once the scene has settled (its
+/// fade from black is over): a scene that leaves its whole window black, or one flat colour, has lost its camera,
+/// its canvas or its fade.
+/// </summary>
+public sealed class BuildSceneWindowTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public static TheoryData<string> BuildScenes()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "BuildScenes.json")));
+        var data = new TheoryData<string>();
+        foreach (var scene in doc.RootElement.GetProperty("scenes").EnumerateArray())
+        {
+            var name = scene.GetProperty("name").GetString()!;
+            // The loading scene is a passage: started with no scene to load it keeps its black fader on by design.
+            if (name != "LoadingScreen") data.Add(name);
+        }
+        return data;
+    }
+
+    [DisplayTheory]
+    [MemberData(nameof(BuildScenes))]
+    public void Each_build_scene_draws_more_than_a_black_window(string scene)
+    {
+        var image = Take(_dir, "scene", 180, "--scene", scene);
+        var (lit, colours) = Spread(image);
+        Assert.True(lit > 0.01 && colours >= 3, $"\"{scene}\" drew {lit:P1} of its pixels above black in {colours} colours.");
+    }
+
+    [DisplayFact]
+    public void The_completed_garden_shows_its_sky_and_its_caption()
+    {
+        // 180 frames: the level's fade from black is over. The sky is the camera's background; the caption is
+        // the garden's sign, drawn in the light text colour above the hero's start.
+        var image = Take(_dir, "garden", 180, "--scene", "38-交界右侧");
+        AssertPixel(image, 0.5f, 0.04f, (0x1E, 0x33, 0x26), "the garden's sky, top middle");
+        Assert.True(Count(image, (0xF4, 0xF1, 0xDE)) > 200, "The garden's caption is not drawn.");
+    }
+
+    // The share of pixels brighter than black, and how many colours the picture holds (counted up to 16).
+    private static (double Lit, int Colours) Spread(ImageResult image)
+    {
+        int lit = 0;
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+            {
+                var c = At(image, x, y);
+                if (Math.Max(c.R, Math.Max(c.G, c.B)) > 8) lit++;
+                if (colours.Count < 16) colours.Add(c);
+            }
+        return (lit / (double)(image.Width * image.Height), colours.Count);
+    }
+
+    private static int Count(ImageResult image, (byte R, byte G, byte B) colour)
+    {
+        int n = 0;
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+                if (Near(At(image, x, y), colour)) n++;
+        return n;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
