@@ -44,6 +44,7 @@ public sealed class PlaythroughTests
             play.FallIntoTheGapAndRestart();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
+            play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
         }
         else
@@ -58,6 +59,7 @@ public sealed class PlaythroughTests
             play.TapThroughAxiusMemory();
             play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
             play.SolveTheShrineByTouch();
+            play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
         }
     }
