@@ -33,6 +33,13 @@ def pickup(name, item_id, x, y=0.0, c="#D8C070", strict=False):
     return thing(name, item_id, x, y, c, cursor="pick", extra_item={"useStrictRange": True} if strict else None, usage="Prompt_Pick")
 
 
+def rope_pickup():
+    """The rope (id 3) never goes into the bag: its pick says where it went instead of leaving the player to look."""
+    rope = pickup("Rope", 3, -8.9, c="#A08060")
+    rope["components"][0]["PickUpEvent"] = [call("PickUpLines", "DialogueEventUI", "SetHintWithKey", "RopeTakenHint")]
+    return rope
+
+
 def door_pair(x):
     """An up and a down door at one place (the stick chooses) and a notice board in front of them."""
     up = thing("UpDoor", 0, x, 0, "#5A7A9A", kind="doorUpTeleport", cursor="up", size=(0.5, 1.6), zone_size=(0.6, 1.8),
@@ -96,10 +103,11 @@ def investigation_demo():
     return [
         world("SkillManager", [{"type": "SkillManager", "PipaPrefab": None}]),
         follower,
-        # The start (the ending waits at the drop's edge): a coin to be stood on exactly, the rope (id 3: never carried), the key beside its locked box.
+        # The start (-8; the ending waits at the drop's edge): a coin to be stood on exactly, the rope (id 3: never carried), the key beside its locked box.
         pickup("Coin", 11, -8.4, strict=True),
-        pickup("Rope", 3, -8.9, c="#A08060"),
-        pickup("Key", 51, -7.2, c="#E0D060"),
+        rope_pickup(),
+        world("PickUpLines", [{"type": "DialogueEventUI"}]),
+        pickup("Key", 51, -7.6, c="#E0D060"),  # within reach of the start: the first thing a click there takes
         thing("Box", 50, -6.75, 0, "#8A5A3A", size=(0.6, 0.5), usage="Prompt_Open",
               events=[[call("Box/Picture", "GameObject", "SetActive", False), call("Comb", "GameObject", "SetActive", True)]]),
         comb,

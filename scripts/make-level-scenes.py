@@ -326,7 +326,8 @@ def mind_demo():
 
 
 def chapter_hazard():
-    """The chapter's drop is a memory hazard: dying in it shows the death screen's memory variant."""
+    """The chapter's drop is a memory hazard: dying in it shows the death screen's memory variant, whose extra
+    choice goes back to the start of the chapter's memory."""
     return [world("MemoryHazard", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [4, 3]}, {"type": "DemoMemoryHazard"}],
                   position=(-11.5, -3))]
 
@@ -399,6 +400,17 @@ def memory_hud():
     return canvas("MemoryHud", [freeze, fast], sorting=1)
 
 
+def memory_clock(seconds, **extra):
+    """A memory's clock of `seconds`, wired to the level's graph and its level-end panel (level_end_canvas)."""
+    return world("MemoryTimeManager", [dict({"type": "MemoryTimeManager", "total_time": seconds, "LevelPM": ref("LevelPM"),
+                                             "LevelEndOptionCanvas": ref("LevelEnd"), "panel": ref("LevelEnd/Panel"),
+                                             "TitleDesc": ref("LevelEnd/Panel/Box/Title", "RichTextLabel"),
+                                             "Desc": ref("LevelEnd/Panel/Box/Desc", "RichTextLabel"),
+                                             "ConfirmBtn": ref("LevelEnd/Panel/Box/Confirm", "Button"),
+                                             "LoadCkptBtn": ref("LevelEnd/Panel/Box/LoadCkpt", "Button"),
+                                             "RestartBtn": ref("LevelEnd/Panel/Box/Restart", "Button")}, **extra)])
+
+
 def memory_level_demo():
     """The memory clock demo: a 40 s memory, tagged props that freeze with it, the time bar's signs, the end zone
     and the trigger zones that run the service commands."""
@@ -408,14 +420,7 @@ def memory_level_demo():
                                        "_ScriptValuesStarts": [False] * len(MEMORY_GROUPS),
                                        "_behaviourKeys": ["Spinner"], "_behaviourValues": [ref("Weathervane", "Spinner")],
                                        "_objKeys": ["Gate"], "_objValues": [ref("Gate")]}])
-    clock = world("MemoryTimeManager", [{"type": "MemoryTimeManager", "total_time": 40, "LevelPM": ref("LevelPM"),
-                                         "LevelEndOptionCanvas": ref("LevelEnd"), "panel": ref("LevelEnd/Panel"),
-                                         "TitleDesc": ref("LevelEnd/Panel/Box/Title", "RichTextLabel"),
-                                         "Desc": ref("LevelEnd/Panel/Box/Desc", "RichTextLabel"),
-                                         "ConfirmBtn": ref("LevelEnd/Panel/Box/Confirm", "Button"),
-                                         "LoadCkptBtn": ref("LevelEnd/Panel/Box/LoadCkpt", "Button"),
-                                         "RestartBtn": ref("LevelEnd/Panel/Box/Restart", "Button"),
-                                         "PauseVolumn": ref("MemoryLooks/PauseLook")}])
+    clock = memory_clock(40, PauseVolumn=ref("MemoryLooks/PauseLook"))
     pm = world("LevelPM", [{"type": "StateGraph", "GraphPath": MEMORY_LEVEL_GRAPH, "References": [ref("MemoryTimeManager"), ref("LevelEnd")]}])
     looks = canvas("MemoryLooks", [obj("PauseLook", [full(), image((0.35, 0.5, 0.95, 0.22), raycast=False)], active=False)], sorting=-5)
     sprite = lambda c: {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c), "SortingOrder": 2}
@@ -446,6 +451,27 @@ def memory_level_demo():
             pinwheel, bobber, fountain, vane, gate, end, sign("EndSign", "MemoryZone_End", (14.8, 2.9), 0.2), *zones]
 
 
+# ---- the chapter's memory: "DLC-柳家村-记忆" ----
+
+LIU_MEMORY = "DLC-柳家村-记忆"
+
+
+def chapter_memory():
+    """A short memory of the chapter: its 45 s clock with the time bar and the level-end choices, the drop whose
+    death shows the memory's own death screen (its way back to the memory's start), and a start script that
+    places the bar's signs and offers the same way back on the pause screen. The level's door leads back."""
+    memory_graphs()
+    registry = world("LevelScripts", [{"type": "OrvenaiLevelScript"}])
+    clock = memory_clock(45)
+    pm = world("LevelPM", [{"type": "StateGraph", "GraphPath": MEMORY_LEVEL_GRAPH, "References": [ref("MemoryTimeManager"), ref("LevelEnd")]}])
+    return [*with_start_script([registry], "LiuMemoryStart"), clock, pm, level_end_canvas(), memory_hud(), *chapter_hazard()]
+
+
+def chapter_memory_door():
+    """The chapter scene's way into its memory, entered by standing in it for a second, before the hill."""
+    return [door("LiuMemoryDoor", "DLC-柳家村-砍树-记忆", LIU_MEMORY, 3.2, stay=1), sign("LiuMemoryDoorSign", "DoorTo_" + LIU_MEMORY, (3.2, 3.2))]
+
+
 # Past the villager, before the hill: standing a second in it enters Axiu's memory (no caption: the village stays light).
 # On the hill's rise, between the garden's plants and the lamp: clear of the bag's things.
 MIND_DOOR = [door("MindDoor", "13-当前0-调查阿绣-15", "15-记忆关卡-劝说阿绣", 7.4, stay=1)]
@@ -468,7 +494,9 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.wi
 notebookdemo.garden_scenes(level, sign)
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign) + chapter_memory_door()))
+write_scene(f"content/Scenes/{LIU_MEMORY}.scene.json", with_level_manager(level(
+    LIU_MEMORY, "dlc_m1", "DLC-柳家村-砍树", ("#22303A", "#46586B", "#5A6E7A"), chapter_memory()), inMemory=True))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))

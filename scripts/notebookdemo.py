@@ -83,10 +83,20 @@ def garden_graph():
         states += [
             {"name": name, "actions": [call("CheckTurnPlayer"), call("HandUp"), {"type": "Wait", "time": 0.6}],
              "transitions": {"FINISHED": name + " arrives"}},
-            # The snow lotus enters the book a moment after it shows: a delayed unlock counts towards the collection too.
-            {"name": name + " arrives", "actions": [call("HandOpen"), call("GetPlant", i), unlock(entry, 0, 0.5 if name == "雪莲" else 0),
-                                                    {"type": "Wait", "time": 2}],
-             "transitions": {"FINISHED": name + " leaves"}},
+        ]
+        if name == "雪莲":
+            # The snow lotus enters the book a moment after it shows. The graph waits rather than delaying the unlock:
+            # a delayed unlock enters the book only and would not count the plant.
+            states += [
+                {"name": name + " arrives", "actions": [call("HandOpen"), call("GetPlant", i), {"type": "Wait", "time": 0.5}],
+                 "transitions": {"FINISHED": name + " enters the book"}},
+                {"name": name + " enters the book", "actions": [unlock(entry, 0), {"type": "Wait", "time": 1.5}],
+                 "transitions": {"FINISHED": name + " leaves"}},
+            ]
+        else:
+            states.append({"name": name + " arrives", "actions": [call("HandOpen"), call("GetPlant", i), unlock(entry, 0), {"type": "Wait", "time": 2}],
+                           "transitions": {"FINISHED": name + " leaves"}})
+        states += [
             {"name": name + " leaves", "actions": [call("HandDown"), {"type": "Wait", "time": 0.8}], "transitions": {"FINISHED": "End"}},
         ]
     states.append({"name": "End", "actions": [{"type": "CallMethod", "component": "PlantCollectionShower", "method": "ReturnState"},

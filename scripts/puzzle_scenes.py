@@ -49,7 +49,11 @@ def seal_panel():
         "answer": list(SEAL_ANSWER), "balancePiece": ref(f"{BOARD}/Piece极", "HalmaPiece"),
         "leftOne": ref(f"{BOARD}/LeftOne"), "leftTwo": ref(f"{BOARD}/LeftTwo"),
         "rightOne": ref(f"{BOARD}/RightOne"), "rightTwo": ref(f"{BOARD}/RightTwo"),
-        "solveEvent": [call("SealDoor", "GameObject", "SetActive", True), call("SealGate", "GameObject", "SetActive", False)],
+        # The solve: the board's own sound, the gate gone and the door standing, a line saying so, and the panel
+        # closing by itself a moment later so the player sees the open door.
+        "solveEvent": [call("SealDoor", "GameObject", "SetActive", True), call("SealGate", "GameObject", "SetActive", False),
+                       call("SealEvents", "DialogueEventUI", "SetHintWithKey", "SealSolvedHint"),
+                       call("SealEvents", "StateGraph", "SendEvent", "solved")],
     }
     return obj(PANEL, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
@@ -60,6 +64,18 @@ def seal_panel():
         board, reset, close,
         label("Answer", "", (0, -320), (1400, 40), 24, "#B8B8C8", key="SealAnswer"),
     ], active=False)
+
+
+def seal_events():
+    """What the solve runs after the board: the hint line, and a graph that closes the panel after a beat (a no-op
+    when the player has already left it)."""
+    dump("content/StateGraphs/Shrine/SealSolved.json", {"start": "Idle", "states": [
+        {"name": "Idle", "transitions": {"solved": "Solved"}},
+        {"name": "Solved", "actions": [{"type": "Wait", "time": 1.5}], "transitions": {"FINISHED": "Close"}},
+        {"name": "Close", "actions": [{"type": "CallMethod", "target": 0, "component": "SternhalmaSealPuzzleController", "method": "PuzzleExit"}],
+         "transitions": {"FINISHED": "Idle"}}]})
+    return world("SealEvents", [{"type": "DialogueEventUI"},
+                                {"type": "StateGraph", "GraphPath": "StateGraphs/Shrine/SealSolved", "References": [ref(PANEL)]}])
 
 
 def altar_graph():
@@ -91,7 +107,7 @@ def shrine_demo(door, sign):
     sealed = door("SealDoor", "ShrineDemo-Seal", "8-交界", 1.5)
     sealed["active"] = False
     return [altar(-5.5), sign("AltarSign", "AltarSign", (-5.5, 2.4)), gate, sealed, sign("SealDoorSign", "SealDoorSign", (1.5, 3.2)),
-            seal_panel()]
+            seal_panel(), seal_events()]
 
 
 def puzzle_doors(door, sign):

@@ -373,6 +373,9 @@ def interface_template():
         "PauseScreen": ref(g + "/PauseScreen"),
         # The desktop pointer is the system's own: the item cursor shows nothing until an item is picked.
         "cursor": "blank",
+        # A character shown over the idea panel's dimmer draws in the default look (no level light on it) and goes
+        # back to the level's lit look when the panel closes.
+        "litMaterial": "Sprites/Lit", "unlitMaterial": "Sprites/Default",
         **investigation_ui.fields(),
         **notebookkit.gui_fields(),
     }

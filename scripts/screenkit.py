@@ -24,10 +24,14 @@ def pause_screen():
 
 
 def death_screen():
-    """The death screen: restart and back to the title; its holder's animator shows the memory caption."""
+    """The death screen: restart and back to the title; its holder's animator shows the memory caption and the way
+    back into the memory."""
     d = IN_GAME + "/DeadScreen/DeadPanel"
-    splash = {"type": "DeadSplash", "RestartLevelBtn": ref(d + "/Restart"), "StartScreenBtn": ref(d + "/Title")}
+    splash = {"type": "DeadSplash", "RestartLevelBtn": ref(d + "/Restart"), "StartScreenBtn": ref(d + "/Title"),
+              "RestartDLCMemoryLevelBtn": ref(d + "/ReturnToMemory")}
     return obj("DeadPanel", [full(), image((0.2, 0, 0, 0.6), raycast=False), {"type": "CanvasGroup"}, focus(d, d + "/Restart"), splash],
                [label("Text", "", (0, 120), (900, 100), 48, key="YouFell"),
                 label("MemoryText", "", (0, 50), (1000, 60), 30, key="YouFellInMemory", active=False),
-                button("Restart", "Restart", (0, -20), []), button("Title", "BackToTitle", (0, -100), [])], active=False)
+                button("Restart", "Restart", (0, -20), []), button("Title", "BackToTitle", (0, -100), []),
+                # Shown by the memory variant (the panel's animator): back to the start of the chapter's memory.
+                button("ReturnToMemory", "ReturnToMemory", (0, -180), [], active=False)], active=False)

@@ -87,4 +87,8 @@ public sealed partial class GameObject
     /// <summary>Every component of a type in search order.</summary>
     public static List<T> FindObjectsByType<T>(bool includeInactive = false) where T : class
         => EngineHost.Current.World.FindAll<T>(includeInactive);
+
+    /// <summary>Every component of a type in search order, into a list the caller keeps (cleared first): no allocation per call.</summary>
+    public static void FindObjectsByType<T>(List<T> results, bool includeInactive = false) where T : class
+        => EngineHost.Current.World.FindAll(results, includeInactive);
 }

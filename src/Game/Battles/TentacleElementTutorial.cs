@@ -98,13 +98,19 @@ public class TentacleElementTutorial : Behaviour
     /// <summary>The lesson's conversation ended.</summary>
     [SceneCallable] public void ConversationDone() => conversationDone = true;
 
-    /// <summary>The first orb in the scene of the core's current element.</summary>
+    // Reused by each search: the hint looks for an orb every frame while it waits.
+    private readonly List<ElementOrb> _orbs = new();
+
+    /// <summary>The first orb in the scene (any core's) of the lesson core's current element.</summary>
     public ElementOrb? GetSameTypeOrb()
     {
         if (elementTarget is null || !elementTarget) return null;
-        foreach (var orb in elementTarget.orbList)
-            if (orb && orb.elementType == elementTarget.targetType) return orb;
-        return null;
+        GameObject.FindObjectsByType(_orbs);
+        ElementOrb? found = null;
+        foreach (var orb in _orbs)
+            if (orb.elementType == elementTarget.targetType) { found = orb; break; }
+        _orbs.Clear();
+        return found;
     }
 
     // Clip waits count frames' time rather than yielding new wait objects: the hint loops for as long as the lesson lasts.

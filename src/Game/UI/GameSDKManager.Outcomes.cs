@@ -31,12 +31,11 @@ public static partial class GameSDKManager
 
     /// <summary>
     /// The check could not reach the store: shows the canvas and raises <see cref="NetworkError"/>. The account
-    /// stays logged in, but the pass is withdrawn, so only a new pass lets play go on.
+    /// stays logged in and keeps a pass it already had: only the canvas holds play until a new pass or login.
     /// </summary>
     public static void OnNetworkError()
     {
         Log.Error("[SDK]合规认证网络错误");
-        hasCheckedCompliance = false;
         GameManager.ShowLoginCanvasSafe();
         S.RaiseNetworkError();
     }

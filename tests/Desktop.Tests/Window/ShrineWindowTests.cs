@@ -4,7 +4,7 @@ namespace Desktop.Tests.Window;
 
 /// <summary>
 /// The seal swap board solved with real mouse clicks in the real window: the hero walks to the altar, Enter opens
-/// the panel, three clicks on talismans (火, 水, 木) reach the answer, Escape leaves, and walking right passes the
+/// the panel, three clicks on talismans (火, 水, 木) reach the answer, the solved panel closes by itself, and walking right passes the
 /// door the solve opened, back into the first level. Unsolved, that door stays shut and the hero walks on to the far door, into the scene demo.
 /// </summary>
 public sealed class ShrineWindowTests : IDisposable
@@ -32,7 +32,7 @@ public sealed class ShrineWindowTests : IDisposable
             "xdotool keydown Right; sleep 0.55; xdotool keyup Right; sleep 0.6",
             "xdotool key Return; sleep 1",
             Click(4), Click(2), Click(1),                     // 火, then 水, then 木 into the blank
-            "xdotool key Escape; sleep 0.5",
+            "sleep 3",                                        // the solved board closes by itself onto the open door
             "xdotool keydown Right",
             WaitFor("Scene \"8-交界\" is active.", 30),
             "xdotool keyup Right",

@@ -119,4 +119,26 @@ public sealed class BattleLockTests
         Assert.False(hint.ActiveSelf);
         Assert.False(core.typeChangingPause);
     }
+
+    [Fact]
+    public void The_drag_hint_finds_a_matching_orb_among_every_core_s_orbs_without_allocating()
+    {
+        using var a = new Arena();
+        var lesson = new GameObject("Lesson").AddComponent<TentacleElementTutorial>();
+        lesson.elementTarget = a.Cores[0]; // closed: it has no orbs of its own
+        a.T.Step(2);
+        var other = a.Open(1);
+        a.Until(() => other.orbList.Count > 0);
+        var orb = other.orbList[0];
+        a.Cores[0].targetType = orb.elementType;
+        Assert.Same(GameObject.FindObjectsByType<ElementOrb>().Find(o => o.elementType == orb.elementType), lesson.GetSameTypeOrb());
+        foreach (var o in other.orbList) o.GameObject.SetActive(false);
+        Assert.Null(lesson.GetSameTypeOrb());
+        foreach (var o in other.orbList) o.GameObject.SetActive(true);
+
+        lesson.GetSameTypeOrb();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int n = 0; n < 50; n++) lesson.GetSameTypeOrb();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -60,6 +60,7 @@ public sealed class MemoryDemoTests : IDisposable
         Assert.True(dead.ActiveSelf);
         _content.Host.StepFrames(2);
         Assert.True(dead.Transform.Find("MemoryText")!.GameObject.ActiveSelf, "The memory caption is missing.");
+        Assert.True(dead.Transform.Find("ReturnToMemory")!.GameObject.ActiveSelf, "The way back into the memory is missing.");
     }
 
     public void Dispose() => _content.Dispose();

@@ -81,7 +81,7 @@ public sealed class IdeaDemoTests : IDisposable
     /// closing fades it out (the hero's input held meanwhile), hides it and puts him back.
     /// </summary>
     [Fact]
-    public void The_panel_darkens_the_level_under_the_peddler_and_closing_clears_it()
+    public void The_panel_darkens_the_level_under_the_peddler_drawn_unlit_and_closing_clears_it()
     {
         Arrive();
         var peddler = GameObject.Find("Peddler")!;
@@ -94,6 +94,7 @@ public sealed class IdeaDemoTests : IDisposable
         Assert.Equal((true, 0.95f), (blocker.GameObject.ActiveSelf, MathF.Round(blocker.Color.A, 2)));
         Assert.Equal(("UI", "UI"), (drawn.SortingLayerName, blocker.SortingLayerName));
         Assert.True(drawn.SortingOrder > blocker.SortingOrder, "The peddler is drawn under the blocker.");
+        Assert.True(drawn.SharedMaterial is { IsDefaultLook: true }, "Over the dimmer the peddler is not drawn in the default look.");
 
         panel.PuzzleExit();
         _content.Host.StepFrames(3);
@@ -101,6 +102,7 @@ public sealed class IdeaDemoTests : IDisposable
         _content.Host.StepFrames(30);
         Assert.Equal((false, 0f, true), (blocker.GameObject.ActiveSelf, blocker.Color.A, InputManager.Instance.GetInputActive()));
         Assert.Equal(("Default", 0), (drawn.SortingLayerName, drawn.SortingOrder));
+        Assert.Equal("Sprites/Lit", drawn.SharedMaterial?.Shader.Name); // back under the level's light
     }
 
     /// <summary>

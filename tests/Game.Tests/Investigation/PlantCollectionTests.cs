@@ -45,12 +45,38 @@ public sealed class PlantCollectionTests : IDisposable
     }
 
     [Fact]
-    public void A_plant_unlocked_after_a_delay_counts_too()
+    public void The_snow_lotus_enters_the_book_a_moment_after_it_shows_and_counts()
     {
         Plant("雪莲").Collect();
-        _s.Seconds(1.7f); // the arrival, then the unlock's half second
+        Assert.True(_s.Host.StepUntil(() => GameObject.FindFirstObjectByType<PlantCollectionShower>()?.GetComponent<Engine.StateGraphs.StateGraph>()
+            ?.CurrentStateName == "雪莲 arrives", 300), "The garden never showed the snow lotus.");
+        Assert.DoesNotContain(1106, _s.Data.plantBookData.knownItemList); // shown, not yet in the book
+        _s.Seconds(0.6f);
         Assert.True(_s.Data.plantCollection.snowLotus);
         Assert.Contains(1106, _s.Data.plantBookData.knownItemList);
+    }
+
+    [Fact]
+    public void A_delayed_unlock_of_the_last_plant_enters_the_book_only()
+    {
+        var c = _s.Data.plantCollection;
+        c.amaryllis = c.dongMingGrass = c.camellia = c.impatiens = c.tuberose = c.trumpetFlower = true;
+        c.orchid = c.crystalOrchid = c.xunCao = c.zhuYu = c.qiangWei = true;
+        var go = new GameObject("Delayed unlock");
+        var graph = go.AddComponent<Engine.StateGraphs.StateGraph>();
+        var data = new Engine.StateGraphs.StateGraphData { StartState = "Unlock" };
+        var state = new Engine.StateGraphs.StateGraphState("Unlock");
+        state.Actions.Add(new StateGraphActions.UnlockBookEntry { entryId = 1106, unlockDelay = 1f });
+        data.States["Unlock"] = state;
+        graph.Load(data);
+        _s.Seconds(0.5f);
+        Assert.DoesNotContain(1106, _s.Data.plantBookData.knownItemList);
+        _s.Seconds(1f);
+        Assert.Contains(1106, _s.Data.plantBookData.knownItemList);
+        Assert.False(c.snowLotus);
+        _s.Seconds(2f);
+        Assert.Equal(NotebookScene.Level, _s.Host.Scenes.ActiveScene.Name);
+        Assert.DoesNotContain(12, SaveManager.saveData.AchievementList);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ internal sealed partial class Playthrough
     // The shrine's answer from its start order: 火 down one, 水 up two, 木 up one.
     private static readonly HalmaType[] ShrineMoves = [HalmaType.火, HalmaType.水, HalmaType.木];
 
+    private readonly Engine.Audio.RecordingAudioSink _sounds = new();
+
     private static SternhalmaSealPuzzleController Board => GameObject.FindObjectsByType<SternhalmaSealPuzzleController>(true)[0];
 
     /// <summary>
@@ -32,20 +34,25 @@ internal sealed partial class Playthrough
         _hands.Interact();
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "The altar did not open the seal.");
         SolveTheBoard();
-        float x = Hero.Transform.Position.X;
-        if (_device == Device.KeyboardMouse) _hands.ClickOn("Leave"); // the click stays the board's: the hero stands
-        else _hands.Pause(); // Start leaves the panel
-        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 30), "The board did not close.");
-        StandsAt(x, "Leave");
-        Assert.Equal((State.InGamePlay, false), (GameManager.Instance.GameState, Board.GameObject.ActiveSelf));
-        Assert.True(GameObject.Find("SealDoor") is { ActiveInHierarchy: true }, "The solve did not open the sealed door.");
+        SeeTheSealOpen();
+        if (_device == Device.KeyboardMouse)
+        {
+            // The solved board opens again, and a click on its Leave stays the board's: the hero stands.
+            _hands.Interact();
+            Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "The altar did not open the solved seal.");
+            Host.StepFrames(3);
+            float x = Hero.Transform.Position.X;
+            _hands.ClickOn("Leave");
+            Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 30), "The board did not close.");
+            StandsAt(x, "Leave");
+        }
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never passed the opened door.");
         ArriveIn(FirstLevel);
     }
 
     /// <summary>
-    /// Touch cannot walk yet: the shrine started as its own scene, the altar tapped, the board solved by taps, and
-    /// the panel's leave button tapped; the sealed door stands open.
+    /// Touch cannot walk yet: the shrine started as its own scene, the altar tapped and the board solved by taps;
+    /// the panel closes by itself onto the open door, and a tap on the altar opens the solved board, left by its button.
     /// </summary>
     public void SolveTheShrineByTouch()
     {
@@ -58,17 +65,39 @@ internal sealed partial class Playthrough
         _hands.Finger(null);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "A tap on the altar did not open the seal.");
         SolveTheBoard();
+        SeeTheSealOpen();
+        _hands.Finger(Camera.Main!.WorldToScreen(altar));
+        Host.StepFrames(3);
+        _hands.Finger(null);
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "A tap on the altar did not open the solved seal.");
+        Host.StepFrames(3);
         float x = Hero.Transform.Position.X;
         _hands.TapOn("Leave");
         StandsAt(x, "Leave");
         Assert.Equal((State.InGamePlay, false), (GameManager.Instance.GameState, Board.GameObject.ActiveSelf));
+    }
+
+    // The solve as the player meets it: the board's sound, the line saying the door is open, and the panel
+    // closing by itself a moment later onto the door standing where the gate was.
+    private void SeeTheSealOpen()
+    {
+        Assert.Single(_sounds.Calls, c => c.Kind == Engine.Audio.AudioCallKind.Post && c.Name == Board.成功音效);
+        var hint = GUIManager.Instance!.HintText!;
+        Assert.Equal(Engine.Dialogue.DialogueSystem.Current.GetText("SealSolvedHint"), hint.Text);
+        Assert.True(hint.GameObject.ActiveInHierarchy, "The solve's line is not shown.");
+        Assert.Equal(State.InPuzzle, GameManager.Instance.GameState); // the solved board stays a beat
+        Assert.True(Host.StepUntil(() => !Board.GameObject.ActiveSelf, 240), "The solved panel never closed.");
+        Assert.Equal(State.InGamePlay, GameManager.Instance.GameState);
         Assert.True(GameObject.Find("SealDoor") is { ActiveInHierarchy: true }, "The solve did not open the sealed door.");
+        Assert.Null(GameObject.Find("SealGate"));
     }
 
     // Each move by this device: a click on the talisman, a pad's selection moved onto it and Submit, a tap on it.
     private void SolveTheBoard()
     {
         var board = Board;
+        _sounds.Calls.Clear();
+        Engine.Audio.AudioSystem.Of(Host).Sink = _sounds;
         Host.StepFrames(3);
         foreach (var type in ShrineMoves)
         {

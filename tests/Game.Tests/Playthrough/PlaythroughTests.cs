@@ -44,6 +44,7 @@ public sealed class PlaythroughTests
             play.FallIntoTheGapAndRestart();
             play.StartAgain();
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
+            play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
         }
         else
@@ -58,7 +59,20 @@ public sealed class PlaythroughTests
             play.TapThroughAxiusMemory();
             play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
             play.SolveTheShrineByTouch();
+            play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
         }
+    }
+
+    /// <summary>Every free pick-up of the village, by keys (Enter while pointing), by the mouse alone, by a pad and by touch.</summary>
+    [Theory]
+    [InlineData(Device.KeyboardMouse, PointerWay.Keys)]
+    [InlineData(Device.KeyboardMouse, PointerWay.Mouse)]
+    [InlineData(Device.Pad, PointerWay.Keys)]
+    [InlineData(Device.Touch, PointerWay.Mouse)]
+    public void Every_pick_up_in_the_village_reaches_the_bag(Device device, PointerWay way)
+    {
+        using var play = new Playthrough(device);
+        play.PickUpEverythingInTheVillage(way);
     }
 }

@@ -83,7 +83,7 @@ public sealed class StoreFlowTests : IDisposable
         _t.StepSeconds(1f);
 
         Assert.Equal([notice], seen);
-        Assert.False(GameSDKManager.hasCheckedCompliance);
+        Assert.Equal(!loggedOut, GameSDKManager.hasCheckedCompliance); // a network error keeps the pass it had
         Assert.True(GUIManager.InLoginActive());
         Assert.True(_t.Gm.Paused);
         Assert.Equal(loggedOut, _sdk.Calls.Contains("Logout"));

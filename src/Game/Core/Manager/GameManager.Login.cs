@@ -43,8 +43,6 @@ public partial class GameManager
             await tasks.WaitUntil(() => gm.GameState is GameStateEnum.InGamePlay or GameStateEnum.InCutScene or GameStateEnum.InPuzzle
                 or GameStateEnum.InDialogue or GameStateEnum.InTransit or GameStateEnum.InTransitWithHint or GameStateEnum.InFreezePlayer,
                 TaskPhase.Update, token);
-            // A pass that came while this waited leaves nothing to cover.
-            if (GameSDKManager.hasCheckedCompliance) return;
             if (IsPausibleState(gm.GameState) && !gm.Paused) gm.PauseGame();
             else if (IsTransitState(gm.GameState) && !gm.Paused) gm.GameTimeDialogueInputPause();
             if (GUIManager.HasInstance) GUIManager.Instance!.ShowPindraLogin();
@@ -69,6 +67,8 @@ public partial class GameManager
     public static void OnAuthenticationSuccess()
     {
         var gm = Instance;
+        // A pass that comes while a failure still waits to cover play leaves nothing to cover.
+        if (!ShowLoginCanvasSafeTask.IsCompleted) ShowLoginCanvasCancellationSource?.Cancel();
         if (GameSDKManager.hasCheckedCompliance && GUIManager.HasInstance) GUIManager.Instance!.HidePindraLogin();
         if (gm.PausedBefore || !gm.Paused) return;
         bool pauseScreen = GUIManager.HasInstance && GUIManager.Instance!.IsPauseShowing;

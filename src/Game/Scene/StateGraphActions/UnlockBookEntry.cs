@@ -11,7 +11,8 @@ namespace StateGraphActions;
 /// <summary>
 /// Unlocks a notebook entry (with the update banner for <see cref="hintPeriod"/> ≥ 0). A plant entry also sets its
 /// collection flag; the twelfth plant fades out to the scene of the completed garden and records its achievement.
-/// With a delay the unlock, flag and check come after it; the action itself finishes at once.
+/// With a delay only the entry is unlocked after it (no banner check, no plant flag, no completion); the action
+/// itself finishes at once.
 /// </summary>
 public class UnlockBookEntry : StateGraphAction
 {
@@ -49,8 +50,6 @@ public class UnlockBookEntry : StateGraphAction
     {
         yield return new WaitForSeconds(unlockDelay);
         Unlock();
-        // A plant unlocked after a delay counts towards the collection too.
-        CollectPlant();
     }
 
     private void Unlock()
