@@ -75,11 +75,11 @@ public sealed class FocusTests : IDisposable
     public enum Intent { Nothing, Stick, Mouse, Finger, StickUnfocused }
 
     [Theory]
-    [InlineData(Intent.Nothing, true, true)]
+    [InlineData(Intent.Nothing, true, false)]
     [InlineData(Intent.Stick, false, true)]
     [InlineData(Intent.Mouse, false, false)]
     [InlineData(Intent.Finger, false, false)]
-    [InlineData(Intent.StickUnfocused, true, true)]
+    [InlineData(Intent.StickUnfocused, true, false)]
     public void The_choice_menu_takes_input_only_after_the_player_shows_intent_on_it(Intent intent, bool blocked, bool firstSelected)
     {
         Families.Use(_w, 输入类型.Xbox手柄);
@@ -100,6 +100,7 @@ public sealed class FocusTests : IDisposable
         Assert.True(ds.MenuInputBlocked);
         _w.Step(3);
         Assert.True(ds.MenuInputBlocked);
+        Assert.Null(EventSystem.Current!.CurrentSelectedGameObject); // nothing looks selected while confirm takes nothing
         switch (intent)
         {
             case Intent.Stick or Intent.StickUnfocused:
