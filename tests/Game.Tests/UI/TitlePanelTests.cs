@@ -128,4 +128,47 @@ public sealed class TitlePanelTests : IDisposable
         _t.StepSeconds(3.2f);
         Assert.Equal(Btn.AnyKey, Title.startScreenAnimationStatus);
     }
+    private void Tap(Key key)
+    {
+        _devices.Key(key, true);
+        _t.Step(3);
+        _devices.Key(key, false);
+        _t.Step(3);
+    }
+
+    private static string? Selected => EventSystem.Current!.CurrentSelectedGameObject?.Name;
+
+    [Fact]
+    public void With_keys_the_first_down_in_settings_opened_from_its_button_lands_on_the_first_row()
+    {
+        OpenTitle();
+        for (int i = 0; i < 8 && Selected != "Settings"; i++) Tap(Key.DownArrow);
+        Tap(Key.Enter);
+        Assert.True(Title.settingCanvas!.ActiveSelf);
+        Assert.Null(Selected); // the title's button behind the panel is no longer selected
+        Tap(Key.DownArrow);
+        Assert.Equal("Language", Selected);
+        Tap(Key.DownArrow);
+        Assert.Equal("ButtonHints", Selected);
+    }
+
+    [Theory]
+    [InlineData(Key.LeftArrow, "Yes")]
+    [InlineData(Key.RightArrow, "No")]
+    [InlineData(Key.DownArrow, "No")]
+    public void With_keys_the_first_direction_in_the_quit_question_selects_the_side_it_points_to(Key key, string expected)
+    {
+        _t.Load("GuiFixture");
+        _t.Input.目前输入类型 = 输入类型.键鼠;
+        _t.Step(2);
+        _t.Gm.Pause();
+        _t.Step(3);
+        for (int i = 0; i < 8 && Selected != "Exit"; i++) Tap(Key.DownArrow);
+        Tap(Key.Enter);
+        _t.StepSeconds(0.5f);
+        Assert.True(GUIManager.Instance!.InMenuAlertActive() || GUIManager.Instance.InGameAlertActive(), "The quit question did not show.");
+        Assert.Null(Selected);
+        Tap(key);
+        Assert.Equal(expected, Selected);
+    }
 }
