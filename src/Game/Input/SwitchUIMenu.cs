@@ -27,7 +27,7 @@ public class SwitchUIMenu : ResponseMenu
     /// <summary>The player is using mouse or touch here, so nothing stays selected.</summary>
     public bool mouseCursing;
 
-    private bool _touchSubscribed;
+    private bool _touchSubscribed, _hintShown;
 
     protected override void Wake()
     {
@@ -128,13 +128,29 @@ public class SwitchUIMenu : ResponseMenu
 
     private void ShowWakeHint()
     {
-        if (GUIManager.HasInstance && GUIManager.Instance!.ButtonUI is { } strip && strip)
-            strip.ShowChoiceWake(WakeHintKey(InputManager.Instance?.目前输入类型 ?? 输入类型.None));
+        if (!GUIManager.HasInstance || GUIManager.Instance!.ButtonUI is not { } strip || !strip) return;
+        strip.ShowChoiceWake(WakeHintKey(InputManager.Instance?.目前输入类型 ?? 输入类型.None));
+        _hintShown = true;
     }
 
-    private static void HideWakeHint()
+    // Only the hint this menu put up: another menu's stays.
+    private void HideWakeHint()
     {
+        if (!_hintShown) return;
+        _hintShown = false;
         if (GUIManager.HasInstance && GUIManager.Instance!.ButtonUI is { } strip && strip) strip.HideChoiceWake();
+    }
+
+    // A choice of this menu left selected while it waits is let go; a panel opened over the menu keeps its own selection.
+    private void DropOwnSelection()
+    {
+        if (EventSystem.Current is not { } events || events.CurrentSelectedGameObject is not { } selected) return;
+        foreach (var b in Buttons)
+            if (b.GameObject == selected)
+            {
+                events.SetSelectedGameObject(null);
+                return;
+            }
     }
 
     private void DisableActions()
@@ -164,7 +180,7 @@ public class SwitchUIMenu : ResponseMenu
             // A device change while the menu waits turns the hint to the new device the same frame.
             if (Waiting) ShowWakeHint();
             else HideWakeHint();
-            EventSystem.Current?.SetSelectedGameObject(null);
+            DropOwnSelection();
             return;
         }
         HideWakeHint();

@@ -121,6 +121,35 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_opened_over_waiting_choices_keeps_its_own_selection_on_a_pad()
+    {
+        Families.Use(_w, 输入类型.Xbox手柄);
+        var (over, _) = Panel("pause");
+        var resume = new GameObject("Resume");
+        resume.Transform.SetParent(over.Transform, false);
+        resume.AddComponent<Button>();
+        over.GetComponent<SetUISelectOnEnable>()!.SelecteOnEnable = resume;
+        var (menuPanel, menuGroup) = Panel("menu panel");
+        menuPanel.SetActive(true);
+        var menuObject = new GameObject("menu");
+        var template = new GameObject("Response");
+        template.Transform.SetParent(menuObject.Transform, false);
+        template.AddComponent<Button>();
+        template.SetActive(false);
+        var menu = menuObject.AddComponent<SwitchUIMenu>();
+        menu.ButtonTemplate = template;
+        menu.FocusCanvasGroup = menuGroup;
+        menu.ShowResponses([new DialogueEntry { Id = 1, IsResponse = true }]);
+        _w.Step(2);
+        over.SetActive(true);
+        menuObject.SetActive(false); // enabled again after the panel, the menu runs after the panel's keeper each frame
+        menuObject.SetActive(true);
+        _w.Step(3);
+        Assert.True(DialogueSystem.Current.MenuInputBlocked);
+        Assert.Same(resume, EventSystem.Current!.CurrentSelectedGameObject);
+    }
+
+    [Fact]
     public void An_empty_response_list_shows_nothing()
     {
         var menuObject = new GameObject("menu");
