@@ -72,6 +72,22 @@ public sealed class FocusTests : IDisposable
         Assert.True(gu.Interactable);
     }
 
+    // A choice menu with one response template, waiting on the focus of <paramref name="focus"/>.
+    private static SwitchUIMenu Menu(CanvasGroup focus)
+    {
+        var menuObject = new GameObject("menu");
+        var template = new GameObject("Response");
+        template.Transform.SetParent(menuObject.Transform, false);
+        template.AddComponent<Button>();
+        template.SetActive(false);
+        menuObject.SetActive(false);
+        var menu = menuObject.AddComponent<SwitchUIMenu>();
+        menu.ButtonTemplate = template;
+        menu.FocusCanvasGroup = focus;
+        menuObject.SetActive(true);
+        return menu;
+    }
+
     public enum Intent { Nothing, Stick, Mouse, Finger, StickUnfocused }
 
     [Theory]
@@ -85,16 +101,7 @@ public sealed class FocusTests : IDisposable
         Families.Use(_w, 输入类型.Xbox手柄);
         var (panel, group) = Panel("menu panel");
         panel.SetActive(true);
-        var menuObject = new GameObject("menu");
-        var template = new GameObject("Response");
-        template.Transform.SetParent(menuObject.Transform, false);
-        template.AddComponent<Button>();
-        template.SetActive(false);
-        menuObject.SetActive(false);
-        var menu = menuObject.AddComponent<SwitchUIMenu>();
-        menu.ButtonTemplate = template;
-        menu.FocusCanvasGroup = intent == Intent.StickUnfocused ? new GameObject("elsewhere").AddComponent<CanvasGroup>() : group;
-        menuObject.SetActive(true);
+        var menu = Menu(intent == Intent.StickUnfocused ? new GameObject("elsewhere").AddComponent<CanvasGroup>() : group);
         menu.ShowResponses([new DialogueEntry { Id = 1, IsResponse = true }, new DialogueEntry { Id = 2, IsResponse = true }]);
         var ds = DialogueSystem.Current;
         Assert.True(ds.MenuInputBlocked);
@@ -131,14 +138,8 @@ public sealed class FocusTests : IDisposable
         over.GetComponent<SetUISelectOnEnable>()!.SelecteOnEnable = resume;
         var (menuPanel, menuGroup) = Panel("menu panel");
         menuPanel.SetActive(true);
-        var menuObject = new GameObject("menu");
-        var template = new GameObject("Response");
-        template.Transform.SetParent(menuObject.Transform, false);
-        template.AddComponent<Button>();
-        template.SetActive(false);
-        var menu = menuObject.AddComponent<SwitchUIMenu>();
-        menu.ButtonTemplate = template;
-        menu.FocusCanvasGroup = menuGroup;
+        var menu = Menu(menuGroup);
+        var menuObject = menu.GameObject;
         menu.ShowResponses([new DialogueEntry { Id = 1, IsResponse = true }]);
         _w.Step(2);
         over.SetActive(true);
