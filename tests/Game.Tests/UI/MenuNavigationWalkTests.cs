@@ -10,6 +10,8 @@ namespace Game.Tests.UI;
 /// <summary>
 /// Every shipped menu walked on a pad with the d-pad's four directions from each of its elements: a step lands on
 /// the element that stands next on screen in that direction, or stays when nothing of the menu stands there.
+/// The notebook, the bag and the puzzle boards step by their own rules (tabs, slots, movable pieces) and are
+/// walked by their own tests.
 /// </summary>
 public sealed class MenuNavigationWalkTests : IDisposable
 {
@@ -30,7 +32,7 @@ public sealed class MenuNavigationWalkTests : IDisposable
     public static TheoryData<string> Menus => new()
     {
         "language", "title", "title chapter", "title settings", "title credits", "pause", "level settings", "death",
-        "alert", "in-game alert", "level select",
+        "alert", "in-game alert", "level select", "login",
     };
 
     [Theory]
@@ -114,6 +116,10 @@ public sealed class MenuNavigationWalkTests : IDisposable
                 gui.ShowAlert("?");
                 _t.StepSeconds(0.5f);
                 return gui.alertPanel!;
+            case "login":
+                gui.ShowPindraLogin();
+                _t.StepSeconds(0.5f);
+                return gui.PindraLogin!;
             default:
                 gui.ShowInGameAlert("?");
                 _t.StepSeconds(0.5f);
