@@ -10,8 +10,7 @@ namespace Game.Tests.UI;
 /// <summary>
 /// Every shipped menu walked on a pad with the d-pad's four directions from each of its elements: a step lands on
 /// the element that stands next on screen in that direction, or stays when nothing of the menu stands there.
-/// The notebook, the bag and the puzzle boards step by their own rules (tabs, slots, movable pieces) and are
-/// walked by their own tests.
+/// The notebook and the puzzle boards step by rules of their own (tabs, movable pieces) and are not walked here.
 /// </summary>
 public sealed class MenuNavigationWalkTests : IDisposable
 {
