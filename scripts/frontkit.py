@@ -73,15 +73,16 @@ def options_panel():
         ]),
         button("Close", "Close", (0, -395), [call(ROOT, "GameObject", "SetActive", False)]),
     ]
-    first = box + "/ButtonHints"
+    # The first row shown is selected first: the language on the title, the button prompts in a level. The focus
+    # comes after the options, which show or hide the language row as they open.
+    focus_first = {"type": "CandidateUISelectOnEnable", "FocusCanvasGroup": ref(ROOT, "CanvasGroup"), "enableNavigation": True,
+                   "SelecteOnEnable": [ref(box + "/Language"), ref(box + "/ButtonHints")]}
     return obj(ROOT, [full(), image((0, 0, 0, 0.7)), {"type": "CanvasGroup"},
-                      {"type": "SetUISelectOnEnable", "FocusCanvasGroup": ref(ROOT, "CanvasGroup"), "enableNavigation": True,
-                       "SelecteOnEnable": ref(first)},
                       {"type": "UIOptions", "RumbleToggle": ref(box + "/Rumble", "Toggle"),
                        "ControllerInvertSumbitCancelToggle": ref(box + "/SwapConfirm", "Toggle"),
                        "LanguageSelector": ref(box + "/Language")},
                       {"type": "PindraLogout", "logOutOption": ref(box + "/Account"), "accountLabel": ref(box + "/Account/Name", "RichTextLabel"),
-                       "button": ref(box + "/Account/Logout", "Button")}],
+                       "button": ref(box + "/Account/Logout", "Button")}, focus_first],
                [obj("Box", [rect((0, -10), (700, 860)), image("#2A2A36")],
                     [label("Title", "", (0, 350), (600, 60), 36, key="Settings")] + rows)], active=False)
 

@@ -15,11 +15,18 @@ def prompt_strip():
                                                          "ChildControlWidth": False, "ChildControlHeight": False,
                                                          "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}], active=False),
     ]
+    # What wakes a conversation's waiting choices on the device in use; the choice menu shows and words it.
+    choice_wake = obj("ChoiceWake", [rect((0, -64), (1000, 56)), image((0, 0, 0, 0.45), raycast=False)], [
+        obj("Text", [rect((0, 0), (980, 56)), {"type": "RichTextLabel", "Text": "", "FontSize": 26, "Alignment": "Center",
+                                               "Color": colour("#F4F1DE"), "RaycastTarget": False}])], active=False)
     return obj("ButtonPrompts", [rect((0, -60), (1000, 140), (0.5, 1), (0.5, 1), (0.5, 1)), {
         "type": "ButtonUIPrompt", "ButtonDictAsset": "GUI/ButtonDict",
         "UpperParent": ref(IN_GAME + "/ButtonPrompts/UpperParent"), "UpperBG": ref(IN_GAME + "/ButtonPrompts/UpperBG"),
         "LowerParent": ref(IN_GAME + "/ButtonPrompts/LowerParent"), "LowerBG": ref(IN_GAME + "/ButtonPrompts/LowerBG"),
-        "UpOrDownButton": "Templates/Prompts/UpOrDown"}], bar("Upper", 0) + bar("Lower", -64))
+        "UpOrDownButton": "Templates/Prompts/UpOrDown",
+        "ChoiceWake": ref(IN_GAME + "/ButtonPrompts/ChoiceWake"),
+        "ChoiceWakeText": ref(IN_GAME + "/ButtonPrompts/ChoiceWake/Text", "RichTextLabel")}],
+        bar("Upper", 0) + bar("Lower", -64) + [choice_wake])
 
 
 def _slot(path, i, mouse):

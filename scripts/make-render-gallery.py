@@ -6,7 +6,8 @@ through a sprite mask that grows and shrinks in height, the side camera's pictur
 dark room lit by the global light and a point light on the pointer or the left stick, and particles: bursts
 with sparks at each death, a looping fountain that R rewinds, and a jet that recolours the block it hits.
 The side camera looks at a red-over-blue card far to the right. E toggles the gallery's tint, G the global
-light, B bursts and R rewinds (pad: north, west, south, east; and the buttons along the top).
+light, B bursts and R rewinds (pad: north, west, south; and the buttons along the top, which the d-pad steps
+through and confirm presses, while the left stick steers the light).
 """
 import scenekit as k
 from scenekit import world, obj, ref, call, colour, rect, image, label, canvas, event_system, write_scene
@@ -81,12 +82,14 @@ objects = [
                        "Effect": ref("Main Camera"), "Fan": ref("Fan"), "Line": ref("Line"), "Mask": ref("Mask"),
                        "PointerLight": ref("Pointer Light"), "GlobalLight": ref("Global Light"), "Bursts": ref("Bursts"),
                        "Looping": ref("Fountain"), "MaskLow": 1.2, "MaskHigh": 2.8}]),
+    # The left stick steers the point light, so the buttons along the top step by the d-pad (and arrow keys) alone.
     canvas("Buttons", [
         gbutton("Effect Button", "Tint (E)", -375, "ToggleEffect"),
         gbutton("Light Button", "Global light (G)", -125, "ToggleGlobalLight"),
         gbutton("Burst Button", "Burst (B)", 125, "Burst"),
         gbutton("Rewind Button", "Rewind (R)", 375, "Rewind"),
-    ]),
+    ], extra=[{"type": "CanvasGroup"}, k.focus("Buttons", "Buttons/Effect Button"),
+              {"type": "OnEnableChangeUINavigation", "ChangeNav": {"map": "UI", "action": "DPad"}}]),
 ]
 
 write_scene("content/Scenes/RenderGallery.scene.json", objects)

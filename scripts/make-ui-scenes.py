@@ -10,25 +10,34 @@ from frontkit import (options_panel, settings_instance, startup_scene, splash_sc
                       credits_canvas, press_any_key)
 
 
+def _column(buttons):
+    """The title's buttons stacked from the top: a hidden one (Continue without a save, the hub before the end)
+    leaves no gap, and the direction keys step through the shown ones in the order they stand."""
+    return obj("Buttons", [rect((0, -66), (360, 500)),
+                           {"type": "VerticalLayoutGroup", "Spacing": 8, "ChildAlignment": "Top", "ChildControlWidth": False,
+                            "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}], buttons)
+
+
 def title_scene():
-    base, dlc = "TitleCanvas/BtnGroup/BaseGroup", "TitleCanvas/BtnGroup/DLCGroup"
-    base_group = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(base, base + "/NewGame")], [
-        button("NewGame", "NewGame", (0, 150), [call("BaseButtons", "UIButtons", "NewGame")]),
-        button("Continue", "Continue", (0, 78), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
-        button("Hub", "Hub", (0, 6), [call("BaseButtons", "UIButtons", "LoadSanShengShi")]),
-        button("Chapter", "Chapter", (0, -66), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
-        button("Settings", "Settings", (0, -138), [call("StartScreen", "StartScreen", "OpenSettings")]),
-        button("Credits", "Credits", (0, -210), [call("StartScreen", "StartScreen", "OpenCredits")]),
-        button("Quit", "Quit", (0, -282), [call("StartScreen", "StartScreen", "Quit")]),
-    ])
-    dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc, dlc + "/NewChapter")], [
-        button("NewChapter", "NewChapterGame", (0, 150), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
-        button("ContinueChapter", "ContinueChapter", (0, 78), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
-        button("Back", "BaseGame", (0, 6), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
-        button("Settings", "Settings", (0, -66), [call("StartScreen", "StartScreen", "OpenSettings")]),
-        button("Credits", "Credits", (0, -138), [call("StartScreen", "StartScreen", "OpenCredits")]),
-        button("Quit", "Quit", (0, -210), [call("StartScreen", "StartScreen", "Quit")]),
-    ])
+    group, dlc_path = "TitleCanvas/BtnGroup/BaseGroup", "TitleCanvas/BtnGroup/DLCGroup"
+    base, dlc = group + "/Buttons", dlc_path + "/Buttons"
+    base_group = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(group, base + "/NewGame")], [_column([
+        button("NewGame", "NewGame", (0, 0), [call("BaseButtons", "UIButtons", "NewGame")]),
+        button("Continue", "Continue", (0, 0), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
+        button("Hub", "Hub", (0, 0), [call("BaseButtons", "UIButtons", "LoadSanShengShi")]),
+        button("Chapter", "Chapter", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
+        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")]),
+        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")]),
+    ])])
+    dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc_path, dlc + "/NewChapter")], [_column([
+        button("NewChapter", "NewChapterGame", (0, 0), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
+        button("ContinueChapter", "ContinueChapter", (0, 0), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
+        button("Back", "BaseGame", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
+        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")]),
+        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")]),
+    ])])
     # The title's own canvas draws under the interface's, so the alerts and the faders cover it.
     menu = canvas("TitleCanvas", [
         obj("Background", [full(), image("#1E2233", raycast=False)]),
@@ -47,7 +56,7 @@ def title_scene():
         menu,
         world("StartScreen", [{"type": "StartScreen", "TitleScreen": True, "IntroFade": 1.0, "FirstLevel": "8-交界",
                                "AnyKey": ref("TitleCanvas/AnyKey"), "btnGroup": ref("TitleCanvas/BtnGroup"),
-                               "baseGroup": ref(base), "DLCGroup": ref(dlc), "BlackCover": ref("TitleCanvas/BlackCover"),
+                               "baseGroup": ref(group), "DLCGroup": ref(dlc_path), "BlackCover": ref("TitleCanvas/BlackCover"),
                                "DLCBackground": ref("TitleCanvas/DLCBackground"), "settingCanvas": ref("TitleCanvas/SettingScreen"),
                                "creditsCanvas": ref("TitleCanvas/Credits"), "dlcCreditsCanvas": ref("TitleCanvas/DLCCredits"),
                                "alertCanvas": ref("GUI/Canvas/AlertPanel"), "LoadGameBtn": ref(base + "/Continue"),

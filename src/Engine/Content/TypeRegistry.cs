@@ -72,6 +72,20 @@ public sealed class TypeRegistry
         return null;
     }
 
+    private readonly List<Action<ValueReader>> _valueReaders = [];
+
+    /// <summary>Adds a reader of one value type that scene and template data may hold; every host's scene files use it.</summary>
+    public TypeRegistry RegisterValue<T>(Func<System.Text.Json.JsonElement, ReadContext, T?> read)
+    {
+        _valueReaders.Add(v => v.Register(read));
+        return this;
+    }
+
+    internal void ApplyValueReaders(ValueReader values)
+    {
+        foreach (var add in _valueReaders) add(values);
+    }
+
     /// <summary>Adds a hook that runs once, before the first scene is built (the game manager's creation).</summary>
     public TypeRegistry AddStartupHook(Action<EngineHost> hook)
     {

@@ -52,6 +52,7 @@ public sealed partial class EngineHost : IDisposable
         Resources = new ResourceLibrary(this, content);
         SceneFiles = new SceneFileReader(this);
         EngineTypes.RegisterValues(SceneFiles.Values);
+        Registry.ApplyValueReaders(SceneFiles.Values);
         Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
         Scenes = new SceneManager(this) { BackgroundLoading = options.BackgroundLoading };
         ProjectSettings.Apply(this, content);

@@ -22,8 +22,10 @@ public partial class Selectable
     }
 
     /// <summary>
-    /// The interactable, navigable selectable that lies most directly in <paramref name="worldDir"/>: from the
-    /// point on this rectangle's edge in that direction, the best of dot(dir, offset) / |offset|².
+    /// The interactable, navigable selectable that lies most directly in <paramref name="worldDir"/>: among those
+    /// whose centre stands within 45 degrees of that direction from this one's centre (a step never turns into a
+    /// jump sideways across the screen), from the point on this rectangle's edge in that direction, the best of
+    /// dot(dir, offset) / |offset|².
     /// </summary>
     public Selectable? FindSelectable(Vector3 worldDir)
     {
@@ -32,6 +34,7 @@ public partial class Selectable
         var rt = GetComponent<RectTransform>();
         var localDir = Vector3.Transform(dir, Quaternion.Inverse(Transform.Rotation));
         var from = rt is null ? Transform.Position : Transform.TransformPoint(new Vector3(EdgePoint(rt.Rect, new Vector2(localDir.X, localDir.Y)), 0f));
+        var centreOfThis = rt is null ? Transform.Position : Transform.TransformPoint(new Vector3(rt.Rect.Center, 0f));
         float best = float.NegativeInfinity;
         Selectable? found = null;
         var all = UISystem.Current.Selectables;
@@ -41,6 +44,9 @@ public partial class Selectable
             if (s == this || !s.IsInteractable() || s.Navigation.Mode == NavigationMode.None) continue;
             var srt = s.GetComponent<RectTransform>();
             var centre = srt is null ? s.Transform.Position : s.Transform.TransformPoint(new Vector3(srt.Rect.Center, 0f));
+            var fromCentre = centre - centreOfThis;
+            float ahead = Vector3.Dot(dir, fromCentre);
+            if ((fromCentre - ahead * dir).Length() > ahead) continue;
             var offset = centre - from;
             float dot = Vector3.Dot(dir, offset);
             if (dot <= 0f) continue;

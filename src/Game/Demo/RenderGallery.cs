@@ -9,8 +9,9 @@ namespace Game.Demo;
 
 /// <summary>
 /// Drives the rendering gallery: the side camera's texture shown in a corner, the fan mesh and the line, the
-/// mask tweened in height, the light on the pointer or the left stick, and the toggles. Each toggle has a key,
-/// a pad button and an on-screen button (which calls the same method).
+/// mask tweened in height, the light on the pointer or the left stick, and the toggles. Each toggle has a key
+/// and an on-screen button (which calls the same method), and all but the rewind a pad face button: on a pad the
+/// d-pad steps along the buttons and confirm presses one.
 /// </summary>
 public sealed class RenderGallery : Behaviour
 {
@@ -84,7 +85,8 @@ public sealed class RenderGallery : Behaviour
         if (Pressed(Key.E, PadButton.North)) ToggleEffect();
         if (Pressed(Key.G, PadButton.West)) ToggleGlobalLight();
         if (Pressed(Key.B, PadButton.South)) Burst();
-        if (Pressed(Key.R, PadButton.East)) Rewind();
+        // The pad's east button is confirm: it presses the button along the top that the d-pad stepped to (Rewind among them).
+        if (input.WasPressed(Key.R)) Rewind();
     }
 
     private void MoveLight(RawInput input)

@@ -35,6 +35,7 @@ public class CandidateUISelectOnEnable : Behaviour
         previousCanvasGroup = SetUISelectOnEnable.TakeFocus(FocusCanvasGroup);
         _tookFocus = FocusCanvasGroup != previousCanvasGroup;
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
+        SetUISelectOnEnable.DropSelectionBehind(FocusCanvasGroup);
         var chosen = PickCandidate();
         if (!enableNavigation) return;
         if (waitForButton && chosen is not null) StartCoroutine(WaitButtonInteractable(chosen));

@@ -4,11 +4,12 @@ using Tarnwick.BrenholtEngine;
 
 namespace Game.Input;
 
-/// <summary>Registers the prompt, focus, pad-button and touch components, so scene, template and data files may name them.</summary>
+/// <summary>Registers the prompt, focus, pad-button and touch components, so scene, template and data files may name them, and the naming of an input action by its map and name.</summary>
 public static class InputTypes
 {
     public static void Register(TypeRegistry r)
     {
+        r.RegisterValue(ControlsActionReader.Read);
         r.Register<ButtonHintListener>();
         r.Register<ButtonHintListenerDefault>();
         r.Register<ButtonHintAnimatorSwitch>();

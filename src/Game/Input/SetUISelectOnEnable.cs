@@ -41,6 +41,7 @@ public class SetUISelectOnEnable : Behaviour
         previousCanvasGroup = TakeFocus(FocusCanvasGroup);
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
         if (OnlyCanvasGroup) return;
+        DropSelectionBehind(FocusCanvasGroup);
         SetSelectedObjectIfNoMousePresent(SelecteOnEnable);
         focusCanvasPreviousSelected = SelecteOnEnable;
     }
@@ -63,7 +64,8 @@ public class SetUISelectOnEnable : Behaviour
         {
             if (EventSystemCurrentIsNotSelectable())
             {
-                if (pad || StickPushed) SetSelectedObject(last);
+                if (pad) SetSelectedObject(last);
+                else if (StickPushed) Wake(last, group);
             }
             else if (!pad && MouseMoved) SetSelectedObject(null);
             // Navigation looks at every interactable element on screen; the panel holding the focus is modal,
@@ -78,6 +80,42 @@ public class SetUISelectOnEnable : Behaviour
         if (EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && selected.GetComponent<Selectable>() is not null
             && selected.Transform.IsChildOf(group.Transform))
             remembered = selected;
+    }
+
+    /// <summary>
+    /// With keyboard, mouse or touch, a selection left on the screen behind a panel that opens is dropped: the
+    /// panel is modal, and the first direction must wake the panel, not step from a button the player no longer sees.
+    /// </summary>
+    internal static void DropSelectionBehind(CanvasGroup? group)
+    {
+        if (PadInUse || group is null || !group || EventSystem.Current is not { } events) return;
+        if (events.CurrentSelectedGameObject is { } selected && selected && !selected.Transform.IsChildOf(group.Transform)
+            && !JoinFocusCanvas.Joins(selected, group))
+            events.SetSelectedGameObject(null);
+    }
+
+    /// <summary>
+    /// The first push of the stick or direction keys with nothing selected: it selects the remembered element, and
+    /// a push to the left or right from it onto a neighbour on its own row (Yes beside No) lands on that neighbour,
+    /// so the side pressed is the side selected.
+    /// </summary>
+    private static void Wake(GameObject last, CanvasGroup group)
+    {
+        SetSelectedObject(last);
+        var push = InputManager.LStickValue;
+        if (MathF.Abs(push.X) <= MathF.Abs(push.Y) || last.GetComponent<Selectable>() is not { } from) return;
+        var side = push.X < 0f ? from.FindSelectableOnLeft() : from.FindSelectableOnRight();
+        if (side is not null && side.Transform.IsChildOf(group.Transform) && OnOneRow(from, side)) side.Select();
+    }
+
+    private static bool OnOneRow(Selectable a, Selectable b)
+    {
+        if (a.GetComponent<RectTransform>() is not { } ra || b.GetComponent<RectTransform>() is not { } rb) return false;
+        Span<System.Numerics.Vector3> ca = stackalloc System.Numerics.Vector3[4], cb = stackalloc System.Numerics.Vector3[4];
+        ra.GetWorldCorners(ca);
+        rb.GetWorldCorners(cb);
+        float ya = (ca[0].Y + ca[2].Y) / 2f, yb = (cb[0].Y + cb[2].Y) / 2f;
+        return MathF.Abs(ya - yb) < MathF.Abs(ca[2].Y - ca[0].Y) / 2f;
     }
 
     protected override void OnDisable()

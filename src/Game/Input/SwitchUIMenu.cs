@@ -27,7 +27,7 @@ public class SwitchUIMenu : ResponseMenu
     /// <summary>The player is using mouse or touch here, so nothing stays selected.</summary>
     public bool mouseCursing;
 
-    private bool _touchSubscribed;
+    private bool _touchSubscribed, _hintShown;
 
     protected override void Wake()
     {
@@ -51,6 +51,7 @@ public class SwitchUIMenu : ResponseMenu
     protected override void OnMenuDisable()
     {
         if (QuitUtil.isQuitting) return;
+        HideWakeHint();
         DisableActions();
         if (_touchSubscribed) InputSystem.Current.EnhancedTouch.FingerDown -= TouchEnableInput;
         _touchSubscribed = false;
@@ -69,12 +70,17 @@ public class SwitchUIMenu : ResponseMenu
         CreateButtons(responses);
         ActivateUIElements();
         Open();
-        Focus();
+        // Nothing is drawn selected while the menu waits: a highlighted first choice would promise that confirm takes it.
+        EventSystem.Current?.SetSelectedGameObject(null);
         DialogueSystem.Current.MenuInputBlocked = true;
         isShowed = true;
+        ShowWakeHint();
         // A menu kept open between two sets of responses listens again, or the second set would never unblock.
         OnMenuEnable();
     }
+
+    // Shown and still blocked: no choice may look selected, since confirm would take none.
+    private bool Asleep => isShowed && DialogueSystem.Current.MenuInputBlocked;
 
     private bool Waiting => isShowed && DialogueSystem.Current.MenuInputBlocked && FocusCanvasGroup is { } g && g && GameManager.GetFocusCanvas() == g;
 
@@ -105,10 +111,46 @@ public class SwitchUIMenu : ResponseMenu
 
     private void Unblock(bool pointer)
     {
+        HideWakeHint();
         DialogueSystem.Current.MenuInputBlocked = false;
         isShowed = false;
         mouseCursing = pointer;
         DisableActions();
+    }
+
+    /// <summary>The text key of what wakes the menu on the device in use: a direction or the mouse, a direction on a pad, a tap on touch.</summary>
+    public static string WakeHintKey(输入类型 type) => type switch
+    {
+        输入类型.触摸 => "ChoiceWakeTouch",
+        输入类型.PlayStation手柄 or 输入类型.Xbox手柄 or 输入类型.Switch手柄 => "ChoiceWakePad",
+        _ => "ChoiceWakeKeys",
+    };
+
+    private void ShowWakeHint()
+    {
+        if (!GUIManager.HasInstance || GUIManager.Instance!.ButtonUI is not { } strip || !strip) return;
+        strip.ShowChoiceWake(WakeHintKey(InputManager.Instance?.目前输入类型 ?? 输入类型.None));
+        _hintShown = true;
+    }
+
+    // Only the hint this menu put up: another menu's stays.
+    private void HideWakeHint()
+    {
+        if (!_hintShown) return;
+        _hintShown = false;
+        if (GUIManager.HasInstance && GUIManager.Instance!.ButtonUI is { } strip && strip) strip.HideChoiceWake();
+    }
+
+    // A choice of this menu left selected while it waits is let go; a panel opened over the menu keeps its own selection.
+    private void DropOwnSelection()
+    {
+        if (EventSystem.Current is not { } events || events.CurrentSelectedGameObject is not { } selected) return;
+        foreach (var b in Buttons)
+            if (b.GameObject == selected)
+            {
+                events.SetSelectedGameObject(null);
+                return;
+            }
     }
 
     private void DisableActions()
@@ -133,6 +175,15 @@ public class SwitchUIMenu : ResponseMenu
 
     protected override void OnMenuUpdate()
     {
+        if (Asleep)
+        {
+            // A device change while the menu waits turns the hint to the new device the same frame.
+            if (Waiting) ShowWakeHint();
+            else HideWakeHint();
+            DropOwnSelection();
+            return;
+        }
+        HideWakeHint();
         if (FocusCanvasGroup is not { } g || !g || !g.Interactable) return;
         if (SetUISelectOnEnable.StickPushed) mouseCursing = false;
         else if (InputManager.PlayerIsTouching() || SetUISelectOnEnable.MouseMoved) mouseCursing = true;
@@ -141,7 +192,7 @@ public class SwitchUIMenu : ResponseMenu
 
     protected override void CheckFocus()
     {
-        if (FocusCanvasGroup is not { } g || !g || !g.Interactable || mouseCursing) return;
+        if (FocusCanvasGroup is not { } g || !g || !g.Interactable || mouseCursing || Asleep) return;
         base.CheckFocus();
     }
 }

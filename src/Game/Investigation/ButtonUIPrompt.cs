@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Dialogue;
+using Engine.UI;
 
 /// <summary>
 /// The HUD prompt strip: an upper bar holding each prompt symbol's pad-button widgets as a group, a lower bar, and the
@@ -25,6 +27,12 @@ public class ButtonUIPrompt : Behaviour
 
     /// <summary>Template of the door chooser.</summary>
     public GameObject? UpOrDownButton;
+
+    /// <summary>The bar that tells what wakes a waiting choice menu on the device in use, and its text.</summary>
+    public GameObject? ChoiceWake;
+    public TextGraphic? ChoiceWakeText;
+
+    private string _choiceWakeKey = "", _choiceWakeLanguage = "";
 
     private readonly Dictionary<PromptSymbol, List<BottledButton>> runtimeUpperDictionary = [];
     private GameObject? _doorChooser;
@@ -124,6 +132,30 @@ public class ButtonUIPrompt : Behaviour
         if (DoorChooser is { } chooser) Destroy(chooser);
         _doorChooser = null;
     }
+
+    /// <summary>Shows the choice menu's wake line with the text of <paramref name="key"/>; the text is set again only when the key or the language changed.</summary>
+    public void ShowChoiceWake(string key)
+    {
+        if (ChoiceWake is not { } bar || !bar || ChoiceWakeText is not { } label || !label) return;
+        var ds = DialogueSystem.Current;
+        if (key != _choiceWakeKey || ds.Language != _choiceWakeLanguage || !bar.ActiveSelf)
+        {
+            _choiceWakeKey = key;
+            _choiceWakeLanguage = ds.Language;
+            label.Language = ds.Language;
+            label.Text = ds.GetText(key);
+        }
+        if (!bar.ActiveSelf) bar.SetActive(true);
+    }
+
+    /// <summary>Hides the choice menu's wake line.</summary>
+    public void HideChoiceWake()
+    {
+        if (ChoiceWake is { } bar && bar && bar.ActiveSelf) bar.SetActive(false);
+    }
+
+    /// <summary>The wake line while it shows, else null.</summary>
+    public string? ChoiceWakeShown => ChoiceWake is { } bar && bar && bar.ActiveInHierarchy ? ChoiceWakeText?.Text : null;
 
     protected override void OnDisable()
     {

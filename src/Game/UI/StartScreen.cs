@@ -80,11 +80,27 @@ public partial class StartScreen : Behaviour
         startScreenAnimationStatus = StartScreenBtn.Intro;
         _Control = new Controls();
         SubscribeAnyKey(true);
+        // The pad's cancel and the right click come through the input manager's cancel; the keyboard's menu cancel
+        // (Backspace) is read here, and Escape, which pauses nothing on the title, closes what is open over it.
+        _Control.UI.Cancel.Canceled += OnKeyboardCancel;
+        _Control.Player.Pause.Canceled += OnPauseKey;
     }
 
-    protected override void OnEnable() => _Control?.UI.AnyGamePadButton.Enable();
+    protected override void OnEnable()
+    {
+        if (_Control is null) return;
+        _Control.UI.AnyGamePadButton.Enable();
+        _Control.UI.Cancel.Enable();
+        _Control.Player.Pause.Enable();
+    }
 
-    protected override void OnDisable() => _Control?.UI.AnyGamePadButton.Disable();
+    protected override void OnDisable()
+    {
+        if (_Control is null) return;
+        _Control.UI.AnyGamePadButton.Disable();
+        _Control.UI.Cancel.Disable();
+        _Control.Player.Pause.Disable();
+    }
 
     protected override void OnDestroy()
     {
@@ -161,19 +177,32 @@ public partial class StartScreen : Behaviour
         GameManager.Instance.isDLC = dlcFirst;
     }
 
-    /// <summary>The back action: closes the settings canvas, or from the buttons returns to press-any-key.</summary>
+    /// <summary>The back action: closes the panel open over the title (the alert by its No, the credits, the settings), or from the buttons returns to press-any-key.</summary>
     [SceneCallable]
     public void Cancel()
     {
-        if (Active(creditsCanvas) || Active(dlcCreditsCanvas) || Active(alertCanvas)) return;
-        if (Active(settingCanvas))
-        {
-            settingCanvas!.SetActive(false);
-            return;
-        }
+        if (CloseOpenPanel()) return;
         if (startScreenAnimationStatus != StartScreenBtn.ButtonShown) return;
         StopRoutine(ref anykeyCo);
         anykeyCo = StartCoroutine(version == StartScreenVersion.ZuzAdarire ? DisableLiuAnykey() : DisableAnykey());
+    }
+
+    // The topmost panel opened from the title closes; true when one was open. The alert answers No, once it takes answers.
+    private bool CloseOpenPanel()
+    {
+        if (Active(alertCanvas))
+        {
+            if (GUIManager.Instance?.alertNo is { } no && no && no.IsInteractable()) no.OnClick.Invoke();
+            return true;
+        }
+        if (Active(creditsCanvas) || Active(dlcCreditsCanvas))
+        {
+            CloseCredits();
+            return true;
+        }
+        if (!Active(settingCanvas)) return false;
+        settingCanvas!.SetActive(false);
+        return true;
     }
 
     /// <summary>Quits the application.</summary>
@@ -221,6 +250,16 @@ public partial class StartScreen : Behaviour
     }
 
     private void OnCancel(InputActionContext _) => Cancel();
+
+    private void OnKeyboardCancel(InputActionContext context)
+    {
+        if (context.Device is Keyboard) Cancel();
+    }
+
+    private void OnPauseKey(InputActionContext context)
+    {
+        if (context.Control is not null) CloseOpenPanel();
+    }
 
     private static bool TouchActive()
     {

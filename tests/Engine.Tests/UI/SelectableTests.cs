@@ -28,6 +28,24 @@ public class SelectableTests
     }
 
     [Theory]
+    [InlineData(MoveDirection.Right, null)] // the only thing to the right stands far above: no step sideways up the screen
+    [InlineData(MoveDirection.Left, null)]
+    [InlineData(MoveDirection.Up, "above")]
+    public void Automatic_navigation_steps_only_to_what_stands_within_45_degrees_of_the_direction(MoveDirection dir, string? expected)
+    {
+        using var ui = new UIFixture();
+        var confirm = ui.Box("confirm", 400, 100, 200, 50).AddComponent<Button>();
+        ui.Box("above", 300, 300, 300, 50).AddComponent<Button>(); // up and a little left: within the cone
+        ui.Box("arrow", 800, 600, 50, 50).AddComponent<Button>(); // right but much further up
+        ui.Box("entry", 150, 450, 100, 50).AddComponent<Button>(); // left but much further up
+
+        confirm.Select();
+        ui.Events.ProcessMove(dir);
+
+        Assert.Equal(expected ?? "confirm", ui.Events.CurrentSelectedGameObject!.Name);
+    }
+
+    [Theory]
     [InlineData("\"None\"", NavigationMode.None, false)]
     [InlineData("\"Vertical\"", NavigationMode.Vertical, false)]
     [InlineData("\"Sideways\"", NavigationMode.Automatic, true)] // no such mode: the default stays, with a log line

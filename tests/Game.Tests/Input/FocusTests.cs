@@ -72,19 +72,9 @@ public sealed class FocusTests : IDisposable
         Assert.True(gu.Interactable);
     }
 
-    public enum Intent { Nothing, Stick, Mouse, Finger, StickUnfocused }
-
-    [Theory]
-    [InlineData(Intent.Nothing, true, true)]
-    [InlineData(Intent.Stick, false, true)]
-    [InlineData(Intent.Mouse, false, false)]
-    [InlineData(Intent.Finger, false, false)]
-    [InlineData(Intent.StickUnfocused, true, true)]
-    public void The_choice_menu_takes_input_only_after_the_player_shows_intent_on_it(Intent intent, bool blocked, bool firstSelected)
+    // A choice menu with one response template, waiting on the focus of <paramref name="focus"/>.
+    private static SwitchUIMenu Menu(CanvasGroup focus)
     {
-        Families.Use(_w, 输入类型.Xbox手柄);
-        var (panel, group) = Panel("menu panel");
-        panel.SetActive(true);
         var menuObject = new GameObject("menu");
         var template = new GameObject("Response");
         template.Transform.SetParent(menuObject.Transform, false);
@@ -93,13 +83,31 @@ public sealed class FocusTests : IDisposable
         menuObject.SetActive(false);
         var menu = menuObject.AddComponent<SwitchUIMenu>();
         menu.ButtonTemplate = template;
-        menu.FocusCanvasGroup = intent == Intent.StickUnfocused ? new GameObject("elsewhere").AddComponent<CanvasGroup>() : group;
+        menu.FocusCanvasGroup = focus;
         menuObject.SetActive(true);
+        return menu;
+    }
+
+    public enum Intent { Nothing, Stick, Mouse, Finger, StickUnfocused }
+
+    [Theory]
+    [InlineData(Intent.Nothing, true, false)]
+    [InlineData(Intent.Stick, false, true)]
+    [InlineData(Intent.Mouse, false, false)]
+    [InlineData(Intent.Finger, false, false)]
+    [InlineData(Intent.StickUnfocused, true, false)]
+    public void The_choice_menu_takes_input_only_after_the_player_shows_intent_on_it(Intent intent, bool blocked, bool firstSelected)
+    {
+        Families.Use(_w, 输入类型.Xbox手柄);
+        var (panel, group) = Panel("menu panel");
+        panel.SetActive(true);
+        var menu = Menu(intent == Intent.StickUnfocused ? new GameObject("elsewhere").AddComponent<CanvasGroup>() : group);
         menu.ShowResponses([new DialogueEntry { Id = 1, IsResponse = true }, new DialogueEntry { Id = 2, IsResponse = true }]);
         var ds = DialogueSystem.Current;
         Assert.True(ds.MenuInputBlocked);
         _w.Step(3);
         Assert.True(ds.MenuInputBlocked);
+        Assert.Null(EventSystem.Current!.CurrentSelectedGameObject); // nothing looks selected while confirm takes nothing
         switch (intent)
         {
             case Intent.Stick or Intent.StickUnfocused:
@@ -117,6 +125,29 @@ public sealed class FocusTests : IDisposable
         if (blocked) Assert.False(menu.Choose(0), "A blocked menu took a choice.");
         Assert.Equal(firstSelected, EventSystem.Current!.CurrentSelectedGameObject == menu.Buttons[0].GameObject);
         if (!firstSelected) Assert.Null(EventSystem.Current.CurrentSelectedGameObject); // mouse and finger leave nothing selected
+    }
+
+    [Fact]
+    public void A_panel_opened_over_waiting_choices_keeps_its_own_selection_on_a_pad()
+    {
+        Families.Use(_w, 输入类型.Xbox手柄);
+        var (over, _) = Panel("pause");
+        var resume = new GameObject("Resume");
+        resume.Transform.SetParent(over.Transform, false);
+        resume.AddComponent<Button>();
+        over.GetComponent<SetUISelectOnEnable>()!.SelecteOnEnable = resume;
+        var (menuPanel, menuGroup) = Panel("menu panel");
+        menuPanel.SetActive(true);
+        var menu = Menu(menuGroup);
+        var menuObject = menu.GameObject;
+        menu.ShowResponses([new DialogueEntry { Id = 1, IsResponse = true }]);
+        _w.Step(2);
+        over.SetActive(true);
+        menuObject.SetActive(false); // enabled again after the panel, the menu runs after the panel's keeper each frame
+        menuObject.SetActive(true);
+        _w.Step(3);
+        Assert.True(DialogueSystem.Current.MenuInputBlocked);
+        Assert.Same(resume, EventSystem.Current!.CurrentSelectedGameObject);
     }
 
     [Fact]

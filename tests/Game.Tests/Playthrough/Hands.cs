@@ -24,7 +24,7 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
     /// <summary>Whether this device walks by stick or keys (touch walks by pointing, in steps of its own).</summary>
     public bool CanWalk => Device is not Device.Touch;
 
-    /// <summary>Passes one menu canvas: on keys a direction first (nothing is selected before it), then submit; on a pad
+    /// <summary>Passes one menu canvas: on keys a direction first when nothing is selected yet, then submit; on a pad
     /// the first button is already selected; a finger taps the named button.</summary>
     public void Choose(string button, int downs = 0)
     {
@@ -32,7 +32,7 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
         switch (Device)
         {
             case Device.KeyboardMouse:
-                Tap(Key.DownArrow);
+                if (EventSystem.Current?.CurrentSelectedGameObject is null) Tap(Key.DownArrow); // wakes the menu on its first button
                 for (int i = 0; i < downs; i++) Tap(Key.DownArrow);
                 Tap(Key.Enter);
                 break;
@@ -239,6 +239,9 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
     }
 
     private void Step(int frames) => host().StepFrames(frames, 1f / 60f);
+
+    /// <summary>The active, pressable button named <paramref name="name"/>, or null.</summary>
+    public static Button? ButtonNamed(string name) => Find(name);
 
     // An active button a player can press: its object shown and every canvas group above it interactable.
     private static Button? Find(string name)

@@ -21,11 +21,28 @@ internal sealed partial class Playthrough
         Assert.Equal(ConversationState.Responses, ds.State);
         var shown = Menu.Shown.ToArray();
         Assert.True(ds.MenuInputBlocked, "The choices took input before the player moved.");
+        TheChoicesWaitAndSaySo();
         _hands.Interact();
         Host.StepFrames(5);
         Assert.Equal(ConversationState.Responses, ds.State);
         Assert.Equal(shown, Menu.Shown);
         Assert.True(ds.MenuInputBlocked);
+        TheChoicesWaitAndSaySo(); // the press drew no choice as pressed or selected either
+    }
+
+    /// <summary>
+    /// While the choices wait, none of them is drawn selected (each shows its plain face) and the prompt strip
+    /// says, for the device in hand, what wakes them.
+    /// </summary>
+    private void TheChoicesWaitAndSaySo()
+    {
+        var ds = DialogueSystem.Current;
+        Assert.Null(EventSystem.Current!.CurrentSelectedGameObject);
+        foreach (var b in Menu.Buttons)
+            Assert.True(b.CurrentSelectionState is SelectionState.Normal or SelectionState.Highlighted,
+                $"\"{b.GameObject.Name}\" is drawn {b.CurrentSelectionState} while the choices wait.");
+        string key = _device switch { Device.Touch => "ChoiceWakeTouch", Device.Pad => "ChoiceWakePad", _ => "ChoiceWakeKeys" };
+        Assert.Equal(ds.GetText(key), GUIManager.Instance!.ButtonUI!.ChoiceWakeShown);
     }
 
     /// <summary>
@@ -39,6 +56,7 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => ds.State == ConversationState.Responses, 120), "The choices never showed.");
         var wanted = Menu.Shown[index];
         var before = ds.CurrentEntry;
+        if (ds.MenuInputBlocked) TheChoicesWaitAndSaySo();
         switch (_device)
         {
             case Device.Touch:
@@ -52,6 +70,7 @@ internal sealed partial class Playthrough
             default:
                 Tap(Press.Down);
                 Assert.False(ds.MenuInputBlocked, "The direction did not wake the choices.");
+                Assert.Null(GUIManager.Instance!.ButtonUI!.ChoiceWakeShown);
                 Assert.Equal(Menu.Buttons[0].GameObject, EventSystem.Current!.CurrentSelectedGameObject);
                 for (int i = 0; i < index; i++) Tap(Press.Down);
                 Assert.Equal(Menu.Buttons[index].GameObject, EventSystem.Current!.CurrentSelectedGameObject);

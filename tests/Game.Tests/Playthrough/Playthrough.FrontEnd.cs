@@ -56,6 +56,59 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => title.startScreenAnimationStatus == StartScreen.StartScreenBtn.ButtonShown, 300), "The title's buttons never came.");
     }
 
+    /// <summary>
+    /// The title's Settings and Credits each open and close again with the device in hand: Backspace, Escape and
+    /// the right click on the keyboard and mouse, the pad's cancel, the panels' own Close and Back by touch. Keys and
+    /// pads then step back up to New game.
+    /// </summary>
+    public void OpenAndCloseTheTitlesPanels()
+    {
+        var title = GameObject.Find("StartScreen")!.GetComponent<StartScreen>()!;
+        var closes = _device switch
+        {
+            Device.KeyboardMouse => new (string, Action)[]
+            {
+                ("Settings", () => _hands.Tap(Engine.Input.Key.Backspace)), ("Credits", () => _hands.Tap(Engine.Input.Key.Escape)),
+                ("Settings", () => _hands.Tap(Press.Cancel)), ("Credits", () => _hands.Tap(Engine.Input.Key.Backspace)),
+            },
+            Device.Pad => [("Settings", () => _hands.Tap(Press.Cancel)), ("Credits", () => _hands.Tap(Press.Cancel))],
+            _ => [("Settings", () => _hands.TapOn("Close")), ("Credits", () => _hands.TapOn("Back"))],
+        };
+        foreach (var (name, close) in closes)
+        {
+            var panel = name == "Settings" ? title.settingCanvas! : title.creditsCanvas!;
+            OpenFromTheTitle(name);
+            Assert.True(Host.StepUntil(() => panel.ActiveSelf, 30), $"{name} did not open.");
+            close();
+            Assert.False(panel.ActiveSelf, $"{name} did not close.");
+            Assert.Equal(StartScreen.StartScreenBtn.ButtonShown, title.startScreenAnimationStatus); // only the panel went
+        }
+        if (_device != Device.Touch) StepOnTheTitleTo("NewGame");
+    }
+
+    private void OpenFromTheTitle(string name)
+    {
+        if (_device == Device.Touch) _hands.TapOn(name);
+        else
+        {
+            StepOnTheTitleTo(name);
+            _hands.Interact();
+        }
+    }
+
+    // Up and down through the title's shown buttons, as they stand, until the one wanted is selected.
+    private void StepOnTheTitleTo(string name)
+    {
+        var es = Engine.UI.EventSystem.Current!;
+        var target = Hands.ButtonNamed(name)!;
+        for (int i = 0; i < 10 && es.CurrentSelectedGameObject?.Name != name; i++)
+        {
+            var at = es.CurrentSelectedGameObject?.GetComponent<Engine.UI.Button>();
+            _hands.Tap(at is not null && Hands.CentreOf(at).Y > Hands.CentreOf(target).Y ? Press.Up : Press.Down);
+        }
+        Assert.Equal(name, es.CurrentSelectedGameObject?.Name);
+    }
+
     /// <summary>Walks left off the edge into the gap: the death screen shows with Restart selected, and Restart starts the level afresh.</summary>
     public void FallIntoTheGapAndRestart()
     {

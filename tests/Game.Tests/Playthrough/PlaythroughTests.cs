@@ -16,6 +16,7 @@ public sealed class PlaythroughTests
         play.PassTheFrontEnd();
         play.SignInForTheFirstTime();
         play.PressAnyKeyOnTheTitle();
+        play.OpenAndCloseTheTitlesPanels();
         play.StartANewGame();
         play.PromptsShowTheGlyphsOfTheDeviceInHand();
         play.LearnSomethingAndPickAnItem();

@@ -17,6 +17,8 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
 {
     private const float FastScale = 10f;
     private const int InputOffFrames = 300; // five seconds of play with input off is no panel closing
+    // A bubble zone that holds the hero plays its lines by itself (the bee's three take a little over five seconds).
+    private const int HeldBubbleFrames = 1200;
     private const int DeadFrames = 600; // the hero comes back two seconds after a death
     private const float Slack = 0.05f; // the bounds guard runs after the move; a float step of tolerance
 
@@ -67,7 +69,8 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         _inputOff = playing && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
         _unmoving = playing && !gm.CanMove ? _unmoving + 1 : 0;
         if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
-        return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
+        int allowed = gm.isDialoguePlaying ? HeldBubbleFrames : InputOffFrames;
+        return _unmoving > allowed ? $"the hero could not move for {allowed} frames of play" : null;
     }
 
     // Read again whenever the file changed: it must decrypt and read into a record as the game would read it.

@@ -50,7 +50,7 @@ public sealed class FirstStartFocusTests : IDisposable
     public void A_selected_button_is_tinted_far_from_its_plain_look()
     {
         _t.Load("4-StartScreen");
-        var button = GameObject.Find("TitleCanvas")!.Transform.Find("BtnGroup")!.Find("BaseGroup")!.Find("NewGame")!.GameObject.GetComponent<Button>()!;
+        var button = GameObject.Find("TitleCanvas")!.Transform.Find("BtnGroup")!.Find("BaseGroup")!.Find("Buttons")!.Find("NewGame")!.GameObject.GetComponent<Button>()!;
         var face = button.GetComponent<Image>()!.Color;
         Color Shown(Color tint) => new(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A);
         var (plain, selected) = (Shown(button.Colors.NormalColor), Shown(button.Colors.SelectedColor));

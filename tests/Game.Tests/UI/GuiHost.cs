@@ -35,7 +35,7 @@ public sealed class GuiHost : IDisposable
             File.Copy(f, to, true); // the font too: links out of the content folder are refused
         }
         File.WriteAllText(Path.Combine(content, "BuildScenes.json"),
-            """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "8-交界", "path": "Scenes/8-交界"}, {"name": "DLC-柳家村-砍树", "path": "Scenes/DLC-柳家村-砍树"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}]}""");
+            """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "8-交界", "path": "Scenes/8-交界"}, {"name": "DLC-柳家村-砍树", "path": "Scenes/DLC-柳家村-砍树"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}, {"name": "LanguageSelect", "path": "Scenes/LanguageSelect"}, {"name": "三生石", "path": "Scenes/三生石"}]}""");
         Host = new EngineHost(new HostOptions
         {
             ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,
