@@ -211,7 +211,7 @@ def demo_ui():
     return canvas("SceneUI", [corner], sorting=2)
 
 
-SCENE_SIGNS = [("SceneTriggers", (-5.9, 3.4)), ("SceneLock", (-2.5, 3.4)), ("SceneElder", (2, 3.6)),
+SCENE_SIGNS = [("SceneTriggers", (-5.9, 3.4)), ("SceneLock", (-2.5, 4.4)), ("SceneElder", (2, 3.6)),
                ("ScenePassage", (9.8, 5.2)), ("ScenePlants", (13, 3.4)), ("SceneThunder", (16.5, 3.4))]
 
 

@@ -118,6 +118,7 @@ public sealed class TextLabel : Renderer
         float ax = _layout.BoxWidth * _alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
         float ay = _layout.Size.Height / 2f;
         var toScreen = camera.LocalToScreen(Transform.LocalToWorldMatrix);
+        int start = frame.Count;
         foreach (ref readonly var g in glyphs)
         {
             if (g.Texture is null) continue;
@@ -131,5 +132,6 @@ public sealed class TextLabel : Renderer
             q.Uv2 = g.Uv1;
             q.Color = g.Color * tint;
         }
+        frame.MarkText(this, start);
     }
 }

@@ -177,6 +177,7 @@ public class TextGraphic : Graphic, ILayoutElement
         float top = r.YMax - (r.Height - size.Height) * ay;
         var tint = DrawColor;
         var lines = _layout.Lines;
+        int start = ctx.Frame.Count;
         if (MaxVisibleCharacters >= 0 && MaxVisibleCharacters < glyphs.Length) glyphs = glyphs[..MaxVisibleCharacters];
         foreach (ref readonly var g in glyphs)
         {
@@ -194,5 +195,6 @@ public class TextGraphic : Graphic, ILayoutElement
             ctx.AddQuad(g.Texture, new Vector2(x0 + slant, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1 + slant, y0), g.Uv0, g.Uv1, color);
             if (bold && g.Codepoint != 0) ctx.AddQuad(g.Texture, new Vector2(x0 + slant + 1f, y0), new Vector2(x0 + 1f, y1), new Vector2(x1 + 1f, y1), new Vector2(x1 + slant + 1f, y0), g.Uv0, g.Uv1, color);
         }
+        ctx.Frame.MarkText(this, start);
     }
 }
