@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.Store;
 using Game.Tests.Support;
@@ -9,7 +10,7 @@ using Xunit.Abstractions;
 namespace Game.Tests.UI.Overlap;
 
 /// <summary>
-/// No text of a shipped scene is drawn over another once the scene has settled, nor with its panels open
+/// No text of a shipped scene, in any language, is drawn over another as the scene opens, once it has settled, nor with its panels open
 /// (the pause, the bag, the notebook and every panel the scene holds): where two texts cross, a panel drawn
 /// between them covers the lower one.
 /// </summary>
@@ -18,10 +19,16 @@ public sealed class TextOverlapTests(ITestOutputHelper output)
     private const int SettleFrames = 300; // the level's name banner, fades and the camera's first glide
     private const int PanelFrames = 60;
 
-    public static TheoryData<string> BuildScenes()
+    private static readonly string[] Languages = ["简体中文", "繁体中文", "English", "日本語"];
+
+    /// <summary>Every scene of the build list in each of the game's languages.</summary>
+    public static TheoryData<string, string> BuildScenes()
     {
         using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Find(), "BuildScenes.json")));
-        return new(list.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).Distinct());
+        var data = new TheoryData<string, string>();
+        foreach (var scene in list.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).Distinct())
+            foreach (var language in Languages) data.Add(scene, language);
+        return data;
     }
 
     private sealed class Recording : IRenderBackend
@@ -33,21 +40,26 @@ public sealed class TextOverlapTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(BuildScenes))]
-    public void No_text_is_drawn_over_another_once_the_scene_settles_or_with_a_panel_open(string scene)
+    public void No_text_is_drawn_over_another_once_the_scene_settles_or_with_a_panel_open(string scene, string language)
     {
         using var content = new ContentHost(Game.GameTypes.Register);
         var host = content.Host;
+        PlayerPrefs.SetString("GameLanguage", language);
         var seen = new Recording();
         host.Renderer = seen;
         host.Rendering.Frame.RecordsTexts = true;
         GameSDKManager.Sdk = new StoreStandIn { Synchronous = true };
         Assert.True(host.Scenes.LoadScene(scene));
-        host.StepFrames(SettleFrames);
         var found = new List<string>();
+        for (int frame = 0; frame < SettleFrames; frame += 30)
+        {
+            host.StepFrames(30);
+            found.AddRange(seen.Overlaps.Select(o => $"{scene} ({language}) frame {frame + 30}: {o}"));
+        }
         void Look(string state)
         {
             host.StepFrames(PanelFrames);
-            found.AddRange(seen.Overlaps.Select(o => $"{scene} {state}: {o}"));
+            found.AddRange(seen.Overlaps.Select(o => $"{scene} ({language}) {state}: {o}"));
         }
         Look("settled");
         foreach (var (state, open, close) in Panels())
