@@ -66,14 +66,13 @@ public static class TextOverlapCheck
     // Covered when every sample of the crossing lies on an opaque pixel of a window quad drawn between the two.
     private static bool Covered(RenderFrame frame, ReadOnlySpan<RenderPass> passes, Rect x, int from, int to)
     {
-        var quads = frame.Quads;
         for (int sy = 0; sy < 3; sy++)
             for (int sx = 0; sx < 3; sx++)
             {
                 var p = new Vector2(x.X + x.Width * (0.1f + 0.4f * sx), x.Y + x.Height * (0.1f + 0.4f * sy));
                 bool hit = false;
                 for (int i = from; i < to && !hit; i++)
-                    hit = IsCover(frame, passes, i) && OpaqueAt(quads[i], p);
+                    hit = IsCover(frame, passes, i) && OpaqueAt(frame, passes, i, p);
                 if (!hit) return false;
             }
         return true;
@@ -83,16 +82,19 @@ public static class TextOverlapCheck
     {
         ref readonly var q = ref frame.Quads[index];
         if (q.IndexCount > 0 || q.Color.A < OpaqueAlpha || q.Texture is null) return false;
-        if (PassOf(passes, index) is not { Target: null }) return false;
         foreach (var pass in passes)
             if (ReferenceEquals(pass.Target, q.Texture)) return false; // a camera's picture brought to the window, not a panel
         return true;
     }
 
-    private static bool OpaqueAt(in DrawQuad q, Vector2 p)
+    private static bool OpaqueAt(RenderFrame frame, ReadOnlySpan<RenderPass> passes, int index, Vector2 p)
     {
-        var b = Bounds(q);
-        if (!b.Contains(p) || (q.HasClip && !q.Clip.Contains(p))) return false;
+        ref readonly var q = ref frame.Quads[index];
+        var local = Bounds(q);
+        if (q.HasClip && Cross(local, q.Clip) is null) return false;
+        if (ToWindow(frame, passes, index, local) is not { } b) return false;
+        if (q.HasClip && ToWindow(frame, passes, index, q.Clip) is { } clip && !clip.Contains(p)) return false;
+        if (!b.Contains(p)) return false;
         var t = q.Texture;
         float u = (p.X - b.X) / b.Width, v = (p.Y - b.Y) / b.Height;
         if (q.FlipU) u = 1f - u;
