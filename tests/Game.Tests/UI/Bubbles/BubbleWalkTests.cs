@@ -52,6 +52,10 @@ public sealed class BubbleWalkTests
         level.C.Host.Rendering.Frame.RecordsTexts = true;
         var zones = GameObject.FindObjectsByType<DialogueZone>();
         var still = zones.Single(z => z.dialogKey == "demo_still");
+        // Along the way the walker meets the zones one at a time: no two of their stretches of ground share a point.
+        var stretches = zones.Where(z => z.isDialogueMode).Select(z => (z.dialogKey, z.GetComponent<Engine.Physics.Collider2D>()!.Bounds)).OrderBy(s => s.Bounds.Min.X).ToList();
+        for (int i = 1; i < stretches.Count; i++)
+            Assert.True(stretches[i].Bounds.Min.X > stretches[i - 1].Bounds.Max.X, $"{stretches[i - 1].dialogKey} and {stretches[i].dialogKey} share ground.");
         var beeLines = new HashSet<string>();
         var wrong = new List<string>();
         var together = new List<string>();
