@@ -82,7 +82,7 @@ public sealed class TextLabel : Renderer
 
     private void EnsureLayout()
     {
-        if (!_dirty) return;
+        if (!_dirty && !_layout.Incomplete) return;
         _dirty = false;
         BuildCount++;
         _layout.Clear();
@@ -92,6 +92,13 @@ public sealed class TextLabel : Renderer
         _layout.SetText(_text, new TextStyle(face, _fontSize * ppu, Color.White));
         _layout.Build(new TextLayoutOptions(_maxWidth * ppu, _alignment, _lineSpacing));
     }
+
+    /// <summary>
+    /// Rasterises ahead the glyphs <paramref name="text"/> would need in this label, in the face of
+    /// <paramref name="language"/> (this label's own when null): now, or within the coming frames' budgets.
+    /// </summary>
+    public void WarmGlyphs(ReadOnlySpan<char> text, string? language = null, bool now = true)
+        => GlyphWarmer.Of(EngineHost.Current).Take(FontLibrary.Of(EngineHost.Current).ForLanguage(language ?? _language), _fontSize * Ppu, text, now);
 
     internal override bool TryGetLocalBox(out Vector4 box)
     {

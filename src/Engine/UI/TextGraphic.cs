@@ -128,6 +128,13 @@ public class TextGraphic : Graphic, ILayoutElement
     /// <summary>The face of <see cref="Language"/>, or null without a font.</summary>
     protected FontFace? Face => FontLibrary.Of(EngineHost.Current).ForLanguage(_language);
 
+    /// <summary>
+    /// Rasterises ahead the glyphs <paramref name="text"/> would need in this label, in the face of
+    /// <paramref name="language"/> (this label's own when null): now, or within the coming frames' budgets.
+    /// </summary>
+    public void WarmGlyphs(ReadOnlySpan<char> text, string? language = null, bool now = true)
+        => GlyphWarmer.Of(EngineHost.Current).Take(FontLibrary.Of(EngineHost.Current).ForLanguage(language ?? _language), _fontSize, text, now);
+
     /// <summary>Fills the layout with this label's runs; false when there is nothing to draw.</summary>
     private protected bool Fill(TextLayout layout)
     {
@@ -156,7 +163,7 @@ public class TextGraphic : Graphic, ILayoutElement
     private void EnsureBuilt(float width)
     {
         float wrap = _horizontal == HorizontalWrapMode.Wrap ? width : 0f;
-        if (!_contentDirty && _builtWidth == wrap) return;
+        if (!_contentDirty && _builtWidth == wrap && !_layout.Incomplete) return;
         BuildCount++;
         if (Fill(_layout)) _layout.Build(Options(wrap));
         _builtWidth = wrap;

@@ -237,6 +237,17 @@ public class DialogueZone : ButtonActivated
         EndSeries();
     }
 
+    /// <summary>Rasterises ahead, as a scene loads, the glyphs of the lines its bubble zones can show, in the bubble's label.</summary>
+    public static void WarmLines(Scene scene)
+    {
+        if (CsvManager.Instance is not { } csv || Resources.LoadTemplate(DialogueBox.TemplatePath)?.GetComponent<DialogueBox>()?.DialogueText is not { } label) return;
+        var language = Engine.Dialogue.DialogueSystem.Current.Language;
+        foreach (var root in scene.GetRootGameObjects())
+            foreach (var zone in root.GetComponentsInChildren<DialogueZone>(includeInactive: true))
+                foreach (var line in csv.GetList<BubbleDialogueMaster>(row => row.key == zone.dialogKey))
+                    label.WarmGlyphs(LineText(line), language);
+    }
+
     /// <summary>The line's text in the game's language; a code other than the four reads as English.</summary>
     public static string LineText(BubbleDialogueMaster line) => (GameManager.HasInstance ? GameManager.Instance.lanCode : null) switch
     {
