@@ -82,7 +82,7 @@ public sealed class TextLabel : Renderer
 
     private void EnsureLayout()
     {
-        if (!_dirty && !_layout.Incomplete) return;
+        if (!_dirty && !_layout.CanFillIn) return;
         _dirty = false;
         BuildCount++;
         _layout.Clear();

@@ -51,8 +51,15 @@ public sealed class GlyphAtlas
         return true;
     }
 
+    /// <summary>Counts the frames whose budget began, so a layout left incomplete tries again once a frame, not on every query.</summary>
+    internal int BudgetFrame { get; private set; }
+
     /// <summary>Starts a frame's budget afresh.</summary>
-    internal void BeginFrame() => _placedThisFrame = 0;
+    internal void BeginFrame()
+    {
+        _placedThisFrame = 0;
+        BudgetFrame++;
+    }
 
     /// <summary>The pages made so far, oldest first.</summary>
     public IReadOnlyList<Texture> Pages => _pages;

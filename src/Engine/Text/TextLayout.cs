@@ -45,6 +45,19 @@ public sealed partial class TextLayout
     /// </summary>
     public bool Incomplete { get; private set; }
 
+    private GlyphAtlas? _waitingOn;
+    private int _waitingSince;
+
+    /// <summary>Whether building again would fill in glyphs: the layout is incomplete and a new frame's budget has begun since.</summary>
+    public bool CanFillIn => Incomplete && _waitingOn is { } atlas && atlas.BudgetFrame != _waitingSince;
+
+    private void MarkIncomplete(GlyphAtlas atlas)
+    {
+        Incomplete = true;
+        _waitingOn = atlas;
+        _waitingSince = atlas.BudgetFrame;
+    }
+
     /// <summary>Removes all runs and results.</summary>
     public void Clear()
     {

@@ -163,7 +163,7 @@ public class TextGraphic : Graphic, ILayoutElement
     private void EnsureBuilt(float width)
     {
         float wrap = _horizontal == HorizontalWrapMode.Wrap ? width : 0f;
-        if (!_contentDirty && _builtWidth == wrap && !_layout.Incomplete) return;
+        if (!_contentDirty && _builtWidth == wrap && !_layout.CanFillIn) return;
         BuildCount++;
         if (Fill(_layout)) _layout.Build(Options(wrap));
         _builtWidth = wrap;
