@@ -55,6 +55,8 @@ def seal_panel():
                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
                        {"type": "CanvasGroup", "Interactable": False}, controller], [
         obj("Dim", [full(), image("#000000B0")]),
+        # The board's texts stand on a plate of their own: the world's signs never show through the dim between them.
+        obj("Plate", [rect((0, 30), (1500, 780)), image("#14141C", raycast=False)]),
         label("Title", "", (0, 300), (1200, 60), 44, key="SealTitle"),
         label("Rule", "", (0, 230), (1400, 50), 26, "#D8D8E0", key="SealRule"),
         board, reset, close,

@@ -15,7 +15,7 @@ public static class TextOverlapCheck
 {
     // Glyph boxes carry a pixel or two of empty margin; crossings thinner than this are ink touching, not overdrawn.
     private const float Slack = 2f;
-    private const float OpaqueAlpha = 0.9f;
+    private const float OpaqueAlpha = 0.98f; // a panel a text still shows through, even faintly, covers nothing
 
     public static List<TextOverlap> Find(RenderFrame frame)
     {
