@@ -11,7 +11,7 @@ namespace Game.Tests.UI.Overlap;
 
 /// <summary>
 /// No text of a shipped scene, in any language, is drawn over another as the scene opens, once it has settled, nor with its panels open
-/// (the pause, the bag, the notebook and every panel the scene holds): where two texts cross, a panel drawn
+/// (the pause, the settings, the bag, the notebook and every panel the scene holds): where two texts cross, a panel drawn
 /// between them covers the lower one.
 /// </summary>
 public sealed class TextOverlapTests(ITestOutputHelper output)
@@ -73,12 +73,13 @@ public sealed class TextOverlapTests(ITestOutputHelper output)
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
-    // What a player opens over a level: the pause, the bag, the notebook, then each of the scene's panels in turn.
+    // What a player opens over a level: the pause, the settings, the bag, the notebook, then each of the scene's panels in turn.
     private static IEnumerable<(string, Func<bool>, Action)> Panels()
     {
         if (!GUIManager.HasInstance || !GameManager.HasInstance) yield break;
         var gui = GUIManager.Instance!;
         if (gui.PauseScreen is not null) yield return ("paused", () => { gui.SetPause(true); return gui.GetPause(); }, () => gui.SetPause(false));
+        if (gui.SettingScreen is not null) yield return ("settings open", () => { gui.SetSettings(true); return gui.GetSettings(); }, () => gui.SetSettings(false));
         if (gui.ItemCanvas is not null) yield return ("bag open", () => { gui.ShowItemCanvas(); return gui.GetItemCanvasStatus(); }, gui.HideItemCanvasIfShowing);
         yield return ("notebook open", () => { gui.OpenNotebook(); return gui.GetNotebookStatus(); }, () => { if (gui.GetNotebookStatus()) gui.CloseNotebook(); });
         foreach (var panel in GameObject.FindObjectsByType<PuzzleBase>(includeInactive: true))
