@@ -179,7 +179,7 @@ def arena(sign):
 
 def arena_sign(sign):
     """The instruction, in two lines low over the way in: clear of the level's name shown at the top as the level opens."""
-    s = sign("ArenaSign", "ArenaSign", (-5, 3.0), 0.26)
+    s = sign("ArenaSign", "ArenaSign", (-5.5, 2.75), 0.26)
     s["components"][0]["MaxWidth"] = 6
     return s
 
