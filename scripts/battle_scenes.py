@@ -174,7 +174,14 @@ def arena(sign):
                                 {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("SkillManager", "SkillManager", "EnableFuSkill")]}],
                   position=(-7, 1.5)),
             battle, scripts, *zones, *cores, tentacle(), hand, lesson, *talks, gate,
-            sign("ArenaSign", "ArenaSign", (-2, 4.6))]
+            arena_sign(sign)]
+
+
+def arena_sign(sign):
+    """The instruction, in two lines low over the way in: clear of the level's name shown at the top as the level opens."""
+    s = sign("ArenaSign", "ArenaSign", (-5.5, 2.75), 0.26)
+    s["components"][0]["MaxWidth"] = 6
+    return s
 
 
 def battle_doors(door, sign):

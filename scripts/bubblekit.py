@@ -46,7 +46,7 @@ def bubble_zones(trigger, sign):
         "CanMoveWhileTalking": False, "resetCameraOnEnd": True, "ActivableMoreThanOnce": False, "ButtonHandled": False,
         "MessageDuration": 1.5, "DialoguePos": [ref("Greeter")]})],
         (0.9, 0.5, 0.3, 0.25))
-    once = trigger("NoticeZone", (6.2, 2.1), (1.6, 2.4), [bubble_zone("demo_once", {
+    once = trigger("NoticeZone", (7.3, 2.4), (1.6, 2.4), [bubble_zone("demo_once", {
         "ButtonHandled": False, "ActivableMoreThanOnce": False})], (0.5, 0.9, 0.4, 0.25))
     mirror = trigger("MirrorZone", (14.6, 1.5), (1.6, 3), [bubble_zone("demo_mirror", {"ButtonHandled": False})],
                      (0.5, 0.7, 0.9, 0.25))

@@ -68,11 +68,11 @@ def craft_canvas():
     row = obj("Row", [rect((0, 0), (460, 260)), {"type": "CanvasGroup", "Alpha": 1, "Interactable": False}, focus(p, p + "/Slot0")],
               [slot(0), slot(1), slot(2), craft, close])
     # A puzzle panel: play waits while it is open, and the bag opens over it.
-    panel = obj("CraftPanel", [rect((0, 60), (500, 300)), image((0.1, 0.1, 0.14, 0.92)),
+    panel = obj("CraftPanel", [rect((0, 60), (500, 300)), image((0.1, 0.1, 0.14, 1)),
                                {"type": "PuzzleBase", "AllowItemCanvas": True, "ShowMingXin": False, "FocusCanvasGroup": ref(p, "CanvasGroup"),
                                 "CloseBtn": ref(p + "/Close", "Button")}], [row], active=False)
     # The answer of the notice board: its text and a button that gives the charm.
-    resp = obj("SenseResp", [rect((0, -200), (600, 160)), image((0.1, 0.1, 0.14, 0.92)),
+    resp = obj("SenseResp", [rect((0, -200), (600, 160)), image((0.1, 0.1, 0.14, 1)),
                              {"type": "SenseRespPanel", "SenseRespText": "", "SenseRespItem": 13,
                               "SenseUIText": ref("CraftCanvas/SenseResp/Text", "RichTextLabel"), "SenseRespBtn": ref("CraftCanvas/SenseResp/Take")}], [
         label("Text", "", (0, 30), (560, 60), 24, key="NoticeText"),

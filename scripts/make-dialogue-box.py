@@ -10,7 +10,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 from scenekit import *  # noqa: E402,F403
 
 ROOT = "DialogueBox"
-PANEL = "#1C1C28E6"
+PANEL = "#1C1C28"  # opaque: what stands behind a bubble never shows through its line
 
 
 def dialogue_box():

@@ -17,7 +17,7 @@ from dialoguekit import DIALOGUE_UI  # noqa: E402
 def dialogue_ui():
     """The standard dialogue interface: a bottom panel with the speaker and the line, a continue button over the
     whole panel (a click anywhere, Enter or the pad's submit), and the choice menu above it."""
-    panel = obj("Panel", [rect((0, -300), (1400, 240)), image((0.08, 0.08, 0.12, 0.9)), panel_hooks()], [
+    panel = obj("Panel", [rect((0, -300), (1400, 240)), image((0.08, 0.08, 0.12, 1)), panel_hooks()], [
         label("Speaker", "", (-520, 80), (300, 50), 30, "#FFC83C"),
         label("Line", "", (0, -20), (1300, 140), 32),
         obj("Continue", [full(), image((0, 0, 0, 0)), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}, continue_switch()]),

@@ -164,8 +164,11 @@ def script_demo():
                                        "_ScriptValues": ["LevelScripts/" + n for n, _ in SCRIPTS],
                                        "_ScriptValuesStarts": [s for _, s in SCRIPTS]}])
     girl = script_walker("Girl", "#E07A9A", (1, 0.6))
+    # Drawn over the world's signs on a board of its own, so none of them shows through it.
+    backing = world("Backing", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#1B2230"), "SortingOrder": 6}])
     monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
-                                       "Alignment": "Left", "SortingOrder": 6}, {"type": "ScriptMonitor"}])
+                                       "Alignment": "Left", "SortingOrder": 7}, {"type": "ScriptMonitor", "Backing": ref("ScriptMonitor/Backing", "SpriteRenderer")}],
+                    [backing])
     return [registry, girl, monitor] + script_show()
 
 

@@ -17,7 +17,7 @@ agreement = obj("Agreement", [rect((0, 40), (1000, 420)), image("#2A2A36"), {"ty
                                                   call("LoginCanvas/Agreement", "GameObject", "SetActive", False)]),
 ], active=False)
 root = canvas("LoginCanvas", [
-    obj("Panel", [full(), image((0.05, 0.05, 0.08, 0.92)), {"type": "CanvasGroup"}, focus("LoginCanvas/Panel", "LoginCanvas/Panel/Login")], [
+    obj("Panel", [full(), image((0.05, 0.05, 0.08, 1)), {"type": "CanvasGroup"}, focus("LoginCanvas/Panel", "LoginCanvas/Panel/Login")], [
         label("Text", "", (0, 300), (1200, 80), 40, key="LoginTitle"),
         button("Login", "SignIn", (0, -320), [call("LoginCanvas", "LoginScreen", "StartLogin")]),
     ]), agreement], sorting=200, extra=[{"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": ref("LoginCanvas/Agreement")}])

@@ -59,6 +59,8 @@ def seal_panel():
                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
                        {"type": "CanvasGroup", "Interactable": False}, controller], [
         obj("Dim", [full(), image("#000000B0")]),
+        # The board's texts stand on a plate of their own: the world's signs never show through the dim between them.
+        obj("Plate", [rect((0, 30), (1500, 780)), image("#14141C", raycast=False)]),
         label("Title", "", (0, 300), (1200, 60), 44, key="SealTitle"),
         label("Rule", "", (0, 230), (1400, 50), 26, "#D8D8E0", key="SealRule"),
         board, reset, close,
@@ -227,7 +229,7 @@ def demo_ui():
     return canvas("SceneUI", [corner], sorting=2)
 
 
-SCENE_SIGNS = [("SceneTriggers", (-5.9, 3.4)), ("SceneLock", (-2.5, 3.4)), ("SceneElder", (2, 3.6)),
+SCENE_SIGNS = [("SceneTriggers", (-5.9, 3.4)), ("SceneLock", (-2.5, 4.4)), ("SceneElder", (2, 3.6)),
                ("ScenePassage", (9.8, 5.2)), ("ScenePlants", (13, 3.4)), ("SceneThunder", (16.5, 3.4))]
 
 

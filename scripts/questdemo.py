@@ -111,7 +111,7 @@ def altar_canvas():
              "startCheckWorkingEvent": [call(ALTAR + "/Working", "GameObject", "SetActive", True), call(ALTAR + "/Awake", "GameObject", "SetActive", False)],
              "startCheckCompleteEvent": [call(ALTAR + "/Awake", "GameObject", "SetActive", True), call(ALTAR + "/Working", "GameObject", "SetActive", False)],
              "solveEvent": [call(ALTAR + "/Solved", "GameObject", "SetActive", True), call("Altar/Revived", "GameObject", "SetActive", True)]}
-    panel = obj("AltarPanel", [rect((0, 40), (660, 440)), image((0.1, 0.1, 0.14, 0.92)),
+    panel = obj("AltarPanel", [rect((0, 40), (660, 440)), image((0.1, 0.1, 0.14, 1)),
                                {"type": "PuzzleBase", "AllowItemCanvas": True, "ShowMingXin": False, "puzzleID": "quest_altar",
                                 "FocusCanvasGroup": ref(ROW, "CanvasGroup"), "CloseBtn": ref(ROW + "/Close", "Button"),
                                 "openEvent": [call(ALTAR, "ResurrectMagicItemQuest", "Initialise")]}, quest],

@@ -18,9 +18,11 @@ def pause_screen():
               "LevelSelectorBtn": ref(b + "/LevelSelect"), "RestartLevelBtn": ref(b + "/Restart"),
               "ReturnToMemoryButton": ref(b + "/ReturnToMemory"), "StartScreenBtn": ref(b + "/Title"),
               "ExitBtn": ref(b + "/Exit"), "SettingCanvas": ref(IN_GAME + "/SettingScreen")}
-    # The caption stands above the level name's caption (y 150 to 250) and the buttons below it, so neither hides it.
+    # The caption stands above the level name's caption (y 150 to 250), below the memory clock at the top, and above
+    # the buttons, on a plate of its own that hides the world's prompts under it.
     return obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False), {"type": "CanvasGroup"}, focus(p, b + "/Resume"), splash],
-               [label("Text", "", (0, 370), (900, 100), 48, key="Paused"), column], active=False)
+               [obj("CaptionPlate", [rect((0, 330), (560, 96)), image("#1E2430", raycast=False)],
+                    [label("Text", "", (0, 0), (900, 100), 48, key="Paused")]), column], active=False)
 
 
 def death_screen():

@@ -15,6 +15,7 @@ public sealed class RenderFrame
     private DrawVertex[] _vertices = new DrawVertex[256];
     private int[] _indices = new int[384];
     private int _lightCount;
+    private List<TextMark>? _textMarks;
 
     public Color Background { get; set; } = Color.Black;
 
@@ -66,8 +67,28 @@ public sealed class RenderFrame
         return ref q;
     }
 
+    /// <summary>
+    /// Whether texts mark which quads they draw (<see cref="TextMarks"/>), for checks on what a frame shows;
+    /// off in play, where marking costs one test per text.
+    /// </summary>
+    public bool RecordsTexts
+    {
+        get => _textMarks is not null;
+        set => _textMarks = value ? _textMarks ?? [] : null;
+    }
+
+    /// <summary>The texts drawn so far this frame, in draw order (empty unless <see cref="RecordsTexts"/>).</summary>
+    public IReadOnlyList<TextMark> TextMarks => (IReadOnlyList<TextMark>?)_textMarks ?? [];
+
+    /// <summary>Records that the quads from <paramref name="start"/> to the current end are the glyphs of <paramref name="owner"/>.</summary>
+    public void MarkText(object owner, int start)
+    {
+        if (_textMarks is not null && Count > start) _textMarks.Add(new TextMark(owner, start, Count));
+    }
+
     public void Clear()
     {
+        _textMarks?.Clear();
         Count = 0;
         VertexCount = 0;
         IndexCount = 0;

@@ -82,7 +82,7 @@ public sealed class TextLabel : Renderer
 
     private void EnsureLayout()
     {
-        if (!_dirty) return;
+        if (!_dirty && !_layout.CanFillIn) return;
         _dirty = false;
         BuildCount++;
         _layout.Clear();
@@ -92,6 +92,13 @@ public sealed class TextLabel : Renderer
         _layout.SetText(_text, new TextStyle(face, _fontSize * ppu, Color.White));
         _layout.Build(new TextLayoutOptions(_maxWidth * ppu, _alignment, _lineSpacing));
     }
+
+    /// <summary>
+    /// Rasterises ahead the glyphs <paramref name="text"/> would need in this label, in the face of
+    /// <paramref name="language"/> (this label's own when null): now, or within the coming frames' budgets.
+    /// </summary>
+    public void WarmGlyphs(ReadOnlySpan<char> text, string? language = null, bool now = true)
+        => GlyphWarmer.Of(EngineHost.Current).Take(FontLibrary.Of(EngineHost.Current).ForLanguage(language ?? _language), _fontSize * Ppu, text, now);
 
     internal override bool TryGetLocalBox(out Vector4 box)
     {
@@ -118,6 +125,7 @@ public sealed class TextLabel : Renderer
         float ax = _layout.BoxWidth * _alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
         float ay = _layout.Size.Height / 2f;
         var toScreen = camera.LocalToScreen(Transform.LocalToWorldMatrix);
+        int start = frame.Count;
         foreach (ref readonly var g in glyphs)
         {
             if (g.Texture is null) continue;
@@ -131,5 +139,6 @@ public sealed class TextLabel : Renderer
             q.Uv2 = g.Uv1;
             q.Color = g.Color * tint;
         }
+        frame.MarkText(this, start);
     }
 }

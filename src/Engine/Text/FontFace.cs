@@ -74,14 +74,27 @@ public sealed unsafe class FontFace
         return g;
     }
 
+    /// <summary>Whether drawing the character at that size needs no rasterising: its bitmap is placed, or it has none to place.</summary>
+    public bool IsRasterized(int codepoint, int pixelSize)
+    {
+        var g = GetGlyph(codepoint, pixelSize);
+        return g.Page is not null || g.IsBlank || _unplaceable.Contains((codepoint, pixelSize));
+    }
+
     /// <summary>
     /// The character at a whole pixel size with its bitmap on an atlas page, rasterising it on first use
     /// (which marks the page changed).
     /// </summary>
-    public Glyph GetRasterizedGlyph(int codepoint, int pixelSize)
+    public Glyph GetRasterizedGlyph(int codepoint, int pixelSize) => GetRasterizedGlyph(codepoint, pixelSize, budgeted: false);
+
+    /// <summary>
+    /// As <see cref="GetRasterizedGlyph(int, int)"/>; when <paramref name="budgeted"/> and the atlas's frame budget
+    /// is spent, a glyph not rasterised yet comes back without its bitmap (the caller draws it a later frame).
+    /// </summary>
+    public Glyph GetRasterizedGlyph(int codepoint, int pixelSize, bool budgeted)
     {
         var g = GetGlyph(codepoint, pixelSize);
-        if (g.Page is not null || g.IsBlank || _unplaceable.Contains((codepoint, pixelSize))) return g;
+        if (IsRasterized(codepoint, pixelSize) || (budgeted && !Atlas.TakeFrameGlyph())) return g;
         int w = g.Width, h = g.Height;
         // A glyph that cannot fit a page is not rasterised at all, and remembered so no rebuild tries again.
         if (!Atlas.Fits(w, h))

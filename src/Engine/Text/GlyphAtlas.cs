@@ -28,6 +28,39 @@ public sealed class GlyphAtlas
 
     public int PageSize { get; }
 
+    private int _placedThisFrame;
+
+    /// <summary>Bitmaps placed so far (for tests and diagnostics).</summary>
+    public int Placed { get; private set; }
+
+    /// <summary>
+    /// How many glyphs a frame's layouts may rasterise (0: no limit; set through <see cref="GlyphWarmer.FrameGlyphBudget"/>,
+    /// whose frame system starts each frame's count). A layout that meets the limit draws the
+    /// glyphs it has and fills in the rest over the next frames, so no frame pays for a whole new text at once.
+    /// </summary>
+    internal int FrameGlyphBudget { get; set; }
+
+    /// <summary>Glyphs the frame's budget still allows (<see cref="int.MaxValue"/> without a limit).</summary>
+    public int FrameGlyphsLeft => FrameGlyphBudget <= 0 ? int.MaxValue : Math.Max(0, FrameGlyphBudget - _placedThisFrame);
+
+    /// <summary>Takes one glyph of the frame's budget; false when it is spent.</summary>
+    internal bool TakeFrameGlyph()
+    {
+        if (FrameGlyphsLeft == 0) return false;
+        _placedThisFrame++;
+        return true;
+    }
+
+    /// <summary>Counts the frames whose budget began, so a layout left incomplete tries again once a frame, not on every query.</summary>
+    internal int BudgetFrame { get; private set; }
+
+    /// <summary>Starts a frame's budget afresh.</summary>
+    internal void BeginFrame()
+    {
+        _placedThisFrame = 0;
+        BudgetFrame++;
+    }
+
     /// <summary>The pages made so far, oldest first.</summary>
     public IReadOnlyList<Texture> Pages => _pages;
 
@@ -55,6 +88,7 @@ public sealed class GlyphAtlas
             for (int col = 0; col < width; col++, dst += 4) pixels[dst] = coverage[src + col];
         }
         page.MarkChanged(x + Padding, y + Padding, width, height);
+        Placed++;
         float size = PageSize;
         uv0 = new Vector2((x + Padding) / size, (y + Padding) / size);
         uv1 = new Vector2((x + Padding + width) / size, (y + Padding + height) / size);

@@ -126,7 +126,8 @@ public sealed partial class TextLayout
     private void AddCharGlyph(in Item it, int line, float pen, float baseline)
     {
         ref readonly var run = ref _runs[it.Run];
-        var g = run.Style.Font.GetRasterizedGlyph(it.Codepoint, run.Style.PixelSize);
+        var g = run.Style.Font.GetRasterizedGlyph(it.Codepoint, run.Style.PixelSize, budgeted: true);
+        if (g.Page is null && !g.IsBlank && g.Width > 0 && g.Height > 0 && run.Style.Font.Atlas.Fits(g.Width, g.Height)) MarkIncomplete(run.Style.Font.Atlas);
         ref var q = ref NextGlyph(it, line, run.Style.Color);
         q.Position = new Vector2(pen + g.OffsetX, baseline + g.OffsetY);
         q.Size = new Vector2(g.Width, g.Height);

@@ -39,11 +39,31 @@ public sealed partial class TextLayout
     /// <summary>The width lines were aligned in: the maximum width when one was given, else the widest line.</summary>
     public float BoxWidth { get; private set; }
 
+    /// <summary>
+    /// Whether the last <see cref="Build"/> left glyphs without their bitmaps because the frame's glyph budget
+    /// was spent (<see cref="GlyphAtlas.FrameGlyphBudget"/>): building again on a later frame fills them in.
+    /// </summary>
+    public bool Incomplete { get; private set; }
+
+    private GlyphAtlas? _waitingOn;
+    private int _waitingSince;
+
+    /// <summary>Whether building again would fill in glyphs: the layout is incomplete and a new frame's budget has begun since.</summary>
+    public bool CanFillIn => Incomplete && _waitingOn is { } atlas && atlas.BudgetFrame != _waitingSince;
+
+    private void MarkIncomplete(GlyphAtlas atlas)
+    {
+        Incomplete = true;
+        _waitingOn = atlas;
+        _waitingSince = atlas.BudgetFrame;
+    }
+
     /// <summary>Removes all runs and results.</summary>
     public void Clear()
     {
         _textLength = _runCount = _itemCount = _glyphCount = _lineCount = 0;
         _itemsValid = false;
+        Incomplete = false;
         Size = default;
         BoxWidth = 0f;
     }
@@ -71,6 +91,7 @@ public sealed partial class TextLayout
     /// <summary>Breaks and places the lines and makes the quads, rasterising glyphs not yet on an atlas page.</summary>
     public void Build(in TextLayoutOptions options)
     {
+        Incomplete = false;
         BreakLines(options);
         PlaceGlyphs(options);
     }

@@ -128,6 +128,13 @@ public class TextGraphic : Graphic, ILayoutElement
     /// <summary>The face of <see cref="Language"/>, or null without a font.</summary>
     protected FontFace? Face => FontLibrary.Of(EngineHost.Current).ForLanguage(_language);
 
+    /// <summary>
+    /// Rasterises ahead the glyphs <paramref name="text"/> would need in this label, in the face of
+    /// <paramref name="language"/> (this label's own when null): now, or within the coming frames' budgets.
+    /// </summary>
+    public void WarmGlyphs(ReadOnlySpan<char> text, string? language = null, bool now = true)
+        => GlyphWarmer.Of(EngineHost.Current).Take(FontLibrary.Of(EngineHost.Current).ForLanguage(language ?? _language), _fontSize, text, now);
+
     /// <summary>Fills the layout with this label's runs; false when there is nothing to draw.</summary>
     private protected bool Fill(TextLayout layout)
     {
@@ -156,7 +163,7 @@ public class TextGraphic : Graphic, ILayoutElement
     private void EnsureBuilt(float width)
     {
         float wrap = _horizontal == HorizontalWrapMode.Wrap ? width : 0f;
-        if (!_contentDirty && _builtWidth == wrap) return;
+        if (!_contentDirty && _builtWidth == wrap && !_layout.CanFillIn) return;
         BuildCount++;
         if (Fill(_layout)) _layout.Build(Options(wrap));
         _builtWidth = wrap;
@@ -177,6 +184,7 @@ public class TextGraphic : Graphic, ILayoutElement
         float top = r.YMax - (r.Height - size.Height) * ay;
         var tint = DrawColor;
         var lines = _layout.Lines;
+        int start = ctx.Frame.Count;
         if (MaxVisibleCharacters >= 0 && MaxVisibleCharacters < glyphs.Length) glyphs = glyphs[..MaxVisibleCharacters];
         foreach (ref readonly var g in glyphs)
         {
@@ -194,5 +202,6 @@ public class TextGraphic : Graphic, ILayoutElement
             ctx.AddQuad(g.Texture, new Vector2(x0 + slant, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1 + slant, y0), g.Uv0, g.Uv1, color);
             if (bold && g.Codepoint != 0) ctx.AddQuad(g.Texture, new Vector2(x0 + slant + 1f, y0), new Vector2(x0 + 1f, y1), new Vector2(x1 + 1f, y1), new Vector2(x1 + slant + 1f, y0), g.Uv0, g.Uv1, color);
         }
+        ctx.Frame.MarkText(this, start);
     }
 }

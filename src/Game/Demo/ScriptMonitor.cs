@@ -22,6 +22,11 @@ public sealed class ScriptMonitor : Behaviour
     /// <summary>Where the text's left edge sits, from the view's top-left corner, in world units.</summary>
     public Vector2 ViewOffset = new(0.3f, -2.2f);
 
+    /// <summary>An opaque board drawn under the text, sized to it, so the world's signs never show through the monitor.</summary>
+    public SpriteRenderer? Backing;
+
+    private const float BackingMargin = 0.15f;
+
     protected override void LateUpdate()
     {
         if (_label is null) return;
@@ -35,6 +40,18 @@ public sealed class ScriptMonitor : Behaviour
         if (state == _shown) return;
         _shown = state;
         _label.Text = Describe();
+        FitBacking(_label.Size);
+    }
+
+    // The label's box starts at its left edge and is centred on its height; the board's sprite is one unit wide at scale 1.
+    private void FitBacking(Vector2 size)
+    {
+        if (Backing is null || !Backing || Backing.Sprite is not { } sprite) return;
+        var unit = sprite.WorldSize;
+        if (unit.X <= 0f || unit.Y <= 0f) return;
+        var t = Backing.Transform;
+        t.LocalPosition = new Vector3(size.X / 2f, 0f, 0f);
+        t.LocalScale = new Vector3((size.X + 2f * BackingMargin) / unit.X, (size.Y + 2f * BackingMargin) / unit.Y, 1f);
     }
 
     // A cheap summary of everything shown: it changes whenever the text would.

@@ -140,6 +140,7 @@ public class DialogueZone : ButtonActivated
 
     private void OpenBubble(GameManager gm, Engine.Physics.Collider2D zoneCollider)
     {
+        CutOthersShort();
         startEvent.Invoke();
         if (!PlayAtBackground) gm.isDialoguePlaying = true;
         if (!HasBubble && Resources.LoadTemplate(DialogueBox.TemplatePath) is { } template)
@@ -158,6 +159,55 @@ public class DialogueZone : ButtonActivated
             if (!ArrowVisible) box.HideArrow();
         }
         _playing = true;
+    }
+
+    // One bubble at a time: a bubble that opens ends any other zone's, so two never share a speaker's spot or write over each other.
+    private void CutOthersShort()
+    {
+        foreach (var other in GameObject.FindObjectsByType<DialogueZone>())
+            if (other != this && other._playing && other.HasBubble) other.CutShort();
+    }
+
+    /// <summary>
+    /// Closes the bubble before its last line, because another zone's bubble opened: no end events are raised and
+    /// the series does not count as played, so after its rest the zone can play again from its first line.
+    /// </summary>
+    public void CutShort()
+    {
+        if (!_playing) return;
+        StopAllCoroutines();
+        var gm = GameManager.Instance;
+        CloseBubble(gm, heroZoneOnlyIfThis: true);
+        Rest();
+        if (!PlayAtBackground) gm.isDialoguePlaying = false;
+    }
+
+    // The bubble goes, the collider rests and a frozen hero walks again; the hero's zone is forgotten (when
+    // asked, only while it is still this one, since a newer zone has already marked itself).
+    private void CloseBubble(GameManager gm, bool heroZoneOnlyIfThis)
+    {
+        _currentIndex = 0;
+        if (HasBubble) Destroy(_dialogueBox!.GameObject);
+        _dialogueBox = null;
+        if (ZoneCollider is { } zoneCollider) zoneCollider.Enabled = false;
+        if (!CanMoveWhileTalking && letPlayerMoveOnEnd)
+        {
+            gm.CanMove = true;
+            gm.GameState = GameManager.GameStateEnum.InGamePlay;
+        }
+        if (_player is not null && _player && (!heroZoneOnlyIfThis || _player.BehaviorState.ButtonActivatedZone == this))
+        {
+            _player.BehaviorState.ButtonActivatedZone = null;
+            _player.BehaviorState.InButtonActivatedZone = false;
+            _player.BehaviorState.MouseInButtonActivatedZone = false;
+        }
+    }
+
+    private void Rest()
+    {
+        _activable = false;
+        _playing = false;
+        StartCoroutine(Reactivate());
     }
 
     /// <summary>Routine: fades the shown line out and the next one in, or ends the series after the last line.</summary>
@@ -187,6 +237,17 @@ public class DialogueZone : ButtonActivated
         EndSeries();
     }
 
+    /// <summary>Rasterises ahead, as a scene loads, the glyphs of the lines its bubble zones can show, in the bubble's label.</summary>
+    public static void WarmLines(Scene scene)
+    {
+        if (CsvManager.Instance is not { } csv || Resources.LoadTemplate(DialogueBox.TemplatePath)?.GetComponent<DialogueBox>()?.DialogueText is not { } label) return;
+        var language = Engine.Dialogue.DialogueSystem.Current.Language;
+        foreach (var root in scene.GetRootGameObjects())
+            foreach (var zone in root.GetComponentsInChildren<DialogueZone>(includeInactive: true))
+                foreach (var line in csv.GetList<BubbleDialogueMaster>(row => row.key == zone.dialogKey))
+                    label.WarmGlyphs(LineText(line), language);
+    }
+
     /// <summary>The line's text in the game's language; a code other than the four reads as English.</summary>
     public static string LineText(BubbleDialogueMaster line) => (GameManager.HasInstance ? GameManager.Instance.lanCode : null) switch
     {
@@ -200,33 +261,14 @@ public class DialogueZone : ButtonActivated
     {
         var gm = GameManager.Instance;
         if (resetCameraOnEnd && gm.Player is { } hero && hero) PlayerCamera.FollowOnly(hero.Transform, PlayerCamera.PlayerOffset);
-        _currentIndex = 0;
-        if (HasBubble) Destroy(_dialogueBox!.GameObject);
-        _dialogueBox = null;
-        if (ZoneCollider is { } zoneCollider) zoneCollider.Enabled = false;
+        CloseBubble(gm, heroZoneOnlyIfThis: false);
         _activated = true;
-        if (!CanMoveWhileTalking && letPlayerMoveOnEnd)
-        {
-            gm.CanMove = true;
-            gm.GameState = GameManager.GameStateEnum.InGamePlay;
-        }
-        if (_player is not null && _player)
-        {
-            _player.BehaviorState.ButtonActivatedZone = null;
-            _player.BehaviorState.InButtonActivatedZone = false;
-            _player.BehaviorState.MouseInButtonActivatedZone = false;
-        }
         if (isDialogueMode)
         {
             if (endEventDelay > 0f) StartCoroutine(EndEventCo());
             else endEvent.Invoke();
         }
-        if (ActivableMoreThanOnce)
-        {
-            _activable = false;
-            _playing = false;
-            StartCoroutine(Reactivate());
-        }
+        if (ActivableMoreThanOnce) Rest();
         else
         {
             gm.TargetLoc = new Vector2(-1f, -1f);

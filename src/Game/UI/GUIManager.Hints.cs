@@ -59,6 +59,8 @@ public partial class GUIManager
     /// <summary>Stops the running hint fade (when the hint shows) and hides the hint at once.</summary>
     public void StopHint()
     {
+        StopCoroutine(_waitingHint);
+        _waitingHint = null;
         if (HintGroup is not { } group) return;
         if (group.Alpha > 0f) StopCoroutine(_hintFadeCoroutine);
         group.Alpha = 0f;
@@ -70,8 +72,29 @@ public partial class GUIManager
     {
         var group = HintGroup;
         if (group is not null && group.Alpha > 0f) StopCoroutine(_hintFadeCoroutine);
-        if (group is not null) group.Alpha = 1f;
+        StopCoroutine(_waitingHint);
+        _waitingHint = null;
         if (HintText is not null) HintText.Text = hint;
+        // The hint bar stands where the conversation's line does: a hint given during a conversation waits, unseen, for its end.
+        if (Engine.Dialogue.DialogueSystem.Current.IsConversationActive)
+        {
+            if (group is not null) group.Alpha = 0f;
+            _waitingHint = StartCoroutine(ShowAfterConversation(hint, duration));
+            return;
+        }
+        if (group is not null) group.Alpha = 1f;
         _hintFadeCoroutine = group is null ? null : StartCoroutine(TWFade.FadeCanvasGroup(group, duration, 0f));
+    }
+
+    private Routine? _waitingHint;
+
+    /// <summary>Whether a hint waits for the conversation on screen to end.</summary>
+    public bool HintWaiting => _waitingHint is not null;
+
+    private System.Collections.IEnumerator ShowAfterConversation(string hint, float duration)
+    {
+        while (Engine.Dialogue.DialogueSystem.Current.IsConversationActive) yield return null;
+        _waitingHint = null;
+        RestartHint(hint, duration);
     }
 }

@@ -55,7 +55,7 @@ public sealed class LocalizedContentTests
         Assert.Equal(lang, levelName.Language);
         var pause = GameObject.Find("GUI")!.GetComponent<Tarnwick.BrenholtEngine.GUIManager>()!.PauseScreen!;
         pause.SetActive(true);
-        Assert.Equal(dialogue.GetText("Paused"), pause.Transform.GetChild(0).GameObject.GetComponent<RichTextLabel>()!.Text);
+        Assert.Equal(dialogue.GetText("Paused"), pause.GetComponentInChildren<RichTextLabel>()!.Text); // the caption, on its plate
     }
 
     [Theory]

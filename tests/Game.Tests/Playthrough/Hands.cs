@@ -70,7 +70,8 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
         return ok;
     }
 
-    private void Hold(int direction, bool down)
+    /// <summary>Presses (or lets go of) walking in one direction: the arrow key, or the pad's stick.</summary>
+    public void Hold(int direction, bool down)
     {
         if (Device is Device.Pad)
         {

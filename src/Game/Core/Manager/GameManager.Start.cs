@@ -31,6 +31,9 @@ public partial class GameManager
         if (InputManager.Instance is { } input && SaveManager.Instance is { } save) input.自动输入类型 = save.自动输入类型存档;
         ItemManager.ClearBag();
         EngineHost.Current.Scenes.ActiveSceneChanged += ActiveSceneChanged;
+        // A text shown for the first time rasterises a few glyphs a frame; the scenes' own texts are ready from their load.
+        Engine.Text.GlyphWarmer.Of(EngineHost.Current).FrameGlyphBudget = FrameGlyphBudget;
+        WarmSceneGlyphs(EngineHost.Current.Scenes.ActiveScene);
         initialized = true;
         lastScreenWidth = Screen.Width;
         lastScreenHeight = Screen.Height;
@@ -120,8 +123,18 @@ public partial class GameManager
     /// <summary>Forwards to the options' choice of language by the system language.</summary>
     public void SetSystemLanguage() => UIOptions.SetSystemLanguage();
 
+    /// <summary>New glyphs one frame may rasterise; about 60 µs each, so a frame's share stays near a quarter of a millisecond.</summary>
+    public const int FrameGlyphBudget = 4;
+
+    private static void WarmSceneGlyphs(Scene scene)
+    {
+        Engine.Dialogue.SceneTextWarmup.Warm(scene);
+        DialogueZone.WarmLines(scene);
+    }
+
     private void ActiveSceneChanged(Scene previous, Scene next)
     {
+        WarmSceneGlyphs(next);
         SetFocusCanvas(null);
         CheckDLCLoad();
         var dialogue = DialogueSystem.Current;

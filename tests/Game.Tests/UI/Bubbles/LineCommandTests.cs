@@ -83,6 +83,32 @@ public sealed class LineCommandTests : IDisposable
         }
     }
 
+    private sealed class Checking : Engine.Rendering.IRenderBackend
+    {
+        public List<Engine.Rendering.TextOverlap> Found { get; } = [];
+        public void Present(Engine.Rendering.RenderFrame frame) => Found.AddRange(Engine.Rendering.TextOverlapCheck.Find(frame));
+    }
+
+    /// <summary>The Taoist's "The rope is yours." gives its bag hint: it waits, unseen, until the talk ends, then shows.</summary>
+    [Fact]
+    public void A_hint_given_by_a_line_waits_for_the_conversation_to_end_and_never_draws_over_it()
+    {
+        var check = new Checking();
+        _level.C.Host.Renderer = check;
+        _level.C.Host.Rendering.Frame.RecordsTexts = true;
+        var gui = GUIManager.Instance!;
+        Say("SetHintWithKey(\"TourBagHint\")");
+        _level.Seconds(1f);
+        Assert.Equal(DialogueSystem.Current.GetText("TourBagHint"), gui.HintText!.Text);
+        Assert.Equal(0f, gui.HintBg!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.True(gui.HintWaiting);
+        DialogueSystem.Current.StopConversation();
+        _level.Step(2);
+        Assert.False(gui.HintWaiting);
+        Assert.Equal(1f, gui.HintBg!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 1);
+        Assert.Empty(check.Found);
+    }
+
     [Fact]
     public void An_unknown_handler_is_logged_and_the_line_goes_on()
     {
