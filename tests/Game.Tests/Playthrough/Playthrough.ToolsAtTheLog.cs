@@ -35,6 +35,7 @@ internal sealed partial class Playthrough
                 _hands.Click(Hands.CentreOf(GameObject.Find("BagBtn")!.GetComponent<Button>()!));
                 Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.ItemCanvas, 60), "The bag button did not open the bag.");
                 var events = EventSystem.Current!;
+                Tap(Press.Up); // the first direction wakes the keys' selection on the first slot
                 Tap(Press.Up);
                 for (int i = 0; i < 4 && events.CurrentSelectedGameObject != fire; i++) Tap(Press.Left);
                 Assert.Same(fire, events.CurrentSelectedGameObject);
