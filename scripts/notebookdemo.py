@@ -1,7 +1,7 @@
 """The notebook's demo in "13-当前0-调查阿绣": a letter that unlocks clues (the book opens at the last), footprints whose
 graph unlocks one clue with the banner and one after a delay, the villager's conversation ending in a glossary
 term, and two rare plants collected into the garden display (its template, the hand and the garden's graph)."""
-from scenekit import world, ref, colour, vec, dump, write_template
+from scenekit import world, ref, colour, vec, dump, write_template, localised
 
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 SQUARE = "Sprites/Demo/WhiteSquare"
@@ -115,6 +115,6 @@ def garden_scenes():
     write_scene("content/Scenes/38-交界右侧.scene.json", [
         world("Main Camera", [{"type": "Camera", "BackgroundColor": "#1E3326"}]),
         instance(INTERFACE),
-        world("GardenSign", [{"type": "TextLabel", "Text": "花园已满 · The garden is complete", "FontSize": 0.4,
-                              "Color": colour("#F4F1DE"), "Alignment": "Center", "SortingOrder": 6}]),
+        world("GardenSign", [{"type": "TextLabel", "Text": "", "FontSize": 0.4,
+                              "Color": colour("#F4F1DE"), "Alignment": "Center", "SortingOrder": 6}, localised("GardenComplete")]),
     ])
