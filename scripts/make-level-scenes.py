@@ -395,7 +395,7 @@ def memory_hud():
                  [label("Label", "", (0, 0), (150, 56), 24, "#202028", key="MemoryFreeze")])
     fast = obj("Fast", [rect((280, -150), (110, 56), TL, TL), image("#FFC83C", raycast=False), dict(switch),
                         {"type": "FastDelegateAnimator", "CheckMemoryPause": True}],
-               [label("Label", "x10", (0, 0), (110, 56), 24, "#202028")])
+               [label("Label", "×10", (0, 0), (110, 56), 24, "#202028")])
     return canvas("MemoryHud", [freeze, fast], sorting=1)
 
 

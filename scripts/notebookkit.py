@@ -221,7 +221,7 @@ def notebook():
     ])
     close = obj("Close", [rect((700, 400), (60, 60)), image("#C9B99A"),
                           {"type": "Button", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"},
-                           "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}], [label("Label", "X", (0, 0), (60, 60), 34, INK)])
+                           "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}], [label("Label", "×", (0, 0), (60, 60), 34, INK)])
     prompts = obj("Prompts", [rect((0, -410), (1400, 40)), {"type": "CanvasGroup", "Alpha": 0}], footers())
     sections = [section_path(n) for n, *_ in SECTIONS]
     root = obj("Notebook", [

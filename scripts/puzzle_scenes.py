@@ -178,7 +178,8 @@ def plant(name, flower, x, y, c):
     return world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 2]},
                         {"type": "StateGraph", "GraphPath": plant_graph(flower)},
                         {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event(name, "collect")]}],
-                 [body, world("Label", [{"type": "TextLabel", "Text": flower, "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5}],
+                 [body, world("Label", [{"type": "TextLabel", "Text": "", "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5},
+                                                localised("Plant_" + flower)],
                               position=(0, 0.7))], position=(x, y))
 
 

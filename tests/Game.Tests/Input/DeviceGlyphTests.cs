@@ -69,12 +69,18 @@ public sealed partial class DeviceGlyphTests
     private static partial Regex SpriteTag();
 
     /// <summary>What every visible text and picture shows that the device in use should not.</summary>
-    private static List<string> Offences(输入类型 device)
+    private static List<string> Offences(输入类型 device) => Offences(device, out _);
+
+    /// <summary>As above; <paramref name="own"/> counts the glyphs of the device's own family that show.</summary>
+    private static List<string> Offences(输入类型 device, out int own)
     {
         var found = new List<string>();
+        int mine = 0;
         void Check(GameObject go, string glyph, string? family)
         {
-            if (family is not null && !Allowed(device, family)) found.Add($"{PathOf(go)}: {glyph}");
+            if (family is null) return;
+            if (Allowed(device, family)) mine++;
+            else found.Add($"{PathOf(go)}: {glyph}");
         }
         foreach (var label in GameObject.FindObjectsByType<TextGraphic>())
             if (label.GameObject.ActiveInHierarchy)
@@ -83,6 +89,7 @@ public sealed partial class DeviceGlyphTests
             if (image.GameObject.ActiveInHierarchy && image.Sprite is { } s) Check(image.GameObject, s.Name, FamilyOfSprite(s.Name));
         foreach (var r in GameObject.FindObjectsByType<SpriteRenderer>())
             if (r.GameObject.ActiveInHierarchy && r.Sprite is { } s) Check(r.GameObject, s.Name, FamilyOfSprite(s.Name));
+        own = mine;
         return found;
     }
 
@@ -105,23 +112,31 @@ public sealed partial class DeviceGlyphTests
         if (GameManager.Instance is { } gm && gm)
             c.Host.StepUntil(() => gm.GameState == GameManager.GameStateEnum.InGamePlay, 600);
         c.Host.StepFrames(10);
-        if (GUIManager.HasInstance && GUIManager.Instance!.ButtonUI is { } strip && strip && strip.ButtonDictAsset is { } dict)
+        GameObject? holder = null;
+        if (GUIManager.HasInstance && GUIManager.Instance!.ButtonUI is { } bar && bar && bar.ButtonDictAsset is { } dict)
         {
             // Every prompt widget the strip can show, made as the strip makes them, beside it (the strip tears its
             // own bar down whenever no zone is chosen), and the door chooser.
-            var holder = new GameObject("EveryPrompt");
+            holder = new GameObject("EveryPrompt");
             holder.AddComponent<RectTransform>();
-            holder.Transform.SetParent(strip.Transform.Parent, false);
-            strip.ButtonFactory.Produce(dict.ButtonDictionary.Keys.Select(b => new BottledButtonInfo(b, "interact")).ToList(), holder.Transform);
-            if (strip.UpOrDownButton is { } chooser) GameObject.Instantiate(chooser, holder.Transform);
+            holder.Transform.SetParent(bar.Transform.Parent, false);
+            bar.ButtonFactory.Produce(dict.ButtonDictionary.Keys.Select(b => new BottledButtonInfo(b, "interact")).ToList(), holder.Transform);
+            if (bar.UpOrDownButton is { } chooser) GameObject.Instantiate(chooser, holder.Transform);
         }
         if (GUIManager.HasInstance && !GUIManager.Instance!.GetNotebookStatus()) GUIManager.Instance.OpenNotebook();
         var failures = new List<string>();
         foreach (var device in FamilyList)
         {
-            Families.Use(devices, () => c.Host.StepFrames(1), device);
-            c.Host.StepFrames(90); // the notebook's footer fades in once the book has opened
-            failures.AddRange(Offences(device).ConvertAll(o => $"{device}: {o}"));
+            // Checked in the frame of the press that makes the device current: no prompt lags a frame behind.
+            int frame = 0;
+            Families.Use(devices, () =>
+            {
+                c.Host.StepFrames(1);
+                if (frame++ != 0) return;
+                failures.AddRange(Offences(device, out int own).ConvertAll(o => $"{device}: {o}"));
+                // Where the strip's prompts show, keys and pads read their own glyphs: the check is not looking at nothing.
+                if (holder is { ActiveInHierarchy: true } && device != 输入类型.触摸 && own == 0) failures.Add($"{device}: no prompt of its own shows");
+            }, device);
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
