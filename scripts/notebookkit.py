@@ -189,10 +189,10 @@ def footer(name, mode, extra=()):
     icons treat keyboard and mouse; `extra` are the row's own components."""
     path = NB + "/Prompts/" + name
     def entry(i, button, key):
-        return obj(f"Prompt{i}", [rect((0, 0), (250, 40)), {"type": "LayoutElement", "PreferredWidth": 250, "PreferredHeight": 40}], [
-            obj("Icon", [rect((-100, 0), (36, 36)), image("#FFFFFF", raycast=False, Sprite="blank"),
+        return obj(f"Prompt{i}", [rect((0, 0), (220, 40)), {"type": "LayoutElement", "PreferredWidth": 220, "PreferredHeight": 40}], [
+            obj("Icon", [rect((-70, 0), (36, 36)), image("#FFFFFF", raycast=False, Sprite="blank"),
                          {"type": "ButtonHintListener", "button": button, "SpriteDB": HINTS, "键鼠": mode}]),
-            label("Label", "", (25, 0), (200, 40), 22, INK, key=key)])
+            label("Label", "", (25, 0), (140, 40), 22, INK, key=key)])
     row = [rect((0, 0), (1400, 40)), {"type": "HorizontalLayoutGroup", "Spacing": 20, "ChildAlignment": "Center",
                                       "ChildControlWidth": False, "ChildControlHeight": False,
                                       "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}]
