@@ -200,9 +200,15 @@ def demo_ui():
                  [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneToggle")])
     go = obj("Open", [rect((0, -80), (300, 50)), image("#E8E8F0"), {"type": "Button", "Interactable": False, "OnClick": [on("SliderLamp")]}],
              [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneSliders")])
-    answers = [obj("Yes", [rect((-80, -150), (150, 50)), image("#C8E8C0"), {"type": "Button", "OnClick": [graph_event("Elder", "yes")]}],
+    # The answers sound as an alert's Yes and No do.
+    c = "SceneUI/Corner/"
+    answers = [obj("Yes", [rect((-80, -150), (150, 50)), image("#C8E8C0"),
+                           {"type": "Button", "OnClick": [graph_event("Elder", "yes"), call(c + "Yes", "YesButton", "YesSFX")]},
+                           {"type": "YesButton", "button": ref(c + "Yes", "Button")}],
                    [label("Label", "", (0, 0), (150, 50), 22, "#202028", key="SceneYes")]),
-               obj("No", [rect((80, -150), (150, 50)), image("#E8C8C0"), {"type": "Button", "OnClick": [graph_event("Elder", "no")]}],
+               obj("No", [rect((80, -150), (150, 50)), image("#E8C8C0"),
+                          {"type": "Button", "OnClick": [graph_event("Elder", "no"), call(c + "No", "NoButton", "NoSFX")]},
+                          {"type": "NoButton", "button": ref(c + "No", "Button")}],
                    [label("Label", "", (0, 0), (150, 50), 22, "#202028", key="SceneNo")])]
     corner = obj("Corner", [rect((-620, 180), (320, 360)),
                             {"type": "EnableOnSliderChange", "s_list": [ref("SceneUI/Corner/S1", "Slider"), ref("SceneUI/Corner/S2", "Slider")],

@@ -45,15 +45,15 @@ public sealed partial class PlacedComponentsTests : IDisposable
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
         ["AnimatorRestartOnEnable"] = "", ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",
-        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["HapticsAbler"] = "", ["LocalizationObject"] = "",
-        ["MemoryPlayBackDelegateAnimator"] = "", ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["MusicStateHelper"] = "",
-        ["NewContentMarker"] = "", ["NoButton"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
+        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["LocalizationObject"] = "",
+        ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["MusicStateHelper"] = "",
+        ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["OnEnableChangeUINavigation"] = "", ["OnEnableLocalizationObject"] = "", ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
-        ["PlantMove"] = "", ["PlatformSwitchControl"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
+        ["PlantMove"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
         ["SaveKeys"] = "", ["SenseHint"] = "", ["SkillEnabler"] = "", ["SoundEventPlayer"] = "", ["SoundLifeCycle"] = "",
         ["SoundListPlayer"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UICanvasEvents"] = "", ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
-        ["UIScrollBtn"] = "", ["YesButton"] = "", ["快进操作提示"] = "",
+        ["UIScrollBtn"] = "",
     };
 
     [GeneratedRegex("\"type\"\\s*:\\s*\"([^\"]+)\"|\"([^\"]+)\"\\s*:\\s*\\{")]

@@ -1,0 +1,79 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Tarnwick.BrenholtEngine;
+using TestSupport;
+using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
+
+namespace Game.Tests.Demo;
+
+/// <summary>Small helpers where the shipped scenes place them: the answers' sounds, the first fast-forward, the pause screen's silence.</summary>
+public sealed class PlacedHelpersTests : IDisposable
+{
+    private readonly ScriptedInput _devices = new();
+    private readonly Support.ContentHost _content;
+    private readonly RecordingAudioSink _sounds = new();
+
+    public PlacedHelpersTests() => _content = new(Game.GameTypes.Register, devices: _devices);
+
+    public void Dispose() => _content.Dispose();
+
+    private void Arrive(string scene)
+    {
+        Assert.True(_content.Host.Scenes.LoadScene(scene));
+        Assert.True(_content.Host.StepUntil(() => GameManager.HasInstance && GameManager.Instance.GameState == State.InGamePlay, 900));
+        AudioSystem.Of(_content.Host).Sink = _sounds;
+    }
+
+    private int Posted(string name) => _sounds.OfKind(AudioCallKind.Post).Count(c => c.Name == name);
+
+    [Theory]
+    [InlineData("Yes", "UI_Other_Yes")]
+    [InlineData("No", "UI_Other_No")]
+    public void The_elders_answers_sound_as_an_alerts_yes_and_no(string answer, string sound)
+    {
+        Arrive("SceneDemo");
+        GameObject.Find("SceneUI")!.Transform.Find("Corner")!.Find(answer)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(1, Posted(sound));
+    }
+
+    [Fact]
+    public void The_first_fast_forward_of_a_memory_brings_the_huds_fast_forward_button_once()
+    {
+        Arrive("8-交界");
+        var story = SaveManager.saveData.m_story;
+        story.should_show_fast_forward = true;
+        story.fast_forward_tutorial = false;
+        Arrive("15-记忆关卡-劝说阿绣"); // the hint reads the story as the level starts
+        story = SaveManager.saveData.m_story;
+        Assert.True(story.should_show_fast_forward);
+        // The game manager stays across levels: the new level's arrival is its transit ending.
+        _content.Host.StepUntil(() => GameManager.Instance.GameState == State.InTransit, 60);
+        Assert.True(_content.Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 900));
+        var gui = GUIManager.Instance!;
+        gui.SetFastSkillBtn(false);
+        _devices.Key(Key.F, true);
+        _content.Host.StepFrames(2);
+        _devices.Key(Key.F, false);
+        _content.Host.StepFrames(2);
+        Assert.True(story.fast_forward_tutorial);
+        Assert.True(gui.FastSkillBtn!.ActiveSelf);
+        Assert.Equal("", _content.Complaints());
+    }
+
+    [Fact]
+    public void While_paused_no_pad_rumbles()
+    {
+        _devices.Pad();
+        Arrive("8-交界");
+        var pad = InputSystem.Of(_content.Host).Gamepads[0];
+        var pause = GUIManager.Instance!.PauseScreen!;
+        pause.SetActive(true);
+        _content.Host.StepFrames(1);
+        Assert.True(pad.HapticsPaused);
+        pause.SetActive(false);
+        _content.Host.StepFrames(1);
+        Assert.False(pad.HapticsPaused);
+    }
+}
