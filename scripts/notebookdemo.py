@@ -117,4 +117,8 @@ def garden_scenes():
         instance(INTERFACE),
         world("GardenSign", [{"type": "TextLabel", "Text": "", "FontSize": 0.4,
                               "Color": colour("#F4F1DE"), "Alignment": "Center", "SortingOrder": 6}, localised("GardenComplete")]),
+        # A couplet either side of the sign, a custom of the Chinese editions only.
+        *[world(name, [{"type": "TextLabel", "Text": "", "FontSize": 0.32, "Color": colour("#E8C070"), "Alignment": "Center",
+                        "SortingOrder": 6}, localised(key), {"type": "OnEnableLocalizationObject", "lan_code": "cn", "lan_code2": "tcn"}],
+                position=(x, -1.2)) for name, key, x in (("CoupletLeft", "GardenCoupletLeft", -3), ("CoupletRight", "GardenCoupletRight", 3))],
     ])

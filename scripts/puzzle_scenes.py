@@ -233,7 +233,10 @@ def scene_demo(sign):
                             {"type": "BoxCollider2D", "IsTrigger": True, "Size": [2.4 * TILE / 0.8, 2.4 * TILE / 1.8]},
                             {"type": "StateGraph", "GraphPath": elder_graph(), "References": [ref("Wisp"), ref("WispHome")]},
                             {"type": "TalkOnEnter", "TalkSign": ref("ElderSign")},
-                            {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event("Elder", "near")],
+                            # Beside the elder the wind bells of the village's theme play.
+                            {"type": "MusicStateHelper"},
+                            {"type": "EventOnTrigger", "targetTag": "Player",
+                             "events": [graph_event("Elder", "near"), call("Elder", "MusicStateHelper", "SetMusicState", "M02_Windbell")],
                              "ExitEvents": [graph_event("Elder", "away")]}],
                   position=(2, 0.9), scale=(0.8 / TILE, 1.8 / TILE))
     # Above the way, so the hero never walks into the bubble zone itself.
@@ -274,7 +277,9 @@ def scene_demo(sign):
         lamp("CrystalGlow", (0.6, 2.8), "#FFFFFF"), lamp("CrystalClicked", (1.0, 2.8), "#A0E8FF"),
         elder, world("ElderSign", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#FFC83C", "enabled": False}],
                      position=(2, 2.2), scale=(0.2 / TILE, 0.2 / TILE)),
-        world("Wisp", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B0F0FF", "SortingOrder": 11}],
+        # The ghost fire hums while it shows.
+        world("Wisp", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B0F0FF", "SortingOrder": 11},
+                       {"type": "SoundLifeCycle", "sound": "NPC_guihuo_come"}],
               position=(-0.5, 3.2), scale=(0.25 / TILE, 0.25 / TILE)),
         world("WispHome", [{"type": "Bobber", "Offset": [0, 0.8, 0], "LegSeconds": 0.8}], position=(3.4, 2.2)),
         # Grass on the way up the hill bends by the hero's walking direction.

@@ -21,9 +21,9 @@ public sealed class PlacedHelpersTests : IDisposable
 
     private void Arrive(string scene)
     {
+        AudioSystem.Of(_content.Host).Sink = _sounds;
         Assert.True(_content.Host.Scenes.LoadScene(scene));
         Assert.True(_content.Host.StepUntil(() => GameManager.HasInstance && GameManager.Instance.GameState == State.InGamePlay, 900));
-        AudioSystem.Of(_content.Host).Sink = _sounds;
     }
 
     private int Posted(string name) => _sounds.OfKind(AudioCallKind.Post).Count(c => c.Name == name);
@@ -75,5 +75,30 @@ public sealed class PlacedHelpersTests : IDisposable
         pause.SetActive(false);
         _content.Host.StepFrames(1);
         Assert.False(pad.HapticsPaused);
+    }
+
+    [Fact]
+    public void Beside_the_elder_the_wind_bells_play_and_the_ghost_fire_hums()
+    {
+        Arrive("SceneDemo");
+        Assert.Contains(_sounds.Calls, c => c.Kind == AudioCallKind.Post && c.Name == "NPC_guihuo_come" && c.ObjectName == "Wisp");
+        var hero = GameManager.Instance.Player!;
+        hero.Transform.Position = GameObject.Find("Elder")!.Transform.Position;
+        Assert.True(_content.Host.StepUntil(() => _sounds.OfKind(AudioCallKind.SetState).Any(c => c.Value == "M02_Windbell"), 120));
+    }
+
+    [Theory]
+    [InlineData("简体中文", true)]
+    [InlineData("繁体中文", true)]
+    [InlineData("English", false)]
+    [InlineData("日本語", false)]
+    public void The_gardens_couplet_shows_in_the_chinese_editions_only(string language, bool shown)
+    {
+        Engine.Platform.PlayerPrefs.SetString(GameUI.UIOptions.LanguageKey, language); // the game starts in it
+        Arrive("8-交界");
+        Assert.True(_content.Host.Scenes.LoadScene("38-交界右侧"));
+        _content.Host.StepFrames(5);
+        Assert.Equal(GameManager.Instance.lanCode, Engine.Dialogue.DialogueSystem.Of(_content.Host).Language);
+        Assert.Equal((shown, shown), (GameObject.Find("CoupletLeft") is { ActiveInHierarchy: true }, GameObject.Find("CoupletRight") is { ActiveInHierarchy: true }));
     }
 }
