@@ -233,7 +233,9 @@ def notebook():
         {"type": "Animator", "Controller": "animators/notebook_open"},
     ], [book, close, prompts, templates()], active=False)
     closing = obj("NotebookClosing", [rect((40, 0), (1440, 860)), image((0.94, 0.9, 0.82, 0.6), raycast=False),
-                                      {"type": "Animator", "Controller": "animators/notebook_close"}, {"type": "CloseBook"}], active=False)
+                                      {"type": "Animator", "Controller": "animators/notebook_close"}, {"type": "CloseBook"},
+                                      # Shown at every closing: the animation starts from its beginning each time.
+                                      {"type": "AnimatorRestartOnEnable"}], active=False)
     manager = obj("NotebookManager", [rect(), {"type": "BookManager", "galleryManager": ref(section_path("Glossary"), "BookEntriesManager"),
          "ghostManager": ref(section_path("Ghosts"), "BookEntriesManager"), "plantManager": ref(section_path("Plants"), "BookEntriesManager"),
          "BaseClueManager": ref(section_path("Clues"), "BookEntriesManager"), "BaseAffairManager": ref(section_path("Affairs"), "BookEntriesManager"),

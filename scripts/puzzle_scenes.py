@@ -175,10 +175,15 @@ def plant_graph(flower):
 def plant(name, flower, x, y, c):
     body = world("Bloom", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": c, "SortingOrder": 2}],
                  scale=(0.4 / TILE, 0.6 / TILE))
+    # The pointer over a plant in play lights a glow behind it.
+    glow = world("Glow", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#FFFFFF50", "SortingOrder": 1}],
+                 scale=(0.6 / TILE, 0.8 / TILE), active=False)
     return world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 2]},
                         {"type": "StateGraph", "GraphPath": plant_graph(flower)},
-                        {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event(name, "collect")]}],
-                 [body, world("Label", [{"type": "TextLabel", "Text": "", "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5},
+                        {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event(name, "collect")]},
+                        {"type": "SenseHint", "OnMouseEnterEvent": [call(name + "/Glow", "GameObject", "SetActive", True)],
+                         "OnMouseExitEvent": [call(name + "/Glow", "GameObject", "SetActive", False)]}],
+                 [glow, body, world("Label", [{"type": "TextLabel", "Text": "", "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5},
                                                 localised("Plant_" + flower)],
                               position=(0, 0.7))], position=(x, y))
 

@@ -43,13 +43,13 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["WaterFX"] = "water", ["Room"] = "rooms' footsteps", ["FootstepMaterialSwitch"] = "rooms' footsteps",
         ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
-        ["AnimatorRestartOnEnable"] = "", ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
+        ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["LocalizationObject"] = "",
         ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["OnEnableChangeUINavigation"] = "", ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
         ["PlantMove"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
-        ["SaveKeys"] = "", ["SenseHint"] = "", ["SkillEnabler"] = "", ["SoundEventPlayer"] = "", ["SoundListPlayer"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
+        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SoundEventPlayer"] = "", ["SoundListPlayer"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UICanvasEvents"] = "", ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
         ["UIScrollBtn"] = "",
     };

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 using Tarnwick.BrenholtEngine;
 using TestSupport;
@@ -100,5 +101,26 @@ public sealed class PlacedHelpersTests : IDisposable
         _content.Host.StepFrames(5);
         Assert.Equal(GameManager.Instance.lanCode, Engine.Dialogue.DialogueSystem.Of(_content.Host).Language);
         Assert.Equal((shown, shown), (GameObject.Find("CoupletLeft") is { ActiveInHierarchy: true }, GameObject.Find("CoupletRight") is { ActiveInHierarchy: true }));
+    }
+
+    [Fact]
+    public void The_pointer_over_a_plant_lights_its_glow_in_play_only()
+    {
+        Arrive("SceneDemo");
+        var plant = GameObject.Find("兰花")!;
+        var glow = plant.Transform.Find("Glow")!.GameObject;
+        var at = Camera.Main!.WorldToScreen(plant.Transform.Position);
+        _devices.Next.MousePosition = at + new System.Numerics.Vector2(300, 0);
+        _content.Host.StepFrames(2);
+        _devices.Next.MousePosition = at;
+        _content.Host.StepFrames(2);
+        Assert.True(glow.ActiveSelf);
+        _devices.Next.MousePosition = at + new System.Numerics.Vector2(300, 0);
+        _content.Host.StepFrames(2);
+        Assert.False(glow.ActiveSelf);
+        GameManager.Instance.GameState = State.InPuzzle;
+        _devices.Next.MousePosition = at;
+        _content.Host.StepFrames(2);
+        Assert.False(glow.ActiveSelf);
     }
 }
