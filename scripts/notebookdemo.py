@@ -121,4 +121,8 @@ def garden_scenes():
         *[world(name, [{"type": "TextLabel", "Text": "", "FontSize": 0.32, "Color": colour("#E8C070"), "Alignment": "Center",
                         "SortingOrder": 6}, localised(key), {"type": "OnEnableLocalizationObject", "lan_code": "cn", "lan_code2": "tcn"}],
                 position=(x, -1.2)) for name, key, x in (("CoupletLeft", "GardenCoupletLeft", -3), ("CoupletRight", "GardenCoupletRight", 3))],
+        # And a seasonal line under it in the Japanese edition.
+        world("SeasonLine", [{"type": "TextLabel", "Text": "", "FontSize": 0.28, "Color": colour("#E8C070"), "Alignment": "Center",
+                              "SortingOrder": 6}, localised("GardenSeasonLine"), {"type": "LocalizationObject", "lan_code": "jp"}],
+              position=(0, -2.2)),
     ])

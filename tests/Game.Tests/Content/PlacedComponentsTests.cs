@@ -45,8 +45,7 @@ public sealed partial class PlacedComponentsTests : IDisposable
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
         ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",
-        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["LocalizationObject"] = "",
-        ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
+        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["OnEnableChangeUINavigation"] = "", ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
         ["PlantMove"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
         ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SoundEventPlayer"] = "", ["SoundListPlayer"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",

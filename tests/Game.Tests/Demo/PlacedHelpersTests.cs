@@ -89,18 +89,19 @@ public sealed class PlacedHelpersTests : IDisposable
     }
 
     [Theory]
-    [InlineData("简体中文", true)]
-    [InlineData("繁体中文", true)]
-    [InlineData("English", false)]
-    [InlineData("日本語", false)]
-    public void The_gardens_couplet_shows_in_the_chinese_editions_only(string language, bool shown)
+    [InlineData("简体中文", true, false)]
+    [InlineData("繁体中文", true, false)]
+    [InlineData("English", false, false)]
+    [InlineData("日本語", false, true)]
+    public void The_gardens_couplet_shows_in_the_chinese_editions_and_its_season_line_in_the_japanese(string language, bool shown, bool season)
     {
         Engine.Platform.PlayerPrefs.SetString(GameUI.UIOptions.LanguageKey, language); // the game starts in it
         Arrive("8-交界");
         Assert.True(_content.Host.Scenes.LoadScene("38-交界右侧"));
         _content.Host.StepFrames(5);
         Assert.Equal(GameManager.Instance.lanCode, Engine.Dialogue.DialogueSystem.Of(_content.Host).Language);
-        Assert.Equal((shown, shown), (GameObject.Find("CoupletLeft") is { ActiveInHierarchy: true }, GameObject.Find("CoupletRight") is { ActiveInHierarchy: true }));
+        Assert.Equal((shown, shown, season), (GameObject.Find("CoupletLeft") is { ActiveInHierarchy: true },
+            GameObject.Find("CoupletRight") is { ActiveInHierarchy: true }, GameObject.Find("SeasonLine") is { ActiveInHierarchy: true }));
     }
 
     [Fact]
