@@ -195,13 +195,19 @@ def demo_ui():
                           {"type": "Slider", "Value": 0.2, "FillRect": ref(f"SceneUI/Corner/{name}/Fill"),
                            "OnValueChanged": [call("SceneUI/Corner", "EnableOnSliderChange", "EnableOnSlider")]}],
                    [obj("Fill", [rect(amin=(0, 0), amax=(0.2, 1)), image("#6AA6D8", raycast=False)])])
+    # The bell chimes from its own sound list; the lantern's flame swishes as it lights.
     bell = obj("Bell", [rect((0, 150), (300, 50)), image("#E8E8F0"),
                         {"type": "CustomizedButton", "HoverEvents": [on("SceneUI/Corner/BellHint")],
-                         "ExitEvents": [on("SceneUI/Corner/BellHint", False)], "ClickEvents": [on("BellLamp")]}],
+                         "ExitEvents": [on("SceneUI/Corner/BellHint", False)],
+                         "ClickEvents": [on("BellLamp"), call("SceneUI/Corner/Bell", "SoundListPlayer", "DatabasePlaySound", 0)]},
+                        {"type": "SoundListPlayer", "soundNames": ["UI_Other_hint"]}],
                [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneBell")])
     toggle = obj("Lantern", [rect((0, 90), (300, 50)), image("#E8E8F0"),
-                             {"type": "Toggle", "IsOn": False}, {"type": "CustomToggle", "TurnOnEvents": [on("ToggleLamp")],
-                                                                 "TurnOffEvents": [on("ToggleLamp", False)]}],
+                             {"type": "Toggle", "IsOn": False},
+                             {"type": "CustomToggle", "TurnOnEvents": [on("ToggleLamp"),
+                                                                       call("SceneUI/Corner/Lantern", "SoundEventPlayer", "SoundDatabasePlay", "czzh_torch_swish")],
+                              "TurnOffEvents": [on("ToggleLamp", False)]},
+                             {"type": "SoundEventPlayer"}],
                  [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneToggle")])
     go = obj("Open", [rect((0, -80), (300, 50)), image("#E8E8F0"), {"type": "Button", "Interactable": False, "OnClick": [on("SliderLamp")]}],
              [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneSliders")])

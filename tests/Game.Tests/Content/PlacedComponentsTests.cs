@@ -48,7 +48,7 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["OnEnableChangeUINavigation"] = "", ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
         ["PlantMove"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
-        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SoundEventPlayer"] = "", ["SoundListPlayer"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
+        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UICanvasEvents"] = "", ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
         ["UIScrollBtn"] = "",
     };

@@ -40,6 +40,20 @@ public sealed class PlacedHelpersTests : IDisposable
     }
 
     [Fact]
+    public void The_bell_chimes_and_the_lantern_swishes_as_it_lights()
+    {
+        Arrive("SceneDemo");
+        var corner = GameObject.Find("SceneUI")!.Transform.Find("Corner")!;
+        var events = new PointerEventData(EventSystem.Current!);
+        corner.Find("Bell")!.GameObject.GetComponent<global::CustomizedButton>()!.OnPointerClick(events);
+        Assert.Equal(1, Posted("UI_Other_hint"));
+        var lantern = corner.Find("Lantern")!.GameObject;
+        lantern.GetComponent<Toggle>()!.IsOn = true; // the click turns the toggle on, then its events run
+        lantern.GetComponent<global::CustomToggle>()!.OnPointerClick(events);
+        Assert.Equal(1, Posted("czzh_torch_swish"));
+    }
+
+    [Fact]
     public void The_first_fast_forward_of_a_memory_brings_the_huds_fast_forward_button_once()
     {
         Arrive("8-交界");
