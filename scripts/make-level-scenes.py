@@ -398,9 +398,11 @@ def memory_hud():
                             {"type": "DemoFreezeButton"}, switch, {"type": "MemoryDelegateAnimator"}],
                  [label("Label", "", (0, 0), (150, 56), 24, "#202028", key="MemoryFreeze")])
     fast = obj("Fast", [rect((280, -150), (110, 56), TL, TL), image("#FFC83C", raycast=False), dict(switch),
-                        {"type": "FastDelegateAnimator", "CheckMemoryPause": True}],
-               [label("Label", "x10", (0, 0), (110, 56), 24, "#202028")])
-    return canvas("MemoryHud", [freeze, fast], sorting=1)
+                        {"type": "FastDelegateAnimator", "CheckMemoryPause": True},
+                        {"type": "MemoryPlayBackDelegateAnimator", "animator": ref(h + "Fast", "Animator")}],
+               [label("Label", "×10", (0, 0), (110, 56), 24, "#202028")])
+    # The first fast-forward of a memory marks the hint seen and brings the HUD's fast-forward button.
+    return canvas("MemoryHud", [freeze, fast], sorting=1, extra=[{"type": "快进操作提示"}])
 
 
 def memory_clock(seconds, **extra):

@@ -65,16 +65,23 @@ def prompt_button(button, caption):
     """A HUD prompt widget: the pad button's picture and its usage label, laid out by the bar."""
     return obj("Button" + button, [rect((0, 0), (200, 48)), {"type": "LayoutElement", "PreferredWidth": 200, "PreferredHeight": 48},
                                    {"type": "BottledButton", "Button": button, "ButtonText": ref("Button" + button + "/Label")}], [
-        obj("Icon", [rect((-76, 0), (40, 40)), image("#FFFFFF", raycast=False, Sprite="Sprites/Prompts/Pad_" + button)]),
+        device_icon(button),
         obj("Label", [rect((24, 0), (150, 48)), {"type": "RichTextLabel", "Text": "", "FontSize": 24, "Alignment": "Left",
                                                   "Color": colour("#F4F1DE"), "RaycastTarget": False}]),
     ])
 
 
+def device_icon(button):
+    """The widget's button picture, turned to the device in use by the button-hint table (the key or mouse button
+    that does the same with keyboard and mouse; nothing for a finger, which taps the thing itself)."""
+    return obj("Icon", [rect((-76, 0), (40, 40)), image("#FFFFFF", raycast=False, Sprite="blank"),
+                        {"type": "ButtonHintListener", "button": button, "SpriteDB": "GUI/ButtonHints", "键鼠": "响应键鼠"}])
+
+
 def door_chooser():
     """The up-or-down chooser of two doors at one place: the stick's picture and "up / down"."""
     return obj("UpOrDown", [rect((0, 0), (200, 48)), {"type": "LayoutElement", "PreferredWidth": 200, "PreferredHeight": 48}], [
-        obj("Icon", [rect((-76, 0), (40, 40)), image("#FFFFFF", raycast=False, Sprite="Sprites/Prompts/Pad_LS")]),
+        device_icon("UpDown"),
         obj("Label", [rect((24, 0), (150, 48)), {"type": "RichTextLabel", "Text": "", "FontSize": 24, "Alignment": "Left",
                                                   "Color": colour("#F4F1DE"), "RaycastTarget": False}, localised("UpOrDown")]),
     ])

@@ -1,7 +1,7 @@
 """The notebook's demo in "13-当前0-调查阿绣": a letter that unlocks clues (the book opens at the last), footprints whose
 graph unlocks one clue with the banner and one after a delay, the villager's conversation ending in a glossary
 term, and two rare plants collected into the garden display (its template, the hand and the garden's graph)."""
-from scenekit import world, ref, colour, vec, dump, write_template, write_scene
+from scenekit import world, ref, colour, vec, dump, write_template, write_scene, localised
 
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 SQUARE = "Sprites/Demo/WhiteSquare"
@@ -124,4 +124,12 @@ def garden_scenes(level, sign):
     garden_templates()
     write_scene("content/Scenes/38-交界右侧.scene.json", level(
         "38-交界右侧", "garden_ckpt", "三生石", ("#1E3326", "#3E5A3A", "#5B7A4E"),
-        [sign("GardenSign", "GardenComplete", (-7, 3.3), size=0.4)]))
+        [sign("GardenSign", "GardenComplete", (-7, 3.3), size=0.4),
+         # A couplet either side of the sign, a custom of the Chinese editions only.
+         *[world(name, [{"type": "TextLabel", "Text": "", "FontSize": 0.32, "Color": colour("#E8C070"), "Alignment": "Center",
+                         "SortingOrder": 5}, localised(key), {"type": "OnEnableLocalizationObject", "lan_code": "cn", "lan_code2": "tcn"}],
+                 position=(x, 2.5)) for name, key, x in (("CoupletLeft", "GardenCoupletLeft", -9), ("CoupletRight", "GardenCoupletRight", -5))],
+         # And a seasonal line under it in the Japanese edition.
+         world("SeasonLine", [{"type": "TextLabel", "Text": "", "FontSize": 0.28, "Color": colour("#E8C070"), "Alignment": "Center",
+                               "SortingOrder": 5}, localised("GardenSeasonLine"), {"type": "LocalizationObject", "lan_code": "jp"}],
+               position=(-7, 2.5))]))

@@ -18,10 +18,10 @@ SECTIONS = [
     ("Clues", "Clue", 0, 0), ("Glossary", "Glossary", 1, 0), ("ChapterClues", "Clue", 5, 2), ("Ghosts", "Ghost", 2, 1),
     ("Affairs", "Affair", 3, 1), ("Plants", "Plant", 4, 1), ("ChapterAffairs", "Affair", 6, 2),
 ]
-# (caption, book tab) by page-tab index.
-PAGE_TABS = [("线索 Clues", 0), ("名词 Terms", 0), ("鬼怪 Ghosts", 1), ("事件 Affairs", 1), ("植物 Plants", 1),
-             ("线索 Clues", 2), ("事件 Affairs", 2)]
-BOOK_TABS = [("人物与线索 · Clues", -480), ("见闻 · Lore", -200), ("柳家村 · Liu Village", -480)]
+# (caption's text key, book tab) by page-tab index.
+PAGE_TABS = [("Notebook_Clues", 0), ("Notebook_Terms", 0), ("Notebook_Ghosts", 1), ("Notebook_Affairs", 1), ("Notebook_Plants", 1),
+             ("Notebook_Clues", 2), ("Notebook_Affairs", 2)]
+BOOK_TABS = [("Notebook_People", -480), ("Notebook_Lore", -200), ("Notebook_LiuVillage", -480)]
 
 INK, PAPER, RED = "#2B2118", "#EFE6D0", "#B03A2E"
 
@@ -55,7 +55,7 @@ def book_tab(i):
          "bookManager": ref(BM, "BookManager"), "enableGameobjects": [ref(f"{BOOK}/PageTabs{i}")],
          "secondTabs": [ref(page_tab_path(j), "SecondTab") for j in pages], "newMarker": ref(p + "/NewMarker"),
          "indexPagesInThisTab": [ref(s, "BookEntriesManager") for s in sections]},
-    ], [label("Label", caption, (0, 0), (250, 54), 24, INK), new_dot((118, 18))])
+    ], [label("Label", "", (0, 0), (250, 54), 24, INK, key=caption), new_dot((118, 18))])
 
 
 def page_tab(i, y):
@@ -70,7 +70,7 @@ def page_tab(i, y):
          "展示项目": [ref(s) for s in shown], "背景": ref(p, "Image"), "标签": ref(p + "/Label", "RichTextLabel"),
          "背景淡色": "#FFFFFF4C", "背景黑色": "#2B2118", "标签选中色": "#FFF4D6", "标签待选色": "#2B2118",
          "newMarker": ref(p + "/NewMarker"), "indexPagesInThisTab": [ref(s, "BookEntriesManager") for s in shown]},
-    ], [label("Label", caption, (0, 0), (140, 90), 22, INK), new_dot((62, 34))])
+    ], [label("Label", "", (0, 0), (140, 90), 22, INK, key=caption), new_dot((62, 34))])
 
 
 def page_tabs(b):
@@ -178,7 +178,36 @@ def detail():
                            "transparent": "blank"}], [scroll, pictorial, image_page, text_page])
 
 
-PROMPTS = "LT 合上 Close    D-pad < > 书签 Tabs    D-pad ^ v 页签 Pages    LS 翻页 Turn    RS 滚动 Scroll"
+# The footer's prompts: (button of the hint table, text key of what it does). Pads and keys read the same five.
+PROMPTS = [("ZL", "Notebook_Close"), ("LeftRight", "Notebook_Tabs"), ("UpDown", "Notebook_Pages"),
+           ("LStickH", "Notebook_Turn"), ("RStickV", "Notebook_Scroll")]
+HINTS = "GUI/ButtonHints"
+
+
+def footer(name, mode, extra=()):
+    """One footer row: each prompt's icon (turned to the device by the hint table) and its words. `mode` is how its
+    icons treat keyboard and mouse; `extra` are the row's own components."""
+    path = NB + "/Prompts/" + name
+    def entry(i, button, key):
+        return obj(f"Prompt{i}", [rect((0, 0), (220, 40)), {"type": "LayoutElement", "PreferredWidth": 220, "PreferredHeight": 40}], [
+            obj("Icon", [rect((-70, 0), (36, 36)), image("#FFFFFF", raycast=False, Sprite="blank"),
+                         {"type": "ButtonHintListener", "button": button, "SpriteDB": HINTS, "键鼠": mode}]),
+            label("Label", "", (25, 0), (140, 40), 22, INK, key=key)])
+    row = [rect((0, 0), (1400, 40)), {"type": "HorizontalLayoutGroup", "Spacing": 20, "ChildAlignment": "Center",
+                                      "ChildControlWidth": False, "ChildControlHeight": False,
+                                      "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}]
+    return obj(name, row + list(extra), [entry(i, b, k) for i, (b, k) in enumerate(PROMPTS)]), path
+
+
+def footers():
+    """The pad row (shown only while a pad is in use; its icons start as the default pad's, so the first press shows
+    a full row) and the keyboard row (shown only for keyboard and mouse). A finger chooses tabs and pages directly."""
+    pad, pad_path = footer("PadPrompts", "忽略键鼠")
+    pad["components"] += [
+        {"type": "ButtonHintListener", "button": "None", "键鼠": "键鼠关闭"},
+        {"type": "ButtonHintListenerDefault", "buttons": [ref(f"{pad_path}/Prompt{i}/Icon", "ButtonHintListener") for i in range(len(PROMPTS))]}]
+    keys, _ = footer("KeyPrompts", "响应键鼠", [{"type": "ButtonHintListener", "button": "None", "键鼠": "键鼠打开", "OnlyMouse": True}])
+    return [pad, keys]
 
 
 def notebook():
@@ -192,8 +221,8 @@ def notebook():
     ])
     close = obj("Close", [rect((700, 400), (60, 60)), image("#C9B99A"),
                           {"type": "Button", "Interactable": True, "Colors": {"SelectedColor": "#FFC83C"},
-                           "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}], [label("Label", "X", (0, 0), (60, 60), 34, INK)])
-    prompts = obj("Prompts", [rect((0, -410), (1400, 40)), {"type": "CanvasGroup", "Alpha": 0}], [label("Text", PROMPTS, (0, 0), (1400, 40), 22, INK)])
+                           "OnClick": [call("GUI", "GUIManager", "ToggleNotebook")]}], [label("Label", "×", (0, 0), (60, 60), 34, INK)])
+    prompts = obj("Prompts", [rect((0, -410), (1400, 40)), {"type": "CanvasGroup", "Alpha": 0}], footers())
     sections = [section_path(n) for n, *_ in SECTIONS]
     root = obj("Notebook", [
         full(), image((0, 0, 0, 0.65)), {"type": "CanvasGroup", "Interactable": False},
@@ -204,7 +233,9 @@ def notebook():
         {"type": "Animator", "Controller": "animators/notebook_open"},
     ], [book, close, prompts, templates()], active=False)
     closing = obj("NotebookClosing", [rect((40, 0), (1440, 860)), image((0.94, 0.9, 0.82, 0.6), raycast=False),
-                                      {"type": "Animator", "Controller": "animators/notebook_close"}, {"type": "CloseBook"}], active=False)
+                                      {"type": "Animator", "Controller": "animators/notebook_close"}, {"type": "CloseBook"},
+                                      # Shown at every closing: the animation starts from its beginning each time.
+                                      {"type": "AnimatorRestartOnEnable"}], active=False)
     manager = obj("NotebookManager", [rect(), {"type": "BookManager", "galleryManager": ref(section_path("Glossary"), "BookEntriesManager"),
          "ghostManager": ref(section_path("Ghosts"), "BookEntriesManager"), "plantManager": ref(section_path("Plants"), "BookEntriesManager"),
          "BaseClueManager": ref(section_path("Clues"), "BookEntriesManager"), "BaseAffairManager": ref(section_path("Affairs"), "BookEntriesManager"),

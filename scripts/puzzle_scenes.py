@@ -193,10 +193,16 @@ def plant_graph(flower):
 def plant(name, flower, x, y, c):
     body = world("Bloom", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": c, "SortingOrder": 2}],
                  scale=(0.4 / TILE, 0.6 / TILE))
+    # The pointer over a plant in play lights a glow behind it.
+    glow = world("Glow", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#FFFFFF50", "SortingOrder": 1}],
+                 scale=(0.6 / TILE, 0.8 / TILE), active=False)
     return world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 2]},
                         {"type": "StateGraph", "GraphPath": plant_graph(flower)},
-                        {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event(name, "collect")]}],
-                 [body, world("Label", [{"type": "TextLabel", "Text": flower, "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5}],
+                        {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event(name, "collect")]},
+                        {"type": "SenseHint", "OnMouseEnterEvent": [call(name + "/Glow", "GameObject", "SetActive", True)],
+                         "OnMouseExitEvent": [call(name + "/Glow", "GameObject", "SetActive", False)]}],
+                 [glow, body, world("Label", [{"type": "TextLabel", "Text": "", "FontSize": 0.3, "Color": "#F4F1DE", "SortingOrder": 5},
+                                                localised("Plant_" + flower)],
                               position=(0, 0.7))], position=(x, y))
 
 
@@ -207,19 +213,31 @@ def demo_ui():
                           {"type": "Slider", "Value": 0.2, "FillRect": ref(f"SceneUI/Corner/{name}/Fill"),
                            "OnValueChanged": [call("SceneUI/Corner", "EnableOnSliderChange", "EnableOnSlider")]}],
                    [obj("Fill", [rect(amin=(0, 0), amax=(0.2, 1)), image("#6AA6D8", raycast=False)])])
+    # The bell chimes from its own sound list; the lantern's flame swishes as it lights.
     bell = obj("Bell", [rect((0, 150), (300, 50)), image("#E8E8F0"),
                         {"type": "CustomizedButton", "HoverEvents": [on("SceneUI/Corner/BellHint")],
-                         "ExitEvents": [on("SceneUI/Corner/BellHint", False)], "ClickEvents": [on("BellLamp")]}],
+                         "ExitEvents": [on("SceneUI/Corner/BellHint", False)],
+                         "ClickEvents": [on("BellLamp"), call("SceneUI/Corner/Bell", "SoundListPlayer", "DatabasePlaySound", 0)]},
+                        {"type": "SoundListPlayer", "soundNames": ["UI_Other_hint"]}],
                [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneBell")])
     toggle = obj("Lantern", [rect((0, 90), (300, 50)), image("#E8E8F0"),
-                             {"type": "Toggle", "IsOn": False}, {"type": "CustomToggle", "TurnOnEvents": [on("ToggleLamp")],
-                                                                 "TurnOffEvents": [on("ToggleLamp", False)]}],
+                             {"type": "Toggle", "IsOn": False},
+                             {"type": "CustomToggle", "TurnOnEvents": [on("ToggleLamp"),
+                                                                       call("SceneUI/Corner/Lantern", "SoundEventPlayer", "SoundDatabasePlay", "czzh_torch_swish")],
+                              "TurnOffEvents": [on("ToggleLamp", False)]},
+                             {"type": "SoundEventPlayer"}],
                  [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneToggle")])
     go = obj("Open", [rect((0, -80), (300, 50)), image("#E8E8F0"), {"type": "Button", "Interactable": False, "OnClick": [on("SliderLamp")]}],
              [label("Label", "", (0, 0), (300, 50), 22, "#202028", key="SceneSliders")])
-    answers = [obj("Yes", [rect((-80, -150), (150, 50)), image("#C8E8C0"), {"type": "Button", "OnClick": [graph_event("Elder", "yes")]}],
+    # The answers sound as an alert's Yes and No do.
+    c = "SceneUI/Corner/"
+    answers = [obj("Yes", [rect((-80, -150), (150, 50)), image("#C8E8C0"),
+                           {"type": "Button", "OnClick": [graph_event("Elder", "yes"), call(c + "Yes", "YesButton", "YesSFX")]},
+                           {"type": "YesButton", "button": ref(c + "Yes", "Button")}],
                    [label("Label", "", (0, 0), (150, 50), 22, "#202028", key="SceneYes")]),
-               obj("No", [rect((80, -150), (150, 50)), image("#E8C8C0"), {"type": "Button", "OnClick": [graph_event("Elder", "no")]}],
+               obj("No", [rect((80, -150), (150, 50)), image("#E8C8C0"),
+                          {"type": "Button", "OnClick": [graph_event("Elder", "no"), call(c + "No", "NoButton", "NoSFX")]},
+                          {"type": "NoButton", "button": ref(c + "No", "Button")}],
                    [label("Label", "", (0, 0), (150, 50), 22, "#202028", key="SceneNo")])]
     corner = obj("Corner", [rect((-620, 180), (320, 360)),
                             {"type": "EnableOnSliderChange", "s_list": [ref("SceneUI/Corner/S1", "Slider"), ref("SceneUI/Corner/S2", "Slider")],
@@ -244,7 +262,10 @@ def scene_demo(sign):
                             {"type": "BoxCollider2D", "IsTrigger": True, "Size": [2.4 * TILE / 0.8, 2.4 * TILE / 1.8]},
                             {"type": "StateGraph", "GraphPath": elder_graph(), "References": [ref("Wisp"), ref("WispHome")]},
                             {"type": "TalkOnEnter", "TalkSign": ref("ElderSign")},
-                            {"type": "EventOnTrigger", "targetTag": "Player", "events": [graph_event("Elder", "near")],
+                            # Beside the elder the wind bells of the village's theme play.
+                            {"type": "MusicStateHelper"},
+                            {"type": "EventOnTrigger", "targetTag": "Player",
+                             "events": [graph_event("Elder", "near"), call("Elder", "MusicStateHelper", "SetMusicState", "M02_Windbell")],
                              "ExitEvents": [graph_event("Elder", "away")]}],
                   position=(2, 0.9), scale=(0.8 / TILE, 1.8 / TILE))
     # Above the way, so the hero never walks into the bubble zone itself.
@@ -285,7 +306,9 @@ def scene_demo(sign):
         lamp("CrystalGlow", (0.6, 2.8), "#FFFFFF"), lamp("CrystalClicked", (1.0, 2.8), "#A0E8FF"),
         elder, world("ElderSign", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#FFC83C", "enabled": False}],
                      position=(2, 2.2), scale=(0.2 / TILE, 0.2 / TILE)),
-        world("Wisp", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B0F0FF", "SortingOrder": 11}],
+        # The ghost fire hums while it shows.
+        world("Wisp", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B0F0FF", "SortingOrder": 11},
+                       {"type": "SoundLifeCycle", "sound": "NPC_guihuo_come"}],
               position=(-0.5, 3.2), scale=(0.25 / TILE, 0.25 / TILE)),
         world("WispHome", [{"type": "Bobber", "Offset": [0, 0.8, 0], "LegSeconds": 0.8}], position=(3.4, 2.2)),
         # Grass on the way up the hill bends by the hero's walking direction.

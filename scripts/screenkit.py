@@ -10,6 +10,8 @@ def pause_screen():
     # The level select and the return to memory show only sometimes: a layout group closes the gaps they leave,
     # so the shown buttons stand together and the direction keys step through them one by one.
     buttons = [button(n, key, (0, 0), [], active=n != "ReturnToMemory") for n, key in names]
+    # Consoles and phones close a game themselves: there the pause screen has no Exit.
+    buttons[-1]["components"].append({"type": "PlatformSwitchControl", "SwitchPlatformList": ["Switch", "Android", "IPhone"], "Enable": False})
     b = p + "/Buttons"
     column = obj("Buttons", [rect((0, -130), (360, 500)),
                              {"type": "VerticalLayoutGroup", "Spacing": 8, "ChildAlignment": "Top", "ChildControlWidth": False,
@@ -19,8 +21,9 @@ def pause_screen():
               "ReturnToMemoryButton": ref(b + "/ReturnToMemory"), "StartScreenBtn": ref(b + "/Title"),
               "ExitBtn": ref(b + "/Exit"), "SettingCanvas": ref(IN_GAME + "/SettingScreen")}
     # The caption stands above the level name's caption (y 150 to 250), below the memory clock at the top, and above
-    # the buttons, on a plate of its own that hides the world's prompts under it.
-    return obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False), {"type": "CanvasGroup"}, focus(p, b + "/Resume"), splash],
+    # the buttons, on a plate of its own that hides the world's prompts under it. While paused no pad rumbles.
+    return obj("PauseScreen", [full(), image((0, 0, 0, 0.5), raycast=False), {"type": "CanvasGroup"}, focus(p, b + "/Resume"), splash,
+                               {"type": "HapticsAbler"}],
                [obj("CaptionPlate", [rect((0, 330), (560, 96)), image("#1E2430", raycast=False)],
                     [label("Text", "", (0, 0), (900, 100), 48, key="Paused")]), column], active=False)
 

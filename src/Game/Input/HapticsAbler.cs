@@ -8,8 +8,9 @@ public class HapticsAbler : Behaviour
 {
     protected override void OnEnable()
     {
-        InputSystem.Current.PauseHaptics();
+        // Stopped first: the stop resets each pad's haptics, the pause after it holds.
         InputManager.Instance?.VibrateStop();
+        InputSystem.Current.PauseHaptics();
     }
 
     protected override void OnDisable()

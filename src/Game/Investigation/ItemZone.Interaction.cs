@@ -117,7 +117,7 @@ public partial class ItemZone
     }
 
     /// <summary>The answer to a pick that a full bag cannot take.</summary>
-    public static void ShowInventoryFull() => GUIManager.Instance?.SetHint("Inventory Full", 0.1f, true);
+    public static void ShowInventoryFull() => GUIManager.Instance?.SetHint(Engine.Dialogue.DialogueSystem.Current.GetText("InventoryFull"), 0.1f, true);
 
     private static bool PlaysOutRow(ZoneType kind)
         => kind is ZoneType.item or ZoneType.mind_item or ZoneType.doorUp or ZoneType.doorDown or ZoneType.Important or ZoneType.eventNPC;

@@ -17,7 +17,7 @@ public partial class DialogueEventUI
     {
         StartConversation(WineRightConversation);
         ItemManager.Instance?.AddItembyID(PowderItem);
-        Gui?.SetHint("获得显隐粉");
+        Gui?.SetHint(DialogueSystem.Current.GetText("GotRevealingPowder"));
     }
 
     /// <summary>A number from 3 to 17 for the game and the conversation variable.</summary>
@@ -35,7 +35,7 @@ public partial class DialogueEventUI
     public void CheckDaTouGui()
     {
         if (!DialogueSystem.Current.Variables.GetBool(DaTouGuiVariable)) return;
-        Gui?.SetHint("获得风之符文");
+        Gui?.SetHint(DialogueSystem.Current.GetText("GotWindRune"));
         AddItem(WindRuneItem);
     }
 

@@ -51,10 +51,10 @@ public partial class DialogueEventUI
 
     [SceneCallable] public void SetHintWithKey(string key) => Gui?.SetHint(DialogueSystem.Current.GetText(key), LongHintSeconds, true);
 
-    // These two texts are written in Chinese and English only.
-    [SceneCallable] public void StimulationMsg() => Gui?.SetHint(Gm?.lanCode == "cn" ? "刺激成功。" : "Stimulation Successful.");
+    // From the text table like every other hint, so each language reads its own.
+    [SceneCallable] public void StimulationMsg() => Gui?.SetHint(DialogueSystem.Current.GetText("StimulationMsg"));
 
-    [SceneCallable] public void TimeOrvenaiMsg() => Gui?.SetHint(Gm?.lanCode == "cn" ? "感觉时间开始回溯……" : "Time starts to rewind.");
+    [SceneCallable] public void TimeOrvenaiMsg() => Gui?.SetHint(DialogueSystem.Current.GetText("TimeOrvenaiMsg"));
 
     [SceneCallable] public void SetHUD(bool state) => Gui?.SetHUDActive(state);
 

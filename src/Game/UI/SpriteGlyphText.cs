@@ -14,6 +14,7 @@ public static class SpriteGlyphText
     public const string Circle = "<sprite name=\"Circle\">", Cross = "<sprite name=\"Cross\">";
     public const string L = "<sprite name=\"L\">", L1 = "<sprite name=\"L1\">", LB = "<sprite name=\"LB\">";
     public const string ZR = "<sprite name=\"ZR\">", R2 = "<sprite name=\"R2\">", RT = "<sprite name=\"RT\">";
+    public const string Tap = "<sprite name=\"Tap\">";
 
     /// <summary>
     /// <paramref name="originalString"/> with its glyph tags rewritten for <paramref name="type"/>; keyboard and
@@ -32,13 +33,19 @@ public static class SpriteGlyphText
             case 输入类型.PlayStation手柄:
                 s.Replace(ZR, R2).Replace(A, swapped ? Cross : Circle).Replace(B, swapped ? Circle : Cross).Replace(L, L1);
                 break;
+            // A swap moves confirm to the south button; each pad keeps its own family's glyphs for it (an Xbox pad
+            // never shows the generic letters, a Switch pad never shows an Xbox glyph).
             case 输入类型.Xbox手柄:
                 s.Replace(ZR, RT);
-                if (!swapped) s.Replace(A, Xbox_B).Replace(B, Xbox_A);
+                s.Replace(A, swapped ? Xbox_A : Xbox_B).Replace(B, swapped ? Xbox_B : Xbox_A);
                 s.Replace(L, LB);
                 break;
             case 输入类型.Switch手柄:
-                if (swapped) s.Replace(A, Xbox_B).Replace(B, Xbox_A);
+                if (swapped) s.Replace(A, "\u0000").Replace(B, A).Replace("\u0000", B);
+                break;
+            // A finger has no buttons: every button glyph becomes the tap, so touch never reads a pad's letters.
+            case 输入类型.触摸 when !ignoreKB:
+                s.Replace(UP, Tap).Replace(ZR, Tap).Replace(A, Tap).Replace(B, Tap).Replace(L, Tap);
                 break;
         }
         return s.ToString();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Engine.Core;
 using Engine.Dialogue;
 using Engine.Rendering;
@@ -8,7 +9,7 @@ using Game.Tests.Support;
 namespace Game.Tests.Content;
 
 /// <summary>The texts a player reads in the shipped scenes and templates come from the interface text table in every language.</summary>
-public sealed class LocalizedContentTests
+public sealed partial class LocalizedContentTests
 {
     private static readonly string Root = RepositoryContent.Find();
 
@@ -73,6 +74,77 @@ public sealed class LocalizedContentTests
         Tarnwick.BrenholtEngine.LoadingSceneManager.LoadScene("13-当前0-调查阿绣");
         c.Host.StepFrames(3);
         Assert.Equal(loading, GameObject.Find("LoadingText")!.GetComponent<RichTextLabel>()!.Text);
+    }
+
+    // Labels whose words stand in the scene itself, each with why: names, and characters drawn as part of a thing.
+    private static readonly Dictionary<string, string> WrittenInTheScene = new()
+    {
+        ["Splash.scene.json: SplashCanvas/Studio"] = "the game's name",
+        ["4-StartScreen.scene.json: TitleCanvas/Title"] = "the game's name",
+        ["LanguageSelect.scene.json: LanguageCanvas/Buttons/Chinese/Label"] = "each language's own name",
+        ["LanguageSelect.scene.json: LanguageCanvas/Buttons/TChinese/Label"] = "each language's own name",
+        ["LanguageSelect.scene.json: LanguageCanvas/Buttons/English/Label"] = "each language's own name",
+        ["LanguageSelect.scene.json: LanguageCanvas/Buttons/Japanese/Label"] = "each language's own name",
+        ["ShrineDemo.scene.json: SealPanel/Board/Piece金/Glyph"] = "the seal piece's element, drawn on it",
+        ["ShrineDemo.scene.json: SealPanel/Board/Piece木/Glyph"] = "the seal piece's element, drawn on it",
+        ["ShrineDemo.scene.json: SealPanel/Board/Piece水/Glyph"] = "the seal piece's element, drawn on it",
+        ["ShrineDemo.scene.json: SealPanel/Board/Piece火/Glyph"] = "the seal piece's element, drawn on it",
+        ["ShrineDemo.scene.json: SealPanel/Board/Piece土/Glyph"] = "the seal piece's element, drawn on it",
+        ["DLC-元素之战.scene.json: ZoneA/Talisman/Key"] = "the character painted on the talisman",
+        ["DLC-元素之战.scene.json: ZoneB/Talisman/Key"] = "the character painted on the talisman",
+    };
+
+    // The engine's test beds and the input test's panel carry developer labels.
+    private static readonly string[] DeveloperFiles =
+        ["Demo.scene.json", "UIGallery.scene.json", "PhysicsDemo.scene.json", "PlayerTest.scene.json", "CanvasBench.scene.json",
+         "InputTest.scene.json", "RenderGallery.scene.json", "InputControls.template.json"];
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag();
+
+    [Fact]
+    public void Every_label_that_shows_words_takes_them_from_the_text_table()
+    {
+        var written = new List<string>();
+        foreach (var file in Directory.GetFiles(Root, "*.json", SearchOption.AllDirectories))
+        {
+            var name = Path.GetFileName(file);
+            if (!name.EndsWith(".scene.json", StringComparison.Ordinal) && !name.EndsWith(".template.json", StringComparison.Ordinal)) continue;
+            if (DeveloperFiles.Contains(name)) continue;
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+            foreach (var (path, text) in WrittenLabels(doc.RootElement, ""))
+            {
+                // Tags (glyphs, colours) are no words; digits, signs and arrows need no translation.
+                if (!Tag().Replace(text, "").Any(char.IsLetter)) continue;
+                if (!WrittenInTheScene.ContainsKey($"{name}: {path}")) written.Add($"{name}: {path} \"{text}\"");
+            }
+        }
+        Assert.True(written.Count == 0, "Labels with their words written in the scene:\n" + string.Join("\n", written));
+    }
+
+    // (object path, text) of each label whose text is written in the file and not looked up by a key on its object.
+    private static IEnumerable<(string Path, string Text)> WrittenLabels(JsonElement e, string parent)
+    {
+        if (e.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var x in e.EnumerateArray())
+                foreach (var l in WrittenLabels(x, parent)) yield return l;
+            yield break;
+        }
+        if (e.ValueKind != JsonValueKind.Object) yield break;
+        string path = parent;
+        if (e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String && e.TryGetProperty("components", out var comps))
+        {
+            path = parent.Length == 0 ? n.GetString()! : parent + "/" + n.GetString();
+            bool keyed = comps.EnumerateArray().Any(c => c.TryGetProperty("type", out var t) && t.GetString() is "LocalizedLabel" or "OnMouseChangeSpriteGlyphLocalized");
+            foreach (var c in comps.EnumerateArray())
+                if (!keyed && c.TryGetProperty("type", out var t) && t.GetString() is "RichTextLabel" or "TextLabel"
+                    && c.TryGetProperty("Text", out var text) && text.GetString() is { Length: > 0 } words)
+                    yield return (path, words);
+        }
+        foreach (var p in e.EnumerateObject())
+            if (p.Value.ValueKind is JsonValueKind.Array or JsonValueKind.Object)
+                foreach (var l in WrittenLabels(p.Value, path)) yield return l;
     }
 
     private static IEnumerable<string> LabelKeys(JsonElement e)

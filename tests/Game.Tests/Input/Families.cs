@@ -13,25 +13,31 @@ internal static class Families
         _ => "XInputGamepad",
     };
 
-    public static void Use(InputWorld w, 输入类型 family)
+    public static void Use(InputWorld w, 输入类型 family) => Use(w.Devices, () => w.Step(), family);
+
+    /// <summary>The same on any device script, <paramref name="step"/> advancing one frame.</summary>
+    public static void Use(TestSupport.ScriptedInput devices, Action step, 输入类型 family)
     {
         switch (family)
         {
             case 输入类型.键鼠:
-                w.Tap(Key.Space);
+                devices.Key(Key.Space, true);
+                step();
+                devices.Key(Key.Space, false);
+                step();
                 break;
             case 输入类型.触摸:
-                w.Devices.Fingers((1, 5f, 5f));
-                w.Step();
-                w.Devices.Fingers();
-                w.Step();
+                devices.Fingers((1, 5f, 5f));
+                step();
+                devices.Fingers();
+                step();
                 break;
             default:
-                w.Devices.Pad(name: PadName(family));
-                w.Devices.Button(PadButton.West, true);
-                w.Step();
-                w.Devices.Button(PadButton.West, false);
-                w.Step();
+                devices.Pad(name: PadName(family));
+                devices.Button(PadButton.West, true);
+                step();
+                devices.Button(PadButton.West, false);
+                step();
                 break;
         }
     }

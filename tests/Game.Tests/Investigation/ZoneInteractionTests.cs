@@ -144,7 +144,7 @@ public sealed class ZoneInteractionTests : IDisposable
         Array.Copy(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, _bag.itemIdList, 8);
         zone.Interact();
         _z.Step(5);
-        Assert.Equal("Inventory Full", _hint.Text);
+        Assert.Equal(Engine.Dialogue.DialogueSystem.Current.GetText("InventoryFull"), _hint.Text);
         Assert.True(zone.GetComponent<Collider2D>()!.Enabled);
         Assert.True(zone.Transform.Parent!.GameObject.ActiveSelf);
 

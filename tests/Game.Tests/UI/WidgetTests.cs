@@ -22,10 +22,11 @@ public sealed class WidgetTests : IDisposable
         { 输入类型.PlayStation手柄, false, false, $"{G.Circle} ok {G.Cross} back {G.L1} {G.R2} {G.UP}" },
         { 输入类型.PlayStation手柄, false, true, $"{G.Cross} ok {G.Circle} back {G.L1} {G.R2} {G.UP}" },
         { 输入类型.Xbox手柄, false, false, $"{G.Xbox_B} ok {G.Xbox_A} back {G.LB} {G.RT} {G.UP}" },
-        { 输入类型.Xbox手柄, false, true, $"{G.A} ok {G.B} back {G.LB} {G.RT} {G.UP}" },
+        { 输入类型.Xbox手柄, false, true, $"{G.Xbox_A} ok {G.Xbox_B} back {G.LB} {G.RT} {G.UP}" },
         { 输入类型.Switch手柄, false, false, Generic },
-        { 输入类型.Switch手柄, false, true, $"{G.Xbox_B} ok {G.Xbox_A} back {G.L} {G.ZR} {G.UP}" },
-        { 输入类型.触摸, false, true, Generic },
+        { 输入类型.Switch手柄, false, true, $"{G.B} ok {G.A} back {G.L} {G.ZR} {G.UP}" },
+        { 输入类型.触摸, false, true, $"{G.Tap} ok {G.Tap} back {G.Tap} {G.Tap} {G.Tap}" },
+        { 输入类型.触摸, true, false, Generic },
         { 输入类型.None, false, false, Generic },
     };
 

@@ -250,12 +250,13 @@ public sealed class ConversationBridgeTests : IDisposable
 
     [Theory]
     [InlineData("cn", "刺激成功。", "感觉时间开始回溯……")]
-    [InlineData("tcn", "Stimulation Successful.", "Time starts to rewind.")]
-    [InlineData("jp", "Stimulation Successful.", "Time starts to rewind.")]
+    [InlineData("tcn", "刺激成功。", "感覺時間開始回溯……")]
+    [InlineData("jp", "刺激に成功した。", "時間が巻き戻り始めた……")]
     [InlineData("en", "Stimulation Successful.", "Time starts to rewind.")]
-    public void The_two_fixed_hints_are_Chinese_only_for_cn(string code, string stimulation, string rewind)
+    public void The_two_fixed_hints_read_in_the_chosen_language(string code, string stimulation, string rewind)
     {
         Gm.lanCode = code;
+        Ds.Language = code;
         var hint = GUIManager.Instance!.HintText!;
         Handlers.StimulationMsg();
         Assert.Equal(stimulation, hint.Text);
