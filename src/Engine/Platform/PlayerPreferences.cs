@@ -94,7 +94,12 @@ public sealed class PlayerPreferences
     // The file as it was, for the player to recover by hand: the next save replaces it.
     private void KeepAside()
     {
-        try { File.Copy(_path, _path + ".bak", overwrite: true); }
+        try
+        {
+            // Removed first, so a link standing at the backup's name is replaced, not written through.
+            File.Delete(_path + ".bak");
+            File.Copy(_path, _path + ".bak", overwrite: false);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 

@@ -56,12 +56,15 @@ public partial class SaveManager
     private static string FreeBackupPath()
     {
         var first = Path.Combine(DataFolder, BackupFileName);
-        if (!File.Exists(first)) return first;
+        if (!Taken(first)) return first;
         for (int n = 1; ; n++)
         {
             var path = first + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (!File.Exists(path)) return path;
+            if (!Taken(path)) return path;
         }
+
+        // A link counts as taken even when what it names is gone: the copy never writes through one.
+        static bool Taken(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
     }
 
     /// <summary>
