@@ -69,7 +69,8 @@ public partial class SaveManager
 
     /// <summary>
     /// Reads the save file into the record when it exists. Any failure to read it (I/O, decryption, text, shape)
-    /// changes nothing, is silent, and marks the file to be kept before the next write. Ends with loadState Completed.
+    /// changes nothing, is logged once, and marks the file to be kept before the next write; the title then asks
+    /// before a new game replaces it. Ends with loadState Completed.
     /// </summary>
     public static void TryLoadSaveData()
     {
@@ -86,6 +87,8 @@ public partial class SaveManager
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // Whatever the file holds, a failed read must not cost the player the file.
+                if (!SaveRuntime.Current.CorruptSavePending)
+                    Log.Warning($"The save file {path} cannot be read ({e.Message}); it is kept as a backup before the next save.");
                 SaveRuntime.Current.CorruptSavePending = true;
             }
         }
