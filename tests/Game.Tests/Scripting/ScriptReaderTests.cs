@@ -38,6 +38,23 @@ public class ScriptReaderTests
         Assert.Equal(Groups(Read(text)), Groups(Read(text.Replace("\n", "\r\n"))));
     }
 
+    // Each bad line: its number and why, once per script; the groups read as they did without the warnings.
+    [Theory]
+    [InlineData("ThisIsNotACommand(1,2)", "line 1: 'ThisIsNotACommand' is no command")]
+    [InlineData("// top\n\n!!!@@@ )))(((", "line 3: the text is neither a command nor a statement")]
+    [InlineData("Log(a)\nGirl.NoSuchMethod()", "line 2: 'NoSuchMethod' is no command")]
+    [InlineData("CheckVariable(a, b, c, d)", "line 1: 'CheckVariable' is no command, or its arguments do not fit it")]
+    [InlineData("Log(a)\r\n\r\nNoSuch(a)~2", "line 3: 'NoSuch' is no command")]
+    public void A_line_the_reader_cannot_take_is_named_once_with_its_number(string text, string expected)
+    {
+        using var s = new ScriptStage();
+        Read(text, "bad");
+        Read(text, "bad");
+        var warnings = s.Host.Logs.FindAll(m => m.Level == Engine.Diagnostics.LogLevel.Warning && m.Text.StartsWith("Level script", StringComparison.Ordinal));
+        Assert.Single(warnings);
+        Assert.StartsWith("Level script 'bad' " + expected, warnings[0].Text);
+    }
+
     [Fact]
     public void Group_names_of_a_text_skip_comments_and_keep_repeats()
     {
