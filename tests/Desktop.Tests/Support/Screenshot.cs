@@ -51,6 +51,16 @@ public static class Screenshot
     /// <summary>Screen pixels per world unit for a camera of half-height <paramref name="halfHeight"/>.</summary>
     public static float PixelsPerUnit(ImageResult image, float halfHeight) => image.Height / (2f * halfHeight);
 
+    /// <summary>How many near-white pixels (light text on a dark screen) the rows from <paramref name="top"/> to <paramref name="bottom"/> hold.</summary>
+    public static int LightPixels(ImageResult image, int top, int bottom)
+    {
+        int count = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = 0; x < image.Width; x++)
+                if (At(image, x, y) is { R: > 200, G: > 200, B: > 200 }) count++;
+        return count;
+    }
+
     /// <summary>The topmost row holding <paramref name="colour"/>, or −1 when it is nowhere in the image.</summary>
     public static int TopmostRow(ImageResult image, (byte R, byte G, byte B) colour)
     {

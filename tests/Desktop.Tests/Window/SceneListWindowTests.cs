@@ -29,18 +29,8 @@ public sealed class SceneListWindowTests : IDisposable
             Assert.True(code == 0, $"The program exited with {code}. Output:\n{output}");
             Assert.Contains(expected, File.ReadAllText(Path.Combine(data, "log.txt")));
             var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
-            Assert.True(LightPixelsOnMiddleRows(image) > 200, $"No message was drawn in the window ({(broken ? "broken" : "missing")} list).");
+            Assert.True(Screenshot.LightPixels(image, image.Height / 2 - 30, image.Height / 2 + 30) > 200, $"No message was drawn in the window ({(broken ? "broken" : "missing")} list).");
         }
-    }
-
-    // The message is light text across the middle of a dark window.
-    private static int LightPixelsOnMiddleRows(ImageResult image)
-    {
-        int count = 0;
-        for (int y = image.Height / 2 - 30; y < image.Height / 2 + 30; y++)
-            for (int x = 0; x < image.Width; x++)
-                if (Screenshot.At(image, x, y) is { R: > 200, G: > 200, B: > 200 }) count++;
-        return count;
     }
 
     private static void CopyFolder(string from, string to, string? skip)

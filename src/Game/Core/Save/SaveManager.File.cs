@@ -28,6 +28,8 @@ public partial class SaveManager
     /// </summary>
     public static void UpdateSaveData()
     {
+        // The copy that holds the data folder owns the save; a second copy would silently overwrite it.
+        if (EngineHost.Current.App.DataFolderInUse) return;
         saveState = SaveState.Required;
         try
         {
