@@ -7,7 +7,6 @@ public sealed class KeyPressFactAttribute : FactAttribute
     {
         if (Xvfb.RunPath is null) Skip = "No display: xvfb-run is not on PATH (scripts/setup.sh installs it).";
         else if (!OnPath("xdotool")) Skip = "No xdotool on PATH (scripts/setup.sh installs it), so no real key can be pressed.";
-        else if (!OnPath("xwd") || !OnPath("convert")) Skip = "No xwd or convert on PATH (scripts/setup.sh installs x11-apps and imagemagick), so the window cannot be pictured mid-play.";
     }
 
     private static bool OnPath(string name)

@@ -21,6 +21,14 @@ public static class Screenshot
         return image;
     }
 
+    /// <summary>
+    /// For a script that plays the program (its process id in $pid, started with "--screenshot <paramref name="capture"/>"
+    /// and no frame count): asks the program for a picture of its next frame, waits until the file is there and
+    /// names it <paramref name="target"/>. The picture comes from the program's own capture, as every window test's does.
+    /// </summary>
+    public static string Ask(string capture, string target)
+        => $"rm -f '{capture}'; kill -USR1 $pid; n=0; until [ -s '{capture}' ]; do sleep 0.05; n=$((n+1)); [ $n -gt 400 ] && exit 9; done; mv '{capture}' '{target}'";
+
     /// <summary>The colour at pixel (<paramref name="x"/>, <paramref name="y"/>), y down from the top.</summary>
     public static (byte R, byte G, byte B) At(ImageResult image, int x, int y)
     {
