@@ -43,6 +43,8 @@ public class ScriptReaderTests
     [InlineData("ThisIsNotACommand(1,2)", "line 1: 'ThisIsNotACommand' is no command")]
     [InlineData("// top\n\n!!!@@@ )))(((", "line 3: the text is neither a command nor a statement")]
     [InlineData("Log(a)\nGirl.NoSuchMethod()", "line 2: 'NoSuchMethod' is no command")]
+    [InlineData("WaitForSeconds(abc)", "line 1: 'WaitForSeconds' is no command")]
+    [InlineData("PauseAndResumeAfter(2)\nGoTo(A", "line 2: the text is neither a command nor a statement")]
     [InlineData("CheckVariable(a, b, c, d)", "line 1: 'CheckVariable' is no command, or its arguments do not fit it")]
     [InlineData("Log(a)\r\n\r\nNoSuch(a)~2", "line 3: 'NoSuch' is no command")]
     public void A_line_the_reader_cannot_take_is_named_once_with_its_number(string text, string expected)
