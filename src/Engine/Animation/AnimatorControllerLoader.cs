@@ -220,7 +220,7 @@ internal sealed class AnimatorControllerLoader
             if (type == AnimatorParameterType.Bool || (type == AnimatorParameterType.Trigger && !negated))
                 return new AnimatorCondition(i, negated ? AnimatorConditionMode.IfNot : AnimatorConditionMode.If, 0f);
         }
-        else if (parts.Length == 3 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float threshold))
+        else if (parts.Length == 3 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float threshold) && float.IsFinite(threshold))
         {
             int i = ParameterIndex(parameters, parts[0]);
             if (i < 0) return null;

@@ -93,7 +93,7 @@ public sealed class PlayerDataTests : IDisposable
         File.WriteAllText(Path.Combine(_t.DataDir, "game_save_0.es3.tmp"), "half a save");
         File.WriteAllText(Path.Combine(_t.DataDir, "prefs.json.tmp"), "{");
         _t.Restart();
-        Assert.Equal(["game_save_0.es3", "prefs.json"], Directory.GetFiles(_t.DataDir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["game_save_0.es3", DataFolderLock.FileName, "prefs.json"], Directory.GetFiles(_t.DataDir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("save", File.ReadAllText(Path.Combine(_t.DataDir, "game_save_0.es3")));
     }
 

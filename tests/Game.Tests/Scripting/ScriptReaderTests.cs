@@ -31,6 +31,7 @@ public class ScriptReaderTests
     [InlineData("Log (a)\nLog(a) and more\nlog(a)\nNoSuch(a)\nn = -3\nn -= 3", "InitGroup:- -")]
     [InlineData("PauseAndResumeAfter(x)\nPauseAndResumeAfter( 2 )\nCheckVariable()\nCheckVariable(a, b, c, d)\nCheckVariable(a,b)", "InitGroup:p p")]
     [InlineData("Walk(1)\nGoTo(A)\nOpenBookEntry(1)\nOpenBookEntry(1, 2)", "InitGroup:p - p")]
+    [InlineData("PauseAndResumeAfter(1e309)\nPauseAndResumeAfter(NaN)\nPauseAndResumeAfter(-Infinity)\nPauseAndResumeAfter(2)", "InitGroup:p")]
     public void Reads_lines_into_groups(string text, string expected)
     {
         using var s = new ScriptStage();
