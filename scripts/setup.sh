@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the game and its tests need (python3 runs the content generators the tests
-# check), only where missing.
+# check), only where missing. The window tests take their pictures through the game's own --screenshot.
 set -euo pipefail
 need=()
 for p in python3 xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6; do

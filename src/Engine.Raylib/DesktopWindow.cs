@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Raylib.Internal;
@@ -61,6 +63,14 @@ public sealed class DesktopWindow : IDisposable
         bool ok = true;
         int measured = options.MeasureFrameTime ? options.Frames / 2 : 0;
         long measureStart = 0;
+        int shotsAsked = 0, shotsTaken = 0;
+        using var shotSignal = options.Frames == 0 && options.ScreenshotPath is not null && !OperatingSystem.IsWindows()
+            ? PosixSignalRegistration.Create(UserSignal1, c =>
+            {
+                c.Cancel = true; // the signal's own default would end the process
+                Interlocked.Increment(ref shotsAsked);
+            })
+            : null;
         // A scene asked for before the loop activates at the teardown of the host's first frame: run that frame
         // unseen, so the first frame shown already draws the scene instead of an empty window.
         if (host.Clock.FrameCount == 0 && !host.App.QuitRequested) StepUnseen(host, 1f / Math.Max(host.App.TargetFrameRate, 60));
@@ -95,6 +105,11 @@ public sealed class DesktopWindow : IDisposable
             frames++;
             bool done = options.Frames > 0 && frames >= options.Frames;
             if (done && options.ScreenshotPath is { } path) ok = ScreenCapture.Save(path);
+            if (Volatile.Read(ref shotsAsked) != shotsTaken && options.ScreenshotPath is { } asked)
+            {
+                shotsTaken = Volatile.Read(ref shotsAsked);
+                ok &= SaveWhole(asked);
+            }
             RL.EndDrawing();
             if (done)
             {
@@ -104,6 +119,26 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         return ok;
+    }
+
+    // SIGUSR1's number on Linux; the runtime takes raw signal numbers cast to its enumeration.
+    private const PosixSignal UserSignal1 = (PosixSignal)10;
+
+    // Written beside the target and moved over it, so a script waiting for the file never reads half a picture.
+    private static bool SaveWhole(string path)
+    {
+        var temp = path + ".part";
+        if (!ScreenCapture.Save(temp)) return false;
+        try
+        {
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot could not be moved to '{path}': {e.Message}");
+            return false;
+        }
     }
 
     private void StepUnseen(EngineHost host, float dt)

@@ -9,7 +9,11 @@ public readonly record struct RunOptions
     /// <summary>Frames to run before quitting; 0 runs until the window closes or the game quits.</summary>
     public int Frames { get; init; }
 
-    /// <summary>Full path of a PNG to write with the last frame's pixels; only used with <see cref="Frames"/>.</summary>
+    /// <summary>
+    /// Full path of a PNG to write with the last frame's pixels. Without <see cref="Frames"/>, the frame drawn after
+    /// each SIGUSR1 is written there instead (through a temporary file, so the picture appears whole): a script
+    /// that plays the window takes its pictures through the program's own capture.
+    /// </summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>

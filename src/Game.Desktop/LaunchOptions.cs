@@ -12,7 +12,8 @@ public sealed class LaunchOptions
           --mouse-as-touch      play the mouse as the only touch screen
           --store-script FILE   answer the store login and compliance as FILE says (see content/Store/)
           --frames N            run N frames, then exit
-          --screenshot FILE     with --frames: save the last frame as a PNG
+          --screenshot FILE     with --frames: save the last frame as a PNG; without: save the next frame
+                                each time the program gets SIGUSR1 (kill -USR1), for scripted play
           --report-frame-time   with --frames: print the mean frame time of the last N/2 frames, uncapped
           --help                print this and exit
         """;
@@ -92,11 +93,6 @@ public sealed class LaunchOptions
             }
         }
         if (o.Help) return o;
-        if (o.Screenshot is not null && o.Frames == 0)
-        {
-            error = "--screenshot needs --frames.";
-            return null;
-        }
         if (o.ReportFrameTime && o.Frames < 2)
         {
             error = "--report-frame-time needs --frames of at least 2.";

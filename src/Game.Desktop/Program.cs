@@ -65,7 +65,7 @@ public static class Program
             if (options.StoreScript is not null) UseStoreScript(options.StoreScript);
             // One line per scene in the log file, so a player's report (and the window tests) can tell where play went.
             host.Scenes.ActiveSceneChanged += (_, scene) => Log.Info($"Scene \"{scene.Name}\" is active.");
-            StartScene(host, options.Scene);
+            StartScene(host, options.Scene, content);
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();
             if (options.ReportFrameTime)
@@ -91,18 +91,21 @@ public static class Program
         Log.Info($"Store answers from '{path}'.");
     }
 
-    private static void StartScene(EngineHost host, string? requested)
+    private static void StartScene(EngineHost host, string? requested, string content)
     {
         var scenes = host.Scenes;
         if (scenes.BuildSceneCount == 0)
         {
-            Log.Error("The build's scene list is empty; the window stays blank.");
+            bool missing = !File.Exists(Path.Combine(content, ContentLocator.SceneList));
+            var text = missing ? PlainMessage.SceneListMissing : PlainMessage.SceneListUnreadable;
+            Log.Error(text);
+            PlainMessage.Show(text);
             return;
         }
         // A first scene whose file is refused leaves the start-up scene active: say so in the window.
         scenes.LoadRefused += _ =>
         {
-            if (scenes.ActiveScene.BuildIndex < 0) PlainMessage.Show();
+            if (scenes.ActiveScene.BuildIndex < 0) PlainMessage.Show(PlainMessage.FirstSceneUnreadable);
         };
         if (requested is not null && scenes.LoadScene(requested)) return;
         // An unknown --scene has been logged by the scene manager; start as if none was given.

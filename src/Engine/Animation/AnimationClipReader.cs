@@ -1,3 +1,4 @@
+using Engine.Content;
 using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -20,7 +21,7 @@ internal static class AnimationClipReader
         {
             foreach (var f in fs.EnumerateArray())
             {
-                float t = f.TryGetProperty("time", out var ft) ? ft.GetSingle() : 0f;
+                float t = f.TryGetProperty("time", out var ft) ? FiniteNumber.Read(ft, 0f, $"{source}: clip '{name}' frame time") : 0f;
                 var key = f.GetProperty("sprite").GetString() ?? "";
                 frames.Add(new SpriteFrame(t, host.Resources.LoadSprite(key)));
                 end = MathF.Max(end, t);
@@ -47,14 +48,14 @@ internal static class AnimationClipReader
         {
             foreach (var ev in es.EnumerateArray())
             {
-                float t = ev.GetProperty("time").GetSingle();
+                float t = FiniteNumber.Read(ev.GetProperty("time"), 0f, $"{source}: clip '{name}' event time");
                 var method = ev.GetProperty("method").GetString() ?? "";
                 JsonElement? arg = ev.TryGetProperty("arg", out var a) ? a.Clone() : null;
                 events.Add(new AnimationEvent(t, method, arg));
                 end = MathF.Max(end, t);
             }
         }
-        float length = e.TryGetProperty("length", out var len) ? len.GetSingle() : end;
+        float length = e.TryGetProperty("length", out var len) ? FiniteNumber.Read(len, end, $"{source}: clip '{name}' length") : end;
         return new AnimationClip(name, length, loop, [.. frames], [.. tracks], [.. events]);
     }
 

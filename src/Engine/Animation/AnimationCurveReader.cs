@@ -25,15 +25,19 @@ public static class AnimationCurveReader
         {
             int n = key.GetArrayLength();
             if (n < 2) throw new FormatException("a key needs a time and a value");
-            return new Keyframe(key[0].GetSingle(), key[1].GetSingle(), n > 2 ? Tangent(key[2]) : 0f, n > 3 ? Tangent(key[3]) : 0f);
+            return new Keyframe(Finite(key[0]), Finite(key[1]), n > 2 ? Tangent(key[2]) : 0f, n > 3 ? Tangent(key[3]) : 0f);
         }
         if (key.ValueKind != JsonValueKind.Object) throw new FormatException("a key is an array or an object");
         return new Keyframe(
-            key.GetProperty("time").GetSingle(),
-            key.GetProperty("value").GetSingle(),
+            Finite(key.GetProperty("time")),
+            Finite(key.GetProperty("value")),
             key.TryGetProperty("inTangent", out var i) ? Tangent(i) : 0f,
             key.TryGetProperty("outTangent", out var o) ? Tangent(o) : 0f);
     }
+
+    // A key's time and value have no default to fall back on: a non-finite one makes the curve unreadable.
+    private static float Finite(JsonElement e)
+        => e.TryGetSingle(out float v) && float.IsFinite(v) ? v : throw new FormatException($"{e.GetRawText()} is not a finite number");
 
     private static float Tangent(JsonElement e)
     {

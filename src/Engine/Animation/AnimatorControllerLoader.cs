@@ -1,3 +1,4 @@
+using Engine.Content;
 using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
@@ -114,7 +115,7 @@ internal sealed class AnimatorControllerLoader
             }
             float def = 0f;
             if (v.ValueKind == JsonValueKind.Object && v.TryGetProperty("default", out var d))
-                def = d.ValueKind is JsonValueKind.True or JsonValueKind.False ? (d.GetBoolean() ? 1f : 0f) : d.GetSingle();
+                def = d.ValueKind is JsonValueKind.True or JsonValueKind.False ? (d.GetBoolean() ? 1f : 0f) : FiniteNumber.Read(d, 0f, $"{_source}: parameter '{p.Name}' default");
             list.Add(new AnimatorParameter(p.Name, type.Value, def));
         }
         return [.. list];
@@ -164,7 +165,7 @@ internal sealed class AnimatorControllerLoader
         AnimationClip? clip = null;
         if (s.TryGetProperty("clip", out var c))
             clip = c.ValueKind == JsonValueKind.String ? SharedClip(c.GetString()!) : AnimationClipReader.Read(c, name, _host, _source);
-        float speed = s.TryGetProperty("speed", out var sp) ? sp.GetSingle() : 1f;
+        float speed = s.TryGetProperty("speed", out var sp) ? FiniteNumber.Read(sp, 1f, $"{_source}: state '{name}' speed") : 1f;
         int speedParameter = -1;
         if (s.TryGetProperty("speedParameter", out var spp))
         {
@@ -199,7 +200,7 @@ internal sealed class AnimatorControllerLoader
                     else ok = false;
                 }
             if (!ok) continue;
-            float? exit = t.TryGetProperty("exitTime", out var e) ? e.GetSingle() : null;
+            float? exit = t.TryGetProperty("exitTime", out var e) ? FiniteNumber.Read(e, 1f, $"{_source}: a transition's exitTime") : null;
             bool toSelf = t.TryGetProperty("toSelf", out var self) && self.GetBoolean();
             result.Add(new AnimatorTransition(dest, [.. conditions], exit, toSelf));
         }
@@ -219,7 +220,7 @@ internal sealed class AnimatorControllerLoader
             if (type == AnimatorParameterType.Bool || (type == AnimatorParameterType.Trigger && !negated))
                 return new AnimatorCondition(i, negated ? AnimatorConditionMode.IfNot : AnimatorConditionMode.If, 0f);
         }
-        else if (parts.Length == 3 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float threshold))
+        else if (parts.Length == 3 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float threshold) && float.IsFinite(threshold))
         {
             int i = ParameterIndex(parameters, parts[0]);
             if (i < 0) return null;

@@ -209,7 +209,7 @@ public static class SoundBankReader
         => e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : fallback;
 
     private static float Number(JsonElement e, string key, float fallback)
-        => e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : fallback;
+        => e.TryGetProperty(key, out var v) ? FiniteNumber.Read(v, fallback, $"A sound bank's '{key}'") : fallback;
 
     private static bool Flag(JsonElement e, string key) => e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.True;
 }

@@ -26,8 +26,9 @@ public sealed class SpriteSheet
         foreach (var s in doc.RootElement.GetProperty("sprites").EnumerateArray())
         {
             var r = s.GetProperty("rect");
-            var rect = new Rect(r[0].GetSingle(), r[1].GetSingle(), r[2].GetSingle(), r[3].GetSingle());
-            var pivot = s.TryGetProperty("pivot", out var p) ? new Vector2(p[0].GetSingle(), p[1].GetSingle()) : new Vector2(0.5f, 0.5f);
+            string where = $"{key}.sheet.json";
+            var rect = new Rect(FiniteNumber.Read(r[0], 0f, where), FiniteNumber.Read(r[1], 0f, where), FiniteNumber.Read(r[2], 0f, where), FiniteNumber.Read(r[3], 0f, where));
+            var pivot = s.TryGetProperty("pivot", out var p) ? new Vector2(FiniteNumber.Read(p[0], 0.5f, where), FiniteNumber.Read(p[1], 0.5f, where)) : new Vector2(0.5f, 0.5f);
             sprites.Add(new Sprite(texture, rect, pivot, name: s.TryGetProperty("name", out var n) ? n.GetString()! : "", assetPath: key));
         }
         return new SpriteSheet(sprites);

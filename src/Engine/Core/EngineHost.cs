@@ -31,9 +31,13 @@ public sealed partial class EngineHost : IDisposable
         MakeCurrent();
         Logger = new Logger(Environment.CurrentManagedThreadId) { WriteToConsole = options.LogToConsole };
         var dataPath = options.DataPath ?? DataPaths.Default();
-        if (options.LogToFile) Logger.TryOpenFile(Path.Combine(dataPath, "log.txt"));
-        CheckDataFolder(dataPath);
-        App = new AppInfo { DataPath = dataPath, Platform = options.Platform };
+        _folderLock = DataFolderLock.Take(dataPath);
+        bool inUse = _folderLock.InUseElsewhere;
+        // A second copy keeps its own log, so neither copy cuts the other's short.
+        if (options.LogToFile) Logger.TryOpenFile(Path.Combine(dataPath, inUse ? SecondCopyLogName : "log.txt"));
+        if (inUse) Log.Warning($"The player data folder {dataPath} is in use by another copy of the game: this copy does not write the save or the preferences.");
+        else CheckDataFolder(dataPath);
+        App = new AppInfo { DataPath = dataPath, Platform = options.Platform, DataFolderInUse = inUse };
         if (options.SystemLanguage is { } lang) App.SystemLanguage = lang;
         Display = options.Display ?? new FixedDisplay();
         Renderer = options.Renderer;
@@ -53,10 +57,15 @@ public sealed partial class EngineHost : IDisposable
         SceneFiles = new SceneFileReader(this);
         EngineTypes.RegisterValues(SceneFiles.Values);
         Registry.ApplyValueReaders(SceneFiles.Values);
-        Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"));
+        Preferences = new PlayerPreferences(Path.Combine(dataPath, "prefs.json"), readOnly: inUse);
         Scenes = new SceneManager(this) { BackgroundLoading = options.BackgroundLoading };
         ProjectSettings.Apply(this, content);
     }
+
+    /// <summary>The log's name in a data folder that another copy of the game holds.</summary>
+    public const string SecondCopyLogName = "log.second-copy.txt";
+
+    private readonly DataFolderLock _folderLock;
 
     // A data folder that cannot be made (a file of that name, no rights) still starts the game with defaults:
     // every later read finds nothing and every write fails on its own, quietly. One line says why. A usable one
@@ -161,6 +170,7 @@ public sealed partial class EngineHost : IDisposable
         // Services holding native resources (the developer GUI's context) let them go with their host.
         foreach (var service in _services.Values) (service as IDisposable)?.Dispose();
         Logger.Dispose();
+        _folderLock.Dispose();
         if (SynchronizationContext.Current == _syncContext) SynchronizationContext.SetSynchronizationContext(null);
         if (_current == this) _current = null;
         if (_latest == this) _latest = null;

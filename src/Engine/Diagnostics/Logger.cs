@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Engine.Platform;
 
 namespace Engine.Diagnostics;
 
@@ -12,6 +13,7 @@ public sealed class Logger : IDisposable
     private readonly int _mainThreadId;
     private readonly object _fileLock = new();
     private StreamWriter? _file;
+    private string _filePath = "";
 
     internal Logger(int mainThreadId) => _mainThreadId = mainThreadId;
 
@@ -28,7 +30,8 @@ public sealed class Logger : IDisposable
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _file = new StreamWriter(path, append: false) { AutoFlush = true };
+            _file = new StreamWriter(RegularFile.Create(path)) { AutoFlush = true };
+            _filePath = path;
         }
     }
 
@@ -53,9 +56,30 @@ public sealed class Logger : IDisposable
     public void Write(in LogMessage message)
     {
         if (WriteToConsole) Console.Error.WriteLine($"[{message.Level}] {message.Text}");
-        lock (_fileLock) _file?.WriteLine($"[{message.Level}] {message.Text}{(message.StackTrace.Length > 0 ? "\n" + message.StackTrace : "")}");
+        lock (_fileLock)
+        {
+            try
+            {
+                _file?.WriteLine($"[{message.Level}] {message.Text}{(message.StackTrace.Length > 0 ? "\n" + message.StackTrace : "")}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                StopFile(e);
+            }
+        }
         if (Environment.CurrentManagedThreadId == _mainThreadId) OnMessage?.Invoke(message);
         else _offThread.Enqueue(message);
+    }
+
+    // The log never stops the game: a file that can no longer be written (a full disk) is closed, one line on the
+    // console says so, and lines go on to the console only.
+    private void StopFile(Exception e)
+    {
+        var file = _file;
+        _file = null;
+        try { file?.Dispose(); }
+        catch (Exception) { /* what could not be written is lost with the file */ }
+        Console.Error.WriteLine($"[Warning] The log file {_filePath} cannot be written ({e.Message}); logging to the console only.");
     }
 
     /// <summary>Raises the notices of lines that arrived from other threads.</summary>

@@ -72,7 +72,7 @@ internal readonly struct InputProcessor
         foreach (var pair in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = pair.IndexOf('=');
-            if (eq < 0 || !float.TryParse(pair[(eq + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float value)) continue;
+            if (eq < 0 || !float.TryParse(pair[(eq + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value)) continue;
             var key = pair[..eq].Trim();
             if (key.Equals("min", StringComparison.OrdinalIgnoreCase)) min = value;
             else if (key.Equals("max", StringComparison.OrdinalIgnoreCase)) max = value;

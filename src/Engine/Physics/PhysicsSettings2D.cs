@@ -26,7 +26,9 @@ internal static class PhysicsSettings2D
             if (!doc.RootElement.TryGetProperty("physics", out var physics)) return DefaultGravity;
             var gravity = DefaultGravity;
             if (physics.TryGetProperty("gravity", out var g) && g.ValueKind == JsonValueKind.Array && g.GetArrayLength() == 2)
-                gravity = new Vector2(g[0].GetSingle(), g[1].GetSingle());
+                gravity = new Vector2(
+                    FiniteNumber.Read(g[0], DefaultGravity.X, "ProjectSettings.json physics.gravity[0]"),
+                    FiniteNumber.Read(g[1], DefaultGravity.Y, "ProjectSettings.json physics.gravity[1]"));
             if (physics.TryGetProperty("ignoreLayerCollisions", out var pairs))
             {
                 foreach (var pair in pairs.EnumerateArray())

@@ -11,6 +11,9 @@ public sealed class AppInfo
     /// <summary>The folder of player data (preferences, saves, logs).</summary>
     public required string DataPath { get; init; }
 
+    /// <summary>True when another running copy of the game holds the data folder: this copy writes no save and no preferences.</summary>
+    public bool DataFolderInUse { get; init; }
+
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
 
     public bool IsMobile => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;

@@ -22,7 +22,7 @@ public static class AtomicFile
         try
         {
             // Unbuffered: the bytes go straight to the file in one write, with no buffer of the stream's own.
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var fs = RegularFile.Create(temp, bufferSize: 0))
             {
                 fs.Write(bytes);
                 fs.Flush(true);

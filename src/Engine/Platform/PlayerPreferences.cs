@@ -13,9 +13,13 @@ public sealed class PlayerPreferences
     private readonly string _path;
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    public PlayerPreferences(string path)
+    private readonly bool _readOnly;
+
+    /// <summary>Reads the file; with <paramref name="readOnly"/> (another copy of the game holds the folder) nothing is ever written.</summary>
+    public PlayerPreferences(string path, bool readOnly = false)
     {
         _path = path;
+        _readOnly = readOnly;
         Load();
     }
 
@@ -48,6 +52,7 @@ public sealed class PlayerPreferences
     /// <summary>Writes every value to disk now.</summary>
     public void Save()
     {
+        if (_readOnly) return;
         var root = new JsonObject();
         foreach (var (key, value) in _values)
         {
@@ -94,7 +99,13 @@ public sealed class PlayerPreferences
     // The file as it was, for the player to recover by hand: the next save replaces it.
     private void KeepAside()
     {
-        try { File.Copy(_path, _path + ".bak", overwrite: true); }
+        if (_readOnly) return;
+        try
+        {
+            // Removed first, so a link standing at the backup's name is replaced, not written through.
+            File.Delete(_path + ".bak");
+            File.Copy(_path, _path + ".bak", overwrite: false);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 

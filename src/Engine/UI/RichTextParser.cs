@@ -89,7 +89,7 @@ internal sealed class RichTextParser
         {
             var v = Unquote(tag[5..]);
             bool percent = v.EndsWith('%');
-            if (!float.TryParse(percent ? v[..^1] : v, NumberStyles.Float, CultureInfo.InvariantCulture, out float n) || n <= 0f) return false;
+            if (!float.TryParse(percent ? v[..^1] : v, NumberStyles.Float, CultureInfo.InvariantCulture, out float n) || n <= 0f || !float.IsFinite(n)) return false;
             _sizes.Add(percent ? baseStyle.Size * n / 100f : n);
             return true;
         }

@@ -94,6 +94,7 @@ public partial class InputManager : Behaviour
     public static bool _ZuzAdarireFuSkillDisableZR => s_fuSkillDisableZR.Value > 0;
 
     /// <summary>A ready element core counts itself in (true) or out (false); the last one out clears the lock.</summary>
+    // A count, not a flag: with two cores open, the first to close must not free the walk while the other is ready.
     public static void ZuzAdarireFuSkillDisableZR(bool state)
         => s_fuSkillDisableZR.Value = state ? s_fuSkillDisableZR.Value + 1 : Math.Max(0, s_fuSkillDisableZR.Value - 1);
 

@@ -5,7 +5,8 @@ using Engine.Diagnostics;
 /// <summary>
 /// Reads the line texts of minds and ideas: every non-empty line (a carriage return before its line feed stays
 /// part of it) is tested against the patterns in order and the first one found in it decides. A line too long
-/// for the patterns, or one whose match runs out of time, is skipped; one log line tells per text.
+/// for the patterns, one whose match runs out of time, one no pattern finds and one the reader of its kind refuses
+/// are skipped, each with a warning naming its line, once per text on a host.
 /// </summary>
 public static class MindTextReader
 {
@@ -21,40 +22,51 @@ public static class MindTextReader
     /// <summary>A line pattern with the readers' options and match timeout.</summary>
     public static Regex Pattern(string pattern) => new(pattern, LineOptions, MatchTimeout);
 
-    /// <summary>Calls <paramref name="onLine"/> with the index of the first pattern found in each line and its match.</summary>
-    public static void Read(string? text, IReadOnlyList<Regex> patterns, Action<int, Match> onLine, string what)
+    /// <summary>
+    /// Calls <paramref name="onLine"/> with the index of the first pattern found in each line and its match; it
+    /// answers why it refused the line, or null when it took it.
+    /// </summary>
+    public static void Read(string? text, IReadOnlyList<Regex> patterns, Func<int, Match, string?> onLine, string what)
     {
         if (string.IsNullOrEmpty(text)) return;
-        int skipped = 0;
-        int start = 0;
+        var complaints = new List<string>();
+        int start = 0, number = 0;
         while (start <= text.Length)
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
             int length = end - start;
-            if (length > MaxLineLength) skipped++;
-            else if (length > 0 && !TryLine(text.Substring(start, length), patterns, onLine)) skipped++;
+            number++;
+            string? why = length > MaxLineLength ? $"it is longer than {MaxLineLength} characters"
+                : length > 0 ? TryLine(text.Substring(start, length), patterns, onLine)
+                : null;
+            if (why is not null) complaints.Add($"line {number}: {why}; the line is skipped");
             start = end + 1;
         }
-        if (skipped > 0) Log.Warning($"{what}: {skipped} line(s) too long or too slow to read were skipped.");
+        if (complaints.Count == 0) return;
+        var reported = Reported.Value ??= [];
+        if (!reported.Add(what)) return;
+        foreach (var c in complaints) Log.Warning($"{what} {c}.");
     }
 
-    private static bool TryLine(string line, IReadOnlyList<Regex> patterns, Action<int, Match> onLine)
+    // The texts whose bad lines were reported on this host: a text read again does not repeat them.
+    private static readonly Engine.Core.HostLocal<HashSet<string>?> Reported = new();
+
+    private static string? TryLine(string line, IReadOnlyList<Regex> patterns, Func<int, Match, string?> onLine)
     {
         try
         {
             for (int i = 0; i < patterns.Count; i++)
             {
                 var m = patterns[i].Match(line);
-                if (!m.Success) continue;
-                onLine(i, m);
-                return true;
+                if (m.Success) return onLine(i, m);
             }
-            return true;
+            // Blank lines and "//" notes of the writers match nothing by design.
+            return string.IsNullOrWhiteSpace(line) || line.TrimStart().StartsWith("//", StringComparison.Ordinal) ? null : "it is no entry this text knows";
         }
         catch (RegexMatchTimeoutException)
         {
-            return false;
+            return "it took too long to read";
         }
     }
 

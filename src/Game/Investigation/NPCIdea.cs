@@ -62,15 +62,16 @@ public class NPCIdea : Behaviour
         return true;
     }
 
-    private void ReadLine(int kind, Match m)
+    private string? ReadLine(int kind, Match m)
     {
         if (kind == 0)
         {
             ideas.Add(new IdeaData { ideaText = m.Groups[1].Value });
-            return;
+            return null;
         }
         List<int> named = MindTextReader.TryNumber(m.Groups[1].Value, out int index) ? [index] : [];
         answers.Add(new IdeaAnswer(named, MindTextReader.TryNumber(m.Groups[2].Value, out int id) ? id : 0));
+        return null;
     }
 
     /// <summary>The zone's act: reads the text at the first interaction and opens the idea panel over the dimmer.</summary>

@@ -69,17 +69,17 @@ public partial class NPCMind : Behaviour
         isloaded = true;
     }
 
-    private void ReadLine(int kind, Match m)
+    private string? ReadLine(int kind, Match m)
     {
         switch (kind)
         {
             case 0:
-                if (MindTextReader.TryNumber(m.Groups[3].Value, out int strong))
-                    IntentionList.Add(new intention { desc = m.Groups[1].Value, successDesc = m.Groups[2].Value, intensity = strong });
+                if (!MindTextReader.TryNumber(m.Groups[3].Value, out int strong)) return "the intention's strength is not a number";
+                IntentionList.Add(new intention { desc = m.Groups[1].Value, successDesc = m.Groups[2].Value, intensity = strong });
                 break;
             case 1:
-                if (MindTextReader.TryNumber(m.Groups[2].Value, out int plain))
-                    IntentionList.Add(new intention { desc = m.Groups[1].Value, intensity = plain });
+                if (!MindTextReader.TryNumber(m.Groups[2].Value, out int plain)) return "the intention's strength is not a number";
+                IntentionList.Add(new intention { desc = m.Groups[1].Value, intensity = plain });
                 break;
             case 2:
                 var s = new solution { eventTrigger = m.Groups[1].Value };
@@ -98,6 +98,7 @@ public partial class NPCMind : Behaviour
                 desireText = m.Groups[1].Value;
                 break;
         }
+        return null;
     }
 
     /// <summary>Reads the mind's own text when none has been read.</summary>

@@ -88,7 +88,7 @@ public partial class OrvenaiLevelScript
     public static List<string> GetScriptGroups(string text)
     {
         var names = new List<string> { "InitGroup" };
-        foreach (var raw in ScriptText.Lines(text))
+        foreach (var (_, raw) in ScriptText.Lines(text))
         {
             var line = raw;
             if (ScriptText.CutComment(ref line) && ScriptText.Header(line, out var name)) names.Add(name);

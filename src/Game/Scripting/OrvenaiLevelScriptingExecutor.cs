@@ -27,10 +27,13 @@ public partial class OrvenaiLevelScriptingExecutor : PausibleScripting
         var lines = new List<ScriptingCommand>();
         float stamp = 0f;
         ReadCompleted = false;
+        var complaints = new List<string>();
+        int number = 0;
         try
         {
-            foreach (var raw in ScriptText.Lines(text))
+            foreach (var (n, raw) in ScriptText.Lines(text))
             {
+                number = n;
                 string line = raw;
                 if (!ScriptText.CutComment(ref line)) continue;
                 if (ScriptText.Header(line, out var name))
@@ -59,6 +62,7 @@ public partial class OrvenaiLevelScriptingExecutor : PausibleScripting
                         first.executeMethod = action;
                         lines.Add(first);
                     }
+                    else if (!string.IsNullOrWhiteSpace(before)) complaints.Add(Complaint(number, before)); // a wait alone
                     if (Wait(numbers) is { } wait) lines.Add(new ScriptingCommand { commandTimeStamp = stamp, pausing = true, executeMethod = wait });
                     continue;
                 }
@@ -72,15 +76,39 @@ public partial class OrvenaiLevelScriptingExecutor : PausibleScripting
                 {
                     lines.Add(new ScriptingCommand { commandTimeStamp = stamp, executeMethod = statement });
                 }
+                else complaints.Add(Complaint(number, line));
             }
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            complaints.Add($"line {number}: {e.Message}; this group and every later line are not read");
+            Report(complaints);
             return false; // the running group and every later line are lost; earlier groups stay
         }
         dispatcher.Add(group, lines);
+        Report(complaints);
         ReadCompleted = true;
         return true;
+    }
+
+    // Names of the scripts whose bad lines were reported on this host: a script read again (a restore, a reload)
+    // does not repeat them.
+    private static readonly Engine.Core.HostLocal<HashSet<string>?> Reported = new();
+
+    private static string Complaint(int number, string line)
+    {
+        var why = (CommandLine.General(line) ?? CommandLine.Object(line)) is { } c
+            ? $"'{c.Name.Trim()}' is no command, or its arguments do not fit it"
+            : "the text is neither a command nor a statement";
+        return $"line {number}: {why} ({line.Trim()}); the line is skipped";
+    }
+
+    private void Report(List<string> complaints)
+    {
+        if (complaints.Count == 0) return;
+        var reported = Reported.Value ??= [];
+        if (!reported.Add(scriptName)) return;
+        foreach (var c in complaints) Engine.Diagnostics.Log.Warning($"Level script '{scriptName}' {c}.", this);
     }
 
     /// <summary>Compiles one line of a stage script: the general form, else the object form; none otherwise.</summary>

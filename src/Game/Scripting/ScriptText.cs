@@ -96,16 +96,20 @@ public static class ScriptText
         return true;
     }
 
-    /// <summary>The lines of a text: each run up to a line feed that holds a character, a CR before the LF removed.</summary>
-    public static IEnumerable<string> Lines(string text)
+    /// <summary>
+    /// The lines of a text with their numbers (from 1, counting empty lines): each run up to a line feed that holds
+    /// a character, a CR before the LF removed.
+    /// </summary>
+    public static IEnumerable<(int Number, string Text)> Lines(string text)
     {
-        int start = 0;
+        int start = 0, number = 0;
         while (start < text.Length)
         {
             int lf = text.IndexOf('\n', start);
             int end = lf < 0 ? text.Length : lf;
             int cut = end > start && text[end - 1] == '\r' ? end - 1 : end;
-            if (cut > start) yield return text[start..cut];
+            number++;
+            if (cut > start) yield return (number, text[start..cut]);
             start = end + 1;
         }
     }

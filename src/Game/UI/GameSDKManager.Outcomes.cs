@@ -43,6 +43,7 @@ public static partial class GameSDKManager
     // A pass counts only for a logged-in account.
     private static void Pass(string how)
     {
+        // A pass is for an account: one that arrives with nobody logged in unlocks nothing.
         if (CurrentUserIdentifier is null)
         {
             Log.Warning("[Qelto]合规通过但没有登录用户，忽略: " + how);

@@ -13,6 +13,10 @@ public static class DesktopProgram
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
         => RunOnDisplay(timeout, ["dotnet", Dll, .. args]);
 
+    /// <summary>Runs a copy of the program at <paramref name="dll"/> (beside a content folder of the test's own) with <paramref name="args"/>.</summary>
+    public static (int ExitCode, string Output) RunCopy(string dll, TimeSpan timeout, params string[] args)
+        => RunOnDisplay(timeout, ["dotnet", dll, .. args]);
+
     /// <summary>
     /// Runs the program with <paramref name="args"/> while real keys are held on its display: once its window is
     /// up, xdotool presses <paramref name="keys"/> (X key names) and lets them go when the program has exited.

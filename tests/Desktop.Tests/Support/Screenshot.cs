@@ -21,6 +21,14 @@ public static class Screenshot
         return image;
     }
 
+    /// <summary>
+    /// For a script that plays the program (its process id in $pid, started with "--screenshot <paramref name="capture"/>"
+    /// and no frame count): asks the program for a picture of its next frame, waits until the file is there and
+    /// names it <paramref name="target"/>. The picture comes from the program's own capture, as every window test's does.
+    /// </summary>
+    public static string Ask(string capture, string target)
+        => $"rm -f '{capture}'; kill -USR1 $pid; n=0; until [ -s '{capture}' ]; do sleep 0.05; n=$((n+1)); [ $n -gt 400 ] && exit 9; done; mv '{capture}' '{target}'";
+
     /// <summary>The colour at pixel (<paramref name="x"/>, <paramref name="y"/>), y down from the top.</summary>
     public static (byte R, byte G, byte B) At(ImageResult image, int x, int y)
     {
@@ -50,6 +58,16 @@ public static class Screenshot
 
     /// <summary>Screen pixels per world unit for a camera of half-height <paramref name="halfHeight"/>.</summary>
     public static float PixelsPerUnit(ImageResult image, float halfHeight) => image.Height / (2f * halfHeight);
+
+    /// <summary>How many near-white pixels (light text on a dark screen) the rows from <paramref name="top"/> to <paramref name="bottom"/> hold.</summary>
+    public static int LightPixels(ImageResult image, int top, int bottom)
+    {
+        int count = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = 0; x < image.Width; x++)
+                if (At(image, x, y) is { R: > 200, G: > 200, B: > 200 }) count++;
+        return count;
+    }
 
     /// <summary>The topmost row holding <paramref name="colour"/>, or −1 when it is nowhere in the image.</summary>
     public static int TopmostRow(ImageResult image, (byte R, byte G, byte B) colour)

@@ -16,7 +16,8 @@ public sealed class BagDragWindowTests : IDisposable
     public void A_key_dragged_from_the_bag_bar_onto_the_box_opens_it()
     {
         Directory.CreateDirectory(_dir);
-        string Shot(string name) => $"xwd -root -silent | convert xwd:- '{Path.Combine(_dir, name)}'";
+        var capture = Path.Combine(_dir, "capture.png");
+        string Shot(string name) => Screenshot.Ask(capture, Path.Combine(_dir, name));
         // A click is held a moment: a press and release within one frame is not seen.
         const string Click = "xdotool mousedown 1; sleep 0.1; xdotool mouseup 1";
         var script = string.Join("; ",
@@ -29,7 +30,7 @@ public sealed class BagDragWindowTests : IDisposable
             "for i in 1 2 3 4 5 6 7 8 9 10; do xdotool mousemove $((405 + i*26)) $((48 + i*46)); sleep 0.05; done",
             "sleep 0.4; xdotool mouseup 1; sleep 1.5", Shot("after.png"));
         var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script,
-            "--scene", "13-当前0-调查阿绣", "--data-dir", Path.Combine(_dir, "data"));
+            "--scene", "13-当前0-调查阿绣", "--data-dir", Path.Combine(_dir, "data"), "--screenshot", capture);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");
         Assert.True(Count("before.png", Box) > 100, "No locked box on screen at the start.");
         Assert.Equal(0, Count("after.png", Box));

@@ -17,7 +17,8 @@ public sealed class CutSceneWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string Shot(string name) => $"xwd -root -silent | convert xwd:- '{Path.Combine(_dir, name)}.png'";
+        var capture = Path.Combine(_dir, "capture.png");
+        string Shot(string name) => Screenshot.Ask(capture, Path.Combine(_dir, name + ".png"));
         var script = string.Join("; ",
             $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
             // About 6.5 s of walking reach the zone; the cut-scene holds the hero from then on.
@@ -25,7 +26,7 @@ public sealed class CutSceneWindowTests : IDisposable
             "sleep 5", // the prompt ignores presses for its first 6 s
             "xdotool mousemove 640 300", "xdotool mousedown 3", "sleep 0.9", Shot("holding"),
             "sleep 1.2", "xdotool mouseup 3", "sleep 1", Shot("after"));
-        var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "ScriptDemo", "--data-dir", data);
+        var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "ScriptDemo", "--data-dir", data, "--screenshot", capture);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");
         Assert.True(BarPixels(Load("holding")) > 50, "The skip prompt's bar did not fill while the button was held.");
         Assert.Equal(0, BarPixels(Load("after")));

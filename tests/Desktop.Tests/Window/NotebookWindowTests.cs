@@ -16,14 +16,15 @@ public sealed class NotebookWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string Shot(string name) => $"xwd -root -silent | convert xwd:- '{Path.Combine(_dir, name)}.png'";
+        var capture = Path.Combine(_dir, "capture.png");
+        string Shot(string name) => Screenshot.Ask(capture, Path.Combine(_dir, name + ".png"));
         var script = string.Join("; ",
             $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
             "sleep 3", "xdotool keydown Right", "sleep 1.5", "xdotool keyup Right", "sleep 2.5", // the clues, the delayed one too
             "xdotool key Tab", "sleep 3", Shot("open"),
             "xdotool key a", "sleep 1", Shot("turned"),
             "xdotool key Tab", "sleep 1.5");
-        var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "13-当前0-调查阿绣", "--data-dir", data);
+        var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "13-当前0-调查阿绣", "--data-dir", data, "--screenshot", capture);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");
         var open = Load("open");
         var turned = Load("turned");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Tests.Support;
 
@@ -160,5 +161,17 @@ public class QueryTests
         Assert.Empty(log.Events);
         Assert.True(Physics2D.GetIgnoreLayerCollision(0, 9));
         Assert.Equal(new Vector2(0, -20), Physics2D.Gravity);
+    }
+
+    [Theory]
+    [InlineData("[0, -1e309]", 0f, -9.81f, 1)]
+    [InlineData("[1e39, -20]", 0f, -20f, 1)]
+    [InlineData("[\"left\", 1e400]", 0f, -9.81f, 2)]
+    [InlineData("[2, -20]", 2f, -20f, 0)]
+    public void A_gravity_number_that_is_not_finite_reads_as_its_default_with_one_warning(string gravity, float x, float y, int warnings)
+    {
+        using var t = new TestHost(dir => TestHost.WriteFile(dir, "ProjectSettings.json", $$"""{ "physics": { "gravity": {{gravity}} } }"""));
+        Assert.Equal(new Vector2(x, y), Physics2D.Gravity);
+        Assert.Equal(warnings, t.Logs.Count(m => m.Level == LogLevel.Warning && m.Text.Contains("physics.gravity", StringComparison.Ordinal)));
     }
 }

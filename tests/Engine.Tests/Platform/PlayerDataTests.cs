@@ -93,7 +93,7 @@ public sealed class PlayerDataTests : IDisposable
         File.WriteAllText(Path.Combine(_t.DataDir, "game_save_0.es3.tmp"), "half a save");
         File.WriteAllText(Path.Combine(_t.DataDir, "prefs.json.tmp"), "{");
         _t.Restart();
-        Assert.Equal(["game_save_0.es3", "prefs.json"], Directory.GetFiles(_t.DataDir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["game_save_0.es3", DataFolderLock.FileName, "prefs.json"], Directory.GetFiles(_t.DataDir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("save", File.ReadAllText(Path.Combine(_t.DataDir, "game_save_0.es3")));
     }
 
@@ -107,5 +107,37 @@ public sealed class PlayerDataTests : IDisposable
         AtomicFile.WriteAllText(Path.Combine(_t.DataDir, "fine.json"), "{}");
         Assert.Equal("{}", File.ReadAllText(Path.Combine(_t.DataDir, "fine.json")));
         Assert.Empty(Directory.GetFiles(_t.DataDir, "*" + AtomicFile.TemporarySuffix));
+    }
+
+    [Fact]
+    public void Links_in_the_data_folder_are_replaced_by_regular_files_and_what_they_point_at_stays()
+    {
+        var data = Path.Combine(_t.DataDir, "linked");
+        var outside = Path.Combine(_t.DataDir, "outside");
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(outside);
+        string[] names = ["log.txt", "prefs.json", "prefs.json.tmp", "prefs.json.bak"];
+        foreach (var name in names)
+        {
+            File.WriteAllText(Path.Combine(outside, name), "keep " + name);
+            File.CreateSymbolicLink(Path.Combine(data, name), Path.Combine(outside, name));
+        }
+        File.WriteAllText(Path.Combine(outside, "prefs.json"), "not json"); // read through the link, then kept aside
+        using (var h = new EngineHost(new HostOptions { ContentRoot = _t.ContentDir, DataPath = data, LogToFile = true, LogToConsole = false }))
+        {
+            h.Preferences.SetInt("InputType", 2);
+            h.Preferences.Save();
+            Log.Warning("a line for the log");
+            h.Quit();
+        }
+        _t.Host.MakeCurrent();
+
+        foreach (var name in names.Where(n => n != "prefs.json.tmp"))
+            Assert.Null(new FileInfo(Path.Combine(data, name)).LinkTarget);
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json.tmp")));
+        Assert.Contains("a line for the log", File.ReadAllText(Path.Combine(data, "log.txt")));
+        Assert.Equal("not json", File.ReadAllText(Path.Combine(data, "prefs.json.bak")));
+        foreach (var name in names)
+            Assert.Equal(name == "prefs.json" ? "not json" : "keep " + name, File.ReadAllText(Path.Combine(outside, name)));
     }
 }

@@ -74,6 +74,22 @@ public sealed class MindTextTests : IDisposable
     public void Intentions_that_do_not_fit_are_skipped(string line, int count)
         => Assert.Equal(count, Read(line).IntentionList.Count);
 
+    // Each bad line: its number and why, once per text however often it is read; the good lines still read.
+    [Theory]
+    [InlineData("characterName:A\n!!!@@@ )))(((", "line 2: it is no entry this text knows")]
+    [InlineData("// a note\n\nintentionDesc:\"a\",７", "line 3: the intention's strength is not a number")]
+    [InlineData("desire:x\r\nintentionDesc:\"a\",99999999999\r\ncharacterName:A", "line 2: the intention's strength is not a number")]
+    [InlineData("characterName:A\nintentionDesc:\"a\",3\ncharacter", "line 3: it is no entry this text knows")]
+    public void A_line_the_reader_cannot_take_is_named_once_with_its_number(string text, string expected)
+    {
+        var mind = new GameObject("npc").AddComponent<NPCMind>();
+        mind.ReadConfig(text);
+        mind.ReadConfig(text);
+        var warnings = _t.Logs.FindAll(m => m.Text.StartsWith("Mind text of npc", StringComparison.Ordinal));
+        Assert.Single(warnings);
+        Assert.StartsWith("Mind text of npc " + expected, warnings[0].Text);
+    }
+
     [Fact]
     public void The_first_solution_fixes_the_slots_and_a_turkish_culture_still_matches()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Tests.Support;
 using OrvenaiLevelScriptSpace;
 using Tarnwick.BrenholtEngine;
@@ -36,7 +37,7 @@ public sealed class ScriptDemoTests : IDisposable
         Assert.Equal(["ScriptDemoStage", "Girl_NPCScript", "ScriptDemoShow", "ScriptDemoLoaded", "ScriptDemoLoaded"], names); // the helper destroyed itself
         Assert.Equal(2f, OrvenaiLevelScript.floatVarDict["loaded"]);
         Assert.Equal("Count", OrvenaiLevelScript.stringVarDict["delayedFrom"]); // the group the stage is in when the delayed line fires
-        Assert.Contains(_c.Logs, m => m.Text.Contains("'ScriptDemoStage' goes on at once: no live registered script 'ScriptDemoHelper'"));
+        Assert.DoesNotContain(_c.Logs, m => m.Level != LogLevel.Log); // shipped content logs no warning
         Assert.True(_c.Host.StepUntil(() => OrvenaiLevelScript.stringVarDict.ContainsKey("stage"), 60 * 10));
         Assert.Contains("count = 3", GameObject.Find("ScriptMonitor")!.GetComponent<Engine.Rendering.TextLabel>()!.Text);
     }

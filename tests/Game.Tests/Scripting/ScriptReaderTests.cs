@@ -31,11 +31,31 @@ public class ScriptReaderTests
     [InlineData("Log (a)\nLog(a) and more\nlog(a)\nNoSuch(a)\nn = -3\nn -= 3", "InitGroup:- -")]
     [InlineData("PauseAndResumeAfter(x)\nPauseAndResumeAfter( 2 )\nCheckVariable()\nCheckVariable(a, b, c, d)\nCheckVariable(a,b)", "InitGroup:p p")]
     [InlineData("Walk(1)\nGoTo(A)\nOpenBookEntry(1)\nOpenBookEntry(1, 2)", "InitGroup:p - p")]
+    [InlineData("PauseAndResumeAfter(1e309)\nPauseAndResumeAfter(NaN)\nPauseAndResumeAfter(-Infinity)\nPauseAndResumeAfter(2)", "InitGroup:p")]
     public void Reads_lines_into_groups(string text, string expected)
     {
         using var s = new ScriptStage();
         Assert.Equal(expected, Groups(Read(text)));
         Assert.Equal(Groups(Read(text)), Groups(Read(text.Replace("\n", "\r\n"))));
+    }
+
+    // Each bad line: its number and why, once per script; the groups read as they did without the warnings.
+    [Theory]
+    [InlineData("ThisIsNotACommand(1,2)", "line 1: 'ThisIsNotACommand' is no command")]
+    [InlineData("// top\n\n!!!@@@ )))(((", "line 3: the text is neither a command nor a statement")]
+    [InlineData("Log(a)\nGirl.NoSuchMethod()", "line 2: 'NoSuchMethod' is no command")]
+    [InlineData("WaitForSeconds(abc)", "line 1: 'WaitForSeconds' is no command")]
+    [InlineData("PauseAndResumeAfter(2)\nGoTo(A", "line 2: the text is neither a command nor a statement")]
+    [InlineData("CheckVariable(a, b, c, d)", "line 1: 'CheckVariable' is no command, or its arguments do not fit it")]
+    [InlineData("Log(a)\r\n\r\nNoSuch(a)~2", "line 3: 'NoSuch' is no command")]
+    public void A_line_the_reader_cannot_take_is_named_once_with_its_number(string text, string expected)
+    {
+        using var s = new ScriptStage();
+        Read(text, "bad");
+        Read(text, "bad");
+        var warnings = s.Host.Logs.FindAll(m => m.Level == Engine.Diagnostics.LogLevel.Warning && m.Text.StartsWith("Level script", StringComparison.Ordinal));
+        Assert.Single(warnings);
+        Assert.StartsWith("Level script 'bad' " + expected, warnings[0].Text);
     }
 
     [Fact]

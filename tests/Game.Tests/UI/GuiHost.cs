@@ -19,8 +19,8 @@ public sealed class GuiHost : IDisposable
     public SaveManager Save { get; }
     public List<LogMessage> Logs { get; } = [];
 
-    /// <summary>A host over a copy of the shipped content.</summary>
-    public GuiHost(SystemLanguage? language = null, bool storeChannel = false, Engine.Input.IInputSource? input = null)
+    /// <summary>A host over a copy of the shipped content; with <paramref name="dataDir"/> it uses (and keeps) that data folder, as a restart would.</summary>
+    public GuiHost(SystemLanguage? language = null, bool storeChannel = false, Engine.Input.IInputSource? input = null, string? dataDir = null)
     {
         var content = Path.Combine(_root, "content");
         var repo = Support.RepositoryContent.Find();
@@ -38,7 +38,7 @@ public sealed class GuiHost : IDisposable
             """{"scenes": [{"name": "GuiFixture", "path": "Scenes/GuiFixture"}, {"name": "4-StartScreen", "path": "Scenes/4-StartScreen"}, {"name": "8-交界", "path": "Scenes/8-交界"}, {"name": "DLC-柳家村-砍树", "path": "Scenes/DLC-柳家村-砍树"}, {"name": "LoadingScreen", "path": "Scenes/LoadingScreen"}, {"name": "LanguageSelect", "path": "Scenes/LanguageSelect"}, {"name": "三生石", "path": "Scenes/三生石"}]}""");
         Host = new EngineHost(new HostOptions
         {
-            ContentRoot = content, DataPath = Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,
+            ContentRoot = content, DataPath = dataDir ?? Path.Combine(_root, "data"), Seed = 1, SystemLanguage = language,
             RegisterTypes = Game.GameTypes.Register, LogToConsole = false, Input = input,
         });
         Host.Logger.OnMessage += Logs.Add;

@@ -51,7 +51,7 @@ public sealed class CallMethod : StateGraphAction
         if (t == typeof(string)) return text;
         if (t == typeof(bool)) return bool.TryParse(text, out bool b) && b;
         if (t == typeof(int)) return int.TryParse(text, System.Globalization.NumberStyles.Integer, inv, out int i) ? i : 0;
-        if (t == typeof(float)) return float.TryParse(text, System.Globalization.NumberStyles.Float, inv, out float f) ? f : 0f;
+        if (t == typeof(float)) return float.TryParse(text, System.Globalization.NumberStyles.Float, inv, out float f) && float.IsFinite(f) ? f : 0f;
         if (t.IsEnum) return Enum.TryParse(t, text, false, out var e) ? e : Activator.CreateInstance(t);
         return null;
     }

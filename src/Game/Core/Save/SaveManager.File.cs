@@ -28,6 +28,8 @@ public partial class SaveManager
     /// </summary>
     public static void UpdateSaveData()
     {
+        // The copy that holds the data folder owns the save; a second copy would silently overwrite it.
+        if (EngineHost.Current.App.DataFolderInUse) return;
         saveState = SaveState.Required;
         try
         {
@@ -56,17 +58,21 @@ public partial class SaveManager
     private static string FreeBackupPath()
     {
         var first = Path.Combine(DataFolder, BackupFileName);
-        if (!File.Exists(first)) return first;
+        if (!Taken(first)) return first;
         for (int n = 1; ; n++)
         {
             var path = first + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (!File.Exists(path)) return path;
+            if (!Taken(path)) return path;
         }
+
+        // A link counts as taken even when what it names is gone: the copy never writes through one.
+        static bool Taken(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
     }
 
     /// <summary>
     /// Reads the save file into the record when it exists. Any failure to read it (I/O, decryption, text, shape)
-    /// changes nothing, is silent, and marks the file to be kept before the next write. Ends with loadState Completed.
+    /// changes nothing, is logged once, and marks the file to be kept before the next write; the title then asks
+    /// before a new game replaces it. Ends with loadState Completed.
     /// </summary>
     public static void TryLoadSaveData()
     {
@@ -83,6 +89,8 @@ public partial class SaveManager
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // Whatever the file holds, a failed read must not cost the player the file.
+                if (!SaveRuntime.Current.CorruptSavePending)
+                    Log.Warning($"The save file {path} cannot be read ({e.Message}); it is kept as a backup before the next save.");
                 SaveRuntime.Current.CorruptSavePending = true;
             }
         }

@@ -58,7 +58,11 @@ public class BootStrapLoading : Behaviour
         if (PlayerPrefs.HasKey(UIOptions.ResolutionKey)) ApplyStoredResolution();
         Screen.CursorVisible = false;
         if (GameManager.HasInstance && GameManager.Instance.GetComponent<CursorReveal>() is null) GameManager.Instance.GameObject.AddComponent<CursorReveal>();
-        if (LoadingText is not null) LoadingText.Text = Notice(EngineHost.Current.App.SystemLanguage);
+        if (LoadingText is not null)
+        {
+            var app = EngineHost.Current.App;
+            LoadingText.Text = app.DataFolderInUse ? FolderInUseNotice(app.SystemLanguage) : Notice(app.SystemLanguage);
+        }
         if (!string.IsNullOrEmpty(_sceneToLoad)) StartCoroutine(LoadAsynchronously());
     }
 
@@ -69,6 +73,18 @@ public class BootStrapLoading : Behaviour
         SystemLanguage.ChineseSimplified => text_cn,
         SystemLanguage.ChineseTraditional => text_tcn,
         _ => text_en,
+    };
+
+    /// <summary>
+    /// In place of the autosave notice when another copy of the game holds the data folder: nothing this copy does
+    /// is kept. Written here, as the notice is, because the text tables and the language choice come later.
+    /// </summary>
+    public static string FolderInUseNotice(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Japanese => "別のゲームがこのセーブフォルダを使用中です。このゲームでの進行と設定は保存されません。",
+        SystemLanguage.ChineseSimplified => "另一个正在运行的游戏正在使用此存档文件夹。本次游戏的进度和设置不会被保存。",
+        SystemLanguage.ChineseTraditional => "另一個正在執行的遊戲正在使用此存檔資料夾。本次遊戲的進度和設定不會被儲存。",
+        _ => "Another copy of the game is using this save folder. Progress and settings in this copy will not be saved.",
     };
 
     /// <summary>The background load: fade the picture in, load, wait out the least time and 0.9, fade out, then activate.</summary>

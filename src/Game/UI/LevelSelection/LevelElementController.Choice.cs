@@ -39,6 +39,7 @@ public partial class LevelElementController
         if (playerChoice is null || done) return;
         var data = playerChoice.levelElementData;
         var scene = data.levelName;
+        // Refused before anything acts (no fade, no save), so a table row without its scene cannot strand the player.
         if (!isDebug && (!LevelTable.Holds(scene) || EngineHost.Current.Scenes.BuildIndexOf(scene) < 0))
         {
             Log.Warning($"Level selection: '{scene}' is not a level the selection can start; the choice is refused.");
