@@ -50,6 +50,10 @@ public sealed class TextOverlapTests(ITestOutputHelper output)
         host.Rendering.Frame.RecordsTexts = true;
         GameSDKManager.Sdk = new StoreStandIn { Synchronous = true };
         Assert.True(host.Scenes.LoadScene(scene));
+        // A player has pressed something by the time a panel opens, and that press chose the device whose prompts show
+        // (the notebook's pad and key rows show one at a time): keyboard and mouse here.
+        host.StepFrames(1); // the game manager makes the input manager in the scene's first frame
+        InputManager.Instance!.目前输入类型 = 输入类型.键鼠;
         var found = new List<string>();
         for (int frame = 0; frame < SettleFrames; frame += 30)
         {
