@@ -164,6 +164,7 @@ public partial class SpinningThreadPuzzleController : PuzzleBase
     }
 
     /// <summary>Unsolved and back to the start (X, closing the panel, or a direct call).</summary>
+    [SceneCallable]
     public override void Reset()
     {
         base.Reset();
