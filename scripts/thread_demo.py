@@ -9,7 +9,8 @@ BAR = PANEL + "/ThreadBar"
 CIRCLE, SQUARE = "Sprites/Demo/Circle", "Sprites/Demo/WhiteSquare"
 BAR_HEIGHT = 500
 # The pointer heading up meets the "push down" zone near the top; sent down, it meets the "push up" zone near the
-# bottom, so the prompts take turns.
+# bottom, so the prompts take turns. The bar stands on the left and the wheel on the right: a finger on the left half
+# answers a prompt, so the finger turning the wheel must stay on the right half.
 ZONES = {"DownZone": (170, "Down"), "UpZone": (-170, "Up")}
 
 
@@ -24,7 +25,7 @@ def prompt_animator():
 
 
 def key_prompt(name, arrow, y, controller):
-    return obj(name, [rect((420, y), (90, 90)), image("#FFFFFF", raycast=False, Sprite=SQUARE), {"type": "Animator", "Controller": controller}],
+    return obj(name, [rect((-210, y), (90, 90)), image("#FFFFFF", raycast=False, Sprite=SQUARE), {"type": "Animator", "Controller": controller}],
                [label("Arrow", arrow, (0, 0), (90, 90), 56, "#202028")])
 
 
@@ -34,14 +35,14 @@ def wheel():
               [obj("Zone", [rect((0, 150), (130, 70)), image("#FFC83C80", raycast=False)])])
     spokes = obj("Spokes", [rect((0, 0), (300, 300)), image("#8A6A4A", raycast=False, Sprite="Sprites/Demo/Cross")])
     spinner = obj("Spinner", [rect((0, 150), (64, 64)), image("#F4F1DE", Sprite=CIRCLE), {"type": "SpinnerPointer"}])
-    return obj("Wheel", [rect((-250, -10), (380, 380)), image("#4A3A2C", raycast=False, Sprite=CIRCLE)], [spokes, cue, spinner])
+    return obj("Wheel", [rect((330, -10), (380, 380)), image("#4A3A2C", raycast=False, Sprite=CIRCLE)], [spokes, cue, spinner])
 
 
 def thread_bar():
     zones = [obj(n, [rect((0, y), (70, 120)), image("#6AA6D860" if d == "Up" else "#E0705060", raycast=False),
                      {"type": "KeyCollider", "direction": d}]) for n, (y, d) in ZONES.items()]
     pointer = obj("Progress", [rect((0, 0), (90, 18)), image("#F4F1DE", raycast=False)])
-    return obj("ThreadBar", [rect((300, -10), (60, BAR_HEIGHT)), image("#2A2A38", raycast=False), {"type": "ThreadProgressBar"}],
+    return obj("ThreadBar", [rect((-330, -10), (60, BAR_HEIGHT)), image("#2A2A38", raycast=False), {"type": "ThreadProgressBar"}],
                zones + [pointer])
 
 
@@ -49,7 +50,7 @@ def thread_panel():
     animator = prompt_animator()
     bar = obj("Completion", [rect((0, -320), (900, 28)), image("#9BE07A", raycast=False, Sprite=SQUARE, Type="Filled", FillMethod="Horizontal")])
     border = obj("CompletionBorder", [rect((0, -320), (920, 44)), image("#F4F1DE40", raycast=False, Sprite=SQUARE)])
-    spool = obj("Spool", [rect((80, -10), (120, 120)), image("#E8D27A", raycast=False, Sprite=CIRCLE)])
+    spool = obj("Spool", [rect((-520, -10), (120, 120)), image("#E8D27A", raycast=False, Sprite=CIRCLE)])
     controller = {
         "type": "SpinningThreadPuzzleController", "FocusCanvasGroup": ref(PANEL, "CanvasGroup"), "puzzleID": "SpinningThread",
         "CloseBtn": ref(PANEL + "/Leave", "Button"),
@@ -76,7 +77,7 @@ def thread_panel():
         label("Rule", "", (0, 270), (1400, 50), 24, "#D8D8E0", key="ThreadRule"),
         wheel(), thread_bar(), spool,
         key_prompt("DownPrompt", "▼", 170, animator), key_prompt("UpPrompt", "▲", -170, animator),
-        label("Start", "", (-250, 215), (600, 40), 26, "#FFC83C", key="ThreadStart"),
+        label("Start", "", (330, 215), (600, 40), 26, "#FFC83C", key="ThreadStart"),
         border, bar,
         button("Reset", "ThreadReset", (560, -380), [call(PANEL, "SpinningThreadPuzzleController", "Reset")]),
         button("Leave", "ThreadClose", (-560, 380), []),

@@ -15,6 +15,7 @@ public class SpeedCue : Behaviour
 {
     public SpinningThreadPuzzleController? puzzleController;
     public Vector3Tweener? wheelSpin;
+    // The pointer's start pose in its parent's space: the panel's canvas follows the camera, so world places drift.
     public Vector3 spinnerStartPostion;
     public Vector3 spinnerStartRotation;
     public float zoneAngle = 90f;
@@ -27,8 +28,8 @@ public class SpeedCue : Behaviour
     {
         if (puzzleController?.spinnerPointer is { } pointer)
         {
-            spinnerStartPostion = pointer.Transform.Position;
-            spinnerStartRotation = pointer.Transform.EulerAngles;
+            spinnerStartPostion = pointer.Transform.LocalPosition;
+            spinnerStartRotation = pointer.Transform.LocalEulerAngles;
         }
         MakeSpin();
         _pointerInside = PointerInZone();
@@ -77,8 +78,8 @@ public class SpeedCue : Behaviour
         // Before the first frame nothing has moved, and the start pose is not recorded yet.
         if (_started && puzzleController?.spinnerPointer is { } pointer)
         {
-            pointer.Transform.EulerAngles = spinnerStartRotation;
-            pointer.Transform.Position = spinnerStartPostion;
+            pointer.Transform.LocalEulerAngles = spinnerStartRotation;
+            pointer.Transform.LocalPosition = spinnerStartPostion;
         }
         if (wheelSpin is not null)
         {
