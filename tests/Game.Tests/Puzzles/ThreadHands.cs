@@ -17,8 +17,10 @@ internal enum Answer { Right, None, Wrong }
 /// right half of the screen (another finger answers on the left half), a pad aims the right stick; prompts are
 /// answered with W / S, the pad's left stick, or that second finger.
 /// </summary>
-internal sealed class ThreadHands(Hands hands, ScriptedInput input, Func<EngineHost> host)
+internal sealed class ThreadHands(Hands hands, Func<EngineHost> host)
 {
+    private ScriptedInput input => hands.Devices;
+
     public Device Device => hands.Device;
 
     public static SpinningThreadPuzzleController Panel => GameObject.FindObjectsByType<SpinningThreadPuzzleController>(true)[0];

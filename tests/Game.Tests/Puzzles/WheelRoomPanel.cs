@@ -20,7 +20,7 @@ internal sealed class WheelRoomPanel : IDisposable
         C = new ContentHost(Game.GameTypes.Register, devices: Input);
         Raw = new Playthrough.Hands(device, Input, () => C.Host);
         Raw.Connect();
-        Hands = new ThreadHands(Raw, Input, () => C.Host);
+        Hands = new ThreadHands(Raw, () => C.Host);
         Assert.True(C.Host.Scenes.LoadScene("WheelRoom"));
         C.Host.StepSeconds(3f);
         Engine.Audio.AudioSystem.Of(C.Host).Sink = Sound;
