@@ -48,8 +48,8 @@ def thread_bar():
 
 def thread_panel():
     animator = prompt_animator()
-    bar = obj("Completion", [rect((0, -320), (900, 28)), image("#9BE07A", raycast=False, Sprite=SQUARE, Type="Filled", FillMethod="Horizontal")])
-    border = obj("CompletionBorder", [rect((0, -320), (920, 44)), image("#F4F1DE40", raycast=False, Sprite=SQUARE)])
+    bar = obj("Completion", [rect((330, -250), (380, 28)), image("#9BE07A", raycast=False, Sprite=SQUARE, Type="Filled", FillMethod="Horizontal")])
+    border = obj("CompletionBorder", [rect((330, -250), (400, 44)), image("#F4F1DE40", raycast=False, Sprite=SQUARE)])
     spool = obj("Spool", [rect((-520, -10), (120, 120)), image("#E8D27A", raycast=False, Sprite=CIRCLE)])
     controller = {
         "type": "SpinningThreadPuzzleController", "FocusCanvasGroup": ref(PANEL, "CanvasGroup"), "puzzleID": "SpinningThread",
@@ -96,7 +96,7 @@ def wheel_graph():
 def spinning_wheel(x):
     """The wheel in the room: confirm while standing at it, or a click or tap on it, opens the panel."""
     rim = world("Rim", [{"type": "SpriteRenderer", "Sprite": CIRCLE, "Color": "#8A6A4A"}], scale=(1.4 / TILE, 1.4 / TILE), position=(0, 0.3))
-    stand = world("Stand", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#5A4A3A"}], scale=(0.2 / TILE, 1.0 / TILE), position=(0, -0.6))
+    stand = world("Stand", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#5A4A3A"}], scale=(0.2 / TILE, 0.7 / TILE), position=(0, -0.35))
     return world("SpinningWheel", [
         {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
         {"type": "StateGraph", "GraphPath": wheel_graph(), "References": [ref(PANEL)]},
