@@ -151,6 +151,7 @@ public partial class SpinningThreadPuzzleController : PuzzleBase
         if (barAnimation is not null) StopCoroutine(barAnimation);
         barAnimation = StartCoroutine(animateBar());
         gameStatus = GameLoop.Victory;
+        Engine.Diagnostics.Log.Info($"The thread of \"{puzzleID}\" is spun.");
     }
 
     /// <summary>The victory pictures of the bar and its frame, one every <see cref="completionBarSpeed"/> seconds.</summary>
