@@ -46,6 +46,20 @@ def thread_bar():
                zones + [pointer])
 
 
+METER = PANEL + "/SpeedMeter"
+
+
+def meter(fraction):
+    """The speed meter beside the wheel: full while the wheel turns, empty once it stops."""
+    return call(METER, "SpinnerProgressBar", "UpdateSpeedMeter", fraction)
+
+
+def speed_meter():
+    return obj("SpeedMeter", [rect((560, -10), (24, 300)), image("#2A2A38", raycast=False),
+                              {"type": "SpinnerProgressBar", "speedCue": ref(WHEEL + "/Cue", "SpeedCue"), "spinnerProgressPointer": ref(METER + "/Needle")}],
+               [obj("Needle", [rect((0, 0), (40, 12)), image("#FFC83C", raycast=False)])])
+
+
 def thread_panel():
     animator = prompt_animator()
     bar = obj("Completion", [rect((330, -250), (380, 28)), image("#9BE07A", raycast=False, Sprite=SQUARE, Type="Filled", FillMethod="Horizontal")])
@@ -67,7 +81,8 @@ def thread_panel():
         "completionBarFillingSpeed": 20, "completionBarSpeed": 0.1,
         "completionBarSprites": [SQUARE, CIRCLE, SQUARE, CIRCLE], "completionBorderSprites": [SQUARE, SQUARE, SQUARE, SQUARE],
         "puzzleStartPromote": ref(PANEL + "/Start"),
-        "solveEvent": [call("ThreadEvents", "DialogueEventUI", "SetHintWithKey", "ThreadSolvedHint")],
+        "solveEvent": [call("ThreadEvents", "DialogueEventUI", "SetHintWithKey", "ThreadSolvedHint"), meter(0.0)],
+        "startEvent": [meter(1.0)], "failEvents": [meter(0.0)],
     }
     return obj(PANEL, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
@@ -75,7 +90,7 @@ def thread_panel():
         obj("Dim", [full(), image("#000000B0")]),
         label("Title", "", (0, 330), (1200, 60), 44, key="ThreadTitle"),
         label("Rule", "", (0, 270), (1400, 50), 24, "#D8D8E0", key="ThreadRule"),
-        wheel(), thread_bar(), spool,
+        wheel(), thread_bar(), spool, speed_meter(),
         key_prompt("DownPrompt", "▼", 170, animator), key_prompt("UpPrompt", "▲", -170, animator),
         label("Start", "", (330, 215), (600, 40), 26, "#FFC83C", key="ThreadStart"),
         border, bar,

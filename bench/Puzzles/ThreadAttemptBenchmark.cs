@@ -33,8 +33,8 @@ public class ThreadAttemptBenchmark
         panel.completionBarFillingSpeed = 1e7f;
         panel.progressPointerSpeed = 0.01f;
         // The prompt's zone just above the middle, so the marker enters it a moment into the attempt.
-        float half = panel.downKeyCollider!.GetComponent<RectTransform>()!.Rect.Height / 2f;
-        panel.downKeyCollider.Transform.LocalPosition = new Vector3(0f, half + 0.002f, 0f);
+        var band = panel.downKeyCollider!.GetComponent<RectTransform>()!;
+        band.AnchoredPosition = new Vector2(0f, band.Rect.Height / 2f + 0.002f);
         panel.GameObject.SetActive(true);
         _host.StepFrames(10, 1f / 355f);
         var zone = panel.speedCue!.Transform.Find("Zone")!.GetComponent<RectTransform>()!;

@@ -25,6 +25,8 @@ public sealed class SpinningThreadTests
         w.Hands.Grab();
         Assert.Equal(GameLoop.WheelSpinning, p.gameStatus);
         Assert.False(p.puzzleStartPromote!.ActiveSelf);
+        var meter = Engine.Core.GameObject.FindObjectsByType<SpinnerProgressBar>(true)[0];
+        Assert.Equal(meter.completeYPosition, meter.spinnerProgressPointer!.Transform.LocalPosition.Y); // the scene's start event fills the meter
         Assert.True(w.Hands.PlayUntil(() =>
         {
             if (ThreadHands.Asked() is { } d) asked.Add(d);
@@ -82,6 +84,8 @@ public sealed class SpinningThreadTests
         Assert.Equal((fill, cue, marker), (p.completionBar.FillAmount, p.speedCue.Transform.EulerAngles.Z, p.progressPointer.Transform.LocalPosition));
         Assert.Null(ThreadHands.Asked());
         Assert.False(p.spinnerPointer!.dragging);
+        var meter = Engine.Core.GameObject.FindObjectsByType<SpinnerProgressBar>(true)[0];
+        Assert.Equal(meter.baseYPosition, meter.spinnerProgressPointer!.Transform.LocalPosition.Y);
     }
 
     [Fact]
