@@ -32,11 +32,12 @@ public class ThreadAttemptBenchmark
         var panel = GameObject.FindObjectsByType<SpinningThreadPuzzleController>(true)[0];
         panel.completionBarFillingSpeed = 1e7f;
         panel.progressPointerSpeed = 0.01f;
-        // The prompt's zone just above the middle, so the marker enters it a moment into the attempt.
-        var band = panel.downKeyCollider!.GetComponent<RectTransform>()!;
-        band.AnchoredPosition = new Vector2(0f, band.Rect.Height / 2f + 0.002f);
         panel.GameObject.SetActive(true);
         _host.StepFrames(10, 1f / 355f);
+        // The prompt's zone (laid out by now) just above the middle, so the marker enters it a moment into the attempt.
+        var band = panel.downKeyCollider!.GetComponent<RectTransform>()!;
+        band.AnchoredPosition = new Vector2(0f, band.Rect.Height / 2f + 0.002f);
+        _host.StepFrames(2, 1f / 355f);
         var zone = panel.speedCue!.Transform.Find("Zone")!.GetComponent<RectTransform>()!;
         _mouse.Pressed = true;
         _mouse.At = Centre(panel.spinnerPointer!.GetComponent<RectTransform>()!);

@@ -138,6 +138,7 @@ public partial class SpinningThreadPuzzleController : PuzzleBase
     }
 
     /// <summary>The completion bar filled: solved, then the victory pictures.</summary>
+    [SceneCallable]
     public override void Solve()
     {
         base.Solve();
