@@ -42,7 +42,7 @@ def thread_bar():
     zones = [obj(n, [rect((0, y), (70, 120)), image("#6AA6D860" if d == "Up" else "#E0705060", raycast=False),
                      {"type": "KeyCollider", "direction": d}]) for n, (y, d) in ZONES.items()]
     pointer = obj("Progress", [rect((0, 0), (90, 18)), image("#F4F1DE", raycast=False)])
-    return obj("ThreadBar", [rect((-330, -10), (60, BAR_HEIGHT)), image("#2A2A38", raycast=False), {"type": "ThreadProgressBar"}],
+    return obj("ThreadBar", [rect((-330, -40), (60, BAR_HEIGHT)), image("#2A2A38", raycast=False), {"type": "ThreadProgressBar"}],
                zones + [pointer])
 
 
@@ -64,7 +64,7 @@ def thread_panel():
     animator = prompt_animator()
     bar = obj("Completion", [rect((330, -250), (380, 28)), image("#9BE07A", raycast=False, Sprite=SQUARE, Type="Filled", FillMethod="Horizontal")])
     border = obj("CompletionBorder", [rect((330, -250), (400, 44)), image("#F4F1DE40", raycast=False, Sprite=SQUARE)])
-    spool = obj("Spool", [rect((-520, -10), (120, 120)), image("#E8D27A", raycast=False, Sprite=CIRCLE)])
+    spool = obj("Spool", [rect((-520, -40), (120, 120)), image("#E8D27A", raycast=False, Sprite=CIRCLE)])
     controller = {
         "type": "SpinningThreadPuzzleController", "FocusCanvasGroup": ref(PANEL, "CanvasGroup"), "puzzleID": "SpinningThread",
         "CloseBtn": ref(PANEL + "/Leave", "Button"),
@@ -91,7 +91,7 @@ def thread_panel():
         label("Title", "", (0, 330), (1200, 60), 44, key="ThreadTitle"),
         label("Rule", "", (0, 270), (1400, 50), 24, "#D8D8E0", key="ThreadRule"),
         wheel(), thread_bar(), spool, speed_meter(),
-        key_prompt("DownPrompt", "▼", 170, animator), key_prompt("UpPrompt", "▲", -170, animator),
+        key_prompt("DownPrompt", "▼", 130, animator), key_prompt("UpPrompt", "▲", -210, animator),
         label("Start", "", (330, 215), (600, 40), 26, "#FFC83C", key="ThreadStart"),
         border, bar,
         button("Reset", "ThreadReset", (560, -380), [call(PANEL, "SpinningThreadPuzzleController", "Reset")]),
