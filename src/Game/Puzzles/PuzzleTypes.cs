@@ -9,6 +9,12 @@ public static class PuzzleTypes
     {
         r.Register<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>();
         r.Register<SternhalmaSealPuzzle.HalmaPiece>();
+        r.Register<SpinningThreadPuzzle.SpinningThreadPuzzleController>();
+        r.Register<SpinningThreadPuzzle.SpeedCue>();
+        r.Register<SpinningThreadPuzzle.SpinnerPointer>();
+        r.Register<SpinningThreadPuzzle.ThreadProgressBar>();
+        r.Register<SpinningThreadPuzzle.KeyCollider>();
+        r.Register<SpinningThreadPuzzle.SpinnerProgressBar>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();

@@ -164,6 +164,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_kept_fill_tween_takes_a_replaced_update_and_completion_while_running_and_restarts_empty()
+    {
+        using var t = new TestHost();
+        var image = new GameObject("bar").AddComponent<Engine.UI.Image>();
+        image.FillAmount = 0f;
+        var log = new List<string>();
+        var fill = image.TweenFillAmount(1f, 1f).SetEase(Ease.Linear).SetAutoKill(false)
+            .OnUpdate(() => log.Add("first")).OnComplete(() => log.Add("first done"));
+        t.Step(2, Dt);
+        fill.OnUpdate(null).OnComplete(() => log.Add("second done"));
+        t.Step(8, Dt);
+        Assert.Equal(["first", "first", "second done"], log);
+        Assert.Equal(1f, image.FillAmount);
+        Assert.True(fill.IsActive);
+
+        fill.Restart();
+        fill.Pause();
+        Assert.Equal(0f, image.FillAmount);
+        t.Step(4, Dt);
+        Assert.Equal(0f, image.FillAmount);
+    }
+
+    [Fact]
     public void Late_tween_overrides_a_late_callback_and_a_normal_tween_does_not()
     {
         using var t = new TestHost();

@@ -21,6 +21,9 @@ internal sealed partial class Hands(Device device, ScriptedInput input, Func<Eng
 
     public Device Device { get; } = device;
 
+    /// <summary>The scripted devices these hands press, for steps that hold several controls at once.</summary>
+    public ScriptedInput Devices => input;
+
     /// <summary>Whether this device walks by stick or keys (touch walks by pointing, in steps of its own).</summary>
     public bool CanWalk => Device is not Device.Touch;
 
