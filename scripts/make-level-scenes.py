@@ -513,4 +513,4 @@ write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
 write_battle_level(level, sign)
-water_demo.write(level, trigger, demo_trigger, sign)
+water_demo.write(level, trigger, demo_trigger, sign, with_start_script)

@@ -2,7 +2,7 @@
 mirrors the hero and the lanterns, a lever that raises the water line and one that stills (hides) the water, a
 murky pool past the hill drawn from a small, pixelated reflection, and two places where the world glitches:
 one tears (the camera's GlitchEffect), one flickers (the camera's FastGlitch look). It also draws the two
-ripple maps the water scrolls (content/Sprites/Water). make-level-scenes.py calls `write`."""
+ripple maps the water scrolls (content/Sprites/Water). On arrival the world glitches for a moment. make-level-scenes.py calls `write`."""
 import math, os, struct, zlib
 from scenekit import world, ref, call, colour, out, write_scene
 
@@ -98,7 +98,9 @@ def door_in(door, sign):
     return [door("EffectsDoor", "8-交界-" + SCENE, SCENE, 20.6, stay=1), sign("EffectsDoorSign", "DoorTo_" + SCENE, (20.6, 4.0))]
 
 
-def write(level, trigger, demo_trigger, sign):
+def write(level, trigger, demo_trigger, sign, with_start_script):
+    """Writes the ripple maps and the level; on arrival its start script (content/LevelScripts/LakeArrival.txt) glitches the world."""
     ripple_maps()
+    arrival = with_start_script([world("LevelScripts", [{"type": "OrvenaiLevelScript"}])], "LakeArrival")
     write_scene(f"content/Scenes/{SCENE}.scene.json", level(
-        SCENE, "dozir_home_ckpt", "8-交界", ("#1C2A3C", "#4A5A6A", "#6A7A8A"), demo_objects(trigger, demo_trigger, sign)))
+        SCENE, "dozir_home_ckpt", "8-交界", ("#1C2A3C", "#4A5A6A", "#6A7A8A"), demo_objects(trigger, demo_trigger, sign) + arrival))
