@@ -1,4 +1,4 @@
-"""The effects level "EffectsDemo", behind a door at the far end of "8-交界": lanterns on a lake shore whose water
+"""The effects level "EffectsDemo", behind a door on the hill of "8-交界": lanterns on a lake shore whose water
 mirrors the hero and the lanterns, a lever that raises the water line and one that stills (hides) the water, a
 murky pool past the hill drawn from a small, pixelated reflection, and two places where the world glitches:
 one tears (the camera's GlitchEffect), one flickers (the camera's FastGlitch look). It also draws the two
@@ -73,16 +73,16 @@ def demo_objects(trigger, demo_trigger, sign):
     return [
         pond("Pond", 0.0, "#A8CCE8"),
         pond("MurkyPond", -0.1, "#8FB89A", active=False, m_qualityLevel="E_LOW", m_pixelated=True),
-        *[lantern(f"Lantern{i}", x) for i, x in enumerate((-9.2, -4.0, 3.3, 17.2))],
+        *[lantern(f"Lantern{i}", x) for i, x in enumerate((-9.2, -4.0, 3.9, 17.2))],
         sign("PondSign", "EffectsPondSign", (-6.0, 4.5)),
         demo_trigger("RaiseLever", -6.6, 1.0, [call(MANAGER, "LevelManager", "SetWaterActive", True),
                                               call(MANAGER, "LevelManager", "SetWaterFX_Y", 0.45)], (0.5, 0.75, 1.0, 0.5)),
         sign("RaiseSign", "EffectsRaiseSign", (-6.6, 2.6)),
         demo_trigger("StillLever", -5.1, 1.0, [call(MANAGER, "LevelManager", "SetWaterActive", False)], (0.6, 0.6, 0.7, 0.5)),
         sign("StillSign", "EffectsStillSign", (-5.1, 3.3)),
-        zone(trigger, "TearZone", (2.0, 1.2), 1.6, [call(CAMERA, "GlitchEffect", "SetEnabled", True)],
+        zone(trigger, "TearZone", (2.5, 1.2), 1.6, [call(CAMERA, "GlitchEffect", "SetEnabled", True)],
              [call(CAMERA, "GlitchEffect", "SetEnabled", False)], (0.9, 0.3, 0.5, 0.25)),
-        sign("TearSign", "EffectsTearSign", (2.0, 2.9)),
+        sign("TearSign", "EffectsTearSign", (2.5, 3.9)),
         zone(trigger, "FlickerZone", (9.9, plateau + 1.2), 1.6, [call(CAMERA, "Camera", "SetLook", 1)],
              [call(CAMERA, "Camera", "SetLook", 0)], (0.3, 0.9, 0.8, 0.25)),
         sign("FlickerSign", "EffectsFlickerSign", (9.9, plateau + 3.1)),
@@ -94,8 +94,8 @@ def demo_objects(trigger, demo_trigger, sign):
 
 
 def door_in(door, sign):
-    """The way in, at the far end of "8-交界": stand in it a second."""
-    return [door("EffectsDoor", "8-交界-" + SCENE, SCENE, 20.6, stay=1), sign("EffectsDoorSign", "DoorTo_" + SCENE, (20.6, 4.0))]
+    """The way in, on the rise of the hill in "8-交界", between its notice and its clue: stand in it a second."""
+    return [door("EffectsDoor", "8-交界-" + SCENE, SCENE, 7.7, stay=1), sign("EffectsDoorSign", "DoorTo_" + SCENE, (7.7, 2.75))]
 
 
 def write(level, trigger, demo_trigger, sign, with_start_script):

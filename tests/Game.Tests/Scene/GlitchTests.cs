@@ -50,7 +50,7 @@ public sealed class GlitchTests : IDisposable
         Assert.False(tear.Enabled);
         Assert.False(Runs(flicker));
 
-        Hero(2.0f, 1.0f);
+        Hero(2.5f, 1.0f);
         Assert.True(tear.Enabled);
         Assert.Equal(tear.intensity, tear.Material.GetFloat("_Intensity")); // it copied the frame
         Hero(-2f, 1.0f);
