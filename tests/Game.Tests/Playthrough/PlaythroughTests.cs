@@ -47,6 +47,7 @@ public sealed class PlaythroughTests
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
+            play.VisitTheMirrorLakeAndComeBack();
         }
         else
         {
@@ -62,6 +63,7 @@ public sealed class PlaythroughTests
             play.SolveTheShrineByTouch();
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
+            play.VisitTheMirrorLakeAndComeBack();
         }
     }
 
