@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timing;
 
@@ -27,6 +28,8 @@ public sealed class GlitchEffect : PostEffect
     public float glitchupTime = 0.05f, glitchdownTime = 0.05f, flickerTime = 0.5f;
     public float intensity, flipIntensity, colorIntensity;
 
+    private bool _warned;
+
     public GlitchEffect() => ShaderName = "Effects/GlitchEffect";
 
     protected override void Prepare(Material material)
@@ -36,6 +39,8 @@ public sealed class GlitchEffect : PostEffect
         material.SetFloat(ColorIntensityId, colorIntensity);
         material.SetTexture(DispTexId, displacementMap);
         material.SetFloat(DispTexOnId, displacementMap is null ? 0f : 1f);
+        if (displacementMap is null && !_warned) Log.Warning($"GlitchEffect '{Name}' has no displacement map; its blocks do not slip.");
+        _warned |= displacementMap is null;
 
         flicker += dt * colorIntensity;
         if (flicker > flickerTime)

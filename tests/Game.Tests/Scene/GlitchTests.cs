@@ -24,8 +24,11 @@ public sealed class GlitchTests : IDisposable
         var host = _content.Host;
         host.Renderer = new NoDrawing();
         Assert.True(host.Scenes.LoadScene("EffectsDemo"));
-        host.StepSeconds(3f);
+        host.StepSeconds(1f);
         var camera = Camera.Main!;
+        // The lake's arrival glitch comes and goes first.
+        Assert.True(host.StepUntil(() => camera.LookIndex == 1, 600), "The lake did not glitch on arrival.");
+        Assert.True(host.StepUntil(() => camera.LookIndex == 0, 600), "The arrival's glitch did not end.");
         return (camera, camera.GetComponent<GlitchEffect>()!, camera.GetComponent<FastGlitch>()!);
     }
 
@@ -133,6 +136,11 @@ public sealed class GlitchTests : IDisposable
         }
         Assert.True(split);
         Assert.Same(tear.displacementMap, material.GetTexture("_DispTex"));
+
+        tear.displacementMap = null; // the rest still draws, with one log line
+        _content.Host.StepFrames(5);
+        Assert.Equal(0f, material.GetFloat("_DispTexOn"));
+        Assert.Single(_content.Logs, m => m.Text.Contains("has no displacement map"));
     }
 
     [Fact]
