@@ -22,6 +22,7 @@ from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 from questdemo import quest_demo  # noqa: E402
 from motion_demo import motion_demo  # noqa: E402
 from thread_demo import write_thread_level  # noqa: E402
+import water_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -82,11 +83,15 @@ def door(name, graph_name, target, x, stay=0):
                    (0.4, 0.8, 1.0, 0.6))
 
 
+# The glitch the scripts show for a few seconds: the camera's look 1, its strengths content.
+GLITCH_LOOK = {"type": "FastGlitch", "Look": 1, "material": "Effects/FastGlitch", "ChromaticGlitch": 1.0, "FrameGlitch": 0.6, "PixelGlitch": 1.0}
+
+
 def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
                                    {"type": "CameraFollow2D", "FollowVertical": False},
-                                   {"type": "GlitchLook"}, fit_camera("Level/Main Camera")], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
+                                   GLITCH_LOOK, water_demo.glitch_effect(), fit_camera("Level/Main Camera")], tag="MainCamera", position=(-6, 2.5, -10))
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
@@ -491,7 +496,7 @@ write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
     SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)
-    + puzzle_doors(door, sign)),
+    + puzzle_doors(door, sign) + water_demo.door_in(door, sign)),
     hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
@@ -515,3 +520,4 @@ write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4
 write_puzzle_levels(level, door, sign)
 write_battle_level(level, sign)
 write_thread_level(level, door, sign)
+water_demo.write(level, trigger, demo_trigger, sign, with_start_script)

@@ -16,14 +16,15 @@ internal sealed class WindowBench : IDisposable
     private readonly string _dir;
     private readonly TimedBackend _backend;
 
-    public WindowBench(string? contentRoot = null)
+    public WindowBench(string? contentRoot = null, Action<Engine.Content.TypeRegistry>? register = null)
     {
         Window = new DesktopWindow(new WindowOptions("bench", 1280, 720));
         RL.SetTargetFPS(0);
         _dir = Path.Combine(Path.GetTempPath(), "mw-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
         _backend = new TimedBackend(Window.Renderer);
-        Host = new EngineHost(new HostOptions { ContentRoot = contentRoot ?? _dir, DataPath = _dir, Seed = 1, LogToConsole = false, Display = Window.Display, Renderer = _backend });
+        Host = new EngineHost(new HostOptions { ContentRoot = contentRoot ?? _dir, DataPath = _dir, Seed = 1, LogToConsole = false, Display = Window.Display, Renderer = _backend,
+            RegisterTypes = register });
     }
 
     public DesktopWindow Window { get; }

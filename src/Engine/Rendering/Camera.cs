@@ -29,6 +29,10 @@ public sealed class Camera : Behaviour
     /// <summary>Which full-screen look the camera applies: 0 none, 1 the first effect chain, and so on.</summary>
     [SerializeField] public int LookIndex { get; set; }
 
+    /// <summary>Switches the full-screen look (scene data: a place where the world looks otherwise).</summary>
+    [SceneCallable]
+    public void SetLook(int index) => LookIndex = index;
+
     /// <summary>When set, the camera draws into this texture instead of the window.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

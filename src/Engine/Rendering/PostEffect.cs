@@ -17,8 +17,12 @@ public abstract class PostEffect : Behaviour
 
     [SerializeField] public int Look { get; set; }
 
-    /// <summary>The effect's own material, made from <see cref="ShaderName"/> on first use.</summary>
-    public Material Material => _material ??= new Material(EngineHost.Current.Rendering.Shaders.Find(ShaderName));
+    /// <summary>The material the frame is copied through: by default the effect's own, made from <see cref="ShaderName"/> on first use.</summary>
+    public virtual Material Material => _material ??= new Material(EngineHost.Current.Rendering.Shaders.Find(ShaderName));
+
+    /// <summary>Switches the effect on or off (scene data: a place where the world looks otherwise).</summary>
+    [SceneCallable]
+    public void SetEnabled(bool on) => Enabled = on;
 
     /// <summary>Whether the effect runs for a camera showing look <paramref name="lookIndex"/>.</summary>
     public bool RunsFor(int lookIndex) => IsActiveAndEnabled && (Look == 0 || Look == lookIndex);

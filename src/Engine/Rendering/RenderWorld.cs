@@ -70,13 +70,21 @@ public sealed class RenderWorld
         }
     }
 
+    // Cameras drawing into a texture go first, so the cameras that show the texture show this frame's picture;
+    // then ascending depth.
+    private static int DrawOrder(Camera a, Camera b)
+    {
+        int t = (a.TargetTexture is null).CompareTo(b.TargetTexture is null);
+        return t != 0 ? t : a.Depth.CompareTo(b.Depth);
+    }
+
     internal void Collect(int width, int height)
     {
         var frame = Frame;
         frame.Clear();
         frame.Width = width;
         frame.Height = height;
-        if (_cameras.Count > 1) _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        if (_cameras.Count > 1) _cameras.Sort(DrawOrder);
         frame.Background = ScreenBackground();
         if (_cameras.Count > 0) Order();
         var sorted = CollectionsMarshal.AsSpan(_renderers);

@@ -27,7 +27,8 @@ public static class SceneTypes
         r.Register<FollowPlayerObject>();
         r.Register<ThunderEvent>();
         r.Register<WaterFX>();
-        r.Register<GlitchLook>();
+        r.Register<GlitchEffect>();
+        r.Register<FastGlitch>();
         r.Register<Room>();
         r.Register<SkillEnabler>();
         r.RegisterAction<CameraFade>();

@@ -20,7 +20,7 @@ public partial class OrvenaiLevelScriptingExecutor
     }
 
     /// <summary>
-    /// The glitch: its sound on the sound manager's object, the main camera's glitch look for that many seconds of
+    /// The glitch: its sound on the sound manager's object, the main camera's glitch look (its <see cref="FastGlitch"/>) for that many seconds of
     /// real time (so it also ends during a pause), then the normal look back on the camera it switched.
     /// </summary>
     public static IEnumerator GlitchForSec(float seconds)

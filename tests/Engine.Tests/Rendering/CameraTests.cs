@@ -48,6 +48,26 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_camera_drawing_into_a_texture_draws_before_the_screen_cameras_whatever_their_depths()
+    {
+        using var t = new TestHost();
+        t.Host.Renderer = new FrameCapture();
+        var screen = MakeCamera();
+        screen.Depth = -5f;
+        var mirror = MakeCamera();
+        mirror.Depth = 3f;
+        mirror.TargetTexture = new RenderTexture(32, 16);
+        var copy = MakeCamera();
+        copy.CopyFrom(screen); // same depth as the screen camera, as a reflection camera has
+        copy.TargetTexture = new RenderTexture(16, 8);
+        t.Step();
+
+        var targets = Array.ConvertAll(t.Host.Rendering.Frame.Passes.ToArray(), p => p.Target);
+        Assert.Equal([copy.TargetTexture.Texture, mirror.TargetTexture.Texture], targets[..2]);
+        Assert.Null(targets[2]);
+    }
+
+    [Fact]
     public void Each_camera_draws_in_its_own_pass_clipped_to_its_viewport()
     {
         using var t = new TestHost();

@@ -48,6 +48,7 @@ public sealed class PlaythroughTests
             play.ContinueWhereItWasSaved(Playthrough.FirstLevel, soulCollect: 4, asked: true);
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
+            play.VisitTheMirrorLakeAndComeBack();
         }
         else
         {
@@ -64,6 +65,7 @@ public sealed class PlaythroughTests
             play.SpinTheThreadByTouch();
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
+            play.VisitTheMirrorLakeAndComeBack();
         }
     }
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Tarnwick.BrenholtEngine;
 
 public partial class LevelManager
@@ -6,12 +8,14 @@ public partial class LevelManager
     private float _savedWaterY;
 
     /// <summary>Sets the water line's world height.</summary>
+    [SceneCallable]
     public void SetWaterFX_Y(float y)
     {
         if (waterFX) waterFX!.m_yPosition = y;
     }
 
     /// <summary>Remembers the water's active state and height.</summary>
+    [SceneCallable]
     public void SaveWaterY()
     {
         if (!waterFX) return;
@@ -20,6 +24,7 @@ public partial class LevelManager
     }
 
     /// <summary>Puts back what <see cref="SaveWaterY"/> remembered.</summary>
+    [SceneCallable]
     public void RestoreWaterY()
     {
         if (!waterFX) return;
@@ -28,6 +33,7 @@ public partial class LevelManager
     }
 
     /// <summary>Switches the water's object and component on or off.</summary>
+    [SceneCallable]
     public void SetWaterActive(bool onoff)
     {
         if (!waterFX) return;
