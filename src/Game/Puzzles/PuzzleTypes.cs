@@ -9,6 +9,10 @@ public static class PuzzleTypes
     {
         r.Register<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>();
         r.Register<SternhalmaSealPuzzle.HalmaPiece>();
+        r.Register<ShrinePillarPuzzle.ShrinePillarPuzzleController>();
+        r.Register<ShrinePillarPuzzle.PillarColumn>();
+        r.Register<ShrinePillarPuzzle.GroundForger>();
+        r.Register<rewind>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();
