@@ -181,7 +181,7 @@ def shrine(anims):
         "OrvenaiZone": ref(SHRINE + "/RewindZone", "Animator"),
     }
     parts = [
-        sprite("Floor", WHITE, (width, 1.6), "#5A566A", 0, position=(0, -0.8)),
+        sprite("Floor", WHITE, (width, 3.0), "#4A4A5E", 0, position=(0, -1.5)),  # the ground runs deeper under the shrine
         sprite("Lintel", WHITE, (width, 0.25), "#6A6478", 3, position=(0, RAISED_Y + 0.12 - 0.0)),
         sprite("Dial", idle, (0.6, 0.6), "#FFFFFF", 4, position=(0, RAISED_Y + 1.0)),
         sprite("RewindZone", WHITE, (width, RAISED_Y), "#9FD8FF00", 1, position=(0, RAISED_Y / 2),

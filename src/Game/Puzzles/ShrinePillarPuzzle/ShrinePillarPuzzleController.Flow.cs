@@ -55,9 +55,9 @@ public partial class ShrinePillarPuzzleController
     [SceneCallable]
     public void Reset()
     {
+        KillShrineTweens();
         playerPillarList.Clear();
         gameStatus = GameLoop.Forging;
-        KillShrineTweens();
         foreach (var column in pillarColumnList) column.ResetColumn();
     }
 
@@ -81,6 +81,13 @@ public partial class ShrinePillarPuzzleController
     private void KillShrineTweens()
     {
         Tweens.Kill(this);
+        if (gameStatus == GameLoop.VictoryCheck)
+        {
+            // A check cut short hands play back as its verdict would have.
+            GameManager.Instance.GameState = GameManager.GameStateEnum.InGamePlay;
+            if (shrineParticle is not null && shrineParticle) shrineParticle.isReversing = false;
+            volume?.SetActive(false);
+        }
         foreach (var column in pillarColumnList)
         {
             if (column?.topPillar is { } top && top) Tweens.Kill(top);
