@@ -70,9 +70,11 @@ internal sealed class PillarHall : IDisposable
     /// <summary>Runs frames until the check has taken its verdict (play handed back).</summary>
     public void UntilVerdict()
     {
-        Assert.True(C.Host.StepUntil(() => Shrine.gameStatus == GameLoop.VictoryCheck, 600), "The check never started.");
-        Assert.True(C.Host.StepUntil(() => Shrine.gameStatus != GameLoop.VictoryCheck, 1200), "The check never ended.");
+        int verdicts = Verdicts;
+        Assert.True(C.Host.StepUntil(() => Verdicts > verdicts, 1800), "The check never took its verdict.");
     }
+
+    private int Verdicts => Victories + Shrine.failCount;
 
     public static string StateOf(Engine.Animation.Animator? a) => a!.GetCurrentStateInfo(0).Name;
 

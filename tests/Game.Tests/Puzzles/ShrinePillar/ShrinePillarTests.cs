@@ -55,6 +55,11 @@ public sealed class ShrinePillarTests
         Assert.True(hall.C.Host.StepUntil(() => hall.Shrine.gameStatus == GameLoop.VictoryCheck, 600));
         Assert.Equal(State.InTransit, GameManager.Instance.GameState);
         Assert.True(hall.Shrine.shrineParticle!.isReversing);
+        // The motes run backwards: each physics step takes their clock two steps back, re-simulated from the same seed.
+        var motes = hall.Shrine.shrineParticle.GetComponent<Engine.Particles.ParticleSystem>()!;
+        float before = motes.Time;
+        hall.C.Host.StepFrames(10);
+        Assert.InRange(motes.Time, 0f, before - 0.1f);
         hall.UntilVerdict();
         Assert.False(hall.Shrine.shrineParticle.isReversing);
         Assert.True(Engine.Core.GameObject.Find("HallDoor") is { ActiveInHierarchy: true }, "The win did not open the door.");
