@@ -29,6 +29,7 @@ public sealed class PlaythroughTests
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
             play.SolveTheShrineAndComeBack();
+            play.ForgeThePillarsInTheHallAndComeBack();
             if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
@@ -60,6 +61,7 @@ public sealed class PlaythroughTests
             play.TapThroughAxiusMemory();
             play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
             play.SolveTheShrineByTouch();
+            play.ForgeThePillarsByTouch();
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
         }

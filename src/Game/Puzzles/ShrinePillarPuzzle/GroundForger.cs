@@ -67,6 +67,9 @@ public partial class GroundForger : Behaviour
     {
         var c = Controller;
         if (c is null) return;
+        // A hover still shown elsewhere ends first: the pointer's leaving it is not always heard (a press resets the cursor).
+        foreach (var column in c.pillarColumnList)
+            if (column?.groundForger is { } h && h && h != this && h._buttonStatus == ButtonStatus.Hover) h.ButtonExitHover();
         foreach (var column in c.pillarColumnList)
             if (column?.groundForger is { } f && f && f._buttonStatus == ButtonStatus.Disabled && !f.isForged) f.buttonStatus = ButtonStatus.Idle;
         if (isForged) return;
@@ -82,8 +85,9 @@ public partial class GroundForger : Behaviour
         if (isForged) return;
         buttonStatus = ButtonStatus.Idle;
         if (Controller is not { } c) return;
+        // A hover that began on another button before this one's end was heard stays.
         foreach (var column in c.pillarColumnList)
-            if (column?.groundForger is { } f && f && f != this && !f.isForged) f.buttonStatus = ButtonStatus.Idle;
+            if (column?.groundForger is { } f && f && f != this && !f.isForged && f._buttonStatus != ButtonStatus.Hover) f.buttonStatus = ButtonStatus.Idle;
     }
 
     [SceneCallable]
@@ -118,6 +122,8 @@ public partial class GroundForger : Behaviour
     {
         var c = Controller;
         if (c is null || pillarColumn is null || c.playerPillarList.Contains(pillarColumn)) return;
+        // Locking while hovered: the others wake as the hover's end would have woken them, else they stay dimmed for good.
+        if (_buttonStatus == ButtonStatus.Hover) ButtonExitHover();
         isForged = true;
         buttonStatus = ButtonStatus.Disabled;
         if (buttonObject is not null && buttonObject) buttonObject.EnableMouseInteraction = false;

@@ -184,3 +184,53 @@ public sealed class ShrinePillarTests
         Assert.Equal((0, GroundForger.ButtonStatus.Idle), (hall.Demos - 1, hall.Forger(0).buttonStatus));
     }
 }
+
+public sealed class ShrinePillarHoverTests
+{
+    private static string Looks(PillarHall hall) => string.Join(",", Enumerable.Range(0, hall.Columns).Select(i => hall.Forger(i).buttonStatus));
+
+    [Fact]
+    public void Pointing_lights_one_button_and_dims_the_others_and_leaving_wakes_them()
+    {
+        using var hall = new PillarHall();
+        hall.Start();
+        hall.Forger(2).ButtonHover();
+        Assert.Equal("Used,Used,Hover", Looks(hall));
+        Assert.True(hall.Forger(2).buttonArrows.TrueForAll(a => a.GameObject.ActiveSelf), "The hovered button's arrows are hidden.");
+        hall.Forger(2).ButtonExitHover();
+        Assert.Equal("Idle,Idle,Idle", Looks(hall));
+        Assert.True(hall.Forger(2).buttonArrows.Skip(1).All(a => !a.GameObject.ActiveSelf), "Arrows past the count still show.");
+    }
+
+    // The pointer's events do not always come in the order of its moves: the next hover may be heard before the last
+    // one's end, or the end not at all (a forger locking under the pointer, a press resetting the cursor).
+    [Theory]
+    [InlineData("enter B, exit A")]
+    [InlineData("exit A unheard")]
+    [InlineData("A locks while hovered")]
+    public void A_button_pointed_at_lights_whatever_the_order_the_pointers_events_come_in(string order)
+    {
+        using var hall = new PillarHall();
+        hall.Start();
+        GroundForger a = hall.Forger(2), b = hall.Forger(1);
+        a.ButtonHover();
+        a.StartForging();
+        switch (order)
+        {
+            case "enter B, exit A":
+                b.ButtonHover();
+                a.ButtonExitHover();
+                break;
+            case "exit A unheard":
+                b.ButtonHover();
+                break;
+            case "A locks while hovered":
+                hall.C.Host.StepSeconds(hall.Shrine.forgeTime + 0.2f);
+                Assert.Equal("Idle,Idle,Disabled", Looks(hall));
+                b.ButtonHover();
+                break;
+        }
+        Assert.Equal(GroundForger.ButtonStatus.Hover, b.buttonStatus);
+        Assert.Equal("hover", PillarHall.StateOf(b.button));
+    }
+}
