@@ -182,8 +182,8 @@ def shrine(anims):
     }
     parts = [
         sprite("Floor", WHITE, (width, 3.0), "#4A4A5E", 0, position=(0, -1.5)),  # the ground runs deeper under the shrine
-        sprite("Lintel", WHITE, (width, 0.25), "#6A6478", 3, position=(0, RAISED_Y + 0.12 - 0.0)),
-        sprite("Dial", idle, (0.6, 0.6), "#FFFFFF", 4, position=(0, RAISED_Y + 1.0)),
+        sprite("Lintel", WHITE, (width, 0.25), "#6A6478", 3, position=(0, RAISED_Y + 0.12)),
+        sprite("Dial", idle, (0.6, 0.6), "#FFFFFF", 4, position=(-width / 2 - 0.45, RAISED_Y - 0.1)),  # at the lintel's end, clear of the stars
         sprite("RewindZone", WHITE, (width, RAISED_Y), "#9FD8FF00", 1, position=(0, RAISED_Y / 2),
                extra=[{"type": "Animator", "Controller": anims["zone"]}]),
         sprite("Volume", WHITE, (width + 0.6, RAISED_Y + 1.6), "#1A2A4A40", 7, position=(0, RAISED_Y / 2 + 0.3), active=False),

@@ -36,6 +36,11 @@ public partial class ShrinePillarPuzzleController
     private IEnumerator WaitToComplete()
     {
         if (forgeTime > 0f) yield return new WaitForSeconds(forgeTime);
+        else if (!_toldForgeTime)
+        {
+            _toldForgeTime = true;
+            Engine.Diagnostics.Log.Warning($"Shrine '{GameObject.Name}': forgeTime {forgeTime} is not positive; a forger locks at its press.");
+        }
         finishForge = null;
         currentSelection?.ForgePillar();
     }

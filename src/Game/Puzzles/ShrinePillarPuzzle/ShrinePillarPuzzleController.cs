@@ -48,7 +48,7 @@ public partial class ShrinePillarPuzzleController : Behaviour
     public int failCount;
     public Animator? OrvenaiZone;
 
-    private bool _toldStepTime;
+    private bool _toldStepTime, _toldForgeTime;
 
     protected override void Awake()
     {
