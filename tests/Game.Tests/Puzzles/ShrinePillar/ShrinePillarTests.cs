@@ -87,6 +87,16 @@ public sealed class ShrinePillarTests
         Assert.Equal((2, hall.Forger(0)), (hall.Shrine.clickCount, hall.Shrine.currentSelection));
     }
 
+    [Fact]
+    public void A_forge_time_that_is_not_positive_locks_each_forger_at_its_press_and_says_so_once()
+    {
+        using var hall = new PillarHall(forgeTime: 0f);
+        hall.Start();
+        hall.Forge((2, 1), (1, 1));
+        Assert.Equal((true, true, 1, 1), (hall.Forger(2).isForged, hall.Forger(1).isForged, hall.Forger(2).playerBlockCount, hall.Forger(1).playerBlockCount));
+        Assert.Single(hall.C.Logs, m => m.Text.Contains("forgeTime"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
