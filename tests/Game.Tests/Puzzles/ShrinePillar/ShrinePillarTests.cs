@@ -60,6 +60,17 @@ public sealed class ShrinePillarTests
         float before = motes.Time;
         hall.C.Host.StepFrames(10);
         Assert.InRange(motes.Time, 0f, before - 0.1f);
+        // Each unwinding re-runs the motes from their seed: two runs to one time give the same motes.
+        float at = motes.Time;
+        var runs = new List<System.Numerics.Vector3[]>();
+        for (int run = 0; run < 2; run++)
+        {
+            motes.Simulate(at, true, true);
+            var buffer = new Engine.Particles.Particle[motes.MaxParticles];
+            runs.Add(buffer.Take(motes.GetParticles(buffer)).Select(p => p.Position).ToArray());
+        }
+        Assert.NotEmpty(runs[0]);
+        Assert.Equal(runs[0], runs[1]);
         hall.UntilVerdict();
         Assert.False(hall.Shrine.shrineParticle.isReversing);
         Assert.True(Engine.Core.GameObject.Find("HallDoor") is { ActiveInHierarchy: true }, "The win did not open the door.");
