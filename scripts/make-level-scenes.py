@@ -23,6 +23,7 @@ from questdemo import quest_demo  # noqa: E402
 from motion_demo import motion_demo  # noqa: E402
 from thread_demo import write_thread_level  # noqa: E402
 import water_demo  # noqa: E402
+from pillar_demo import write_pillar_level  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -521,3 +522,4 @@ write_puzzle_levels(level, door, sign)
 write_battle_level(level, sign)
 write_thread_level(level, door, sign)
 water_demo.write(level, trigger, demo_trigger, sign, with_start_script)
+write_pillar_level(level, door, sign)

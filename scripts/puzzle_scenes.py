@@ -3,6 +3,7 @@ a door) and "SceneDemo" (each trigger and relay component, a graph of the game's
 notebook entries), with their doors from the first level. make-level-scenes.py calls these builders."""
 from scenekit import *  # noqa: F403
 from thread_demo import wheel_door
+from pillar_demo import hall_door
 
 TILE = 0.64
 PANEL = "SealPanel"
@@ -110,7 +111,7 @@ def shrine_demo(door, sign):
     sealed = door("SealDoor", "ShrineDemo-Seal", "8-交界", 1.5)
     sealed["active"] = False
     return [altar(-5.5), sign("AltarSign", "AltarSign", (-5.5, 2.4)), gate, sealed, sign("SealDoorSign", "SealDoorSign", (1.5, 3.2)),
-            seal_panel(), seal_events()] + wheel_door(door, sign)
+            seal_panel(), seal_events()] + wheel_door(door, sign) + hall_door(door, sign)
 
 
 def puzzle_doors(door, sign):

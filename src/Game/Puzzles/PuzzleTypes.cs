@@ -15,6 +15,10 @@ public static class PuzzleTypes
         r.Register<SpinningThreadPuzzle.ThreadProgressBar>();
         r.Register<SpinningThreadPuzzle.KeyCollider>();
         r.Register<SpinningThreadPuzzle.SpinnerProgressBar>();
+        r.Register<ShrinePillarPuzzle.ShrinePillarPuzzleController>();
+        r.Register<ShrinePillarPuzzle.PillarColumn>();
+        r.Register<ShrinePillarPuzzle.GroundForger>();
+        r.Register<rewind>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();

@@ -30,6 +30,7 @@ public sealed class PlaythroughTests
             play.TakeTheTaoistsTourOfLineCommands();
             play.SolveTheShrineAndComeBack();
             play.SpinTheThreadInTheWheelRoomAndComeBack();
+            play.ForgeThePillarsInTheHallAndComeBack();
             if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
@@ -63,6 +64,7 @@ public sealed class PlaythroughTests
             play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
             play.SolveTheShrineByTouch();
             play.SpinTheThreadByTouch();
+            play.ForgeThePillarsByTouch();
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
