@@ -74,7 +74,7 @@ def demo_objects(trigger, demo_trigger, sign):
         pond("Pond", 0.0, "#A8CCE8"),
         pond("MurkyPond", -0.1, "#8FB89A", active=False, m_qualityLevel="E_LOW", m_pixelated=True),
         *[lantern(f"Lantern{i}", x) for i, x in enumerate((-9.2, -4.0, 3.9, 17.2))],
-        sign("PondSign", "EffectsPondSign", (-6.0, 4.5)),
+        sign("PondSign", "EffectsPondSign", (-6.0, 4.0)),
         demo_trigger("RaiseLever", -6.6, 1.0, [call(MANAGER, "LevelManager", "SetWaterActive", True),
                                               call(MANAGER, "LevelManager", "SetWaterFX_Y", 0.45)], (0.5, 0.75, 1.0, 0.5)),
         sign("RaiseSign", "EffectsRaiseSign", (-6.6, 2.6)),
