@@ -4,26 +4,17 @@ only: three orbs that differ in colour and in shape (a wind hoop, a fire drop, a
 background ring, the fail flash and the drag hint's hand."""
 import math
 import os
-import struct
 import sys
-import zlib
 
-OUT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(__file__), ".."), "content", "Sprites", "Battle")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import out  # noqa: E402
+from lib.png import write_png  # noqa: E402
+
+OUT = out(os.path.join("content", "Sprites", "Battle"))
 N = 64
 C = (N - 1) / 2
 CLEAR = (0, 0, 0, 0)
 
-
-def write_png(path, pixel):
-    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(N)) for y in range(N))
-
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", N, N, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(png)
 
 
 def polar(x, y):
@@ -99,7 +90,7 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     for name, pixel in [("OrbWind", wind), ("OrbFire", fire), ("OrbThunder", thunder), ("Core", core), ("Ring", ring),
                         ("Flash", flash), ("Hand", hand)]:
-        write_png(os.path.join(OUT, name + ".png"), pixel)
+        write_png(os.path.join(OUT, name + ".png"), N, N, pixel)
 
 
 main()

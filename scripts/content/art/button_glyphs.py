@@ -2,17 +2,15 @@
 """Writes our own labelled placeholder button glyphs (one per pad button per device family) under
 GUI/Glyphs/, and the button-hint table GUI/ButtonHints that the prompts read. Rows are named by the Nintendo
 layout position: A east, B south, X north, Y west. Standard library only."""
-import json, os, struct, sys, zlib
+import json, os, sys
 
-SOURCE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
-ROOT = os.path.join(sys.argv[1], "content") if len(sys.argv) > 1 else SOURCE
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import REPO, out  # noqa: E402
+from lib.png import write_png as png  # noqa: E402
 
-def png(path, w, h, pixel):
-    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
-    def chunk(t, d): return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "wb").write(data)
+SOURCE = os.path.join(REPO, "content")
+ROOT = out("content")
+
 
 # A 3x5 pixel font, rows top to bottom.
 FONT = {

@@ -2,19 +2,17 @@
 """Writes the in-game interface's own pictures: the skill and tool buttons (pipa, fire, axe, lantern, the
 chapter's talisman and lock), the bag, notebook and hint-talk buttons.
 Each is a round badge with a simple sign drawn from shapes. Standard library only."""
-import math, os, struct, sys, zlib
+import math, os, sys
 
-SOURCE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
-ROOT = os.path.join(sys.argv[1], "content") if len(sys.argv) > 1 else SOURCE
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import REPO, out  # noqa: E402
+from lib.png import write_png as png  # noqa: E402
+
+SOURCE = os.path.join(REPO, "content")
+ROOT = out("content")
 SIZE = 64
 
 
-def png(path, w, h, pixel):
-    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
-    def chunk(t, d): return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "wb").write(data)
 
 
 # Shapes in unit coordinates: u, v in [-1, 1], v up.

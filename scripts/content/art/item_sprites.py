@@ -1,18 +1,15 @@
 #!/usr/bin/env python3
 """Writes the item pictures of our placeholder item table: a transparent 'blank', and for each item id a
 small labelled tile (item/ui/<id>) and a larger one (item/detail/<id>). Standard library only."""
-import csv, os, struct, sys, zlib
+import csv, os, sys
 
-# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
-SOURCE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
-ROOT = os.path.join(sys.argv[1], "content") if len(sys.argv) > 1 else SOURCE
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import REPO, out  # noqa: E402
+from lib.png import write_png as png  # noqa: E402
 
-def png(path, w, h, pixel):
-    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
-    def chunk(t, d): return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "wb").write(data)
+SOURCE = os.path.join(REPO, "content")
+ROOT = out("content")
+
 
 # A 3x5 pixel font for the digits of an item id.
 DIGITS = ["111101101101111", "010110010010111", "111001111100111", "111001111001111", "101101111001001",

@@ -2,23 +2,13 @@
 """Draws the physics demo's sprites (content/Sprites/Physics) as small RGBA PNGs, with the standard library only."""
 import os
 import sys
-import struct
-import zlib
 
-# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
-OUT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(__file__), ".."), "content", "Sprites", "Physics")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import out  # noqa: E402
+from lib.png import write_png  # noqa: E402
 
+OUT = out(os.path.join("content", "Sprites", "Physics"))
 
-def write_png(path, size, pixel):
-    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(size)) for y in range(size))
-
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", size, size, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(png)
 
 
 FILL = (0x3A, 0x86, 0xFF, 255)
@@ -45,5 +35,5 @@ def sign(x, y):
 
 
 os.makedirs(OUT, exist_ok=True)
-write_png(os.path.join(OUT, "Box.png"), 64, box)
-write_png(os.path.join(OUT, "Sign.png"), 64, sign)
+write_png(os.path.join(OUT, "Box.png"), 64, 64, box)
+write_png(os.path.join(OUT, "Sign.png"), 64, 64, sign)

@@ -3,11 +3,12 @@
 "A" prompt. Plain shapes with block-letter labels, written as RGBA PNGs with the standard library only."""
 import os
 import sys
-import struct
-import zlib
 
-# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
-ROOT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(__file__), ".."), "content", "Sprites")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import out  # noqa: E402
+from lib.png import write_png  # noqa: E402
+
+ROOT = out(os.path.join("content", "Sprites"))
 
 # 5 x 7 block letters, one string per row.
 FONT = {
@@ -46,18 +47,7 @@ def label(px, text, cx, cy, scale, colour):
 
 
 def save(px, name):
-    h, w = len(px), len(px[0])
-    raw = b"".join(b"\x00" + bytes(c for p in row for c in p) for row in px)
-
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b"")
-    path = os.path.join(ROOT, name)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "wb") as f:
-        f.write(png)
+    write_png(os.path.join(ROOT, name), len(px[0]), len(px), lambda x, y: px[y][x])
 
 
 def rounded(w, h, r):

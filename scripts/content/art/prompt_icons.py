@@ -3,11 +3,12 @@
 the prompt symbol and pointer detector templates, the HUD prompt-button templates and the pad-button asset that
 lists them. Standard library only.
 
-Run from anywhere: python3 scripts/make-prompt-icons.py [OUTPUT_ROOT]; the files are committed."""
-import os, struct, sys, zlib
+Run from anywhere: python3 scripts/content/art/prompt_icons.py [OUTPUT_ROOT]; the files are committed."""
+import os, sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from scenekit import *  # noqa: E402,F403
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import *  # noqa: E402,F403
+from lib.png import write_png  # noqa: E402
 
 # A 3x5 pixel font for the glyphs on the icons.
 GLYPHS = {
@@ -33,12 +34,7 @@ CURSORS = [("cursor_obj", "?"), ("cursor_door_up", "^"), ("cursor_door_down", "v
 
 
 def png(rel, w, h, pixel):
-    rows = b"".join(b"\x00" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
-    def chunk(t, d): return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    path = out(rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "wb").write(data)
+    write_png(out(rel), w, h, pixel)
 
 
 def badge(rel, text, tint, size=32, ring=(255, 255, 255)):

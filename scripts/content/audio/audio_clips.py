@@ -4,9 +4,11 @@
 Run once from the repository root; the WAV files are committed. Loops are 8-bit to stay small."""
 import math, os, random, struct, sys
 
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import out  # noqa: E402
+
 RATE = 22050
-# The output root is the one argument (the repository root by default), so a test can regenerate into a temporary folder.
-OUT = os.path.join(sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."), "content", "audio", "clips")
+OUT = out(os.path.join("content", "audio", "clips"))
 
 
 def write(name, samples, bits):

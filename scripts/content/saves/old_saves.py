@@ -4,13 +4,15 @@ its per-key files: 16-byte vector, then AES-128-CBC with PKCS7 padding, the key 
 password with the vector as salt, 100 iterations, 16 bytes. The key comes from Python's hashlib and the
 cipher from the openssl command, so this is a second writer of the layout, independent of the game's.
 
-Run from anywhere: python3 scripts/make-old-saves.py [OUTPUT_ROOT]; the files land in OldSaves/openssl/ as "<fixture>.es3". The vector is derived
+Run from anywhere: python3 scripts/content/saves/old_saves.py [OUTPUT_ROOT]; the files land in OldSaves/openssl/ as "<fixture>.es3". The vector is derived
 from the fixture's name, so a rerun writes the same bytes. Try one in the game by copying it as save_0.es3 (or
 save_dlc_0.es3) into an empty folder and starting with --data-dir that folder."""
 import hashlib, os, subprocess, sys
 
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.paths import REPO, OUT  # noqa: E402
+
 PASSWORD = os.environ.get("SAVE_PASSWORD", "kestr904")
-REPO = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 FOLDER = os.path.join("tests", "Game.Tests", "Core", "OldSaves")
 
 
@@ -23,7 +25,7 @@ def encrypt(plain: bytes, name: str) -> bytes:
 
 
 def main():
-    root = sys.argv[1] if len(sys.argv) > 1 else REPO
+    root = OUT
     source = os.path.join(REPO, FOLDER)
     target = os.path.join(root, FOLDER, "openssl")
     os.makedirs(target, exist_ok=True)

@@ -3,11 +3,11 @@
 (1 unit = 100 canvas units) with a dark panel, an arrow under it pointing down at the speaker, the line, and the
 confirm-button icon at the panel's lower right. Bubble zones and script bubbles make one per opening.
 
-Run from anywhere: python3 scripts/make-dialogue-box.py [OUTPUT_ROOT]; the JSON file is committed."""
+Run from anywhere: python3 scripts/content/scenes/dialogue_box.py [OUTPUT_ROOT]; the JSON file is committed."""
 import os, sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from scenekit import *  # noqa: E402,F403
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import *  # noqa: E402,F403
 
 ROOT = "DialogueBox"
 PANEL = "#1C1C28"  # opaque: what stands behind a bubble never shows through its line

@@ -6,12 +6,12 @@ sign); a Talk button; two choices, one hidden by a condition on a variable the o
 "SoulCollect"; a command switching the lantern by name; a linked conversation; a button cycling the four
 languages; a graph writing a shown save-record flag.
 
-Run from anywhere: python3 scripts/make-dialogue-demo.py [OUTPUT_ROOT]; the JSON files are committed."""
+Run from anywhere: python3 scripts/content/scenes/dialogue_demo.py [OUTPUT_ROOT]; the JSON files are committed."""
 import os, sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from scenekit import *  # noqa: E402,F403
-from dialoguekit import DIALOGUE_UI  # noqa: E402
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import *  # noqa: E402,F403
+from scenes.parts.dialogue_kit import DIALOGUE_UI  # noqa: E402
 
 
 def dialogue_ui():

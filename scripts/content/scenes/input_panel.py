@@ -5,8 +5,8 @@ with a visible press, a settings row that turns into a slider, a scroll list tha
 and a stick pointer over two overlapping buttons. Playable by keys, mouse, touch and pad."""
 import os, sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from scenekit import obj, rect, image, canvas, ref, call, write_template, BUTTON_TINTS  # noqa: E402
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import obj, rect, image, canvas, ref, call, write_template, BUTTON_TINTS  # noqa: E402
 
 ROOT = "InputControls"
 PANEL = ROOT + "/Panel"

@@ -4,23 +4,24 @@ chapter scene and the level-script demo, each with the in-game interface, the le
 and debug checkpoints), ground, platforms and a slope, a talk zone and a door that leaves through the
 loading scene.
 
-Run from anywhere: python3 scripts/make-level-scenes.py [OUTPUT_ROOT]; the JSON files are committed."""
+Run from anywhere: python3 scripts/content/scenes/level_scenes.py [OUTPUT_ROOT]; the JSON files are committed."""
 import math, os, sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from scenekit import *  # noqa: E402,F403
-from dialoguekit import DIALOGUE_UI, villager_talk  # noqa: E402
-from frontkit import hub_extra, ending_extra  # noqa: E402
-import bubblekit  # noqa: E402
-from inputkit import tap_stone  # noqa: E402
-from investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
-from puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
-import notebookdemo  # noqa: E402
-from frontdemo import front_demo  # noqa: E402
-from cutscenedemo import cutscene_demo  # noqa: E402
-from battle_scenes import battle_doors, write_battle_level  # noqa: E402
-from questdemo import quest_demo  # noqa: E402
-from motion_demo import motion_demo  # noqa: E402
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import *  # noqa: E402,F403
+from scenes.parts.dialogue_kit import DIALOGUE_UI, villager_talk  # noqa: E402
+from scenes.parts.front_kit import hub_extra, ending_extra  # noqa: E402
+from scenes.parts import bubble_kit  # noqa: E402
+from scenes.parts.input_kit import tap_stone  # noqa: E402
+from scenes.parts.investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
+from scenes.parts.puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
+from scenes.parts import notebook_demo  # noqa: E402
+from scenes.parts.front_demo import front_demo  # noqa: E402
+from scenes.parts.cutscene_demo import cutscene_demo  # noqa: E402
+from scenes.parts.battle_scenes import battle_doors, write_battle_level  # noqa: E402
+from scenes.parts.quest_demo import quest_demo  # noqa: E402
+from scenes.parts.motion_demo import motion_demo  # noqa: E402
+from scenes.parts.interface import TL  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -112,10 +113,10 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
     if villager:  # the greeting plays once, and its end (re-)enables the trigger of the title the villager talks
-        talks = [bubblekit.greeting(trigger, "Villager", once=True, end_calls=[call("VillagerTalk", "GameObject", "SetActive", False),
+        talks = [bubble_kit.greeting(trigger, "Villager", once=True, end_calls=[call("VillagerTalk", "GameObject", "SetActive", False),
                                                                               call("VillagerTalk", "GameObject", "SetActive", True)])]
     else:
-        talks = [bubblekit.greeting(trigger, "Greeter")]
+        talks = [bubble_kit.greeting(trigger, "Greeter")]
     talk = trigger("TalkZone", (-2, 1.2), (2.4, 2.4), talks, (0.9, 0.8, 0.3, 0.25))
     # From the start the hero walks right past the talk zone, over the hill (a ramp up, the top, a ramp down)
     # to the door; left of the start the ground ends at a drop, and a fall there kills.
@@ -133,7 +134,7 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),
         sign("DropSign", "DropSign", (-11, 1.5)),
         *extra,
-    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubblekit.greeter()])
+    ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubble_kit.greeter()])
 
 
 def script_walker(name, c, at):
@@ -489,14 +490,14 @@ write_template("content/Templates/LevelKit.template.json", level_kit())
 write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
-    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)
+    SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubble_kit.bubble_zones(trigger, sign) + bubble_kit.handler_tour(trigger, sign)
     + puzzle_doors(door, sign)),
     hasMingxin=True))
-write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
+write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebook_demo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
-    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebookdemo.demo_objects() + ending_extra("13-当前0-调查阿绣") + MIND_DOOR,
+    ("#3A2E44", "#6B5B4E", "#9A6A5A"), investigation_demo() + notebook_demo.demo_objects() + ending_extra("13-当前0-调查阿绣") + MIND_DOOR,
     villager="阿绣村/村民", manager={"youngDozir": ref("Follower")})))
-notebookdemo.garden_scenes(level, sign)
+notebook_demo.garden_scenes(level, sign)
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
     ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign) + chapter_memory_door()))

@@ -1,11 +1,11 @@
 #!/usr/bin/env python3
 """Writes the store login canvas template: the user agreement (shown until accepted once) and the login button.
 
-Run from anywhere: python3 scripts/make-login-canvas.py [OUTPUT_ROOT]; the JSON file is committed."""
+Run from anywhere: python3 scripts/content/scenes/login_canvas.py [OUTPUT_ROOT]; the JSON file is committed."""
 import os, sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from scenekit import *  # noqa: E402,F403
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import *  # noqa: E402,F403
 
 # The agreement and the sign-in panel are siblings with a group each, so the agreement can take the focus from
 # the panel (leaving it inert) and give it back when accepted; on a pad each selects its one button at once.

@@ -3,8 +3,8 @@
 prompt symbol that marks a tapped zone are the investigation's templates.)"""
 import os, sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from scenekit import world, write_template  # noqa: E402
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import world, write_template  # noqa: E402
 
 write_template("content/Templates/FingerTap.template.json", world("FingerTap", [
     {"type": "Animator", "Controller": "animators/finger_tap"}], [

@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the rendering gallery scene (content/Scenes/RenderGallery.scene.json) on scenekit.
+"""Writes the rendering gallery scene (content/Scenes/RenderGallery.scene.json) on the scene kit.
 
 A camera of half-height 5 at the origin sees, top left to bottom right: a fan mesh and a line, a square shown
 through a sprite mask that grows and shrinks in height, the side camera's picture in the top right corner, a
@@ -9,8 +9,11 @@ The side camera looks at a red-over-blue card far to the right. E toggles the ga
 light, B bursts and R rewinds (pad: north, west, south; and the buttons along the top, which the d-pad steps
 through and confirm presses, while the left stick steers the light).
 """
-import scenekit as k
-from scenekit import world, obj, ref, call, colour, rect, image, label, canvas, event_system, write_scene
+import os, sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+import lib.scene_kit as k  # noqa: E402
+from lib.scene_kit import world, obj, ref, call, colour, rect, image, label, canvas, event_system, write_scene
 
 SQUARE = "Sprites/Demo/WhiteSquare"  # 64 pixels: 0.64 units at scale 1
 

@@ -1,13 +1,14 @@
 #!/usr/bin/env python3
 """Writes the in-game interface template, the title scene, the loading scene and the GUI test fixture scene.
 
-Run from anywhere: python3 scripts/make-ui-scenes.py [OUTPUT_ROOT]; the JSON files are committed."""
+Run from anywhere: python3 scripts/content/scenes/ui_scenes.py [OUTPUT_ROOT]; the JSON files are committed."""
 import os, sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from scenekit import *  # noqa: E402,F403
-from frontkit import (options_panel, settings_instance, startup_scene, splash_scene, language_scene,  # noqa: E402
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
+from lib.scene_kit import *  # noqa: E402,F403
+from scenes.parts.front_kit import (options_panel, settings_instance, startup_scene, splash_scene, language_scene,  # noqa: E402
                       credits_canvas, press_any_key)
+from scenes.parts.interface import fader, interface_template, mind_templates, idea_templates, time_sign_templates  # noqa: E402
 
 
 def _column(buttons):

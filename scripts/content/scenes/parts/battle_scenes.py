@@ -1,8 +1,8 @@
 """The element-crush demo arena "DLC-元素之战": two starter zones (the second core mirrored) by the tentacle's strike,
 the battle's tuning asset, orb and flash templates, the animators of the cores, rings, tentacle and drag hint, and
 the lesson's conversations; a door from the chapter's first scene leads there. make-level-scenes.py calls these."""
-from scenekit import *  # noqa: F403
-from dialoguekit import DIALOGUE_UI
+from lib.scene_kit import *  # noqa: F403
+from scenes.parts.dialogue_kit import DIALOGUE_UI
 
 TILE = 0.64
 ARENA = "DLC-元素之战"

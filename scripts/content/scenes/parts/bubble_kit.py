@@ -2,8 +2,8 @@
 the bubble zones beside it and, in the first level, the Taoist whose choices call the line handlers with the
 story objects those handlers act on. make-level-scenes.py calls them; each takes that script's `trigger`
 (a trigger box with a picture) and `sign` (a localised caption) builders."""
-from scenekit import *  # noqa: F403
-from dialoguekit import DIALOGUE_UI
+from lib.scene_kit import *  # noqa: F403
+from scenes.parts.dialogue_kit import DIALOGUE_UI
 
 TILE = 0.64
 HERO_BUBBLE = 1.9  # bubble height over the hero's position (his feet); an actor's is over its anchor

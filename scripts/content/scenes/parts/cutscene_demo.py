@@ -2,7 +2,7 @@
 the hero while a rolling caption tells of it, line by line on confirm or a click, and after the first seconds
 any press shows the skip prompt, whose hold (cancel, or the pointer on the prompt) skips to the end. At the end
 a guide over the hero asks to walk on, then, for the keyboard, one to run. Also the skip prompt's animator."""
-from scenekit import call, canvas, colour, dump, image, label, obj, rect, ref, world
+from lib.scene_kit import call, canvas, colour, dump, image, label, obj, rect, ref, world
 
 CANVAS = "CutSceneCanvas"
 SKIP = CANVAS + "/SkipPrompt"

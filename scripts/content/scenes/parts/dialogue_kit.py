@@ -1,6 +1,6 @@
 """Builders shared by the scene scripts for conversations: the dialogue interface template's path and the
 villager of the demo levels (an npc zone, and the conversation trigger the talk zone's greeting enables at its end)."""
-from scenekit import *  # noqa: F403
+from lib.scene_kit import *  # noqa: F403
 
 DIALOGUE_UI = "Templates/DialogueUI"
 TILE = 0.64

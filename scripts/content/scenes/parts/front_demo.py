@@ -1,6 +1,6 @@
 """The front-end widgets shown in the script demo's free ground (x -7 to -3.5): a sign that asks through the
 in-game alert, and a caption typed out while the hero stands under it."""
-from scenekit import call, canvas, label, world
+from lib.scene_kit import call, canvas, label, world
 
 CANVAS = "FrontDemoCanvas"
 

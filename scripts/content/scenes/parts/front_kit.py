@@ -1,7 +1,7 @@
 """Builders of the front-end: the options panel template, the start-up, splash and language scenes, and the
 title's press-any-key, settings and credits pieces (make-ui-scenes.py writes them)."""
 import json, os
-from scenekit import *  # noqa: F403
+from lib.scene_kit import *  # noqa: F403
 
 OPTIONS = "GUI/OptionsPanel"
 ROOT = "SettingScreen"  # the panel's root: the settings screen of a level, the settings canvas of the title

@@ -1,6 +1,6 @@
 """Builders for the pointer and prompt parts of the interface: the strip of button prompts that turn with the
 device in use, and the pointer HUD group shown only for mouse and touch. scenekit's HUD calls `input_hud`."""
-from scenekit import obj, rect, image
+from lib.scene_kit import obj, rect, image
 
 # The prompt strip's buttons, in the order they stand, bottom left.
 PROMPT_BUTTONS = ["A", "B", "X", "Y", "L", "R", "ZL", "ZR", "Minus", "Plus", "Up", "Left"]
@@ -30,7 +30,7 @@ def input_hud():
 def tap_stone(x, to_x, tile):
     """A stone at `x` on the ground: tapping or clicking it (or confirm beside it) uses its teleport zone, which
     moves the hero to `to_x`. `tile` is the size of the white square sprite in world units."""
-    from scenekit import world, ref
+    from lib.scene_kit import world, ref
     pic = world("Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#9AA5B1"}],
                 scale=(0.5 / tile, 0.5 / tile))
     zone = world("Zone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.6, 0.6]},

@@ -1,7 +1,7 @@
 """The investigation's part of the in-game interface: the HUD prompt strip, the pad bag canvas and the mouse bag
 bar with their eight slots, the cursor icon's follower and the facade's fields that name them.
-scenekit.py calls these while it builds the interface."""
-from scenekit import obj, rect, image, label, ref, call, colour, full, focus, IN_GAME
+interface.py calls these while it builds the interface."""
+from lib.scene_kit import obj, rect, image, label, ref, call, colour, full, focus, IN_GAME
 
 SLOTS = 8
 CURSORS = ["cursor_obj", "cursor_door_up", "cursor_door_down", "cursor_pick", "cursor_talk", "cursor_mind", "cursor_left", "cursor_right"]

@@ -1,7 +1,7 @@
 """The notebook's demo in "13-当前0-调查阿绣": a letter that unlocks clues (the book opens at the last), footprints whose
 graph unlocks one clue with the banner and one after a delay, the villager's conversation ending in a glossary
 term, and two rare plants collected into the garden display (its template, the hand and the garden's graph)."""
-from scenekit import world, ref, colour, vec, dump, write_template, write_scene, localised
+from lib.scene_kit import world, ref, colour, vec, dump, write_template, write_scene, localised
 
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 SQUARE = "Sprites/Demo/WhiteSquare"

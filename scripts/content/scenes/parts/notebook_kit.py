@@ -1,8 +1,8 @@
 """The notebook of the in-game interface: book tabs, page tabs, the seven sections with their index pages, the
 detail side with its four layouts, the closing animation, the pad prompts and the update banner.
 
-Used by scenekit.interface_template; paths are under the interface's canvas."""
-from scenekit import obj, rect, full, image, label, ref, call, IN_GAME
+Used by interface.interface_template; paths are under the interface's canvas."""
+from lib.scene_kit import obj, rect, full, image, label, ref, call, IN_GAME
 
 C = "GUI/Canvas/"
 NB = C + "Notebook"

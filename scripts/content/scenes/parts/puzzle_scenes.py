@@ -1,7 +1,7 @@
 """The puzzle and scene-component demo levels: "ShrineDemo" (the seal swap panel on an altar, whose solve opens
 a door) and "SceneDemo" (each trigger and relay component, a graph of the game's own actions, plants and
 notebook entries), with their doors from the first level. make-level-scenes.py calls these builders."""
-from scenekit import *  # noqa: F403
+from lib.scene_kit import *  # noqa: F403
 
 TILE = 0.64
 PANEL = "SealPanel"

@@ -4,8 +4,8 @@ down the slope the four relics and their altar, then two venom sources; on the f
 medicine, hair and wine sellers, whose errands cross them off the list of the missing) and the betting stall, which
 leaves once the three errands are done. make-level-scenes.py adds these to the level."""
 import math
-from scenekit import world, obj, rect, image, label, ref, call, colour, canvas, dump, focus, BUTTON_TINTS
-from investigation_level import thing, pickup, TILE, WHITE
+from lib.scene_kit import world, obj, rect, image, label, ref, call, colour, canvas, dump, focus, BUTTON_TINTS
+from scenes.parts.investigation_level import thing, pickup, TILE, WHITE
 
 SLOPE = math.tan(math.radians(20))
 MARKET_GRAPH = "StateGraphs/MemoryLevel/GhostMarket"
@@ -28,7 +28,7 @@ def ground(x):
 
 
 def caption(name, key, pos, size=0.2, c="#F4F1DE", active=True):
-    from scenekit import localised
+    from lib.scene_kit import localised
     return world(name, [{"type": "TextLabel", "Text": "", "FontSize": size, "Color": colour(c), "SortingOrder": 6}, localised(key)],
                  active=active, position=pos)
 

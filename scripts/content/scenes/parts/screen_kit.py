@@ -1,5 +1,5 @@
-"""Builders of the pause and death screens of the in-game interface (scenekit's in_game_screens uses them)."""
-from scenekit import obj, full, image, label, button, focus, ref, rect, IN_GAME
+"""Builders of the pause and death screens of the in-game interface (interface.in_game_screens uses them)."""
+from lib.scene_kit import obj, full, image, label, button, focus, ref, rect, IN_GAME
 
 
 def pause_screen():
