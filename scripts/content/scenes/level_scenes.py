@@ -22,6 +22,7 @@ from scenes.parts.battle_scenes import battle_doors, write_battle_level  # noqa:
 from scenes.parts.quest_demo import quest_demo  # noqa: E402
 from scenes.parts.motion_demo import motion_demo  # noqa: E402
 from scenes.parts.interface import TL  # noqa: E402
+from scenes.parts import build_list  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -514,3 +515,4 @@ write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
 write_battle_level(level, sign)
+build_list.write()

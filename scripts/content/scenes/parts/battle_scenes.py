@@ -1,11 +1,13 @@
 """The element-crush demo arena "DLC-元素之战": two starter zones (the second core mirrored) by the tentacle's strike,
 the battle's tuning asset, orb and flash templates, the animators of the cores, rings, tentacle and drag hint, and
-the lesson's conversations; a door from the chapter's first scene leads there. make-level-scenes.py calls these."""
+the lesson's conversations; a door from the chapter's first scene leads there. scenes/level_scenes.py calls these."""
 from lib.scene_kit import *  # noqa: F403
+from scenes.parts import build_list
 from scenes.parts.dialogue_kit import DIALOGUE_UI
 
 TILE = 0.64
 ARENA = "DLC-元素之战"
+build_list.add(ARENA)
 ZONES = [("ZoneA", "CoreA", -5.0, False), ("ZoneB", "CoreB", 1.0, True)]
 STRIKE_X = -2.0
 CORE_Y = 3.4

@@ -1,6 +1,6 @@
 """Builders for the demo levels' speech bubbles and the conversation handler tour: the talk zone's greeting,
 the bubble zones beside it and, in the first level, the Taoist whose choices call the line handlers with the
-story objects those handlers act on. make-level-scenes.py calls them; each takes that script's `trigger`
+story objects those handlers act on. scenes/level_scenes.py calls them; each takes that script's `trigger`
 (a trigger box with a picture) and `sign` (a localised caption) builders."""
 from lib.scene_kit import *  # noqa: F403
 from scenes.parts.dialogue_kit import DIALOGUE_UI

@@ -1,7 +1,7 @@
 """Builders of the front-end: the options panel template, the start-up, splash and language scenes, and the
-title's press-any-key, settings and credits pieces (make-ui-scenes.py writes them)."""
-import json, os
+title's press-any-key, settings and credits pieces (scenes/ui_scenes.py writes them)."""
 from lib.scene_kit import *  # noqa: F403
+from scenes.parts import build_list
 
 OPTIONS = "GUI/OptionsPanel"
 ROOT = "SettingScreen"  # the panel's root: the settings screen of a level, the settings canvas of the title
@@ -161,12 +161,6 @@ def press_any_key():
                [label("Text", "", (0, -200), (1200, 60), 34, key="PressAnyKey")])
 
 
-def _build_scene_names():
-    path = os.path.join(REPO, "content", "BuildScenes.json")
-    with open(path, encoding="utf-8") as f:
-        return [s["name"] for s in json.load(f)["scenes"]]
-
-
 HUB_CHAPTERS = [
     ("HubChapterOne", [("", "8-交界", 0), ("", "13-当前0-调查阿绣", 0)]),
     ("HubChapterTwo", [("", "三生石", 0), ("", "DLC-柳家村-砍树", 0)]),  # the chapter's scene is no base level: refused
@@ -189,7 +183,7 @@ def level_select_canvas():
                            "chapters": chapters, "listContainer": ref(p + "/List"), "levelNamePrefab": ref(p + "/List/Entry", "LevelElement"),
                            "left": ref(p + "/Left", "Button"), "right": ref(p + "/Right", "Button"), "confirm": ref(p + "/Confirm", "Button"),
                            "chapterText": ref(p + "/Chapter", "RichTextLabel"), "chapterSummarise": ref(p + "/Picture", "Image"),
-                           "sceneNames": _build_scene_names()}], [
+                           "sceneNames": build_list.names()}], [
         label("Chapter", "", (0, 300), (700, 60), 40),
         obj("Left", [rect((-420, 300), (64, 64)), image("#E8E8F0"), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
                                                                       "OnClick": [call(p, "LevelElementController", "Left")]}],

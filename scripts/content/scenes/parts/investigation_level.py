@@ -2,7 +2,7 @@
 doors at one place with a notice board in front, stairs that take the follower along, a lamp to carry and a dark
 corner that wants it, a workbench with the crafting panel, a warm stone that gives a sense item, a sign that
 answers the pointer, a shrine granting the pipa beside ghost fires, and a log for the fire and the axe.
-make-level-scenes.py adds these to the level. Ground level is y = 0, the hill's top y = 1.5 from x 8.1 to 11.6."""
+scenes/level_scenes.py adds these to the level. Ground level is y = 0, the hill's top y = 1.5 from x 8.1 to 11.6."""
 from lib.scene_kit import world, obj, rect, image, label, ref, call, colour, canvas, localised, vec, focus
 
 TILE = 0.64

@@ -2,7 +2,7 @@
 recorded stretch on a copy of the hero (the prepared path, or the last one saved), records a new one and saves
 it, and the copy hesitates where the hero crossed the mark; the walk-back lever lays a trail and then walks the
 hero back along it. Levers, mark and signs are scene data: trigger zones, scene events and state graphs.
-make-level-scenes.py adds these to the level."""
+scenes/level_scenes.py adds these to the level."""
 from lib.scene_kit import world, ref, call, colour, dump, write_template
 
 GRAPHS = "StateGraphs/MemoryLevel/"

@@ -2,6 +2,9 @@
 graph unlocks one clue with the banner and one after a delay, the villager's conversation ending in a glossary
 term, and two rare plants collected into the garden display (its template, the hand and the garden's graph)."""
 from lib.scene_kit import world, ref, colour, vec, dump, write_template, write_scene, localised
+from scenes.parts import build_list
+
+build_list.add("38-交界右侧")
 
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 SQUARE = "Sprites/Demo/WhiteSquare"

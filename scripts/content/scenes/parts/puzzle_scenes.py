@@ -1,7 +1,11 @@
 """The puzzle and scene-component demo levels: "ShrineDemo" (the seal swap panel on an altar, whose solve opens
 a door) and "SceneDemo" (each trigger and relay component, a graph of the game's own actions, plants and
-notebook entries), with their doors from the first level. make-level-scenes.py calls these builders."""
+notebook entries), with their doors from the first level. scenes/level_scenes.py calls these builders."""
 from lib.scene_kit import *  # noqa: F403
+from scenes.parts import build_list
+
+build_list.add("ShrineDemo")
+build_list.add("SceneDemo")
 
 TILE = 0.64
 PANEL = "SealPanel"
@@ -120,7 +124,7 @@ def puzzle_doors(door, sign):
 
 
 def write_puzzle_levels(level, door, sign):
-    """Writes the demo levels through the level builder and the door and sign builders of make-level-scenes.py."""
+    """Writes the demo levels through the level builder and the door and sign builders of scenes/level_scenes.py."""
     write_scene("content/Scenes/ShrineDemo.scene.json", level(
         "ShrineDemo", "dozir_home_ckpt", "SceneDemo", ("#1E2438", "#4A4A5E", "#6A6A80"), shrine_demo(door, sign)))
     write_scene("content/Scenes/SceneDemo.scene.json", level(

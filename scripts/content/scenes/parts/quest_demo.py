@@ -2,7 +2,7 @@
 mirror and the powder, each filling the battle list as it is picked up; on the top the spider nest of seven slots;
 down the slope the four relics and their altar, then two venom sources; on the flat the ghost market (the
 medicine, hair and wine sellers, whose errands cross them off the list of the missing) and the betting stall, which
-leaves once the three errands are done. make-level-scenes.py adds these to the level."""
+leaves once the three errands are done. scenes/level_scenes.py adds these to the level."""
 import math
 from lib.scene_kit import world, obj, rect, image, label, ref, call, colour, canvas, dump, focus, BUTTON_TINTS
 from scenes.parts.investigation_level import thing, pickup, TILE, WHITE
