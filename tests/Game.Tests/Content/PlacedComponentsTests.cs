@@ -35,9 +35,6 @@ public sealed partial class PlacedComponentsTests : IDisposable
     // a type that is built and has somewhere to go.
     private static readonly Dictionary<string, string> Pending = new()
     {
-        // The display fitting of start-up and levels, placed with the resize work.
-        ["CameraResizer"] = "display fitting", ["RenderTextureResizer"] = "display fitting",
-        ["SetOrthographicCameraSize"] = "display fitting", ["Initialise"] = "display fitting",
         // Levels not built yet.
         ["Vine"] = "the vine passage", ["VinePassagewayController"] = "the vine passage", ["VineSwitch"] = "the vine passage",
         ["WaterFX"] = "water", ["Room"] = "rooms' footsteps", ["FootstepMaterialSwitch"] = "rooms' footsteps",
@@ -46,7 +43,7 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
-        ["OnEnableChangeUINavigation"] = "", ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
+        ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
         ["PlantMove"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
         ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UICanvasEvents"] = "", ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
