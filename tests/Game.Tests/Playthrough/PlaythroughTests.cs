@@ -28,7 +28,7 @@ public sealed class PlaythroughTests
             play.ReadTheGreetingInTheTalkZone();
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
-            play.SolveTheShrineAndComeBack();
+            play.SolveEveryPuzzle();
             if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
@@ -59,7 +59,7 @@ public sealed class PlaythroughTests
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
             play.TapThroughAxiusMemory();
             play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
-            play.SolveTheShrineByTouch();
+            play.SolveEveryPuzzle();
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
         }
