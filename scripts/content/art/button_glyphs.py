@@ -6,6 +6,7 @@ import json, os, sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
 from lib.paths import REPO, out  # noqa: E402
+from lib.pixel_font import lit, text_width  # noqa: E402
 from lib.png import write_png as png  # noqa: E402
 
 SOURCE = os.path.join(REPO, "content")
@@ -32,7 +33,7 @@ FAMILIES = {  # background colour and shape of each family's glyphs
 def glyph(path, family, text, mark=None):
     bg, shape = FAMILIES[family]
     scale = 3 if len(text) <= 3 else 2
-    tw = (len(text) * 4 - 1) * scale
+    tw = text_width(text, scale)
     ox, oy = (SIZE - tw) // 2, (SIZE - 5 * scale) // 2
     c = (SIZE - 1) / 2
     def inside(x, y):
@@ -53,9 +54,7 @@ def glyph(path, family, text, mark=None):
         if not inside(x, y): return (0, 0, 0, 0)
         if mark:
             return (255, 255, 255, 255) if on_mark(x, y) else bg + (255,)
-        gx, gy = (x - ox) // scale, (y - oy) // scale
-        if 0 <= gy < 5 and 0 <= x - ox < tw and (x - ox) // scale % 4 != 3 and gx // 4 < len(text):
-            if FONT[text[gx // 4]][gy * 3 + gx % 4] == "1": return (255, 255, 255, 255)
+        if lit(FONT, text, ox, oy, scale, x, y): return (255, 255, 255, 255)
         return bg + (255,)
     png(path, SIZE, SIZE, pixel)
 

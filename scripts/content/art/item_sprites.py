@@ -5,6 +5,7 @@ import csv, os, sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
 from lib.paths import REPO, out  # noqa: E402
+from lib.pixel_font import lit, text_width  # noqa: E402
 from lib.png import write_png as png  # noqa: E402
 
 SOURCE = os.path.join(REPO, "content")
@@ -14,17 +15,16 @@ ROOT = out("content")
 # A 3x5 pixel font for the digits of an item id.
 DIGITS = ["111101101101111", "010110010010111", "111001111100111", "111001111001111", "101101111001001",
           "111100111001111", "111100111101111", "111001001001001", "111101111101111", "111101111001111"]
+DIGIT_FONT = {str(i): bits for i, bits in enumerate(DIGITS)}
 
 def tile(path, size, item_id, hue):
     text = str(item_id)
     scale = max(1, size // 16)
-    tw = (len(text) * 4 - 1) * scale
+    tw = text_width(text, scale)
     ox, oy = (size - tw) // 2, (size - 5 * scale) // 2
     def pixel(x, y):
         if x < 2 or y < 2 or x >= size - 2 or y >= size - 2: return (40, 40, 48, 255)
-        gx, gy = (x - ox) // scale, (y - oy) // scale
-        if 0 <= gy < 5 and 0 <= x - ox < tw + scale and gx % 4 != 3 and gx // 4 < len(text):
-            if DIGITS[int(text[gx // 4])][gy * 3 + gx % 4] == "1": return (255, 255, 255, 255)
+        if lit(DIGIT_FONT, text, ox, oy, scale, x, y): return (255, 255, 255, 255)
         return hue + (255,)
     png(path, size, size, pixel)
 

@@ -8,6 +8,7 @@ import os, sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
 from lib.scene_kit import *  # noqa: E402,F403
+from lib.pixel_font import lit, text_width  # noqa: E402
 from lib.png import write_png  # noqa: E402
 
 # A 3x5 pixel font for the glyphs on the icons.
@@ -40,7 +41,7 @@ def png(rel, w, h, pixel):
 def badge(rel, text, tint, size=32, ring=(255, 255, 255)):
     """A round badge in `tint` with a white ring and `text` in the 3x5 font."""
     scale = max(1, size // (4 * len(text) + 4))
-    tw, th = (len(text) * 4 - 1) * scale, 5 * scale
+    tw, th = text_width(text, scale), 5 * scale
     ox, oy = (size - tw) // 2, (size - th) // 2
     r = size / 2 - 0.5
 
@@ -50,8 +51,7 @@ def badge(rel, text, tint, size=32, ring=(255, 255, 255)):
             return (0, 0, 0, 0)
         if d > r - 2:
             return ring + (255,)
-        gx, gy = (x - ox) // scale, (y - oy) // scale
-        if 0 <= gy < 5 and 0 <= x - ox < tw and gx % 4 != 3 and GLYPHS[text[gx // 4]][gy * 3 + gx % 4] == "1":
+        if lit(GLYPHS, text, ox, oy, scale, x, y):
             return (255, 255, 255, 255)
         return tint + (255,)
     png(rel, size, size, pixel)
