@@ -1,5 +1,5 @@
 """Builders for the pointer and prompt parts of the interface: the strip of button prompts that turn with the
-device in use, and the pointer HUD group shown only for mouse and touch. scenekit's HUD calls `input_hud`."""
+device in use, and the pointer HUD group shown only for mouse and touch. the interface's HUD (interface.py) calls `input_hud`."""
 from lib.scene_kit import obj, rect, image
 
 # The prompt strip's buttons, in the order they stand, bottom left.
