@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Physics;
 using Engine.StateGraphs;
+using OrvenaiLevelScriptSpace;
 using StateGraphActions;
 
 namespace Bench.Scene;

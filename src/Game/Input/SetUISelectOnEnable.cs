@@ -35,15 +35,33 @@ public class SetUISelectOnEnable : Behaviour
     protected override void OnEnable() => Init();
 
     /// <summary>Takes the focus from its holder and, on a pad, selects the panel's first element.</summary>
-    public virtual void Init()
+    public virtual void Init() =>
+        Open(FocusCanvasGroup, enableNavigation, OnlyCanvasGroup, SelecteOnEnable, dropBehind: true,
+            out previousCanvasGroup, out previousSelected, ref focusCanvasPreviousSelected);
+
+    /// <summary>
+    /// The opening both focus keepers share: navigation events on when asked, the focus taken from its holder
+    /// (<paramref name="previousGroup"/>) and the selection found noted; then, unless only the group is handed
+    /// over, on a pad <paramref name="first"/> selected and remembered (with <paramref name="dropBehind"/>, a
+    /// selection left behind the panel is dropped first).
+    /// </summary>
+    internal static void Open(CanvasGroup? group, bool navigation, bool onlyGroup, GameObject? first, bool dropBehind,
+        out CanvasGroup? previousGroup, out GameObject? previousSelected, ref GameObject? remembered)
     {
-        if (enableNavigation && EventSystem.Current is { } events) events.SendNavigationEvents = true;
-        previousCanvasGroup = TakeFocus(FocusCanvasGroup);
+        if (navigation && EventSystem.Current is { } events) events.SendNavigationEvents = true;
+        previousGroup = TakeFocus(group);
         previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
-        if (OnlyCanvasGroup) return;
-        DropSelectionBehind(FocusCanvasGroup);
-        SetSelectedObjectIfNoMousePresent(SelecteOnEnable);
-        focusCanvasPreviousSelected = SelecteOnEnable;
+        if (onlyGroup) return;
+        if (dropBehind) DropSelectionBehind(group);
+        SetSelectedObjectIfNoMousePresent(first);
+        remembered = first;
+    }
+
+    /// <summary>The closing both focus keepers share: the focus back (when the group still holds it) and, on a pad, the selection noted at opening.</summary>
+    internal static void Close(CanvasGroup? group, CanvasGroup? previousGroup, bool onlyGroup, GameObject? previousSelected)
+    {
+        if (!GiveFocusBack(group, previousGroup)) return;
+        if (!onlyGroup) SetSelectedObjectIfNoMousePresent(previousSelected);
     }
 
     protected override void Update()
@@ -120,8 +138,7 @@ public class SetUISelectOnEnable : Behaviour
 
     protected override void OnDisable()
     {
-        if (QuitUtil.isQuitting || !GiveFocusBack(FocusCanvasGroup, previousCanvasGroup)) return;
-        if (!OnlyCanvasGroup) SetSelectedObjectIfNoMousePresent(previousSelected);
+        if (!QuitUtil.isQuitting) Close(FocusCanvasGroup, previousCanvasGroup, OnlyCanvasGroup, previousSelected);
     }
 
     /// <summary>Makes <paramref name="group"/> the focus holder (the old holder no longer interactable) and answers the old holder.</summary>

@@ -19,23 +19,13 @@ public class SetUISelectOnEnableForDialogueUI : Behaviour
 
     /// <summary>Takes the focus and, on a pad, selects <see cref="SelecteOnEnable"/>.</summary>
     [SceneCallable]
-    public virtual void Init()
-    {
-        if (enableNavigation && EventSystem.Current is { } events) events.SendNavigationEvents = true;
-        previousCanvasGroup = SetUISelectOnEnable.TakeFocus(FocusCanvasGroup);
-        previousSelected = EventSystem.Current?.CurrentSelectedGameObject;
-        if (OnlyCanvasGroup) return;
-        SetSelectedObjectIfNoMousePresent(SelecteOnEnable);
-        focusCanvasPreviousSelected = SelecteOnEnable;
-    }
+    public virtual void Init() =>
+        SetUISelectOnEnable.Open(FocusCanvasGroup, enableNavigation, OnlyCanvasGroup, SelecteOnEnable, dropBehind: false,
+            out previousCanvasGroup, out previousSelected, ref focusCanvasPreviousSelected);
 
     /// <summary>Gives the focus back (when it still holds it) and, on a pad, the selection found at <see cref="Init"/>.</summary>
     [SceneCallable]
-    public virtual void Close()
-    {
-        if (!SetUISelectOnEnable.GiveFocusBack(FocusCanvasGroup, previousCanvasGroup)) return;
-        if (!OnlyCanvasGroup) SetSelectedObjectIfNoMousePresent(previousSelected);
-    }
+    public virtual void Close() => SetUISelectOnEnable.Close(FocusCanvasGroup, previousCanvasGroup, OnlyCanvasGroup, previousSelected);
 
     public virtual void OnMouseCursingModeChange(int state) { }
 

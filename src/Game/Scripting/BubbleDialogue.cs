@@ -37,7 +37,6 @@ public partial class BubbleDialogue : ButtonActivated
     public List<BubbleDialogueMaster>? _dialog;
     public Routine? nextCoroutine;
 
-    private const float HeroDrop = 0.1f;
     private static readonly Vector3 FarAway = new(2000f, 2000f, 2000f);
 
     /// <summary>
@@ -73,18 +72,11 @@ public partial class BubbleDialogue : ButtonActivated
     public void StartPlaying()
     {
         _currentIndex = 0;
-        _dialog = CsvManager.Instance?.GetList<BubbleDialogueMaster>(row => row.key == dialogKey) ?? [];
+        _dialog = BubbleLines.Rows(dialogKey);
         DialogueLength = _dialog.Count;
-        if (Resources.LoadTemplate(DialogueBox.TemplatePath) is not { } template) return;
-        _dialogueBox = Instantiate(template).GetComponent<DialogueBox>();
+        _dialogueBox = BubbleLines.OpenBox(shake, shakeAmount, ButtonHandled);
         if (_dialogueBox is null) return;
         StartCoroutine(UpdateBoxPosition());
-        if (shake)
-        {
-            _dialogueBox.shake = true;
-            _dialogueBox.shakeAmount = shakeAmount;
-        }
-        _dialogueBox.ButtonActive(ButtonHandled);
         if (ButtonHandled && Hero is { } hero)
         {
             hero.BehaviorState.ButtonActivatedZone = this;
@@ -117,18 +109,12 @@ public partial class BubbleDialogue : ButtonActivated
         _currentIndex++;
         if (_currentIndex >= count)
         {
-            switch (bubbleDialogueType)
+            if (!BubbleLines.Wrap(bubbleDialogueType, count, out int next))
             {
-                case BubbleDialogueType.RandomLoop:
-                    _currentIndex = count > 1 ? Rand.Range(0, count - 1) : 0;
-                    break;
-                case BubbleDialogueType.SequentialLoop:
-                    _currentIndex = 0;
-                    break;
-                default:
-                    End();
-                    yield break;
+                End();
+                yield break;
             }
+            _currentIndex = next;
         }
         ShowLine();
         if (ButtonHandled) nextCoroutine = null;
@@ -155,7 +141,7 @@ public partial class BubbleDialogue : ButtonActivated
         while (_dialogueBox is { } box && box)
         {
             if (_dialog is { Count: > 0 } rows && Speaker(rows[Math.Clamp(_currentIndex, 0, rows.Count - 1)].actor, out var at, out bool hero))
-                box.Transform.Position = new Vector3(at.X + x_offset, at.Y + DistanceFromTop - (hero ? HeroDrop : 0f), 0f);
+                box.Transform.Position = BubbleLines.Over(at, x_offset, DistanceFromTop, hero);
             yield return null;
         }
     }

@@ -11,20 +11,11 @@ public class OnMouseChangeSpriteGlyph : Behaviour
 
     public RichTextLabel? text;
 
-    private InputManager? _subscribed;
+    private readonly InputTypeNotice _notice = new();
 
-    protected override void Start()
-    {
-        if (InputManager.Instance is not { } im) return;
-        im.输入类型有变化 += 输入类型变化;
-        _subscribed = im;
-    }
+    protected override void Start() => _notice.Take(输入类型变化);
 
-    protected override void OnDestroy()
-    {
-        if (QuitUtil.isQuitting || _subscribed is null) return;
-        _subscribed.输入类型有变化 -= 输入类型变化;
-    }
+    protected override void OnDestroy() => _notice.GiveBack();
 
     /// <summary>Rewrites the label for the current input type.</summary>
     public void UpdateText() => 输入类型变化(InputManager.Instance?.目前输入类型 ?? 输入类型.None);

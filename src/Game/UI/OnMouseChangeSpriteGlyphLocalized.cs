@@ -14,20 +14,11 @@ public class OnMouseChangeSpriteGlyphLocalized : LocalizedLabel
     public bool ignoreKB = true;
 
     private RichTextLabel? _label;
-    private InputManager? _subscribed;
+    private readonly InputTypeNotice _notice = new();
 
-    protected override void Start()
-    {
-        if (InputManager.Instance is not { } im) return;
-        im.输入类型有变化 += 输入类型变化;
-        _subscribed = im;
-    }
+    protected override void Start() => _notice.Take(输入类型变化);
 
-    protected override void OnDestroy()
-    {
-        if (QuitUtil.isQuitting || _subscribed is null) return;
-        _subscribed.输入类型有变化 -= 输入类型变化;
-    }
+    protected override void OnDestroy() => _notice.GiveBack();
 
     public override void UpdateText()
     {

@@ -16,7 +16,7 @@ internal sealed partial class Playthrough
     /// From the first level into the shrine level and past its hill into the hall of pillars: the shrine is forged
     /// from the last column to the first with this device, and the door its win opens leads back to the first level.
     /// </summary>
-    public void ForgeThePillarsInTheHallAndComeBack()
+    public void SolveTheShrinesPillarsAndComeBack()
     {
         float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
@@ -31,7 +31,7 @@ internal sealed partial class Playthrough
     }
 
     /// <summary>The hall started as its own scene (the seal's open door stands on the way there), the pillars forged by taps.</summary>
-    public void ForgeThePillarsByTouch()
+    public void SolveTheShrinesPillarsByTouch()
     {
         Assert.True(Host.Scenes.LoadScene(PillarHall));
         Host.StepFrames(2);

@@ -16,7 +16,7 @@ internal sealed partial class Playthrough
     /// thread panel; the thread is spun with this device, the panel left with cancel, and the room's door leads
     /// back to the shrine, whose far door (through the scene demo) comes back to the first level.
     /// </summary>
-    public void SpinTheThreadInTheWheelRoomAndComeBack()
+    public void SolveTheSpinningWheelAndComeBack()
     {
         float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
@@ -39,7 +39,7 @@ internal sealed partial class Playthrough
     }
 
     /// <summary>Touch cannot walk yet: the wheel room started as its own scene, the wheel tapped, the thread spun by two fingers, Leave tapped.</summary>
-    public void SpinTheThreadByTouch()
+    public void SolveTheSpinningWheelByTouch()
     {
         Assert.True(Host.Scenes.LoadScene(WheelRoom));
         Host.StepFrames(2);

@@ -28,9 +28,7 @@ public sealed class PlaythroughTests
             play.ReadTheGreetingInTheTalkZone();
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
-            play.SolveTheShrineAndComeBack();
-            play.SpinTheThreadInTheWheelRoomAndComeBack();
-            play.ForgeThePillarsInTheHallAndComeBack();
+            play.SolveEveryPuzzle();
             if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();
@@ -62,9 +60,7 @@ public sealed class PlaythroughTests
             play.ContinueWhereItWasSaved(Playthrough.SecondLevel, soulCollect: 4, asked: true);
             play.TapThroughAxiusMemory();
             play.ThawTheMemoryAndUseALeverAndTheAltarByTouch();
-            play.SolveTheShrineByTouch();
-            play.SpinTheThreadByTouch();
-            play.ForgeThePillarsByTouch();
+            play.SolveEveryPuzzle();
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();

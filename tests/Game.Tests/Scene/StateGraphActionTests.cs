@@ -6,6 +6,7 @@ using Engine.Timing;
 using Game.Tests.Playthrough;
 using Game.Tests.UI.Bubbles;
 using Orvenai;
+using OrvenaiLevelScriptSpace;
 using StateGraphActions;
 using Tarnwick.BrenholtEngine;
 using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;

@@ -6,6 +6,7 @@ using Engine.StateGraphs;
 using Engine.Timing;
 using MasterData;
 using Orvenai;
+using OrvenaiLevelScriptSpace;
 using Tarnwick.BrenholtEngine;
 
 namespace StateGraphActions;
@@ -61,28 +62,17 @@ public class StartBubbleDialogue : StateGraphAction
     public override void OnEnter()
     {
         _index = 0;
-        _rows = CsvManager.Instance?.GetList<BubbleDialogueMaster>(row => row.key == dialogKey) ?? [];
+        _rows = BubbleLines.Rows(dialogKey);
         DialogueLength = _rows.Count;
         if (!_playing || Box is null)
         {
-            if (Resources.LoadTemplate(DialogueBox.TemplatePath) is not { } template)
-            {
-                Finish();
-                return;
-            }
-            _box = EngineObject.Instantiate(template).GetComponent<DialogueBox>();
+            _box = BubbleLines.OpenBox(shake, shakeAmount, ButtonHandled);
             if (_box is null)
             {
                 Finish();
                 return;
             }
             _box.StartCoroutine(UpdateBoxPosition());
-            if (shake)
-            {
-                _box.shake = true;
-                _box.shakeAmount = shakeAmount;
-            }
-            _box.ButtonActive(ButtonHandled);
             _playing = true;
         }
         ShowCurrent();
@@ -107,24 +97,12 @@ public class StartBubbleDialogue : StateGraphAction
             GraphSlot.Send(this, StateGraphObject, eventName);
         yield return new WaitForSeconds(TransitionTime);
         _index++;
-        if (_index >= _rows.Count)
+        if (_index >= _rows.Count && !BubbleLines.Wrap(bubbleDialogueType, _rows.Count, out _index))
         {
-            switch (bubbleDialogueType)
-            {
-                case BubbleDialogueType.RandomLoop:
-                    // The upper bound is excluded, so the last row never comes at random.
-                    _index = _rows.Count > 1 ? Rand.Range(0, _rows.Count - 1) : 0;
-                    break;
-                case BubbleDialogueType.SequentialLoop:
-                    _index = 0;
-                    break;
-                default:
-                    _index = 0;
-                    _playing = false;
-                    EngineObject.Destroy(box.GameObject);
-                    _box = null;
-                    yield break;
-            }
+            _playing = false;
+            EngineObject.Destroy(box.GameObject);
+            _box = null;
+            yield break;
         }
         ShowCurrent();
         if (!ButtonHandled) box.StartCoroutine(AutoNextDialogue());
@@ -154,7 +132,7 @@ public class StartBubbleDialogue : StateGraphAction
                 {
                     var p = speaker.Position;
                     bool hero = GameManager.Instance.Player is { } player && player && speaker == player.Transform;
-                    box.Transform.Position = new Vector3(p.X + x_offset, p.Y + DistanceFromTop - (hero ? 0.1f : 0f), 0f);
+                    box.Transform.Position = BubbleLines.Over(p, x_offset, DistanceFromTop, hero);
                 }
             }
             yield return null;
