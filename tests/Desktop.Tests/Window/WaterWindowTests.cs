@@ -17,7 +17,8 @@ public sealed class WaterWindowTests : IDisposable
     [DisplayFact]
     public void The_lake_mirrors_the_hero_standing_above_it()
     {
-        var image = Take(_dir, "lake", 240, "--scene", "EffectsDemo");
+        // Past the arrival's 2.5 s glitch (real time; the frame cap is 355 a second), which would slip the picture.
+        var image = Take(_dir, "lake", 1100, "--scene", "EffectsDemo");
         int line = image.Height * 3 / 4;
         // The hero's bright teal above the line, its tinted and darker teal below it.
         var hero = Box(image, 0, line, c => c.R < 100 && c.G > 200 && c.B > 180);
