@@ -21,6 +21,7 @@ from cutscenedemo import cutscene_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 from questdemo import quest_demo  # noqa: E402
 from motion_demo import motion_demo  # noqa: E402
+from behaviour_demo import behaviour_door, write_behaviour_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -85,7 +86,7 @@ def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
                                    {"type": "CameraFollow2D", "FollowVertical": False},
-                                   {"type": "GlitchLook"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
+                                   {"type": "GlitchLook"}, {"type": "AudioListener"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
@@ -459,7 +460,7 @@ write_scene("content/Scenes/8-交界.scene.json", with_level_manager(level(
     "8-交界", "dozir_home_ckpt", "13-当前0-调查阿绣",
     ("#24344A", "#5B6B4E", "#8A7A5A"),
     SCRIPT_DOOR + tap_stone(-8.4, -5.5, TILE) + panel_demo() + bubblekit.bubble_zones(trigger, sign) + bubblekit.handler_tour(trigger, sign)
-    + puzzle_doors(door, sign)),
+    + puzzle_doors(door, sign) + behaviour_door(door, sign)),
     hasMingxin=True))
 write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.with_glossary_talk(level(
     "13-当前0-调查阿绣", "axiu_village_ckpt", "8-交界",
@@ -479,4 +480,5 @@ write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
+write_behaviour_demo(level, door, sign, demo_trigger, block)
 write_battle_level(level, sign)

@@ -1,0 +1,136 @@
+"""The scene-behaviour demo level "BehaviourDemo", reached by a door on the rise of "8-交界"'s hill: a house
+whose interior lies far to the right (its lamps outside go dark while the hero is in, a cat waits after he
+comes out, its back door opens from inside by a lever) and a cave with an inverted door that also moves the
+listener; a readout in the corner shows what the hero hears. make-level-scenes.py calls `write_behaviour_demo`
+and adds `behaviour_door` to the first level."""
+from scenekit import world, ref, call, colour, localised, write_scene
+
+SCENE = "BehaviourDemo"
+TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
+SQUARE, CIRCLE = "Sprites/Demo/WhiteSquare", "Sprites/Demo/Circle"
+HERO_Y = 1.0   # the hero's pivot when he stands on the ground
+VIEW_Y = 2.5   # the level camera's height, kept through the rooms
+HOUSE_X, BACK_X = -6.0, -3.9          # the front door outside, and where the back door lets the hero out
+INSIDE = 40.0                          # the house's interior: x 36 to 50
+CAVE_X, CAVE_INSIDE = 2.2, 62.0        # the cave's mouth, and the cave's interior: x 58 to 68
+
+
+def pic(name, pos, size, c, order=0, sprite=SQUARE, rotation=0, active=True):
+    """A picture without a collider: the tinted white square (or circle) scaled to `size` world units."""
+    sr = {"type": "SpriteRenderer", "Sprite": sprite, "Color": colour(c)}
+    if order:
+        sr["SortingOrder"] = order
+    extra = {"rotation": (0, 0, rotation)} if rotation else {}
+    return world(name, [sr], position=pos, scale=(size[0] / TILE, size[1] / TILE), active=active, **extra)
+
+
+def lamp(name, x, y):
+    """A window lamp: a warm square and its glow (a point light)."""
+    return world(name, [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": colour("#FFD25A"), "SortingOrder": 2},
+                        {"type": "Light2D", "LightType": "Point", "Color": "#FFC860", "Intensity": 0.9, "OuterRadius": 1.6}],
+                 position=(x, y), scale=(0.45 / TILE, 0.45 / TILE))
+
+
+def cat(x):
+    """The cat that waits by the house once the hero has been in: a grey body, a head and two ears."""
+    return world("Cat", [], [
+        pic("CatBody", (0, 0), (0.5, 0.26), "#6E6A70", 4),
+        pic("CatHead", (0.27, 0.18), (0.24, 0.24), "#6E6A70", 4, CIRCLE),
+        pic("CatEarL", (0.2, 0.3), (0.08, 0.08), "#6E6A70", 4, rotation=45),
+        pic("CatEarR", (0.33, 0.3), (0.08, 0.08), "#6E6A70", 4, rotation=45),
+        pic("CatTail", (-0.3, 0.12), (0.06, 0.3), "#6E6A70", 4, rotation=-30),
+    ], active=False, position=(x, 0.13))
+
+
+def room(name, **fields):
+    """A `Room` on its own object; the fields are the scene's."""
+    return world(name, [dict({"type": "Room"}, **fields)])
+
+
+def house(demo_trigger, sign):
+    """The house outside (walls, roof, lamps, front door) and its two rooms: the front one and the back door's."""
+    lamps = [ref("HouseLampL"), ref("HouseLampR")]
+    outside = [
+        pic("HouseWall", (-5.4, 1.3), (3.2, 2.6), "#7A5A44", -2),
+        pic("HouseRoof", (-5.4, 2.6), (2.4, 2.4), "#5A3A34", -3, rotation=45),
+        lamp("HouseLampL", -6.9, 1.7), lamp("HouseLampR", -4.5, 1.7),
+        demo_trigger("HouseDoor", HOUSE_X, 1.0, [call("HouseFront", "Room", "EnterRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8),
+        sign("HouseSign", "BehaviourHouseSign", (-5.4, 4.4), 0.24),
+        world("HouseOutside", position=(HOUSE_X, HERO_Y)), world("BackOutside", position=(BACK_X, HERO_Y)),
+        cat(-4.6),
+    ]
+    front = room("HouseFront", isPlayerStatic=False, targetPos=ref("HouseInterior/HouseInside"), originalPos=ref("HouseOutside"),
+                 CameraCenterPos=ref("HouseInterior/HouseCentre"), _room=ref("HouseInterior"), DisableWhenEnter=lamps,
+                 EnableAfterExit=[ref("Cat")], ExitDoor=ref("HouseInterior/FrontExit"), cameraFollowYAfterExit=False)
+    # The back door is locked until the lever inside lets the hero out behind the house.
+    back = room("HouseBack", isPlayerStatic=False, targetPos=ref("HouseInterior/HouseInside"), originalPos=ref("BackOutside"),
+                CameraCenterPos=ref("HouseInterior/HouseCentre"), DisableWhenEnter=lamps, EnableAfterExit=[ref("Cat")], canExit=False,
+                ExitDoor=ref("HouseInterior/BackExit"), BlockedDoor=ref("HouseInterior/BackLocked"), cameraFollowYAfterExit=False)
+    inside = world("HouseInterior", [], [
+        pic("Backdrop", (43, 2.6), (14.6, 5.6), "#3A2C26", -4),
+        pic("Beam", (43, 5.1), (14.6, 0.3), "#5A3A34", -3),
+        pic("Table", (44.8, 0.45), (1.4, 0.9), "#6A4A34", -2),
+        lamp("InsideLamp", 44.8, 1.35),
+        demo_trigger("FrontExit", 37.2, 1.0, [call("HouseFront", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.2),
+        sign("FrontExitSign", "BehaviourFrontExit", (37.2, 2.6), 0.2),
+        demo_trigger("BackLever", 42.2, 1.0, [call("HouseBack", "Room", "AllowExit")], (0.8, 0.7, 0.4, 0.45), width=0.6),
+        sign("BackLeverSign", "BehaviourBackLever", (42.2, 2.6), 0.2),
+        dict(demo_trigger("BackExit", 48.8, 1.0, [call("HouseBack", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8), active=False),
+        world("BackLocked", [], [pic("BackLockedDoor", (0, 0), (0.8, 2.0), "#2A1C16", -1),
+                                  pic("BackBar", (0, 0.1), (1.0, 0.16), "#9A9AA0", 1)], position=(48.8, 1.0)),
+        sign("BackExitSign", "BehaviourBackExit", (48.8, 2.6), 0.2),
+        world("HouseInside", position=(37.5, HERO_Y)), world("HouseCentre", position=(INSIDE + 3, VIEW_Y)),
+    ])
+    return outside + [front, back, inside]
+
+
+def cave(demo_trigger, sign):
+    """A cave with an inverted door: the hero's "enter" look plays on the way out; inside, sound is heard from deeper."""
+    outside = [
+        pic("CaveRock", (CAVE_X, 1.1), (2.0, 2.2), "#4A4A52", -2, CIRCLE),
+        demo_trigger("CaveMouth", CAVE_X, 1.0, [call("Cave", "Room", "EnterRoom")], (0.08, 0.08, 0.1, 0.9), width=0.8),
+        sign("CaveSign", "BehaviourCaveSign", (CAVE_X, 3.0), 0.24),
+        world("CaveOutside", position=(CAVE_X, HERO_Y)),
+    ]
+    cave_room = room("Cave", enter_exit_inverted=True, SwitchRoomState=False, SwitchCaveState=True, ChangeListeningZ=True,
+                     EnterFootstepMaterial="incave", isPlayerStatic=False, targetPos=ref("CaveInterior/CaveInside"),
+                     originalPos=ref("CaveOutside"), _room=ref("CaveInterior"), cameraFollowYAfterExit=False)
+    inside = world("CaveInterior", [], [
+        pic("CaveBack", (63, 2.2), (10.6, 5.0), "#26262E", -4),
+        pic("Stalactite1", (61, 4.4), (0.5, 0.5), "#3A3A44", -3, rotation=45),
+        pic("Stalactite2", (65.5, 4.6), (0.6, 0.6), "#3A3A44", -3, rotation=45),
+        demo_trigger("CaveExit", 59.2, 1.0, [call("Cave", "Room", "ExitRoom")], (0.6, 0.6, 0.7, 0.5), width=1.2),
+        sign("CaveExitSign", "BehaviourCaveExit", (59.2, 2.6), 0.2),
+        world("CaveInside", position=(59.5, HERO_Y)),
+    ])
+    return outside + [cave_room, inside]
+
+
+def interiors(block):
+    """The floors and walls of both interiors, solid like the level's ground."""
+    return [block("HouseFloor", (43, -0.5), (15, 1), "#5A4434"), block("HouseWallL", (35.5, 3), (1, 8), "#3A2C26"),
+            block("HouseWallR", (50.5, 3), (1, 8), "#3A2C26"),
+            block("CaveFloor", (63, -0.5), (11, 1), "#3A3A44"), block("CaveWallL", (57.5, 3), (1, 8), "#26262E"),
+            block("CaveWallR", (68.5, 3), (1, 8), "#26262E")]
+
+
+def readout():
+    return world("SoundReadout", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
+                                   "Alignment": "Right", "SortingOrder": 6}, {"type": "SoundStateReadout"}])
+
+
+def behaviour_door(door, sign):
+    """The first level's door to this demo, on the hill's rise between the notice zone and the clue: stand in it a second."""
+    d = door("BehaviourDoor", "8-交界-" + SCENE, SCENE, 7.85, stay=1)
+    d["position"] = [7.85, 2.6]
+    return [d, sign("BehaviourDoorSign", "DoorTo_" + SCENE, (7.85, 4.6), 0.24)]
+
+
+def write_behaviour_demo(level, door, sign, demo_trigger, block):
+    """Writes the level through the builders of make-level-scenes.py; its own door leads back to "8-交界"."""
+    objects = level(SCENE, "mad_pipa_ckpt", "8-交界", ("#1E2A36", "#4E5A46", "#6E6A52"),
+                    [world("CameraStart", position=(-6, VIEW_Y)), readout()] + house(demo_trigger, sign)
+                    + cave(demo_trigger, sign) + interiors(block),
+                    manager={"LevelBounds": {"center": [28, 3, 0], "extents": [42, 10, 5]},
+                             "isCameraYposFixed": True, "CameraInitTarget": ref("CameraStart")})
+    write_scene(f"content/Scenes/{SCENE}.scene.json", objects)
