@@ -79,7 +79,7 @@ def house(demo_trigger, sign):
         world("BackLocked", [], [pic("BackLockedDoor", (0, 0), (0.8, 2.0), "#2A1C16", -1),
                                   pic("BackBar", (0, 0.1), (1.0, 0.16), "#9A9AA0", 1)], position=(48.8, 1.0)),
         sign("BackExitSign", "BehaviourBackExit", (48.8, 2.6), 0.2),
-        world("HouseInside", position=(37.5, HERO_Y)), world("HouseCentre", position=(INSIDE + 3, VIEW_Y)),
+        world("HouseInside", position=(37.65, HERO_Y)), world("HouseCentre", position=(INSIDE + 3, VIEW_Y)),
     ])
     return outside + [front, back, inside]
 
@@ -101,7 +101,7 @@ def cave(demo_trigger, sign):
         pic("Stalactite2", (65.5, 4.6), (0.6, 0.6), "#3A3A44", -3, rotation=45),
         demo_trigger("CaveExit", 59.2, 1.0, [call("Cave", "Room", "ExitRoom")], (0.6, 0.6, 0.7, 0.5), width=1.2),
         sign("CaveExitSign", "BehaviourCaveExit", (59.2, 2.6), 0.2),
-        world("CaveInside", position=(59.5, HERO_Y)),
+        world("CaveInside", position=(59.65, HERO_Y)),
     ])
     return outside + [cave_room, inside]
 
@@ -116,7 +116,7 @@ def interiors(block):
 
 def readout():
     return world("SoundReadout", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
-                                   "Alignment": "Right", "SortingOrder": 6}, {"type": "SoundStateReadout"}])
+                                   "Alignment": "Left", "SortingOrder": 6}, {"type": "SoundStateReadout"}])
 
 
 def behaviour_door(door, sign):

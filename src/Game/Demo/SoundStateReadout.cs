@@ -10,7 +10,7 @@ using Tarnwick.BrenholtEngine;
 namespace Game.Demo;
 
 /// <summary>
-/// Demo: shows what the hero hears without speakers, on the text label of its object kept at a corner of the
+/// Demo: shows what the hero hears without speakers, on the text label of its object kept at the top-left corner of the
 /// main camera's view: the sound state groups, the hero's footstep surface and the listener's depth, each line
 /// headed by a text of the interface table. It reads them four times a second and redraws only on a change.
 /// </summary>
@@ -22,8 +22,8 @@ public sealed class SoundStateReadout : Behaviour
     /// <summary>The state groups shown, each headed by the interface text "SoundReadout_" + its name.</summary>
     public string[] Groups = ["Room", "Cave", "AMB"];
 
-    /// <summary>Where the text's right edge sits, from the view's top-right corner, in world units.</summary>
-    public Vector2 ViewOffset = new(-0.3f, -1.4f);
+    /// <summary>Where the text's left edge sits, from the view's top-left corner, in world units.</summary>
+    public Vector2 ViewOffset = new(0.3f, -1.0f);
 
     protected override void Start() => _label = GetComponent<TextLabel>();
 
@@ -34,7 +34,7 @@ public sealed class SoundStateReadout : Behaviour
         {
             var c = cam.Transform.Position;
             float h = cam.OrthographicSize;
-            Transform.Position = new Vector3(c.X + h * cam.Aspect + ViewOffset.X, c.Y + h + ViewOffset.Y, 0f);
+            Transform.Position = new Vector3(c.X - h * cam.Aspect + ViewOffset.X, c.Y + h + ViewOffset.Y, 0f);
         }
         if (GameTime.UnscaledTime < _next) return;
         _next = GameTime.UnscaledTime + 0.25f;
