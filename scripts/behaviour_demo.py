@@ -1,14 +1,17 @@
 """The scene-behaviour demo level "BehaviourDemo", reached by a door on the rise of "8-交界"'s hill: a house
 whose interior lies far to the right (its lamps outside go dark while the hero is in, a cat waits after he
 comes out, its back door opens from inside by a lever) and a cave with an inverted door that also moves the
-listener; a readout in the corner shows what the hero hears. make-level-scenes.py calls `write_behaviour_demo`
+listener; a readout in the corner shows what the hero hears. Behind it all the backgrounds move at their own
+pace: mountains in a parallax layer of the camera, lagging hills, a bird and a firefly in the view, drifting
+clouds, a caravan on a far ridge and lanterns between two posts on the hill. make-level-scenes.py calls `write_behaviour_demo`
 and adds `behaviour_door` to the first level."""
-from scenekit import world, ref, call, colour, localised, write_scene
+from scenekit import world, ref, call, colour, dump, write_scene
 
 SCENE = "BehaviourDemo"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
 SQUARE, CIRCLE = "Sprites/Demo/WhiteSquare", "Sprites/Demo/Circle"
 HERO_Y = 1.0   # the hero's pivot when he stands on the ground
+HILL_TOP = 1.5  # the height of the level's hill top
 VIEW_Y = 2.5   # the level camera's height, kept through the rooms
 HOUSE_X, BACK_X = -6.0, -3.9          # the front door outside, and where the back door lets the hero out
 INSIDE = 40.0                          # the house's interior: x 36 to 50
@@ -67,7 +70,7 @@ def house(demo_trigger, sign):
                 CameraCenterPos=ref("HouseInterior/HouseCentre"), DisableWhenEnter=lamps, EnableAfterExit=[ref("Cat")], canExit=False,
                 ExitDoor=ref("HouseInterior/BackExit"), BlockedDoor=ref("HouseInterior/BackLocked"), cameraFollowYAfterExit=False)
     inside = world("HouseInterior", [], [
-        pic("Backdrop", (43, 2.6), (14.6, 5.6), "#3A2C26", -4),
+        pic("Backdrop", (43, 2.5), (22, 12), "#3A2C26", -4),  # over the whole view: no sky or mountains show inside
         pic("Beam", (43, 5.1), (14.6, 0.3), "#5A3A34", -3),
         pic("Table", (44.8, 0.45), (1.4, 0.9), "#6A4A34", -2),
         lamp("InsideLamp", 44.8, 1.35),
@@ -96,7 +99,7 @@ def cave(demo_trigger, sign):
                      EnterFootstepMaterial="incave", isPlayerStatic=False, targetPos=ref("CaveInterior/CaveInside"),
                      originalPos=ref("CaveOutside"), _room=ref("CaveInterior"), cameraFollowYAfterExit=False)
     inside = world("CaveInterior", [], [
-        pic("CaveBack", (63, 2.2), (10.6, 5.0), "#26262E", -4),
+        pic("CaveBack", (60, 2.5), (22, 12), "#26262E", -4),
         pic("Stalactite1", (61, 4.4), (0.5, 0.5), "#3A3A44", -3, rotation=45),
         pic("Stalactite2", (65.5, 4.6), (0.6, 0.6), "#3A3A44", -3, rotation=45),
         demo_trigger("CaveExit", 59.2, 1.0, [call("Cave", "Room", "ExitRoom")], (0.6, 0.6, 0.7, 0.5), width=1.2),
@@ -114,6 +117,53 @@ def interiors(block):
             block("CaveWallR", (68.5, 3), (1, 8), "#26262E")]
 
 
+LANTERNS = "Parallax/Lanterns"
+
+
+def backgrounds():
+    """What moves behind the level at its own pace; the far layer is the camera's parallax layer 0."""
+    dump(f"content/{LANTERNS}.asset.json", {"baseSpeed": 0.006, "speedMultiplier": 0.002})
+    def drifter(name, pos, size, c, order, comp, sprite=CIRCLE):
+        o = pic(name, pos, size, c, order, sprite)
+        o["components"].append(comp)
+        return o
+    clouds = [drifter(f"Cloud{i}", (x, y), (2.2, 0.8), "#C8D0DC60", -8, dict({
+        "type": "MovingParallaxing", "reference": ref("Horizon"), "speedMultiplier": 0.002}, **extra))
+        for i, (x, y, extra) in enumerate([(-4, 6.3, {"hasSlows": True}), (3, 5.7, {"hasStops": True}), (9, 6.6, {})])]
+    caravan = world("Caravan", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#2E3440"), "SortingOrder": -7},
+                                {"type": "MovingParallaxing", "reference": ref("Horizon"), "baseSpeed": True, "speed": 0.015,
+                                 "speedMultiplier": 0.001, "stuffType": "AcrossScreen"}], position=(6, 4.35), scale=(0.35, 0.35))
+    lanterns = [drifter(f"Lantern{i}", (x, 3.7), (0.28, 0.36), "#FF9A3C", 3, {
+        "type": "FixedCameraParallaxing", "config": LANTERNS, "useBaseSpeed": True, "reference": ref("LanternLine"),
+        "leftBoundary": ref("LanternPostL"), "rightBoundary": ref("LanternPostR")}, SQUARE) for i, x in enumerate((8.9, 9.9, 10.9))]
+    return [
+        world("CameraChaser", [{"type": "CameraMovementChaser"}]),
+        world("Horizon", position=(0, 4.0)),
+        # The range is placed in the layer where the camera starts and kept at the camera's height; its peaks stand
+        # low enough for the ground to hide their lower halves.
+        world("FarLayer", [], [world("Mountains", [{"type": "RegularToBackGroundSpace", "offset": [0, 0, 0]}], [
+            pic(f"Peak{i}", (x, y), (w, w), "#2C3A4A", -10, rotation=45) for i, (x, y, w) in enumerate(
+                [(-6, 0.2, 3.6), (-2.5, 0.7, 4.2), (1.5, 0.3, 3.4), (5, 0.8, 4.4), (9, 0.2, 3.6)])], position=(0, VIEW_Y))]),
+        drifter("FarHills", (-2, 0.2), (9, 2.6), "#34423A", -9, {"type": "FollowPlayerParallaxing", "speed": 0.5}),
+        drifter("Bird", (-3, 4.8), (0.3, 0.14), "#1A1A22", -5, {"type": "FollowPlayerParallaxing", "stuffType": "Moving",
+                                                              "movingSpeedX": 0.03, "movingSpeedY": 0, "speed": 1}, SQUARE),
+        drifter("Firefly", (0, 2.8), (0.12, 0.12), "#E8FF7A", 6, {"type": "FollowPlayerParallaxing", "stuffType": "Moving",
+                                                                 "turnAround": False, "movingSpeedX": 0.02, "movingSpeedY": 0.004, "speed": 1}),
+        *clouds, caravan,
+        pic("LanternPostL", (8.6, 2.85), (0.12, 2.7), "#5A4A3A", 2), pic("LanternPostR", (11.2, 2.85), (0.12, 2.7), "#5A4A3A", 2),
+        pic("LanternRope", (9.9, 4.1), (2.6, 0.04), "#5A4A3A", 2), world("LanternLine", position=(9.9, HILL_TOP)),
+        *lanterns,
+    ]
+
+
+def with_far_layer(objects):
+    """The level kit's camera carries the far layer: mountains there move at 0.3 of the camera's pace."""
+    for o in objects:
+        if o.get("template") == "Templates/LevelKit":
+            o["overrides"]["Level/Main Camera"]["CameraParallax"] = {"Layers": [{"Layer": ref("FarLayer"), "SpeedX": 0.3, "SpeedY": 1}]}
+    return objects
+
+
 def readout():
     return world("SoundReadout", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
                                    "Alignment": "Left", "SortingOrder": 6}, {"type": "SoundStateReadout"}])
@@ -129,8 +179,8 @@ def behaviour_door(door, sign):
 def write_behaviour_demo(level, door, sign, demo_trigger, block):
     """Writes the level through the builders of make-level-scenes.py; its own door leads back to "8-交界"."""
     objects = level(SCENE, "mad_pipa_ckpt", "8-交界", ("#1E2A36", "#4E5A46", "#6E6A52"),
-                    [world("CameraStart", position=(-6, VIEW_Y)), readout()] + house(demo_trigger, sign)
+                    [world("CameraStart", position=(-6, VIEW_Y)), readout()] + backgrounds() + house(demo_trigger, sign)
                     + cave(demo_trigger, sign) + interiors(block),
                     manager={"LevelBounds": {"center": [28, 3, 0], "extents": [42, 10, 5]},
                              "isCameraYposFixed": True, "CameraInitTarget": ref("CameraStart")})
-    write_scene(f"content/Scenes/{SCENE}.scene.json", objects)
+    write_scene(f"content/Scenes/{SCENE}.scene.json", with_far_layer(objects))

@@ -86,7 +86,7 @@ def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
                                    {"type": "CameraFollow2D", "FollowVertical": False},
-                                   {"type": "GlitchLook"}, {"type": "AudioListener"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
+                                   {"type": "GlitchLook"}, {"type": "AudioListener"}, {"type": "CameraParallax"}], tag="MainCamera", position=(-6, 2.5, -10))  # the camera's look 1
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,

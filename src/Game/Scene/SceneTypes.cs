@@ -29,6 +29,11 @@ public static class SceneTypes
         r.Register<WaterFX>();
         r.Register<GlitchLook>();
         r.Register<Room>();
+        r.Register<CameraMovementChaser>();
+        r.Register<FollowPlayerParallaxing>();
+        r.Register<MovingParallaxing>();
+        r.Register<FixedCameraParallaxing>();
+        r.Register<RegularToBackGroundSpace>();
         r.Register<SkillEnabler>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
