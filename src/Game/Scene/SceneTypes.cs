@@ -34,6 +34,11 @@ public static class SceneTypes
         r.Register<MovingParallaxing>();
         r.Register<FixedCameraParallaxing>();
         r.Register<RegularToBackGroundSpace>();
+        r.Register<FadeInEvents>();
+        r.Register<FadeInAndOut>();
+        r.Register<SpriteRendererFader>();
+        r.Register<ItemBlink>();
+        r.Register<SloMoTime>();
         r.Register<SkillEnabler>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
