@@ -3,9 +3,11 @@ whose interior lies far to the right (its lamps outside go dark while the hero i
 comes out, its back door opens from inside by a lever) and a cave with an inverted door that also moves the
 listener; a readout in the corner shows what the hero hears. Behind it all the backgrounds move at their own
 pace: mountains in a parallax layer of the camera, lagging hills, a bird and a firefly in the view, drifting
-clouds, a caravan on a far ridge and lanterns between two posts on the hill. make-level-scenes.py calls `write_behaviour_demo`
+clouds, a caravan on a far ridge and lanterns between two posts on the hill. On the hill a shrine slows time as
+the hero nears it; on the way down a bell rope shows a far bell behind a fade, a lever mends a bridge behind
+another, and a ghost bell fades the ghosts and their lamp away. make-level-scenes.py calls `write_behaviour_demo`
 and adds `behaviour_door` to the first level."""
-from scenekit import world, ref, call, colour, dump, write_scene
+from scenekit import world, obj, ref, call, colour, dump, write_scene, canvas, rect, image
 
 SCENE = "BehaviourDemo"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -109,6 +111,61 @@ def cave(demo_trigger, sign):
     return outside + [cave_room, inside]
 
 
+def slope_down_y(x):
+    """The ground's height on the hill's way down (from the top's end at 11.62, 1.5, at 20 degrees)."""
+    return max(0.0, HILL_TOP - (x - 11.62) * 0.364)
+
+
+def fades(demo_trigger, trigger, sign):
+    """The shrine of slow time on the hill, and on the way down the bell, the bridge and the ghost bell."""
+    def on_slope(name, x, calls, c, key):
+        y = slope_down_y(x)
+        return [demo_trigger(name, x, y + 1.0, calls, c, width=0.6), sign(name + "Sign", key, (x, y + 2.4), 0.18)]
+    bell = world("Bell", [], [pic("BellFrame", (0, 0.9), (1.6, 0.12), "#5A4A3A", 1), pic("BellPostL", (-0.75, -0.5), (0.12, 2.9), "#5A4A3A", 1),
+                              pic("BellPostR", (0.75, -0.5), (0.12, 2.9), "#5A4A3A", 1),
+                              pic("BellBody", (0, 0.35), (0.8, 0.9), "#C8A040", 2, CIRCLE)], position=(26, 2.0))
+    bell_show = world("BellShow", [{"type": "FadeInEvents", "Target": ref("Bell"), "SetCameraToTarget": True, "FadeOutEventDelay": 2.0,
+                                    "endEvents": [call("GUI", "GUIManager", "FollowPlayer"), call("BellShow", "GameObject", "SetActive", False)]}],
+                      active=False)
+    bridge = [pic("Stream", (16.5, -0.08), (1.8, 0.2), "#3A6A9A", 1),
+              world("OldBridge", [], [pic("PlankL", (-0.55, 0), (0.6, 0.1), "#6A4A34", 2), pic("PlankR", (0.6, -0.05), (0.5, 0.1), "#6A4A34", 2, rotation=-12)],
+                    position=(16.5, 0.05)),
+              world("NewBridge", [], [pic("Plank", (0, 0), (1.9, 0.12), "#8A6A44", 2)], active=False, position=(16.5, 0.06))]
+    swap = world("BridgeSwap", [{"type": "FadeInAndOut", "StartEvents": [call("OldBridge", "GameObject", "SetActive", False),
+                                                                        call("NewBridge", "GameObject", "SetActive", True)],
+                                 "EndEvents": [call("BridgeSwap", "GameObject", "SetActive", False)]}], active=False)
+    ghosts = [world(f"Ghost{i}", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": "#DCE6FF80", "SortingOrder": 3}],
+                    position=(x, y), scale=(0.8, 0.8)) for i, (x, y) in enumerate([(15.7, 0.9), (16.9, 1.1)])]
+    ghost_lamp = world("GhostLamp", [{"type": "Light2D", "LightType": "Point", "Color": "#9AB4FF", "Intensity": 1.2, "OuterRadius": 2.0}],
+                       position=(16.3, 2.6))
+    dispel = world("GhostFader", [{"type": "SpriteRendererFader", "duration": 1.5, "faders": [ref("Ghost0"), ref("Ghost1")],
+                                   "lights": [ref("GhostLamp")]}])
+    shrine = world("Shrine", [], [pic("ShrineBody", (0, 0), (0.9, 1.0), "#9A5A4A", 1), pic("ShrineRoof", (0, 0.55), (1.2, 0.16), "#5A3A34", 1),
+                                  world("SloMo", [{"type": "SloMoTime"}])], position=(9.95, 2.0))
+    approach = trigger("ShrineApproach", (6.5, 1.9), (3.0, 3.2), [{"type": "EventOnTrigger", "targetTag": "Player",
+        "events": [call("Shrine/SloMo", "SloMoTime", "SlowlyEnterSloMo", 0.4)],
+        "ExitEvents": [call("Shrine/SloMo", "SloMoTime", "SlowlyExitTimeScale", ref("ShrineWayBack"))]}], (0.6, 0.5, 0.9, 0.12))
+    plateau = HILL_TOP + 1.0
+    return [
+        shrine, approach, world("ShrineWayBack", position=(4.0, HERO_Y)), sign("ShrineSign", "BehaviourShrine", (9.95, 4.9), 0.22),
+        demo_trigger("SlowNow", 9.2, plateau, [call("Shrine/SloMo", "SloMoTime", "SuddenlyEnter", 0.3)], (0.6, 0.5, 0.9, 0.4), width=0.5),
+        sign("SlowNowSign", "BehaviourSlowNow", (9.2, 3.6), 0.16),
+        demo_trigger("NormalNow", 10.7, plateau, [call("Shrine/SloMo", "SloMoTime", "ExitTimeScale")], (0.9, 0.8, 0.5, 0.4), width=0.5),
+        sign("NormalNowSign", "BehaviourNormalNow", (10.7, 3.6), 0.16),
+        *on_slope("BellRope", 12.4, [call("BellShow", "GameObject", "SetActive", True)], (0.8, 0.7, 0.3, 0.4), "BehaviourBellRope"),
+        bell, bell_show,
+        *on_slope("BridgeLever", 13.6, [call("BridgeSwap", "GameObject", "SetActive", True)], (0.6, 0.5, 0.3, 0.4), "BehaviourBridgeLever"),
+        *bridge, swap,
+        *on_slope("Dispel", 14.8, [call("GhostFader", "SpriteRendererFader", "Fade")], (0.7, 0.8, 1.0, 0.4), "BehaviourDispel"),
+        *ghosts, ghost_lamp, dispel,
+        # Drawn on the ground by the cave: a pick-up that pulses; the same pulse on a picture of the interface.
+        world("PulsePickup", [{"type": "SpriteRenderer", "Sprite": CIRCLE, "Color": "#FFFFFF", "SortingOrder": 4}, {"type": "ItemBlink"}],
+              position=(3.6, 0.2), scale=(0.3 / TILE, 0.3 / TILE)),
+        canvas("PulseHud", [obj("PulseIcon", [rect((260, -48), (56, 56), amin=(0.5, 1), amax=(0.5, 1)), image("#FFFFFF", raycast=False),
+                                              {"type": "ItemBlink", "fadeDuration": 0.8}])], sorting=5),
+    ]
+
+
 def interiors(block):
     """The floors and walls of both interiors, solid like the level's ground."""
     return [block("HouseFloor", (43, -0.5), (15, 1), "#5A4434"), block("HouseWallL", (35.5, 3), (1, 8), "#3A2C26"),
@@ -133,7 +190,7 @@ def backgrounds():
     caravan = world("Caravan", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#2E3440"), "SortingOrder": -7},
                                 {"type": "MovingParallaxing", "reference": ref("Horizon"), "baseSpeed": True, "speed": 0.015,
                                  "speedMultiplier": 0.001, "stuffType": "AcrossScreen"}], position=(6, 4.35), scale=(0.35, 0.35))
-    lanterns = [drifter(f"Lantern{i}", (x, 3.7), (0.28, 0.36), "#FF9A3C", 3, {
+    lanterns = [drifter(f"Lantern{i}", (x, 4.0), (0.28, 0.36), "#FF9A3C", 3, {
         "type": "FixedCameraParallaxing", "config": LANTERNS, "useBaseSpeed": True, "reference": ref("LanternLine"),
         "leftBoundary": ref("LanternPostL"), "rightBoundary": ref("LanternPostR")}, SQUARE) for i, x in enumerate((8.9, 9.9, 10.9))]
     return [
@@ -150,8 +207,8 @@ def backgrounds():
         drifter("Firefly", (0, 2.8), (0.12, 0.12), "#E8FF7A", 6, {"type": "FollowPlayerParallaxing", "stuffType": "Moving",
                                                                  "turnAround": False, "movingSpeedX": 0.02, "movingSpeedY": 0.004, "speed": 1}),
         *clouds, caravan,
-        pic("LanternPostL", (8.6, 2.85), (0.12, 2.7), "#5A4A3A", 2), pic("LanternPostR", (11.2, 2.85), (0.12, 2.7), "#5A4A3A", 2),
-        pic("LanternRope", (9.9, 4.1), (2.6, 0.04), "#5A4A3A", 2), world("LanternLine", position=(9.9, HILL_TOP)),
+        pic("LanternPostL", (8.6, 2.95), (0.12, 2.9), "#5A4A3A", 2), pic("LanternPostR", (11.2, 2.95), (0.12, 2.9), "#5A4A3A", 2),
+        pic("LanternRope", (9.9, 4.4), (2.6, 0.04), "#5A4A3A", 2), world("LanternLine", position=(9.9, HILL_TOP)),
         *lanterns,
     ]
 
@@ -166,7 +223,7 @@ def with_far_layer(objects):
 
 def readout():
     return world("SoundReadout", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
-                                   "Alignment": "Left", "SortingOrder": 6}, {"type": "SoundStateReadout"}])
+                                   "Alignment": "Left", "SortingOrder": 6}, {"type": "BehaviourReadout"}])
 
 
 def behaviour_door(door, sign):
@@ -176,11 +233,11 @@ def behaviour_door(door, sign):
     return [d, sign("BehaviourDoorSign", "DoorTo_" + SCENE, (7.85, 4.6), 0.24)]
 
 
-def write_behaviour_demo(level, door, sign, demo_trigger, block):
+def write_behaviour_demo(level, door, sign, demo_trigger, block, trigger):
     """Writes the level through the builders of make-level-scenes.py; its own door leads back to "8-交界"."""
     objects = level(SCENE, "mad_pipa_ckpt", "8-交界", ("#1E2A36", "#4E5A46", "#6E6A52"),
                     [world("CameraStart", position=(-6, VIEW_Y)), readout()] + backgrounds() + house(demo_trigger, sign)
-                    + cave(demo_trigger, sign) + interiors(block),
+                    + cave(demo_trigger, sign) + fades(demo_trigger, trigger, sign) + interiors(block),
                     manager={"LevelBounds": {"center": [28, 3, 0], "extents": [42, 10, 5]},
                              "isCameraYposFixed": True, "CameraInitTarget": ref("CameraStart")})
     write_scene(f"content/Scenes/{SCENE}.scene.json", with_far_layer(objects))

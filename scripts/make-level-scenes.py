@@ -480,5 +480,5 @@ write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
-write_behaviour_demo(level, door, sign, demo_trigger, block)
+write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
 write_battle_level(level, sign)

@@ -10,11 +10,11 @@ using Tarnwick.BrenholtEngine;
 namespace Game.Demo;
 
 /// <summary>
-/// Demo: shows what the hero hears without speakers, on the text label of its object kept at the top-left corner of the
-/// main camera's view: the sound state groups, the hero's footstep surface and the listener's depth, each line
-/// headed by a text of the interface table. It reads them four times a second and redraws only on a change.
+/// Demo: shows what the hero hears without speakers and how fast the game runs, on the text label of its object
+/// kept at the top-left corner of the main camera's view: the sound state groups, the hero's footstep surface, the
+/// listener's depth and the time scale, each line headed by a text of the interface table. It reads them four times a second and redraws only on a change.
 /// </summary>
-public sealed class SoundStateReadout : Behaviour
+public sealed class BehaviourReadout : Behaviour
 {
     private TextLabel? _label;
     private float _next;
@@ -49,12 +49,13 @@ public sealed class SoundStateReadout : Behaviour
     {
         var audio = AudioSystem.Current;
         var dialogue = DialogueSystem.Current;
-        var lines = new List<string>(Groups.Length + 2);
+        var lines = new List<string>(Groups.Length + 3);
         foreach (var group in Groups) lines.Add(Line(dialogue, group, NameOf(audio, audio.GetState(group))));
         var hero = GameManager.HasInstance && GameManager.Instance.Player is { } p && p ? p.GameObject : null;
         lines.Add(Line(dialogue, "Footstep", hero is null ? "-" : NameOf(audio, audio.GetSwitch("Footstep", hero))));
         float z = audio.Listener is { } l && l ? l.Offset.Z : 0f;
         lines.Add(Line(dialogue, "ListenerZ", z.ToString("0", CultureInfo.InvariantCulture)));
+        lines.Add(Line(dialogue, "TimeScale", GameTime.TimeScale.ToString("0.00", CultureInfo.InvariantCulture)));
         return string.Join("\n", lines);
     }
 
