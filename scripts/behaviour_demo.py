@@ -221,6 +221,34 @@ def with_far_layer(objects):
     return objects
 
 
+# The chapter village's bounds reach right to the hut's interior.
+DLC_MANAGER = {"LevelBounds": {"center": [21, 3, 0], "extents": [33, 10, 5]}}
+
+
+def dlc_house(demo_trigger, sign, block):
+    """The chapter village's hut on the hill's top, its interior far to the right (the level passes `DLC_MANAGER`
+    for its bounds); going in and out also switches the village's own ambience."""
+    top = HILL_TOP + 1.0
+    return [
+        pic("HutWall", (9.9, HILL_TOP + 1.1), (2.4, 2.2), "#6A5040", -2),
+        pic("HutRoof", (9.9, HILL_TOP + 2.2), (1.9, 1.9), "#4A3430", -3, rotation=45),
+        demo_trigger("HutDoor", 9.9, top, [call("Hut", "Room", "EnterRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8),
+        sign("HutSign", "DlcHutSign", (9.9, HILL_TOP + 4.0), 0.22),
+        world("HutOutside", position=(9.9, HILL_TOP + HERO_Y)),
+        room("Hut", isPlayerStatic=False, targetPos=ref("HutInterior/HutInside"), originalPos=ref("HutOutside"),
+             CameraCenterPos=ref("HutInterior/HutCentre"), _room=ref("HutInterior"), ExitDoor=ref("HutInterior/HutExit"),
+             cameraFollowYAfterExit=False),
+        world("HutInterior", [], [
+            pic("HutBackdrop", (INSIDE + 3, VIEW_Y), (22, 12), "#3A2C26", -4),
+            demo_trigger("HutExit", INSIDE, 1.0, [call("Hut", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.2),
+            sign("HutExitSign", "BehaviourFrontExit", (INSIDE, 2.6), 0.2),
+            world("HutInside", position=(INSIDE + 0.45, HERO_Y)), world("HutCentre", position=(INSIDE + 3, VIEW_Y)),
+        ]),
+        block("HutFloor", (INSIDE + 3, -0.5), (9, 1), "#5A4434"), block("HutWallL", (INSIDE - 1.5, 3), (1, 8), "#3A2C26"),
+        block("HutWallR", (INSIDE + 7.5, 3), (1, 8), "#3A2C26"),
+    ]
+
+
 def readout():
     return world("SoundReadout", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
                                    "Alignment": "Left", "SortingOrder": 6}, {"type": "BehaviourReadout"}])

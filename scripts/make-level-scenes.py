@@ -21,7 +21,7 @@ from cutscenedemo import cutscene_demo  # noqa: E402
 from battle_scenes import battle_doors, write_battle_level  # noqa: E402
 from questdemo import quest_demo  # noqa: E402
 from motion_demo import motion_demo  # noqa: E402
-from behaviour_demo import behaviour_door, write_behaviour_demo  # noqa: E402
+from behaviour_demo import DLC_MANAGER, behaviour_door, dlc_house, write_behaviour_demo  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -469,7 +469,7 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebookdemo.wi
 notebookdemo.garden_scenes()
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign)))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign) + dlc_house(demo_trigger, sign, block), manager=DLC_MANAGER))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))
