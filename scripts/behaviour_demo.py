@@ -76,15 +76,15 @@ def house(demo_trigger, sign):
         pic("Beam", (43, 5.1), (14.6, 0.3), "#5A3A34", -3),
         pic("Table", (44.8, 0.45), (1.4, 0.9), "#6A4A34", -2),
         lamp("InsideLamp", 44.8, 1.35),
-        demo_trigger("FrontExit", 37.2, 1.0, [call("HouseFront", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.2),
-        sign("FrontExitSign", "BehaviourFrontExit", (37.2, 2.6), 0.2),
+        demo_trigger("FrontExit", 37.0, 1.0, [call("HouseFront", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.4),
+        sign("FrontExitSign", "BehaviourFrontExit", (37.0, 2.6), 0.2),
         demo_trigger("BackLever", 42.2, 1.0, [call("HouseBack", "Room", "AllowExit")], (0.8, 0.7, 0.4, 0.45), width=0.6),
         sign("BackLeverSign", "BehaviourBackLever", (42.2, 2.6), 0.2),
         dict(demo_trigger("BackExit", 48.8, 1.0, [call("HouseBack", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8), active=False),
         world("BackLocked", [], [pic("BackLockedDoor", (0, 0), (0.8, 2.0), "#2A1C16", -1),
                                   pic("BackBar", (0, 0.1), (1.0, 0.16), "#9A9AA0", 1)], position=(48.8, 1.0)),
         sign("BackExitSign", "BehaviourBackExit", (48.8, 2.6), 0.2),
-        world("HouseInside", position=(37.65, HERO_Y)), world("HouseCentre", position=(INSIDE + 3, VIEW_Y)),
+        world("HouseInside", position=(37.45, HERO_Y)), world("HouseCentre", position=(INSIDE + 3, VIEW_Y)),
     ])
     return outside + [front, back, inside]
 
