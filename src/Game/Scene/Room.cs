@@ -48,6 +48,9 @@ public class Room : Behaviour
     /// <summary>Kept for scene data; the hero's control comes back with the game state either way.</summary>
     public bool canMoveAfterEnter = true;
 
+    private readonly BlackCover _cover = new();
+    private int _transitions; // ways in or out under way
+
     private static GameManager? Gm => GameManager.HasInstance ? GameManager.Instance : null;
 
     private static CharacterBehavior? Hero => Gm?.Player is { } p && p ? p : null;
@@ -66,13 +69,14 @@ public class Room : Behaviour
 
     public virtual IEnumerator EnterCo()
     {
+        _transitions++;
         SwitchSound(entering: true);
         SetState(GameManager.GameStateEnum.InTransit);
         if (!enter_exit_inverted) Hero?.GetComponent<Engine.Animation.Animator>()?.SetTrigger("enter");
         onStartEventsEnter.Invoke();
         yield return new WaitForSeconds(Fade);
         if (ChangeListeningZ) SetListeningZ(100f);
-        GUIManager.Instance?.FaderOn(true, Fade);
+        _cover.Drop(Fade);
         yield return new WaitForSeconds(Fade);
         foreach (var o in DisableWhenEnter)
             if (o is not null && o) o.SetActive(false);
@@ -101,17 +105,19 @@ public class Room : Behaviour
         middleEventsEnter.Invoke();
         if (InPipaArea) SoundManager.Instance?.SetAmbState(SoundManager.AmbState.A08_PPG_Real_In);
         yield return new WaitForSeconds(waitingTime);
-        GUIManager.Instance?.FaderOn(false, Fade);
+        _cover.Lift(Fade);
         yield return new WaitForSeconds(Fade);
+        _transitions--;
         SetState(GameManager.GameStateEnum.InGamePlay);
         afterEventsEnter.Invoke();
     }
 
     public virtual IEnumerator ExitCo()
     {
+        _transitions++;
         SwitchSound(entering: false);
         SetState(GameManager.GameStateEnum.InTransit);
-        GUIManager.Instance?.FaderOn(true, Fade);
+        _cover.Drop(Fade);
         if (enter_exit_inverted)
         {
             Hero?.GetComponent<Engine.Animation.Animator>()?.SetTrigger("enter");
@@ -152,12 +158,22 @@ public class Room : Behaviour
             follow.HorizontalFollowSmoothness = h;
             follow.VerticalFollowSmoothness = v;
         }
-        GUIManager.Instance?.FaderOn(false, Fade);
+        _cover.Lift(Fade);
         yield return new WaitForSeconds(Fade);
+        _transitions--;
         foreach (var o in EnableAfterExit)
             if (o is not null && o) o.SetActive(true);
         SetState(GameManager.GameStateEnum.InGamePlay);
         afterEventsExit.Invoke();
+    }
+
+    // A door switched off half-way (its routines stop with it) gives the screen and the hero back.
+    protected override void OnDisable()
+    {
+        if (_transitions == 0 || QuitUtil.isQuitting) return;
+        _transitions = 0;
+        _cover.Lift(Fade);
+        SetState(GameManager.GameStateEnum.InGamePlay);
     }
 
     // The door sound, the chapter village's ambience, the footstep surface and the room and cave states of one way.

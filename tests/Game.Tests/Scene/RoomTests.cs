@@ -201,6 +201,21 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(State.InGamePlay, GameManager.Instance.GameState);
     }
 
+    [Theory]
+    [InlineData(true, 1.2f)]  // in the dark on the way in
+    [InlineData(false, 0.45f)] // going dark on the way out
+    public void A_door_switched_off_half_way_gives_back_play_and_a_clear_screen(bool entering, float after)
+    {
+        var room = Door();
+        Run(entering ? room.EnterRoom : room.ExitRoom);
+        _t.Host.StepSeconds(after);
+        Assert.Equal(State.InTransit, GameManager.Instance.GameState);
+        Assert.True(_gui.Fader!.Color.A > 0.8f);
+        room.GameObject.SetActive(false);
+        _t.Host.StepSeconds(0.6f);
+        Assert.Equal((State.InGamePlay, 0f), (GameManager.Instance.GameState, _gui.Fader.Color.A));
+    }
+
     // The marker the camera follows before stands where the hero is placed inside, so no follow step moves the camera
     // off the spot a transition put it on.
     [Theory]
