@@ -93,7 +93,7 @@ def cave(demo_trigger, sign):
     """A cave with an inverted door: the hero's "enter" look plays on the way out; inside, sound is heard from deeper."""
     outside = [
         pic("CaveRock", (CAVE_X, 1.1), (2.0, 2.2), "#4A4A52", -2, CIRCLE),
-        demo_trigger("CaveMouth", CAVE_X, 1.0, [call("Cave", "Room", "EnterRoom")], (0.08, 0.08, 0.1, 0.9), width=0.8),
+        demo_trigger("CaveMouth", CAVE_X, 1.0, [call("Cave", "Room", "EnterRoom")], (0.08, 0.08, 0.1, 0.9), width=1.2),
         sign("CaveSign", "BehaviourCaveSign", (CAVE_X, 3.0), 0.24),
         world("CaveOutside", position=(CAVE_X, HERO_Y)),
     ]
@@ -106,6 +106,22 @@ def cave(demo_trigger, sign):
         pic("Stalactite2", (65.5, 4.6), (0.6, 0.6), "#3A3A44", -3, rotation=45),
         demo_trigger("CaveExit", 59.2, 1.0, [call("Cave", "Room", "ExitRoom")], (0.6, 0.6, 0.7, 0.5), width=1.2),
         sign("CaveExitSign", "BehaviourCaveExit", (59.2, 2.6), 0.2),
+        # What turns in the cave: a slowly spinning coin, a sign turned round, a dummy that flashes when struck and a
+        # lantern-bearer who keeps facing the hero.
+        world("Coin", [{"type": "SpriteRenderer", "Sprite": CIRCLE, "Color": colour("#E8C040"), "SortingOrder": 3},
+                       {"type": "RotateObject"}], position=(61.6, 2.4), scale=(0.5 / TILE, 0.5 / TILE)),
+        world("SignBoard", [{"type": "turn"}], [pic("Board", (0, 0), (0.9, 0.5), "#7A6044", 2),
+                                                 pic("Arrow", (0.3, 0), (0.3, 0.3), "#F4F1DE", 3, rotation=45),
+                                                 pic("Post", (0, -0.6), (0.1, 0.8), "#5A4A3A", 1)], position=(63.0, 1.1)),
+        demo_trigger("TurnSign", 63.0, 1.0, [call("CaveInterior/SignBoard", "turn", "Turn")], (0.6, 0.6, 0.7, 0.2), width=0.8),
+        sign("TurnSignSign", "BehaviourTurnSign", (63.0, 2.6), 0.18),
+        world("Dummy", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#B09070"), "SortingOrder": 3},
+                        {"type": "EnemyHitEffect", "hitColor": "#FF5050", "frames": 24, "colorSwapInterval": 3}], position=(64.8, 0.6)),
+        demo_trigger("HitDummy", 64.8, 1.0, [call("CaveInterior/Dummy", "EnemyHitEffect", "BeingHit", 0.1)], (0.9, 0.5, 0.5, 0.2), width=0.8),
+        sign("HitDummySign", "BehaviourHitDummy", (64.8, 2.6), 0.18),
+        world("LanternBearer", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#8A9AB0"), "SortingOrder": 3},
+                                {"type": "FacingTargetOnUpdate", "isFacingRightInitial": True, "should_facing": True}],
+              [pic("BearerLantern", (0.35, 0.1), (0.18, 0.24), "#FF9A3C", 4)], position=(66.8, 0.6)),
         world("CaveInside", position=(59.65, HERO_Y)),
     ])
     return outside + [cave_room, inside]

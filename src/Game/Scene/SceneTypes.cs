@@ -39,6 +39,10 @@ public static class SceneTypes
         r.Register<SpriteRendererFader>();
         r.Register<ItemBlink>();
         r.Register<SloMoTime>();
+        r.Register<turn>();
+        r.Register<RotateObject>();
+        r.Register<FacingTargetOnUpdate>();
+        r.Register<EnemyHitEffect>();
         r.Register<SkillEnabler>();
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
