@@ -15,6 +15,7 @@ from scenes.parts import bubble_kit  # noqa: E402
 from scenes.parts.input_kit import tap_stone  # noqa: E402
 from scenes.parts.investigation_level import chapter_skill_demo, investigation_demo  # noqa: E402
 from scenes.parts.puzzle_scenes import puzzle_doors, write_puzzle_levels  # noqa: E402
+from scenes.parts.behaviour_demo import DLC_MANAGER, behaviour_door, dlc_house, write_behaviour_demo  # noqa: E402
 from scenes.parts import notebook_demo  # noqa: E402
 from scenes.parts.front_demo import front_demo  # noqa: E402
 from scenes.parts.cutscene_demo import cutscene_demo  # noqa: E402
@@ -94,7 +95,7 @@ def level_kit():
     """What every demo level holds the same way; a scene sets the sky, the checkpoint code and the links to its interface."""
     camera = world("Main Camera", [{"type": "Camera", "OrthographicSize": 5, "BackgroundColor": "#000000"},
                                    {"type": "CameraFollow2D", "FollowVertical": False},
-                                   GLITCH_LOOK, water_demo.glitch_effect(), fit_camera("Level/Main Camera")], tag="MainCamera", position=(-6, 2.5, -10))
+                                   GLITCH_LOOK, water_demo.glitch_effect(), fit_camera("Level/Main Camera"), {"type": "AudioListener"}, {"type": "CameraParallax"}], tag="MainCamera", position=(-6, 2.5, -10))
     manager = world("LevelManager", [{
         "type": "LevelManager", "PlayerPrefab": "Templates/Hero", "InitEvents": ref("Level/LevelStart"),
         "LevelBounds": {"center": [6, 3, 0], "extents": [18, 10, 5]}, "UseLoadingScene": True, "ShowLevelName": True,
@@ -508,7 +509,8 @@ write_scene("content/Scenes/13-当前0-调查阿绣.scene.json", notebook_demo.w
 notebook_demo.garden_scenes(level, sign)
 write_scene("content/Scenes/DLC-柳家村-砍树.scene.json", level(
     "DLC-柳家村-砍树", "dlc_m1", "4-StartScreen",
-    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign) + chapter_memory_door()))
+    ("#1F3B33", "#4E6B55", "#6A8A5A"), chapter_skill_demo() + chapter_hazard() + battle_doors(door, sign) + chapter_memory_door()
+    + dlc_house(demo_trigger, sign, block), manager=DLC_MANAGER))
 write_scene(f"content/Scenes/{LIU_MEMORY}.scene.json", with_level_manager(level(
     LIU_MEMORY, "dlc_m1", "DLC-柳家村-砍树", ("#22303A", "#46586B", "#5A6E7A"), chapter_memory()), inMemory=True))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
@@ -521,8 +523,9 @@ write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
+write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
 write_battle_level(level, sign)
 write_thread_level(level, door, sign)
-water_demo.write(level, trigger, demo_trigger, sign, with_start_script)
+water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign))
 write_pillar_level(level, door, sign)
 build_list.write()

@@ -35,5 +35,6 @@ public static class DemoTypes
         registry.Register<DemoFreezeButton>();
         registry.Register<ChapterSkillReach>();
         registry.Register<CarriedByHero>();
+        registry.Register<BehaviourReadout>();
     }
 }

@@ -29,6 +29,7 @@ public sealed class PlaythroughTests
             play.WaitOutTheFrozenBubbles();
             play.TakeTheTaoistsTourOfLineCommands();
             play.SolveEveryPuzzle();
+            play.GoInAndOutOfTheHouse();
             if (device is Device.KeyboardMouse) play.FollowThePointerThroughTheDoorInto(Playthrough.SecondLevel);
             else play.PassTheDoorInto(Playthrough.SecondLevel);
             play.OpenTheBoxByTheStart();

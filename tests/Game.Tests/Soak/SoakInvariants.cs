@@ -56,9 +56,13 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
     {
         float scale = GameTime.TimeScale;
         bool paused = GameManager.HasInstance && GameManager.Instance.Paused;
-        if (scale == 1f || (scale == 0f && paused) || (scale == FastScale && player.FastHeld)) return null;
+        if (scale == 1f || (scale == 0f && paused) || (scale == FastScale && player.FastHeld) || SlowMotion(scale)) return null;
         return $"time scale {scale} (paused {paused}, fast-forward held {player.FastHeld})";
     }
+
+    // A slow-motion component of the scene sets its own scales between stopped and fast-forward.
+    private static bool SlowMotion(float scale)
+        => scale > 0f && scale < FastScale && Engine.Core.GameObject.FindObjectsByType<SloMoTime>(false).Count > 0;
 
     private string? GameState()
     {

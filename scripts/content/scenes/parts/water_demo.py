@@ -89,9 +89,9 @@ def door_in(door, sign):
     return [door("EffectsDoor", "8-交界-" + SCENE, SCENE, 7.7, stay=1), sign("EffectsDoorSign", "DoorTo_" + SCENE, (7.7, 2.75))]
 
 
-def write(level, trigger, demo_trigger, sign, with_start_script):
+def write(level, trigger, demo_trigger, sign, with_start_script, doors_out=()):
     """Writes the ripple maps and the level; on arrival its start script (content/LevelScripts/LakeArrival.txt) glitches the world."""
     ripple_maps()
     arrival = with_start_script([world("LevelScripts", [{"type": "OrvenaiLevelScript"}])], "LakeArrival")
     write_scene(f"content/Scenes/{SCENE}.scene.json", level(
-        SCENE, "dozir_home_ckpt", "8-交界", ("#1C2A3C", "#4A5A6A", "#6A7A8A"), demo_objects(trigger, demo_trigger, sign) + arrival))
+        SCENE, "dozir_home_ckpt", "8-交界", ("#1C2A3C", "#4A5A6A", "#6A7A8A"), demo_objects(trigger, demo_trigger, sign) + arrival + list(doors_out)))
