@@ -18,15 +18,18 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
     private const float FastScale = 10f;
     private const int InputOffFrames = 300; // five seconds of play with input off is no panel closing
     private const int DeadFrames = 600; // the hero comes back two seconds after a death
+    // A conversation may hold the hero while its lines play by themselves (three lines of a second and a half with
+    // their fades last 306 frames): frozen under a playing conversation is judged against half a minute instead.
+    private const int TalkingFrames = 1800;
     private const float Slack = 0.05f; // the bounds guard runs after the move; a float step of tolerance
 
-    private int _inputOff, _unmoving, _dead;
+    private int _inputOff, _unmoving, _talking, _dead;
     private (long Length, DateTime Written) _saveSeen;
 
     /// <summary>The program started again over the same data folder.</summary>
     public void Restarted()
     {
-        _inputOff = _unmoving = _dead = 0;
+        _inputOff = _unmoving = _talking = _dead = 0;
     }
 
     /// <summary>The first invariant that does not hold after this frame, or null.</summary>
@@ -65,8 +68,11 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         if (!Enum.IsDefined(gm.GameState)) return $"game state {(int)gm.GameState} is none of the states";
         bool playing = gm.GameState == State.InGamePlay && !gm.Paused;
         _inputOff = playing && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
-        _unmoving = playing && !gm.CanMove ? _unmoving + 1 : 0;
+        bool frozen = playing && !gm.CanMove;
+        _unmoving = frozen && !gm.isDialoguePlaying ? _unmoving + 1 : 0;
+        _talking = frozen && gm.isDialoguePlaying ? _talking + 1 : 0;
         if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
+        if (_talking > TalkingFrames) return $"a conversation held the hero for {TalkingFrames} frames of play";
         return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
     }
 

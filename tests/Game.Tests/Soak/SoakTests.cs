@@ -49,6 +49,8 @@ public sealed class SoakTests(ITestOutputHelper output)
     [Theory]
     [InlineData("4-StartScreen", 441022604, 10180)] // paused while the level handed over to play: the resume left the hero frozen
     [InlineData("DLC-柳家村-砍树", 451022621, 14782)] // the same, on a pad
+    [InlineData("8-交界", 345664380, 17917)] // the bee's conversation holds the hero 306 frames, past the bound for a panel
+    [InlineData("4-StartScreen", 345664377, 20000)] // the last scene held through the physics library's reused slots at the end
     public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
     {
         // Played on past the fault's frame, a scene load: memory measured on a load's own frame holds its passing buffers.
