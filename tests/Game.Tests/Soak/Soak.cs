@@ -29,7 +29,7 @@ internal static class Soak
         Memory warm = default;
         int frozen = 0;
         var seen = new HashSet<string>();
-        int rewarmAt = -1;
+        int rewarmAt = -1, pages = 0;
         for (int frame = 1; frame <= frames; frame++)
         {
             player.Act();
@@ -44,8 +44,11 @@ internal static class Soak
             }
             if (checks.Broken() is { } broken) return Report(frame, warm, default, Fault(frame, broken));
             // A scene entered for the first time after the warm-up fills the host's caches of its scene file and
-            // templates: memory is measured again a little later, so that first fill is not judged as growth.
-            if (seen.Add(session.ActiveScene) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
+            // templates, and the first text shown (a start on a screen of pictures warms up without any) fills its
+            // glyph page, the font's faces and laid-out lines: memory is measured again a little later, so that
+            // first fill is not judged as growth.
+            bool firstText = pages == 0 && (pages = session.GlyphPages) > 0;
+            if ((seen.Add(session.ActiveScene) || firstText) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
             if (frame == warmUp) warm = session.Measure();
             else if (frame == rewarmAt) warm = Rewarm(warm, session.Measure());
             else if (frame >= (warmUp + frames) / 2 && frame % SampleFrames == 0) floor = Floor(floor, session.Measure());

@@ -18,8 +18,8 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
     private const float FastScale = 10f;
     private const int InputOffFrames = 300; // five seconds of play with input off is no panel closing
     private const int DeadFrames = 600; // the hero comes back two seconds after a death
-    // A conversation may hold the hero while its lines play by themselves (three lines of a second and a half with
-    // their fades last 306 frames): frozen under a playing conversation is judged against half a minute instead.
+    // A zone's conversation may hold the hero while its lines play by themselves (three lines of a second and a half
+    // with their fades last 306 frames): frozen under such a conversation is judged against half a minute instead.
     private const int TalkingFrames = 1800;
     private const float Slack = 0.05f; // the bounds guard runs after the move; a float step of tolerance
 
@@ -69,11 +69,21 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         bool playing = gm.GameState == State.InGamePlay && !gm.Paused;
         _inputOff = playing && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
         bool frozen = playing && !gm.CanMove;
-        _unmoving = frozen && !gm.isDialoguePlaying ? _unmoving + 1 : 0;
-        _talking = frozen && gm.isDialoguePlaying ? _talking + 1 : 0;
+        bool held = frozen && HeldByConversation();
+        _unmoving = frozen && !held ? _unmoving + 1 : 0;
+        _talking = held ? _talking + 1 : 0;
         if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
         if (_talking > TalkingFrames) return $"a conversation held the hero for {TalkingFrames} frames of play";
         return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
+    }
+
+    // A zone's conversation that keeps the hero still while it plays. The zone itself is asked: the game's shared
+    // "a conversation plays" flag is cleared by whichever conversation ends first, while another still holds the hero.
+    private static bool HeldByConversation()
+    {
+        foreach (var zone in Engine.Core.GameObject.FindObjectsByType<DialogueZone>())
+            if (zone._playing && !zone.CanMoveWhileTalking) return true;
+        return false;
     }
 
     // Read again whenever the file changed: it must decrypt and read into a record as the game would read it.

@@ -54,11 +54,12 @@ public sealed class SoakInvariantsTests
         Assert.Contains(named, checks.Broken());
     }
 
-    // The hero kept from walking for that many frames of play, each judged sound, as the frame after is not.
+    // The hero kept from walking for that many frames of play, each judged sound, as the frame after is not; when
+    // talking, by the level's bee conversation, which holds the hero while its lines play by themselves.
     private static void HoldFrozen(SoakInvariants checks, bool talking, int frames)
     {
         var gm = GameManager.Instance;
-        gm.isDialoguePlaying = talking;
+        if (talking) Engine.Core.GameObject.Find("StillZone")!.GetComponent<DialogueZone>()!.StartDialogue();
         for (int i = 0; i < frames; i++)
         {
             gm.CanMove = false;

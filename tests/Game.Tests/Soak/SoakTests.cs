@@ -51,6 +51,8 @@ public sealed class SoakTests(ITestOutputHelper output)
     [InlineData("DLC-柳家村-砍树", 451022621, 14782)] // the same, on a pad
     [InlineData("8-交界", 345664380, 17917)] // the bee's conversation holds the hero 306 frames, past the bound for a panel
     [InlineData("4-StartScreen", 345664377, 20000)] // the last scene held through the physics library's reused slots at the end
+    [InlineData("Startup", 943930380, 2068)] // the bee's hold while another zone's ending cleared the shared "a conversation plays" flag
+    [InlineData("LanguageSelect", 943930357, 20000)] // warmed up before any text was shown: the first text's fill read as growth
     public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
     {
         // Played on past the fault's frame, a scene load: memory measured on a load's own frame holds its passing buffers.
