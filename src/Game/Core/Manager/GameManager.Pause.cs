@@ -19,11 +19,14 @@ public partial class GameManager
     /// <summary>Gives back the saved time scale, hides the pause screen, resumes the dialogue package and movement.</summary>
     public void UnPause()
     {
+        bool wasPaused = Paused;
         GameTime.TimeScale = _savedTimeScale;
         Paused = false;
         if (GUIManager.HasInstance) GUIManager.Instance!.SetPause(false);
         ResumeDialogue();
-        CanMove = canMovePrev;
+        // Only a pause's own movement is given back: a resume with nothing paused (a notebook's close, a level
+        // change) would restore what the last pause saw and freeze a hero who was walking since.
+        if (wasPaused) CanMove = canMovePrev;
     }
 
     /// <summary>The pause key and the pause screen's resume button: pause or resume.</summary>
@@ -46,10 +49,11 @@ public partial class GameManager
     /// <summary>As <see cref="UnPause"/> without touching the pause screen.</summary>
     public void GameTimeDialogueInputUnPause()
     {
+        bool wasPaused = Paused;
         GameTime.TimeScale = _savedTimeScale;
         Paused = false;
         ResumeDialogue();
-        CanMove = canMovePrev;
+        if (wasPaused) CanMove = canMovePrev;
     }
 
     /// <summary>Stops game time (alerts and two script commands); nothing else.</summary>
