@@ -97,6 +97,26 @@ public class GameManagerTests
         Assert.Equal(moves, gm.CanMove);
     }
 
+    // The notebook's close and a level change resume without a pause: the hero who walked since the last pause
+    // (paused reading the notebook, so frozen then) keeps walking.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resume_with_nothing_paused_leaves_movement_as_it_is(bool timeAndDialogueOnly)
+    {
+        using var g = new GameHost();
+        var gm = GameManager.Instance;
+        gm.Player = GameHost.Add<CharacterBehavior>("hero");
+        gm.GameState = GameStateEnum.InBookReading;
+        gm.PauseGame();
+        gm.UnPause();
+        gm.GameState = GameStateEnum.InGamePlay;
+        Assert.True(gm.CanMove);
+        if (timeAndDialogueOnly) gm.GameTimeDialogueInputUnPause();
+        else gm.UnPause();
+        Assert.True(gm.CanMove);
+    }
+
     [Fact]
     public void A_scene_change_while_paused_resumes_time_and_the_dialogue_monitors()
     {
