@@ -54,6 +54,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     [InlineData("Startup", 943930380, 2068)] // the bee's hold while another zone's ending cleared the shared "a conversation plays" flag
     [InlineData("LanguageSelect", 943930357, 20000)] // warmed up before any text was shown: the first text's fill read as growth
     [InlineData("DLC-柳家村-砍树", 842051903, 4915)] // a resume with nothing paused gave back the last pause's frozen hero
+    [InlineData("ScriptDemo", 832051911, 2432)] // the pause key's resume over a script's time stop gave back movement no pause saved
     [InlineData("ShrineDemo", 832051940, 20000)] // the input manager's last pointer hits held the scene before the load
     [InlineData("8-交界", 832052000, 20000)] // removed physics bodies, kept in the library's reused slots, held their scene
     public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)

@@ -5,6 +5,10 @@ namespace Tarnwick.BrenholtEngine;
 
 public partial class GameManager
 {
+    // Whether a pause saved the movement (canMovePrev) for the resume to give back. An alert's or a script's time
+    // stop saves none, and a resume with nothing paused (a notebook's close, a level change) has none to give.
+    private bool _movementSaved;
+
     /// <summary>Pauses game time, shows the pause screen and pauses the dialogue package with its input monitors.</summary>
     public void PauseGame()
     {
@@ -12,6 +16,7 @@ public partial class GameManager
         GameTime.TimeScale = 0f;
         Paused = true;
         canMovePrev = CanMove;
+        _movementSaved = true;
         if (GUIManager.HasInstance) GUIManager.Instance!.SetPause(true);
         PauseDialogue();
     }
@@ -19,14 +24,11 @@ public partial class GameManager
     /// <summary>Gives back the saved time scale, hides the pause screen, resumes the dialogue package and movement.</summary>
     public void UnPause()
     {
-        bool wasPaused = Paused;
         GameTime.TimeScale = _savedTimeScale;
         Paused = false;
         if (GUIManager.HasInstance) GUIManager.Instance!.SetPause(false);
         ResumeDialogue();
-        // Only a pause's own movement is given back: a resume with nothing paused (a notebook's close, a level
-        // change) would restore what the last pause saw and freeze a hero who was walking since.
-        if (wasPaused) CanMove = canMovePrev;
+        GiveMovementBack();
     }
 
     /// <summary>The pause key and the pause screen's resume button: pause or resume.</summary>
@@ -43,17 +45,25 @@ public partial class GameManager
         GameTime.TimeScale = 0f;
         Paused = true;
         canMovePrev = CanMove;
+        _movementSaved = true;
         PauseDialogue();
     }
 
     /// <summary>As <see cref="UnPause"/> without touching the pause screen.</summary>
     public void GameTimeDialogueInputUnPause()
     {
-        bool wasPaused = Paused;
         GameTime.TimeScale = _savedTimeScale;
         Paused = false;
         ResumeDialogue();
-        if (wasPaused) CanMove = canMovePrev;
+        GiveMovementBack();
+    }
+
+    // Only movement a pause saved is given back: restoring a value no pause took (or one the last pause took,
+    // long since) froze a hero who had been walking.
+    private void GiveMovementBack()
+    {
+        if (_movementSaved) CanMove = canMovePrev;
+        _movementSaved = false;
     }
 
     /// <summary>Stops game time (alerts and two script commands); nothing else.</summary>

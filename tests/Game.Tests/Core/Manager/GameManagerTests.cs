@@ -117,6 +117,20 @@ public class GameManagerTests
         Assert.True(gm.CanMove);
     }
 
+    // A script's time stop saves no movement: the pause key's resume over it leaves the walking hero walking.
+    [Fact]
+    public void A_resume_over_a_time_stop_leaves_movement_as_it_is()
+    {
+        using var g = new GameHost();
+        var gm = GameManager.Instance;
+        gm.Player = GameHost.Add<CharacterBehavior>("hero");
+        gm.GameState = GameStateEnum.InGamePlay;
+        gm.GameTimePause();
+        gm.Pause();
+        Assert.False(gm.Paused);
+        Assert.True(gm.CanMove);
+    }
+
     [Fact]
     public void A_scene_change_while_paused_resumes_time_and_the_dialogue_monitors()
     {
