@@ -97,12 +97,14 @@ public class GameManagerTests
         Assert.Equal(moves, gm.CanMove);
     }
 
-    // The notebook's close and a level change resume without a pause: the hero who walked since the last pause
-    // (paused reading the notebook, so frozen then) keeps walking.
+    // Only movement a pause saved is given back. The notebook's close and a level change resume with nothing
+    // paused (after a pause taken while reading, so frozen then), and the pause key's resume over a script's time
+    // stop finds none saved: the hero who walks keeps walking.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_resume_with_nothing_paused_leaves_movement_as_it_is(bool timeAndDialogueOnly)
+    [InlineData("resume")]
+    [InlineData("time and dialogue resume")]
+    [InlineData("pause key over a time stop")]
+    public void A_resume_gives_back_only_the_movement_a_pause_saved(string resume)
     {
         using var g = new GameHost();
         var gm = GameManager.Instance;
@@ -112,21 +114,12 @@ public class GameManagerTests
         gm.UnPause();
         gm.GameState = GameStateEnum.InGamePlay;
         Assert.True(gm.CanMove);
-        if (timeAndDialogueOnly) gm.GameTimeDialogueInputUnPause();
-        else gm.UnPause();
-        Assert.True(gm.CanMove);
-    }
-
-    // A script's time stop saves no movement: the pause key's resume over it leaves the walking hero walking.
-    [Fact]
-    public void A_resume_over_a_time_stop_leaves_movement_as_it_is()
-    {
-        using var g = new GameHost();
-        var gm = GameManager.Instance;
-        gm.Player = GameHost.Add<CharacterBehavior>("hero");
-        gm.GameState = GameStateEnum.InGamePlay;
-        gm.GameTimePause();
-        gm.Pause();
+        switch (resume)
+        {
+            case "resume": gm.UnPause(); break;
+            case "time and dialogue resume": gm.GameTimeDialogueInputUnPause(); break;
+            default: gm.GameTimePause(); gm.Pause(); break;
+        }
         Assert.False(gm.Paused);
         Assert.True(gm.CanMove);
     }
