@@ -25,11 +25,20 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be had (no display).</summary>
     public DesktopWindow(WindowOptions options)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason)) throw new InvalidOperationException($"No window could be opened: {reason}.");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No vsync hint at first: the frame loop caps the rate itself, and turns vsync on when the game asks.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!DisplayProbe.TryConnect(out var reason, out var probe)) throw new InvalidOperationException($"No window could be opened: {reason}.");
+        try
+        {
+            RaylibLog.Watch(opening: true);
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            // No vsync hint at first: the frame loop caps the rate itself, and turns vsync on when the game asks.
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+            RL.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        }
+        finally
+        {
+            DisplayProbe.Release(probe);
+            RaylibLog.Watch(opening: false);
+        }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("No window could be opened (is there a display?).");
         RL.SetWindowMinSize(320, 180);
         // Escape belongs to the game (pause), not to raylib's close shortcut.

@@ -14,8 +14,9 @@ namespace Engine.Core;
 /// </summary>
 public sealed partial class EngineHost : IDisposable
 {
+    // Per thread only: a thread that made no host (a worker, another test's thread) reaches none rather than
+    // whichever host was made last anywhere.
     [ThreadStatic] private static EngineHost? _current;
-    private static EngineHost? _latest;
 
     private readonly List<IFrameSystem>[] _systems = new List<IFrameSystem>[(int)FramePhase.Count];
     private readonly Dictionary<Type, object> _services = [];
@@ -83,11 +84,11 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
-    /// <summary>The host of the calling thread (the main thread's, during a frame).</summary>
-    public static EngineHost Current => _current ?? _latest ?? throw new InvalidOperationException("No engine host is running.");
+    /// <summary>The host of the calling thread (the main thread's, during a frame); throws on a thread that has none.</summary>
+    public static EngineHost Current => _current ?? throw new InvalidOperationException("No engine host is current on this thread: make one, or call MakeCurrent on the host this thread works for.");
 
-    /// <summary>The current host, or null when none was made.</summary>
-    public static EngineHost? TryCurrent => _current ?? _latest;
+    /// <summary>The calling thread's host, or null on a thread that has none.</summary>
+    public static EngineHost? TryCurrent => _current;
 
     public Clock Clock { get; } = new();
     public RandomSource Random { get; }
@@ -119,7 +120,6 @@ public sealed partial class EngineHost : IDisposable
     public void MakeCurrent()
     {
         _current = this;
-        _latest = this;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
     }
 
@@ -173,6 +173,5 @@ public sealed partial class EngineHost : IDisposable
         _folderLock.Dispose();
         if (SynchronizationContext.Current == _syncContext) SynchronizationContext.SetSynchronizationContext(null);
         if (_current == this) _current = null;
-        if (_latest == this) _latest = null;
     }
 }

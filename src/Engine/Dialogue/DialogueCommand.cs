@@ -127,6 +127,15 @@ public sealed class DialogueCommand
         return value is not null;
     }
 
+    /// <summary>Drops the objects the last run found (a scene change); the next run looks them up again.</summary>
+    internal void ForgetTargets()
+    {
+        _object = null;
+        _argumentObject = null;
+        _callTarget = null;
+        _call = null;
+    }
+
     /// <summary>Runs the command on the scene; a fault is logged and the conversation goes on.</summary>
     internal void Run(DialogueSystem system)
     {

@@ -28,6 +28,17 @@ public sealed partial class DialogueSystem
 
     internal void BindCommand(DialogueCommand cmd) => cmd.Bind(_host.Registry, _receiverType);
 
+    // Commands keep what they last ran on, so a line finds it again without a search or an allocation. The
+    // databases outlive scenes: a scene change lets those go, or they would hold the scene they were found in.
+    private void ForgetCommandTargets()
+    {
+        _receiver = null;
+        foreach (var db in _databases)
+            foreach (var conv in db.ById.Values)
+                foreach (var entry in conv.Entries.Values)
+                    foreach (var cmd in entry.ParsedCommands) cmd.ForgetTargets();
+    }
+
     // The first live receiver on the scene, kept until it is destroyed so a line finds it without a search.
     internal Component? FindCommandReceiver(Type type)
     {

@@ -222,6 +222,8 @@ public sealed partial class DialogueSystem
         go.GetComponents(_found);
         foreach (var r in _found)
             if (!_receivers.Contains(r)) _receivers.Add(r);
+        // Emptied after use: this system outlives scenes, and a kept receiver would hold its whole scene.
+        _found.Clear();
     }
 
     private static bool IsLive(EngineObject o) => o.IsAlive && !o._destroyQueued;

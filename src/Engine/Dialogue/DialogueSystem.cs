@@ -18,6 +18,7 @@ public sealed partial class DialogueSystem
     {
         _host = host;
         if (host.Resources.LoadText("Dialogue/UIText") is { } table) Texts.Add(table.Text, table.AssetPath);
+        host.Scenes.ActiveSceneChanged += (_, _) => ForgetCommandTargets();
     }
 
     /// <summary>The host's dialogue package, made on first use.</summary>

@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         else if (!want && rb._body is not null)
         {
             rb.SetVelocityFields(rb._body.LinearVelocity.ToNumerics(), rb._body.AngularVelocity * Maths.MathX.Rad2Deg);
-            _world.Remove(rb._body);
+            RemoveBody(rb._body);
             rb._body = null;
             _bodies.Remove(rb);
         }
@@ -201,7 +201,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         DestroyFixtures(c);
         if (c._ownBody is not null)
         {
-            _world.Remove(c._ownBody);
+            RemoveBody(c._ownBody);
             c._ownBody = null;
         }
         c._body = null;
@@ -221,7 +221,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         {
             if (c._ownBody is not null)
             {
-                _world.Remove(c._ownBody);
+                RemoveBody(c._ownBody);
                 c._ownBody = null;
             }
             body = rb._body!;
@@ -258,8 +258,21 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
     {
         // A body already taken out of the world took its fixtures with it.
         foreach (var f in c._fixtures)
+        {
             if (f.Body?.World is not null) f.Body.Remove(f);
+            f.Tag = null;
+        }
         c._fixtures.Clear();
+    }
+
+    // Aether keeps removed bodies and fixtures in the slots of arrays it reuses (the island's bodies, the broad
+    // phase's freed nodes) until new ones take them. Their tags are cleared, so those slots do not keep our
+    // components reachable, and through them the whole scene they belonged to after it was unloaded.
+    private void RemoveBody(Body body)
+    {
+        _world.Remove(body);
+        foreach (var f in body.FixtureList) f.Tag = null;
+        body.Tag = null;
     }
 
     private void RefreshJoint(HingeJoint2D j)

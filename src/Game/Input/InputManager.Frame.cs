@@ -40,10 +40,20 @@ public partial class InputManager
         if (!_player || _player!.BehaviorState is null)
         {
             _player = gm.Player is { } p && p ? p : null;
+            _controller = _player?.Controller;
             if (_player is null) return false;
-            _controller = _player.Controller;
         }
         return !_player.BehaviorState.IsDead;
+    }
+
+    /// <summary>
+    /// Lets go of the cached hero at a scene change: this manager outlives scenes, and a hero kept from the last
+    /// one (no frame of this manager may run before the next scene's first) holds that whole scene.
+    /// </summary>
+    internal void ForgetHero()
+    {
+        _player = null;
+        _controller = null;
     }
 
     private void ActionSteps(GameManager gm)

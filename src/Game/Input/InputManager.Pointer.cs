@@ -146,9 +146,12 @@ public partial class InputManager
         if (EventSystem.Current is not { } events) return false;
         _uiHits.Clear();
         events.RaycastAll(screen, _uiHits);
+        bool onUI = false;
         foreach (var hit in _uiHits)
-            if (hit.Layer is UILayer or PointerBlockLayer) return true;
-        return false;
+            if (hit.Layer is UILayer or PointerBlockLayer) onUI = true;
+        // Emptied after use: the input manager outlives scenes, and a kept hit would hold its whole scene.
+        _uiHits.Clear();
+        return onUI;
     }
 
     private static Vector2 WorldPoint(Camera? camera, Vector2 screen)

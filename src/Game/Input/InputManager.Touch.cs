@@ -229,6 +229,8 @@ public partial class InputManager
             bestDistance = d;
             best = zone;
         }
+        // Emptied after use: the input manager outlives scenes, and a kept hit would hold its whole scene.
+        _tapHits.Clear();
         return best;
     }
 

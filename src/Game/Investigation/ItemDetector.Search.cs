@@ -58,6 +58,8 @@ public partial class ItemDetector
         c.Overlap(contacts);
         foreach (var hit in contacts)
             if (hit.GetComponent<ItemZone>() is { EnableMouseInteraction: true } zone && zone.IsActiveAndEnabled && !zones.Contains(zone)) zones.Add(zone);
+        // Emptied after use: a detector kept across a scene load would otherwise hold the last scene's colliders.
+        contacts.Clear();
     }
 
     /// <summary>Moves a symbol onto a zone's prompt position unless it already stands there.</summary>

@@ -49,25 +49,34 @@ public static class DesktopProgram
 
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
-    // The X server of xvfb-run may fail to come up (a display taken between its check and its start); that is
-    // the test machine's trouble, not the program's, so such a start is tried again a few times.
+    // The X server of xvfb-run may fail to come up at all; that is the test machine's trouble, not the program's,
+    // so only such a start, which xvfb-run reports before running anything, is tried again a few times. A program
+    // that found its display and could not open a window on it is the program's fault and is not retried.
     private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command)
     {
         for (int attempt = 1; ; attempt++)
         {
             var (code, output) = RunOnce(timeout, command);
-            bool displayFailed = code != 0 && (output.Contains("display", StringComparison.OrdinalIgnoreCase) || output.Contains("Xvfb", StringComparison.Ordinal));
-            if (!displayFailed || attempt == 3) return (code, output);
+            if (!NoDisplayCameUp(code, output) || attempt == 3) return (code, output);
         }
     }
 
+    /// <summary>Whether a run ended because xvfb-run's X server never started (so the program never ran).</summary>
+    internal static bool NoDisplayCameUp(int exitCode, string output)
+        => exitCode != 0 && output.Contains("Xvfb failed to start", StringComparison.Ordinal);
+
     /// <summary>Runs the program with <paramref name="args"/> without a display, for what it does before opening a window.</summary>
     public static (int ExitCode, string StdOut, string StdErr) RunHeadless(TimeSpan timeout, params string[] args)
+        => RunHeadless(timeout, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="RunHeadless(TimeSpan, string[])"/>, with <paramref name="environment"/> set for the program.</summary>
+    public static (int ExitCode, string StdOut, string StdErr) RunHeadless(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in (string[])[Dll, .. args]) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         using var process = Process.Start(psi)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -87,4 +87,29 @@ public class BodyTests
         Assert.True(p.Y < -0.5f);
         Assert.Equal(2f, new Vector2(p.X, p.Y).Length(), 1);
     }
+
+    // The physics library keeps removed bodies and fixtures in slots it reuses later; what they point back to stays
+    // reachable until then, so an unloaded scene's objects must not be among it.
+    [Fact]
+    public void Bodies_and_fixtures_of_destroyed_objects_no_longer_point_back_at_them()
+    {
+        using var t = new TestHost();
+        var platform = new GameObject("platform");
+        var still = platform.AddComponent<BoxCollider2D>();
+        var box = new GameObject("box");
+        box.Transform.Position = new Vector3(0, 3, 0);
+        var rb = box.AddComponent<Rigidbody2D>();
+        var moving = box.AddComponent<BoxCollider2D>();
+        t.Step(5, 0.02f);
+        var fixtures = still._fixtures.Concat(moving._fixtures).ToList();
+        var bodies = new[] { still._ownBody!, rb._body! };
+        Assert.All(fixtures, f => Assert.NotNull(f.Tag));
+
+        GameObject.Destroy(platform);
+        GameObject.Destroy(box);
+        t.Step(2, 0.02f);
+
+        Assert.All(fixtures, f => Assert.Null(f.Tag));
+        Assert.All(bodies, b => Assert.Null(b.Tag));
+    }
 }

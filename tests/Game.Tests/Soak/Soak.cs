@@ -22,13 +22,14 @@ internal static class Soak
         var player = new RandomPlayer(seed, input, () => session.Content.Host);
         var checks = new SoakInvariants(() => session.Content, player);
         SoakFault Fault(int frame, string what) => new(scene, seed, frame, session.ActiveScene, player.Holding, what);
-        SoakReport Report(int frame, Memory warm, Memory end, SoakFault? fault) => new(scene, seed, frame, warm, end, session.Visited, session.Trace, fault);
+        Memory floor = default;
+        SoakReport Report(int frame, Memory warm, Memory end, SoakFault? fault) => new(scene, seed, frame, warm, end, Floor(floor, end), session.Visited, session.Trace, fault);
 
         if (!session.Start()) return Report(0, default, default, Fault(0, "the scene did not load"));
         Memory warm = default;
         int frozen = 0;
         var seen = new HashSet<string>();
-        int rewarmAt = -1;
+        int rewarmAt = -1, pages = 0;
         for (int frame = 1; frame <= frames; frame++)
         {
             player.Act();
@@ -43,10 +44,14 @@ internal static class Soak
             }
             if (checks.Broken() is { } broken) return Report(frame, warm, default, Fault(frame, broken));
             // A scene entered for the first time after the warm-up fills the host's caches of its scene file and
-            // templates: memory is measured again a little later, so that first fill is not judged as growth.
-            if (seen.Add(session.ActiveScene) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
+            // templates, and the first text shown (a start on a screen of pictures warms up without any) fills its
+            // glyph page, the font's faces and laid-out lines: memory is measured again a little later, so that
+            // first fill is not judged as growth.
+            bool firstText = pages == 0 && (pages = session.GlyphPages) > 0;
+            if ((seen.Add(session.ActiveScene) || firstText) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
             if (frame == warmUp) warm = session.Measure();
             else if (frame == rewarmAt) warm = Rewarm(warm, session.Measure());
+            else if (frame >= (warmUp + frames) / 2 && frame % SampleFrames == 0) floor = Floor(floor, session.Measure());
             // A player quits now and then, and always once play has been frozen a while (a death leaves the hero
             // frozen until the death screen exists): the program starts again on the same data folder.
             frozen = Frozen() ? frozen + 1 : 0;
@@ -65,6 +70,14 @@ internal static class Soak
     // so a re-measure taken then is low, and that state built again later would be judged as growth.
     private static Memory Rewarm(Memory warm, Memory now)
         => now with { Bytes = Math.Max(now.Bytes, warm.Bytes + (now.GlyphPages - warm.GlyphPages) * now.PageBytes) };
+
+    // Memory is judged by its floor over the run's second half, not by its last reading. The physics library keeps
+    // removed bodies and fixtures in the slots of its reused arrays (the island's bodies, the broad phase's freed
+    // nodes) until new ones take them, and through them the last scene played before a load: a held scene reads as
+    // a megabyte and a half more until its slots are taken again. A leak raises the floor; that hold comes and goes.
+    private static Memory Floor(Memory floor, Memory now) => floor.PageBytes == 0 || (now.PageBytes != 0 && now.Bytes < floor.Bytes) ? now : floor;
+
+    private const int SampleFrames = 500;
 
     private const int FrozenFrames = 600;
 

@@ -17,18 +17,19 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
 {
     private const float FastScale = 10f;
     private const int InputOffFrames = 300; // five seconds of play with input off is no panel closing
-    // A bubble zone that holds the hero plays its lines by itself (the bee's three take a little over five seconds).
-    private const int HeldBubbleFrames = 1200;
     private const int DeadFrames = 600; // the hero comes back two seconds after a death
+    // A zone's conversation may hold the hero while its lines play by themselves (three lines of a second and a half
+    // with their fades last 306 frames): frozen under such a conversation is judged against half a minute instead.
+    private const int TalkingFrames = 1800;
     private const float Slack = 0.05f; // the bounds guard runs after the move; a float step of tolerance
 
-    private int _inputOff, _unmoving, _dead;
+    private int _inputOff, _unmoving, _talking, _dead;
     private (long Length, DateTime Written) _saveSeen;
 
     /// <summary>The program started again over the same data folder.</summary>
     public void Restarted()
     {
-        _inputOff = _unmoving = _dead = 0;
+        _inputOff = _unmoving = _talking = _dead = 0;
     }
 
     /// <summary>The first invariant that does not hold after this frame, or null.</summary>
@@ -71,10 +72,22 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         if (!Enum.IsDefined(gm.GameState)) return $"game state {(int)gm.GameState} is none of the states";
         bool playing = gm.GameState == State.InGamePlay && !gm.Paused;
         _inputOff = playing && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
-        _unmoving = playing && !gm.CanMove ? _unmoving + 1 : 0;
+        bool frozen = playing && !gm.CanMove;
+        bool held = frozen && HeldByConversation();
+        _unmoving = frozen && !held ? _unmoving + 1 : 0;
+        _talking = held ? _talking + 1 : 0;
         if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
-        int allowed = gm.isDialoguePlaying ? HeldBubbleFrames : InputOffFrames;
-        return _unmoving > allowed ? $"the hero could not move for {allowed} frames of play" : null;
+        if (_talking > TalkingFrames) return $"a conversation held the hero for {TalkingFrames} frames of play";
+        return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
+    }
+
+    // A zone's conversation that keeps the hero still while it plays. The zone itself is asked: the game's shared
+    // "a conversation plays" flag is cleared by whichever conversation ends first, while another still holds the hero.
+    private static bool HeldByConversation()
+    {
+        foreach (var zone in Engine.Core.GameObject.FindObjectsByType<DialogueZone>())
+            if (zone._playing && !zone.CanMoveWhileTalking) return true;
+        return false;
     }
 
     // Read again whenever the file changed: it must decrypt and read into a record as the game would read it.

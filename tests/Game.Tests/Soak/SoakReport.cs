@@ -1,13 +1,13 @@
 namespace Game.Tests.Soak;
 
-/// <summary>What one soak did: how far it played, memory after warm-up and at the end, the scenes it passed, the run's
-/// fingerprint, its fault.</summary>
-internal sealed record SoakReport(string Scene, int Seed, int Frames, Memory WarmUp, Memory End, IReadOnlyList<string> Visited, long Trace, SoakFault? Fault)
+/// <summary>What one soak did: how far it played, memory after warm-up, at the end and the least over its second half,
+/// the scenes it passed, the run's fingerprint, its fault.</summary>
+internal sealed record SoakReport(string Scene, int Seed, int Frames, Memory WarmUp, Memory End, Memory Floor, IReadOnlyList<string> Visited, long Trace, SoakFault? Fault)
 {
-    /// <summary>Managed growth after warm-up, less the glyph pages added: a page is the atlas filling with text shown for the first time.</summary>
-    public long Growth => End.Bytes - WarmUp.Bytes - (End.GlyphPages - WarmUp.GlyphPages) * End.PageBytes;
+    /// <summary>Managed growth of the floor after warm-up, less the glyph pages added: a page is the atlas filling with text shown for the first time.</summary>
+    public long Growth => Floor.Bytes - WarmUp.Bytes - (Floor.GlyphPages - WarmUp.GlyphPages) * Floor.PageBytes;
 
     public override string ToString()
-        => $"\"{Scene}\" seed {Seed}: {Frames} frames, managed {WarmUp.Bytes / 1024} KiB after warm-up, {End.Bytes / 1024} KiB at the end "
-           + $"({Growth / 1024:+#;-#;0} KiB), glyph pages {WarmUp.GlyphPages} -> {End.GlyphPages}, through {string.Join(" > ", Visited)}";
+        => $"\"{Scene}\" seed {Seed}: {Frames} frames, managed {WarmUp.Bytes / 1024} KiB after warm-up, {End.Bytes / 1024} KiB at the end, "
+           + $"{Floor.Bytes / 1024} KiB least over the second half ({Growth / 1024:+#;-#;0} KiB), glyph pages {WarmUp.GlyphPages} -> {End.GlyphPages}, through {string.Join(" > ", Visited)}";
 }

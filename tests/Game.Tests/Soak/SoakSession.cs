@@ -57,6 +57,9 @@ internal sealed class SoakSession(string scene, ScriptedInput input) : IDisposab
         Trace = Trace * 1_000_003 + frame;
     }
 
+    /// <summary>The glyph pages the text atlas holds now.</summary>
+    public int GlyphPages => GlyphAtlas.Of(Content.Host).Pages.Count;
+
     /// <summary>Managed memory after a full collection, and the glyph pages the text atlas keeps.</summary>
     public Memory Measure()
     {
@@ -64,7 +67,7 @@ internal sealed class SoakSession(string scene, ScriptedInput input) : IDisposab
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var atlas = GlyphAtlas.Of(Content.Host);
-        return new Memory(GC.GetTotalMemory(forceFullCollection: true), atlas.Pages.Count, (long)atlas.PageSize * atlas.PageSize * 4);
+        return new Memory(GC.GetTotalMemory(forceFullCollection: true), GlyphPages, (long)atlas.PageSize * atlas.PageSize * 4);
     }
 
     public void Dispose()

@@ -49,6 +49,15 @@ public sealed class SoakTests(ITestOutputHelper output)
     [Theory]
     [InlineData("4-StartScreen", 441022604, 10180)] // paused while the level handed over to play: the resume left the hero frozen
     [InlineData("DLC-柳家村-砍树", 451022621, 14782)] // the same, on a pad
+    [InlineData("8-交界", 345664380, 17917)] // the bee's conversation holds the hero 306 frames, past the bound for a panel
+    [InlineData("4-StartScreen", 345664377, 20000)] // the last scene held through the physics library's reused slots at the end
+    [InlineData("Startup", 943930380, 2068)] // the bee's hold while another zone's ending cleared the shared "a conversation plays" flag
+    [InlineData("LanguageSelect", 943930357, 20000)] // warmed up before any text was shown: the first text's fill read as growth
+    [InlineData("DLC-柳家村-砍树", 842051903, 4915)] // a resume with nothing paused gave back the last pause's frozen hero
+    [InlineData("ScriptDemo", 832051911, 2432)] // the pause key's resume over a script's time stop gave back movement no pause saved
+    [InlineData("ShrineDemo", 832051940, 20000)] // the input manager's last pointer hits held the scene before the load
+    [InlineData("8-交界", 832052000, 20000)] // removed physics bodies, kept in the library's reused slots, held their scene
+    [InlineData("MemoryDemo", 832052087, 20000)] // the input manager's cached hero and the dialogue's found receivers held the last scene
     public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
     {
         // Played on past the fault's frame, a scene load: memory measured on a load's own frame holds its passing buffers.

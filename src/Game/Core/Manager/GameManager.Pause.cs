@@ -5,6 +5,10 @@ namespace Tarnwick.BrenholtEngine;
 
 public partial class GameManager
 {
+    // Whether a pause saved the movement (canMovePrev) for the resume to give back. An alert's or a script's time
+    // stop saves none, and a resume with nothing paused (a notebook's close, a level change) has none to give.
+    private bool _movementSaved;
+
     /// <summary>Pauses game time, shows the pause screen and pauses the dialogue package with its input monitors.</summary>
     public void PauseGame()
     {
@@ -12,6 +16,7 @@ public partial class GameManager
         GameTime.TimeScale = 0f;
         Paused = true;
         canMovePrev = CanMove;
+        _movementSaved = true;
         if (GUIManager.HasInstance) GUIManager.Instance!.SetPause(true);
         PauseDialogue();
     }
@@ -23,7 +28,7 @@ public partial class GameManager
         Paused = false;
         if (GUIManager.HasInstance) GUIManager.Instance!.SetPause(false);
         ResumeDialogue();
-        CanMove = canMovePrev;
+        GiveMovementBack();
     }
 
     /// <summary>The pause key and the pause screen's resume button: pause or resume.</summary>
@@ -40,6 +45,7 @@ public partial class GameManager
         GameTime.TimeScale = 0f;
         Paused = true;
         canMovePrev = CanMove;
+        _movementSaved = true;
         PauseDialogue();
     }
 
@@ -49,7 +55,15 @@ public partial class GameManager
         GameTime.TimeScale = _savedTimeScale;
         Paused = false;
         ResumeDialogue();
-        CanMove = canMovePrev;
+        GiveMovementBack();
+    }
+
+    // Only movement a pause saved is given back: restoring a value no pause took (or one the last pause took,
+    // long since) froze a hero who had been walking.
+    private void GiveMovementBack()
+    {
+        if (_movementSaved) CanMove = canMovePrev;
+        _movementSaved = false;
     }
 
     /// <summary>Stops game time (alerts and two script commands); nothing else.</summary>

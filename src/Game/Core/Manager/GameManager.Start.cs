@@ -149,7 +149,11 @@ public partial class GameManager
             // Resuming here also gives the dialogue its input monitors back, as every other resume does.
             dialogue.SetInputMonitors(true);
         }
-        if (InputManager.Instance is { } input) input.IsInputDisabled = false;
+        if (InputManager.Instance is { } input)
+        {
+            input.IsInputDisabled = false;
+            input.ForgetHero();
+        }
         InputManager.ResetZuzAdarireFuSkillDisableZR();
         Engine.Input.InputSystem.Current.ResetHaptics();
     }

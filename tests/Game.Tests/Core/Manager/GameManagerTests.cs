@@ -97,6 +97,33 @@ public class GameManagerTests
         Assert.Equal(moves, gm.CanMove);
     }
 
+    // Only movement a pause saved is given back. The notebook's close and a level change resume with nothing
+    // paused (after a pause taken while reading, so frozen then), and the pause key's resume over a script's time
+    // stop finds none saved: the hero who walks keeps walking.
+    [Theory]
+    [InlineData("resume")]
+    [InlineData("time and dialogue resume")]
+    [InlineData("pause key over a time stop")]
+    public void A_resume_gives_back_only_the_movement_a_pause_saved(string resume)
+    {
+        using var g = new GameHost();
+        var gm = GameManager.Instance;
+        gm.Player = GameHost.Add<CharacterBehavior>("hero");
+        gm.GameState = GameStateEnum.InBookReading;
+        gm.PauseGame();
+        gm.UnPause();
+        gm.GameState = GameStateEnum.InGamePlay;
+        Assert.True(gm.CanMove);
+        switch (resume)
+        {
+            case "resume": gm.UnPause(); break;
+            case "time and dialogue resume": gm.GameTimeDialogueInputUnPause(); break;
+            default: gm.GameTimePause(); gm.Pause(); break;
+        }
+        Assert.False(gm.Paused);
+        Assert.True(gm.CanMove);
+    }
+
     [Fact]
     public void A_scene_change_while_paused_resumes_time_and_the_dialogue_monitors()
     {
