@@ -69,7 +69,10 @@ public static class Program
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();
             if (options.ReportFrameTime)
+            {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-time-ms {window.MeanFrameMilliseconds:0.000} (mean of the last {options.Frames / 2} of {options.Frames} frames, uncapped)"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine-ms {window.MeanEngineMilliseconds:0.000} present-ms {window.MeanPresentMilliseconds:0.000} (of the same frames: the step without the backend's drawing, and the drawing)"));
+            }
             return ok ? 0 : 1;
         }
     }
