@@ -53,6 +53,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Of <see cref="MeanFrameMilliseconds"/>, the host's step without the backend's drawing of the collected frame; NaN before.</summary>
     public double MeanEngineMilliseconds { get; private set; } = double.NaN;
 
+    /// <summary>The textures the window keeps uploaded for drawing now, and their bytes (four a pixel): what the engine holds beside its own pixels.</summary>
+    public (int Count, long Bytes) GpuTextures => _renderer.HeldTextures;
+
     /// <summary>Of <see cref="MeanFrameMilliseconds"/>, the backend's drawing of the collected frame (its submission to raylib); NaN before.</summary>
     public double MeanPresentMilliseconds { get; private set; } = double.NaN;
 

@@ -26,6 +26,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Stopwatch ticks spent in <see cref="Present"/> since the window opened: the frame timer splits the host's step with it.</summary>
     internal long PresentTicks { get; private set; }
 
+    /// <summary>The textures uploaded and kept for drawing, and their bytes.</summary>
+    internal (int Count, long Bytes) HeldTextures => _textures.Held();
+
     public void Present(RenderFrame frame)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -4,7 +4,7 @@ using Desktop.Tests.Support;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>The frame report splits a level's frame into the engine's step and the backend's drawing, both inside the frame.</summary>
+/// <summary>The frame report splits a level's frame into the engine's step and the backend's drawing, both inside the frame, and counts the heap and the uploaded textures.</summary>
 public sealed partial class FrameTimeWindowTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
@@ -19,6 +19,8 @@ public sealed partial class FrameTimeWindowTests : IDisposable
         double engine = Figure(split, output), present = double.Parse(split.Groups[2].Value, CultureInfo.InvariantCulture);
         Assert.True(engine > 0 && present > 0, $"Both parts are timed: {output}");
         Assert.True(engine + present <= frame, $"The parts lie within the frame: {output}");
+        var memory = MemoryLine().Match(output);
+        Assert.True(Figure(memory, output) > 0 && int.Parse(memory.Groups[2].Value, CultureInfo.InvariantCulture) > 0, $"The heap and the level's textures are counted: {output}");
     }
 
     private static double Figure(Match m, string output)
@@ -32,6 +34,9 @@ public sealed partial class FrameTimeWindowTests : IDisposable
 
     [GeneratedRegex(@"^engine-ms ([0-9.]+) present-ms ([0-9.]+)", RegexOptions.Multiline)]
     private static partial Regex EngineLine();
+
+    [GeneratedRegex(@"^managed-heap-kib ([0-9]+) gpu-textures ([0-9]+) gpu-texture-kib ([0-9]+)", RegexOptions.Multiline)]
+    private static partial Regex MemoryLine();
 
     public void Dispose()
     {
