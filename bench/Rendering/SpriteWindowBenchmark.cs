@@ -59,6 +59,7 @@ public class SpriteWindowBenchmark
         _bench.ResetTimes();
         _loopTicks = 0;
         _rawFrames = 0;
+        _pairs = 0;
     }
 
     [Benchmark(Baseline = true)]
@@ -76,9 +77,65 @@ public class SpriteWindowBenchmark
     [Benchmark]
     public void EngineFrame() => _bench.EngineFrame();
 
+    // The interleaved case's spans, frame by frame: load on the shared machine then hits both sides alike.
+    private const int Kept = 1 << 14;
+    private readonly long[] _rawSpan = new long[Kept], _engineSpan = new long[Kept], _rawWhole = new long[Kept], _engineWhole = new long[Kept];
+    private int _pairs;
+
+    /// <summary>
+    /// One raw frame, then one engine frame, timed over the same span on both sides: from the start of the frame
+    /// through the clear and every draw to the moment before the buffers swap (the CPU cost), and the whole frame
+    /// with the swap. The cleanup prints the medians and the median of the pairs' ratios.
+    /// </summary>
+    [Benchmark]
+    public void Interleaved()
+    {
+        int k = _pairs++ & (Kept - 1);
+        long t0 = Stopwatch.GetTimestamp();
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var (x, y) in _places) RL.DrawTexture(_raw, x, y, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        long t1 = Stopwatch.GetTimestamp();
+        RL.EndDrawing();
+        long t2 = Stopwatch.GetTimestamp();
+        RL.BeginDrawing();
+        _bench.Host.Step(1f / 60f);
+        Rlgl.DrawRenderBatchActive();
+        long t3 = Stopwatch.GetTimestamp();
+        RL.EndDrawing();
+        long t4 = Stopwatch.GetTimestamp();
+        (_rawSpan[k], _rawWhole[k], _engineSpan[k], _engineWhole[k]) = (t1 - t0, t2 - t0, t3 - t2, t4 - t2);
+    }
+
+    private void PrintInterleaved()
+    {
+        int n = Math.Min(_pairs, Kept);
+        if (n == 0) return;
+        var ratio = new double[n];
+        var wholeRatio = new double[n];
+        for (int i = 0; i < n; i++)
+        {
+            ratio[i] = (double)_engineSpan[i] / _rawSpan[i];
+            wholeRatio[i] = (double)_engineWhole[i] / _rawWhole[i];
+        }
+        Console.WriteLine($"// interleaved N={N}, {n} pairs: CPU raw {Median(_rawSpan, n):F3} ms, engine {Median(_engineSpan, n):F3} ms, ratio {Median(ratio):F2}; " +
+                          $"whole frame raw {Median(_rawWhole, n):F3} ms, engine {Median(_engineWhole, n):F3} ms, ratio {Median(wholeRatio):F2}");
+    }
+
+    private static double Median(long[] ticks, int n) => WindowBench.Ms((long)Median(Array.ConvertAll(ticks[..n], t => (double)t)), 1);
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        int n = values.Length;
+        return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        PrintInterleaved();
         if (_rawFrames > 0) Console.WriteLine($"// split N={N}: raw draw loop {WindowBench.Ms(_loopTicks, _rawFrames):F3} ms/frame");
         if (_bench.Frames > 0)
         {

@@ -59,6 +59,15 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Mean real time per frame, in milliseconds, over the second half of the last run that measured it (<see cref="RunOptions.MeasureFrameTime"/>); NaN before.</summary>
     public double MeanFrameMilliseconds { get; private set; } = double.NaN;
 
+    /// <summary>Of <see cref="MeanFrameMilliseconds"/>, the host's step without the backend's drawing of the collected frame; NaN before.</summary>
+    public double MeanEngineMilliseconds { get; private set; } = double.NaN;
+
+    /// <summary>The textures the window keeps uploaded for drawing now, and their bytes (four a pixel): what the engine holds beside its own pixels.</summary>
+    public (int Count, long Bytes) GpuTextures => _renderer.HeldTextures;
+
+    /// <summary>Of <see cref="MeanFrameMilliseconds"/>, the backend's drawing of the collected frame (its submission to raylib); NaN before.</summary>
+    public double MeanPresentMilliseconds { get; private set; } = double.NaN;
+
     /// <summary>
     /// Runs frames until the window closes, the game quits, or <see cref="RunOptions.Frames"/> have run. Each
     /// frame steps the host by the real time since the last one, capped at the host's target frame rate.
@@ -71,7 +80,7 @@ public sealed class DesktopWindow : IDisposable
         int frames = 0;
         bool ok = true;
         int measured = options.MeasureFrameTime ? options.Frames / 2 : 0;
-        long measureStart = 0;
+        long measureStart = 0, stepTicks = 0, presentStart = 0;
         int shotsAsked = 0, shotsTaken = 0;
         using var shotSignal = options.Frames == 0 && options.ScreenshotPath is not null && !OperatingSystem.IsWindows()
             ? PosixSignalRegistration.Create(UserSignal1, c =>
@@ -106,11 +115,17 @@ public sealed class DesktopWindow : IDisposable
             long now = Stopwatch.GetTimestamp();
             float dt = frames == 0 ? 1f / Math.Max(cap, 60) : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
-            if (measured > 0 && frames == options.Frames - measured) measureStart = now;
+            if (measured > 0 && frames == options.Frames - measured)
+            {
+                measureStart = now;
+                presentStart = _renderer.PresentTicks;
+            }
 
             _display.Refresh();
             RL.BeginDrawing();
+            long stepStart = Stopwatch.GetTimestamp();
             host.Step(dt);
+            if (measureStart != 0) stepTicks += Stopwatch.GetTimestamp() - stepStart;
             frames++;
             bool done = options.Frames > 0 && frames >= options.Frames;
             if (done && options.ScreenshotPath is { } path) ok = ScreenCapture.Save(path);
@@ -122,13 +137,21 @@ public sealed class DesktopWindow : IDisposable
             RL.EndDrawing();
             if (done)
             {
-                if (measured > 0) MeanFrameMilliseconds = Stopwatch.GetElapsedTime(measureStart).TotalMilliseconds / measured;
+                if (measured > 0)
+                {
+                    MeanFrameMilliseconds = Stopwatch.GetElapsedTime(measureStart).TotalMilliseconds / measured;
+                    long present = _renderer.PresentTicks - presentStart;
+                    MeanEngineMilliseconds = TicksToMilliseconds(stepTicks - present) / measured;
+                    MeanPresentMilliseconds = TicksToMilliseconds(present) / measured;
+                }
                 host.Quit();
                 break;
             }
         }
         return ok;
     }
+
+    private static double TicksToMilliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     // SIGUSR1's number on Linux; the runtime takes raw signal numbers cast to its enumeration.
     private const PosixSignal UserSignal1 = (PosixSignal)10;

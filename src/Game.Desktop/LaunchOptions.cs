@@ -15,6 +15,7 @@ public sealed class LaunchOptions
           --screenshot FILE     with --frames: save the last frame as a PNG; without: save the next frame
                                 each time the program gets SIGUSR1 (kill -USR1), for scripted play
           --report-frame-time   with --frames: print the mean frame time of the last N/2 frames, uncapped
+                                and its split: the engine's step, and the backend's drawing
           --help                print this and exit
         """;
 

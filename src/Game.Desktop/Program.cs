@@ -69,7 +69,12 @@ public static class Program
             bool ok = window.Run(host, new RunOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, MeasureFrameTime = options.ReportFrameTime });
             audio.Output?.Dispose();
             if (options.ReportFrameTime)
+            {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-time-ms {window.MeanFrameMilliseconds:0.000} (mean of the last {options.Frames / 2} of {options.Frames} frames, uncapped)"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine-ms {window.MeanEngineMilliseconds:0.000} present-ms {window.MeanPresentMilliseconds:0.000} (of the same frames: the step without the backend's drawing, and the drawing)"));
+                var (textures, textureBytes) = window.GpuTextures;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed-heap-kib {GC.GetTotalMemory(true) / 1024} gpu-textures {textures} gpu-texture-kib {textureBytes / 1024} (at the last frame)"));
+            }
             return ok ? 0 : 1;
         }
     }

@@ -82,6 +82,20 @@ internal sealed class GpuTextures : IDisposable
         fixed (byte* p = _scratch) RL.UpdateTextureRec(gpu, new Rectangle(x, y, w, h), p);
     }
 
+    /// <summary>The GPU copies held now and their size in bytes (four a pixel), for the memory report.</summary>
+    public (int Count, long Bytes) Held()
+    {
+        int count = 0;
+        long bytes = 0;
+        foreach (var e in _entries.Values)
+        {
+            if (e.Gpu.Id == 0) continue;
+            count++;
+            bytes += (long)e.Gpu.Width * e.Gpu.Height * 4;
+        }
+        return (count, bytes);
+    }
+
     /// <summary>Called once per frame; now and then releases the copies of textures nothing holds any more.</summary>
     public void EndFrame()
     {

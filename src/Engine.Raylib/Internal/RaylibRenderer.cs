@@ -23,7 +23,20 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public RaylibRenderer() => _materials = new GpuMaterials(new GpuShaders(), TextureOf);
 
+    /// <summary>Stopwatch ticks spent in <see cref="Present"/> since the window opened: the frame timer splits the host's step with it.</summary>
+    internal long PresentTicks { get; private set; }
+
+    /// <summary>The textures uploaded and kept for drawing, and their bytes.</summary>
+    internal (int Count, long Bytes) HeldTextures => _textures.Held();
+
     public void Present(RenderFrame frame)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Draw(frame);
+        PresentTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+    }
+
+    private void Draw(RenderFrame frame)
     {
         RL.ClearBackground(ToRaylib(frame.Background));
         // rlgl culls back faces by default, which would hide every sprite that faces left.

@@ -6,7 +6,7 @@ using Tarnwick.BrenholtEngine;
 
 /// <summary>
 /// The item picture cache: the small (UI) and large (detail) sprite of every item and notebook entry id, for the
-/// base game and the downloadable chapter, filled once by <see cref="Init"/>. Id 0 maps to no sprite.
+/// base game and the downloadable chapter, filled once by <see cref="Init"/> and read when first shown. Id 0 maps to no sprite.
 /// </summary>
 public static class ItemSpritesLoader
 {
@@ -27,16 +27,16 @@ public static class ItemSpritesLoader
     public static List<ItemMaster> _dlc_item => Current.DlcItem;
 
     /// <summary>Item id to UI sprite, base game.</summary>
-    public static Dictionary<int, Sprite?> itemSprites => Current.ItemSprites;
+    public static ItemPictures itemSprites => Current.ItemSprites;
 
     /// <summary>Item id to detail sprite, base game.</summary>
-    public static Dictionary<int, Sprite?> itemDetailSprites => Current.ItemDetailSprites;
+    public static ItemPictures itemDetailSprites => Current.ItemDetailSprites;
 
     /// <summary>Item id to UI sprite, downloadable chapter.</summary>
-    public static Dictionary<int, Sprite?> itemDLCSprites => Current.ItemDLCSprites;
+    public static ItemPictures itemDLCSprites => Current.ItemDLCSprites;
 
     /// <summary>Item id to detail sprite, downloadable chapter.</summary>
-    public static Dictionary<int, Sprite?> itemDetailDLCSprites => Current.ItemDetailDLCSprites;
+    public static ItemPictures itemDetailDLCSprites => Current.ItemDetailDLCSprites;
 
     /// <summary>Whether the downloadable chapter's pictures are read (the game manager's isDLC).</summary>
     public static bool inDLC => GameManager.Instance.isDLC;
@@ -44,8 +44,8 @@ public static class ItemSpritesLoader
     private static Cache Current => State.Value ??= new Cache();
 
     /// <summary>
-    /// Loads "blank", reads the tables "item" and "item_dlc" and fills the four caches; a missing picture becomes
-    /// <see cref="transparent"/>, and id 0 maps to no sprite. The game manager calls it once at its start.
+    /// Loads "blank", reads the tables "item" and "item_dlc" and points the four caches at their pictures; a missing
+    /// picture becomes <see cref="transparent"/> when first shown, and id 0 maps to no sprite. The game manager calls it once at its start.
     /// </summary>
     public static void Init()
     {
@@ -56,30 +56,27 @@ public static class ItemSpritesLoader
         // Each table is read on its own: a broken one gives no pictures of its own, and the start goes on.
         c.Item = csv?.TryReadCsv<ItemMaster>("item") ?? [];
         c.DlcItem = csv?.TryReadCsv<ItemMaster>("item_dlc") ?? [];
-        ReplaceMissing(c.ItemSprites, c.Transparent);
-        ReplaceMissing(c.ItemDetailSprites, c.Transparent);
-        ReplaceMissing(c.ItemDLCSprites, c.Transparent);
-        ReplaceMissing(c.ItemDetailDLCSprites, c.Transparent);
+        var blank = c.Transparent;
         foreach (var row in c.Item)
         {
             int n = row.item_id;
             row.sprite_path = staticItemUISpritePath + n;
-            c.ItemSprites[n] = res.LoadSprite(row.sprite_path) ?? c.Transparent;
+            c.ItemSprites.Set(n, row.sprite_path, blank);
             row.sprite_detail_path = staticItemDetailSpritePath + (n is 1001 or 1002 or 1006 ? CheckLanguage(n) : n.ToString());
-            c.ItemDetailSprites[n] = res.LoadSprite(row.sprite_detail_path) ?? c.Transparent;
+            c.ItemDetailSprites.Set(n, row.sprite_detail_path, blank);
         }
         foreach (var row in c.DlcItem)
         {
             int n = row.item_id;
             row.sprite_path = staticItemUIDLCSpritePath + n;
-            c.ItemDLCSprites[n] = res.LoadSprite(row.sprite_path) ?? c.Transparent;
+            c.ItemDLCSprites.Set(n, row.sprite_path, blank);
             row.sprite_detail_path = staticItemDetailDLCSpritePath + n;
-            c.ItemDetailDLCSprites[n] = res.LoadSprite(row.sprite_detail_path) ?? c.Transparent;
+            c.ItemDetailDLCSprites.Set(n, row.sprite_detail_path, blank);
         }
-        c.ItemSprites[0] = null;
-        c.ItemDetailSprites[0] = null;
-        c.ItemDLCSprites[0] = null;
-        c.ItemDetailDLCSprites[0] = null;
+        c.ItemSprites.Set(0, null, blank);
+        c.ItemDetailSprites.Set(0, null, blank);
+        c.ItemDLCSprites.Set(0, null, blank);
+        c.ItemDetailDLCSprites.Set(0, null, blank);
     }
 
     /// <summary>The small picture of <paramref name="id"/> from the running chapter's cache; an id the cache lacks logs once and gives null.</summary>
@@ -127,17 +124,11 @@ public static class ItemSpritesLoader
     };
 
     // Callers pass ids of table rows; an unknown id is a content fault, reported once and shown as nothing.
-    private static Sprite? Lookup(Dictionary<int, Sprite?> map, int id)
+    private static Sprite? Lookup(ItemPictures map, int id)
     {
         if (map.TryGetValue(id, out var sprite)) return sprite;
         if (Current.Reported.Add(id)) Log.Warning($"No item picture cached for id {id}.");
         return null;
-    }
-
-    private static void ReplaceMissing(Dictionary<int, Sprite?> map, Sprite? blank)
-    {
-        foreach (var key in new List<int>(map.Keys))
-            if (map[key] is null) map[key] = blank;
     }
 
     private sealed class Cache
@@ -145,10 +136,10 @@ public static class ItemSpritesLoader
         public Sprite? Transparent;
         public List<ItemMaster> Item = [];
         public List<ItemMaster> DlcItem = [];
-        public readonly Dictionary<int, Sprite?> ItemSprites = [];
-        public readonly Dictionary<int, Sprite?> ItemDetailSprites = [];
-        public readonly Dictionary<int, Sprite?> ItemDLCSprites = [];
-        public readonly Dictionary<int, Sprite?> ItemDetailDLCSprites = [];
+        public readonly ItemPictures ItemSprites = new();
+        public readonly ItemPictures ItemDetailSprites = new();
+        public readonly ItemPictures ItemDLCSprites = new();
+        public readonly ItemPictures ItemDetailDLCSprites = new();
         public readonly HashSet<int> Reported = [];
     }
 }

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text;
 using CsvHelper;
 using CsvHelper.Configuration;
+using CsvHelper.TypeConversion;
 
 namespace Game.Core;
 
@@ -34,8 +35,13 @@ public static class CsvTableReader
             var rows = new List<T>();
             if (!csv.Read()) return rows;
             csv.ReadHeader();
-            CheckColumns<T>(csv.HeaderRecord ?? [], tableName);
-            while (csv.Read()) rows.Add(csv.GetRecord<T>());
+            var header = csv.HeaderRecord ?? [];
+            CheckColumns<T>(header, tableName);
+            // A name the header repeats is read from its first column only, as the record mapping reads it.
+            var columns = new Column[header.Length];
+            for (int i = 0; i < header.Length; i++)
+                if (Array.IndexOf(header, header[i]) == i) columns[i] = RowInfo<T>.Column(header[i], i, csv.Context, config);
+            while (csv.Read()) rows.Add(ReadRow<T>(csv, columns));
             foreach (var row in rows) ExpandLineBreaks(row);
             return rows;
         }
@@ -71,6 +77,22 @@ public static class CsvTableReader
         }
     }
 
+    // Each cell through the converter of its property's type, as the reader's own record mapping converts it (the
+    // same values and the same refusals): mapping by hand spares the record factory the reader would compile for
+    // every table read, most of a small table's reading time.
+    private static T ReadRow<T>(CsvReader csv, Column[] columns) where T : new()
+    {
+        var row = new T();
+        for (int i = 0; i < columns.Length; i++)
+        {
+            if (columns[i] is not { Property: { } p, Converter: { } converter, Member: { } member }) continue;
+            p.SetValue(row, converter.ConvertFromString(csv.GetField(i), csv, member));
+        }
+        return row;
+    }
+
+    private readonly record struct Column(PropertyInfo? Property, ITypeConverter? Converter, MemberMapData? Member);
+
     private static void ExpandLineBreaks<T>(T row)
     {
         foreach (var p in RowInfo<T>.Texts)
@@ -84,5 +106,14 @@ public static class CsvTableReader
         public static readonly PropertyInfo[] Properties = typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance);
         public static readonly HashSet<string> Names = new(Array.ConvertAll(Properties, p => p.Name), StringComparer.Ordinal);
         public static readonly PropertyInfo[] Texts = Array.FindAll(Properties, p => p.PropertyType == typeof(string) && p.CanWrite);
+
+        public static Column Column(string name, int index, CsvContext context, CsvConfiguration config)
+        {
+            var p = Array.Find(Properties, p => p.Name == name && p.CanWrite);
+            if (p is null) return default;
+            var converter = context.TypeConverterCache.GetConverter(p.PropertyType);
+            var options = TypeConverterOptions.Merge(new TypeConverterOptions { CultureInfo = config.CultureInfo }, context.TypeConverterOptionsCache.GetOptions(p.PropertyType));
+            return new Column(p, converter, new MemberMapData(p) { Index = index, TypeConverter = converter, TypeConverterOptions = options });
+        }
     }
 }
