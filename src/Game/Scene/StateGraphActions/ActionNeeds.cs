@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.StateGraphs;
+using Tarnwick.BrenholtEngine;
 
 namespace StateGraphActions;
 
@@ -11,6 +12,9 @@ namespace StateGraphActions;
 public static class ActionNeeds
 {
     private static readonly HostLocal<HashSet<string>> Reported = new();
+
+    /// <summary>The game manager, or null (logged once) in a scene that has none.</summary>
+    public static GameManager? Game(StateGraphAction action) => Have(action, GameManager.HasInstance ? GameManager.Instance : null, "game manager");
 
     /// <summary><paramref name="found"/>, or null after the one log line naming what <paramref name="action"/> missed.</summary>
     public static T? Have<T>(StateGraphAction action, T? found, string what) where T : class

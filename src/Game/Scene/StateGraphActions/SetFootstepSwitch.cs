@@ -11,7 +11,7 @@ public class SetFootstepSwitch : StateGraphAction
 
     public override void OnEnter()
     {
-        if (ActionNeeds.Have(this, GameManager.Instance.Player, "hero") is { } hero)
+        if (ActionNeeds.Have(this, ActionNeeds.Game(this)?.Player, "hero") is { } hero)
             AudioSystem.Current.SetSwitch("Footstep", material.ToString(), hero.GameObject);
         Finish();
     }

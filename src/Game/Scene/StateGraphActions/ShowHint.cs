@@ -12,7 +12,7 @@ public class ShowHint : StateGraphAction
 
     public override void OnEnter()
     {
-        ActionTexts.Hint(GameManager.Instance.lanCode == "cn" ? hint : hint_en, duration);
+        ActionTexts.Hint((GameManager.HasInstance ? GameManager.Instance.lanCode : null) == "cn" ? hint : hint_en, duration);
         Finish();
     }
 }
