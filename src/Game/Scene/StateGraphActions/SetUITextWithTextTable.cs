@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.StateGraphs;
 using Engine.UI;
 using Tarnwick.BrenholtEngine;
@@ -5,7 +6,7 @@ using Tarnwick.BrenholtEngine;
 namespace StateGraphActions;
 
 /// <summary>
-/// Puts the text of the key <see cref="t"/> on the label in <see cref="UIText"/> and on the rich label in
+/// Puts the text of the key <see cref="t"/> on the plain text in <see cref="UIText"/> and on the rich label in
 /// <see cref="tText"/>; the rich label's glyph tags then follow the input device.
 /// </summary>
 public class SetUITextWithTextTable : StateGraphAction
@@ -17,7 +18,12 @@ public class SetUITextWithTextTable : StateGraphAction
     public override void OnEnter()
     {
         string text = ActionTexts.Of(t);
-        if (GraphSlot.Get<RichTextLabel>(this, UIText) is { } plain) plain.Text = text;
+        if (GraphSlot.Object(this, UIText) is { } plain)
+        {
+            // A plain text is an interface text or a caption in the world.
+            if (plain.GetComponent<TextGraphic>() is { } ui) ui.Text = text;
+            else if (plain.GetComponent<TextLabel>() is { } caption) caption.Text = text;
+        }
         if (GraphSlot.Object(this, tText) is { } rich)
         {
             if (rich.GetComponent<RichTextLabel>() is { } label) label.Text = text;

@@ -1,0 +1,160 @@
+"""The game actions' demo: "ActionDemo", a level of stations (a family's sign over a zone; confirm in it or a
+click on it runs the station's graph), and the memory clock's station of "MemoryDemo". Each graph steps on
+with every use, so a player meets every action of its family in a few presses. make-level-scenes.py adds these."""
+from scenekit import call, dump
+
+GRAPHS = "StateGraphs/ActionDemo/"
+KEY, MATCHES, ROPE, MIRROR = 1, 2, 3, 4
+
+
+def _graph(name, states):
+    dump(f"content/{GRAPHS}{name}.json", {"start": "Idle", "states": states})
+    return GRAPHS + name
+
+
+def _step(name, actions, to, extra=None):
+    """A state that runs its actions and moves to `to` once all are done."""
+    t = {"FINISHED": to}
+    t.update(extra or {})
+    return {"name": name, "actions": actions, "transitions": t}
+
+
+def _wait(name, to):
+    return {"name": name, "transitions": {"go": to}}
+
+
+def _hint(key, seconds=3):
+    return {"type": "ShowHintWithTextTable", "hint": key, "duration": seconds}
+
+
+def bag_graph():
+    """First use: the old key and matches. Holding the key up: it is used. Otherwise the bag is swapped for rope and
+    mirror, and the next use gives them back."""
+    return _graph("Bag", [
+        {"name": "Idle", "transitions": {"go": "Check"}},
+        {"name": "Check", "actions": [{"type": "CheckHasItem", "itemId": KEY, "isTrue": "has", "isFalse": "lacks"}],
+         "transitions": {"has": "Held", "lacks": "Give"}},
+        _step("Give", [{"type": "AddItemById", "ID": KEY, "ShowHint": True}, {"type": "AddItemById", "ID": MATCHES}], "Idle"),
+        {"name": "Held", "actions": [{"type": "CheckActiveItem", "itemId": KEY, "isTrue": "active", "isFalse": "idle"}],
+         "transitions": {"active": "Use", "idle": "Swap"}},
+        _step("Use", [{"type": "RemoveActiveItem"}, _hint("ActionDemo_KeyUsed")], "Idle"),
+        _step("Swap", [{"type": "RemoveItems"}, {"type": "SetItems", "itemIds": [ROPE, MIRROR]}, _hint("ActionDemo_Swapped")], "Swapped"),
+        _wait("Swapped", "Return"),
+        _step("Return", [{"type": "RemoveItemById", "itemId": ROPE, "showHint": True}, {"type": "ClearPlayerBag"}], "Idle"),
+    ])
+
+
+def _skills(state, hint, first):
+    return [{"type": "EnableSkill", "_skill": s, "state": state, "hint": hint, "first": first} for s in ("fire", "axe", "lantern", "pipa")]
+
+
+def skills_graph():
+    """Gives the four skills (each with its hint), then plays the pipa, then stops it and takes them back."""
+    return _graph("Skills", [
+        {"name": "Idle", "transitions": {"go": "Give"}},
+        _step("Give", _skills(True, True, True), "Given"),
+        _wait("Given", "Play"),
+        _step("Play", [{"type": "ResetPipaCD"}, {"type": "Pipa"}], "Played"),
+        _wait("Played", "Take"),
+        _step("Take", [{"type": "KillPipaCoroutine"}] + _skills(False, False, False), "Idle"),
+    ])
+
+
+def notebook_graph():
+    """Opens the notebook at the letter and waits for its close; then marks the footprints new with their banner."""
+    return _graph("Notebook", [
+        {"name": "Idle", "transitions": {"go": "Open"}},
+        {"name": "Open", "actions": [{"type": "OpenBookEntry", "entryId": 1001, "sendEventAtEnd": True, "eventName": "closed", "StateGraphObject": -1}],
+         "transitions": {"closed": "Closed"}},
+        _step("Closed", [{"type": "MarkNewBookEntry", "entryId": 1002}, {"type": "ShowBookHint", "entryId": 1002, "hintPeriod": 3},
+                         {"type": "SetBookState", "state": True}, {"type": "UnlockCharacterEntry", "characterKey": "axiu"},
+                         {"type": "FlowerPlanted", "flower": "雪莲"}], "Idle"),
+    ])
+
+
+def sound_graph():
+    """Indoors and in the cave with the mind layer, soft suona and crying; then back out, everything reset."""
+    return _graph("Sound", [
+        {"name": "Idle", "transitions": {"go": "Inside"}},
+        _step("Inside", [
+            {"type": "SetMusicState", "s": "M01_Menu"}, {"type": "SetAmbState", "s": "A01_Rain"},
+            {"type": "SetRoomState", "r": "indoor"}, {"type": "SetCaveState", "c": "incave"}, {"type": "SetMindState", "m": "on"},
+            {"type": "SetFootstepSwitch", "material": "wood"}, {"type": "SetSuonaVol", "SuonaVol": 0.5}, {"type": "CryVolControl", "Cry_Vol": 0.5},
+            {"type": "SoundDatabasePlay", "SFXName": "UI_Other_hint"}, {"type": "PlaySoundOrvenai", "Sound": "UI_Other_hint"},
+            _hint("ActionDemo_SoundInside")], "Inside done"),
+        _wait("Inside done", "Outside"),
+        _step("Outside", [
+            {"type": "SetDLCMusic", "s": "M00_null"}, {"type": "SetDLCAmb", "s": "A00_null"},
+            {"type": "SetRoomState", "r": "outdoor"}, {"type": "SetCaveState", "c": "outcave"}, {"type": "SetMindState", "m": "off"},
+            {"type": "SetFootstepSwitch", "material": "dirt"}, {"type": "SetSuonaVol"}, {"type": "CryVolControl"},
+            {"type": "SoundDatabaseStop", "SFXName": "UI_Other_hint"}, {"type": "SoundListenerReset", "soundObject": -1},
+            _hint("ActionDemo_SoundOutside")], "Idle"),
+    ])
+
+
+def talk_graph():
+    """A conversation whose end moves the graph on; then a hint in the player's language, the caption's text with the
+    device's glyphs, a flag, an achievement; the next use hides the HUD for two seconds."""
+    return _graph("Talk", [
+        {"name": "Idle", "transitions": {"go": "Talk"}},
+        {"name": "Talk", "actions": [
+            {"type": "SetDialogueContinueMode", "mode": "Always"},
+            {"type": "StartConversation", "ConversationID": "引导/default提示", "SendStateGraphEventOnEnd": True,
+             "StateGraphInstance": -1, "StateGraphEvent": "talked", "ChangeState": True}],
+         "transitions": {"talked": "Talked"}},
+        _step("Talked", [
+            {"type": "ShowHint", "hint": "谈话结束了。", "hint_en": "The talk is over.", "duration": 3},
+            {"type": "SetUITextWithTextTable", "UIText": 0, "t": "ActionDemo_TalkDone"},
+            {"type": "SetDialogueVariable", "variable": "asked_axiu", "value": True},
+            {"type": "SetDialogueCountineModeTrue"}, {"type": "StopBubbleDialogue"},
+            {"type": "SetScriptableObjectProperty", "targetProperty": {"root": "GameData", "path": "m_story.should_show_fast_forward", "value": "true"}},
+            {"type": "SetShouldShowFastForwardHint", "state": True}, {"type": "ShowFastForwardHint"},
+            {"type": "VarrowUnlockAchivement", "AchivementName": "ACH_START_GAME"}, {"type": "VarrowClearAchivement"}], "Told"),
+        _wait("Told", "Hide"),
+        _step("Hide", [{"type": "StopHint"}, {"type": "SetHUDActive", "onoff": False}, {"type": "SetMobileHUDActive", "onoff": False},
+                       {"type": "SetMingxinState", "state": False}, {"type": "Wait", "time": 2}], "Show"),
+        _step("Show", [{"type": "SetHUDActive", "onoff": True}, {"type": "SetMingxinState", "state": True}], "Idle"),
+    ])
+
+
+def memory_graph():
+    """Memory time: a wait that a freeze holds, the signs, the total set and lengthened, the end panel's texts and
+    buttons, the splash; the last use opens the end panel on its failure side."""
+    return _graph("Memory", [
+        {"name": "Idle", "transitions": {"go": "Signs"}},
+        _step("Signs", [
+            {"type": "SetTimeSplash", "state": True},
+            {"type": "GenerateTimebarSign", "SignType": "Hesitate", "x": 8}, {"type": "GenerateTimebarSign", "SignType": "Idea", "x": 14},
+            {"type": "GenerateTimebarSign", "SignType": "Save", "x": 4, "ckpt": 1}, {"type": "GenerateTimebarSign", "SignType": "end", "x": 38},
+            {"type": "GenerateTimebarSign", "SignType": "lockedBar", "x": 30},
+            {"type": "SetMemoryPauseState", "state": True}, {"type": "MemoryWait", "time": 2},
+            {"type": "SetMemoryPauseState", "state": False}], "Waited"),
+        _step("Waited", [{"type": "SetTimeSplash", "state": False}, {"type": "MemoryWait", "time": 2}, {"type": "ClearEndSign"},
+                         {"type": "SetMemoryTotalTime", "TotalTime": 50}, {"type": "AddToTotalTime", "AddTime": 30}], "Lengthened"),
+        _wait("Lengthened", "End"),
+        _step("End", [{"type": "SetMemoryLevelEndDesc", "desc_en": "ActionDemo_MemoryDesc"}, {"type": "SetMemoryConfirmBtn", "state": True},
+                      {"type": "MemoryEndOptionSetBtn", "state": False}, {"type": "ShowMemoryLevelEndOption", "Failopt": True}], "Idle"),
+    ])
+
+
+def _station(demo_trigger, sign, name, x, graph, key, references=()):
+    zone = demo_trigger(name, x, 1.2, [call(name, "StateGraph", "SendEvent", "go")], (0.5, 0.7, 0.9, 0.35))
+    zone["components"].append({"type": "StateGraph", "GraphPath": graph, "References": list(references)})
+    return [zone, sign(name + "Sign", key, (x, 3.0))]
+
+
+def action_stations(demo_trigger, sign, ref):
+    """The stations of "ActionDemo", left of the talk zone and between it and the hill."""
+    caption = "TalkStationSign"
+    return [
+        *_station(demo_trigger, sign, "BagStation", -6.6, bag_graph(), "ActionDemo_Bag"),
+        *_station(demo_trigger, sign, "SkillStation", -5.2, skills_graph(), "ActionDemo_Skills"),
+        *_station(demo_trigger, sign, "NotebookStation", -3.8, notebook_graph(), "ActionDemo_Notebook"),
+        *_station(demo_trigger, sign, "SoundStation", 0.8, sound_graph(), "ActionDemo_Sound"),
+        *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)]),
+    ]
+
+
+def memory_station(demo_trigger, sign):
+    """The memory clock's station of "MemoryDemo", at the foot of the hill."""
+    return _station(demo_trigger, sign, "ClockStation", 4.8, memory_graph(), "ActionDemo_Memory")
