@@ -1,7 +1,7 @@
 """The game actions' demo: "ActionDemo", a level of stations (a family's sign over a zone; confirm in it or a
 click on it runs the station's graph), and the memory clock's station of "MemoryDemo". Each graph steps on
 with every use, so a player meets every action of its family in a few presses. make-level-scenes.py adds these."""
-from scenekit import call, dump
+from scenekit import call, dump, world
 
 GRAPHS = "StateGraphs/ActionDemo/"
 KEY, MATCHES, ROPE, MIRROR = 1, 2, 3, 4
@@ -147,6 +147,7 @@ def action_stations(demo_trigger, sign, ref):
     """The stations of "ActionDemo", left of the talk zone and between it and the hill."""
     caption = "TalkStationSign"
     return [
+        world("SkillManager", [{"type": "SkillManager"}]),
         *_station(demo_trigger, sign, "BagStation", -6.6, bag_graph(), "ActionDemo_Bag"),
         *_station(demo_trigger, sign, "SkillStation", -5.2, skills_graph(), "ActionDemo_Skills"),
         *_station(demo_trigger, sign, "NotebookStation", -3.8, notebook_graph(), "ActionDemo_Notebook"),
