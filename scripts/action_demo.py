@@ -137,22 +137,23 @@ def memory_graph():
     ])
 
 
-def _station(demo_trigger, sign, name, x, graph, key, references=()):
+def _station(demo_trigger, sign, name, x, graph, key, references=(), sign_y=3.0):
     zone = demo_trigger(name, x, 1.2, [call(name, "StateGraph", "SendEvent", "go")], (0.5, 0.7, 0.9, 0.35))
     zone["components"].append({"type": "StateGraph", "GraphPath": graph, "References": list(references)})
-    return [zone, sign(name + "Sign", key, (x, 3.0))]
+    return [zone, sign(name + "Sign", key, (x, sign_y))]
 
 
 def action_stations(demo_trigger, sign, ref):
-    """The stations of "ActionDemo", left of the talk zone and between it and the hill."""
+    """The stations of "ActionDemo", left of the talk zone and between it and the hill; neighbours' signs stand at
+    two heights so that they never run into each other."""
     caption = "TalkStationSign"
     return [
         world("SkillManager", [{"type": "SkillManager"}]),
         *_station(demo_trigger, sign, "BagStation", -6.6, bag_graph(), "ActionDemo_Bag"),
-        *_station(demo_trigger, sign, "SkillStation", -5.2, skills_graph(), "ActionDemo_Skills"),
+        *_station(demo_trigger, sign, "SkillStation", -5.2, skills_graph(), "ActionDemo_Skills", sign_y=3.6),
         *_station(demo_trigger, sign, "NotebookStation", -3.8, notebook_graph(), "ActionDemo_Notebook"),
         *_station(demo_trigger, sign, "SoundStation", 0.8, sound_graph(), "ActionDemo_Sound"),
-        *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)]),
+        *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)], sign_y=3.6),
     ]
 
 
