@@ -137,14 +137,88 @@ def memory_graph():
     ])
 
 
-def _station(demo_trigger, sign, name, x, graph, key, references=(), sign_y=3.0):
-    zone = demo_trigger(name, x, 1.2, [call(name, "StateGraph", "SendEvent", "go")], (0.5, 0.7, 0.9, 0.35))
+def _chain(prefix, steps, end="Idle"):
+    """States that run one after another, each once all its actions are done: `steps` is a list of action lists.
+    The last moves to `end`; a None step is a stop that waits for the next use."""
+    states, names = [], [f"{prefix} {i}" for i in range(len(steps))] + [end]
+    for i, actions in enumerate(steps):
+        if actions is None:
+            states.append(_wait(names[i], names[i + 1]))
+        else:
+            states.append(_step(names[i], actions, names[i + 1]))
+    return states
+
+
+def _wait_s(seconds):
+    return {"type": "Wait", "time": seconds}
+
+
+def level_graph():
+    """Checkpoint and save; the hub save; the level's opening again through its start-up graph; the checkpoint's bag
+    back; the last save loaded."""
+    return _graph("Level", [{"name": "Idle", "transitions": {"go": "Level 0"}}] + _chain("Level", [
+        [{"type": "SetCkpt", "ckpt": 1}, {"type": "Save", "ckpt": 1}, _hint("ActionDemo_Saved")], None,
+        [{"type": "SaveSanShengShi"}, _hint("ActionDemo_HubSaved")], None,
+        [{"type": "ExecuteScript", "scriptNames": ["ActionDemoNoScript"]}, {"type": "StopScript", "scriptName": "ActionDemoNoScript"},
+         {"type": "StopAllScript"}, {"type": "CameraFade", "isOn": True, "duration": 0.5}, _wait_s(0.6)],
+        [{"type": "SendToInitEvent", "eventName": "Init"}], None,
+        [{"type": "LoadCkptData", "ckpt": 1}, {"type": "ClearLevelCkpt"}, {"type": "SetInitStateGraph", "stateName": "Play"}], None,
+        [{"type": "LoadLast"}]]))
+
+
+def hero_graph():
+    """Frozen a moment; unhurt, lit, turned and running; hidden and back; held still for 2 s whatever else frees it;
+    sent to the marks; on the ride, gone and back."""
+    return _graph("Hero", [{"name": "Idle", "transitions": {"go": "Hero 0"}}] + _chain("Hero", [
+        [{"type": "FreezePlayer"}, _wait_s(1.5)], [{"type": "ChangeGameState", "state": "InGamePlay"}], None,
+        [{"type": "GodMode", "onoff": True}, {"type": "EnablePlayerLight", "onoff": True}, {"type": "FlipPlayer"},
+         {"type": "SetPlayerRun", "RunState": True}, {"type": "SetPlayerAnimatorBool", "parameter": "Run", "Value": True},
+         {"type": "PlayerAnimTrigger", "trigger": "Jump"}], None,
+        [{"type": "GodMode", "onoff": False}, {"type": "EnablePlayerLight", "onoff": False}, {"type": "FacePlayerToDir", "Left": False},
+         {"type": "SetPlayerRun", "RunState": False}, {"type": "EnablePlayerSprite", "enable": False}, _wait_s(1)],
+        [{"type": "EnablePlayerSprite", "enable": True}, {"type": "PlayerCanMove", "canMove": False}, {"type": "MovePlayer", "speed": 0}, _wait_s(1)],
+        [{"type": "PlayerCanMove", "canMove": True}]], end="Held") + [
+        {"name": "Held", "actions": [{"type": "PlayerCanMoveEveryFrame", "canMove": False}, {"type": "LockActivatedItemZone"},
+                                     {"type": "Wait", "time": 2, "finishEvent": "free"}], "transitions": {"free": "Freed"}},
+        _wait("Freed", "Hero B 0")] + _chain("Hero B", [
+        [{"type": "MovePlayerToPos", "targetPos": 0}, _wait_s(1)], [{"type": "MovePlayerToSecondCkpt"}, _wait_s(1)],
+        [{"type": "RevivePlayer", "RespawnPosition": 0}], None,
+        [{"type": "SetPlayerAsChild", "parent": 1}, {"type": "EnablePlayer", "enable": False}, _wait_s(1)],
+        [{"type": "EnablePlayer", "enable": True}, {"type": "SetPlayerAsChild"}]]))
+
+
+def input_graph():
+    """No input for 2 s; walking only for 3 s; menus without the keys' and pad's navigation, no fast-forward and
+    no freeze for 3 s."""
+    return _graph("Input", [{"name": "Idle", "transitions": {"go": "Input 0"}}] + _chain("Input", [
+        [{"type": "SetInputActive", "state": False}, _wait_s(2)], [{"type": "SetInputActive", "state": True}], None,
+        [{"type": "SetInputCanOnlyMove", "CanOnlyMove": True}, _wait_s(3)], [{"type": "SetInputCanOnlyMove", "CanOnlyMove": False}], None,
+        [{"type": "EnableUINavgation", "state": False}, {"type": "SetFastForwardState", "state": False},
+         {"type": "EnableMemoryPause", "state": False}, {"type": "SetInputManagerActive", "setInputActive": True}, _wait_s(3)],
+        [{"type": "EnableUINavgation", "state": True}, {"type": "SetFastForwardState", "state": True}, {"type": "EnableMemoryPause", "state": True}]]))
+
+
+def camera_graph():
+    """A shake, a glitch, the world's light out and back, the camera's limits off; then the water line shown,
+    moved to a height, to the camera and to the station, and put back."""
+    return _graph("Camera", [{"name": "Idle", "transitions": {"go": "Camera 0"}}] + _chain("Camera", [
+        [{"type": "ShakeCamera"}, _wait_s(1)], [{"type": "StopCameraShake"}, {"type": "Glitch", "state": True}, _wait_s(0.5)],
+        [{"type": "Glitch", "state": False}, {"type": "SwitchGlobalLight", "onoff": False}, _wait_s(1.5)],
+        [{"type": "SwitchGlobalLight", "onoff": True}, {"type": "SwitchCameraBoundaries", "onoff": False}, {"type": "SetCameraOffsetY", "y": 0.6}], None,
+        [{"type": "SwitchCameraBoundaries", "onoff": True}, {"type": "SaveWaterFXPosition"}, {"type": "SetWaterFXActive", "onoff": True},
+         {"type": "SetWaterFXPosition", "y": 0.5}, _wait_s(1)],
+        [{"type": "SetWaterFXPositionWithCamera"}, _wait_s(1)], [{"type": "SetWaterFXPositionWithTransform", "t": -1, "y_offset": -1}, _wait_s(1)],
+        [{"type": "RestoreWaterFXPosition"}]]))
+
+
+def _station(demo_trigger, sign, name, x, graph, key, references=(), sign_y=3.0, y=1.2):
+    zone = demo_trigger(name, x, y, [call(name, "StateGraph", "SendEvent", "go")], (0.5, 0.7, 0.9, 0.35))
     zone["components"].append({"type": "StateGraph", "GraphPath": graph, "References": list(references)})
     return [zone, sign(name + "Sign", key, (x, sign_y))]
 
 
 def action_stations(demo_trigger, sign, ref):
-    """The stations of "ActionDemo", left of the talk zone and between it and the hill; neighbours' signs stand at
+    """The stations of "ActionDemo": left of the talk zone, between it and the hill, on the hill and past it; neighbours' signs stand at
     two heights so that they never run into each other."""
     caption = "TalkStationSign"
     return [
@@ -154,6 +228,13 @@ def action_stations(demo_trigger, sign, ref):
         *_station(demo_trigger, sign, "NotebookStation", -3.8, notebook_graph(), "ActionDemo_Notebook"),
         *_station(demo_trigger, sign, "SoundStation", 0.8, sound_graph(), "ActionDemo_Sound"),
         *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)], sign_y=3.6),
+        *_station(demo_trigger, sign, "InputStation", 8.6, input_graph(), "ActionDemo_Input", y=2.7, sign_y=4.4),
+        *_station(demo_trigger, sign, "CameraStation", 10.4, camera_graph(), "ActionDemo_Camera", y=2.7, sign_y=4.4),
+        *_station(demo_trigger, sign, "LevelStation", 14.4, level_graph(), "ActionDemo_Level"),
+        *_station(demo_trigger, sign, "HeroStation", 15.8, hero_graph(), "ActionDemo_Hero", [ref("HeroMark"), ref("Ride")], sign_y=3.6),
+        world("HeroMark", position=(13.0, 1.0)),
+        world("SecondCkpt", tag="SecondCkpt", position=(16.8, 1.0)),
+        world("Ride", position=(15.8, 0.0)),
     ]
 
 
