@@ -1,7 +1,7 @@
 """The game actions' demo: "ActionDemo", a level of stations (a family's sign over a zone; confirm in it or a
 click on it runs the station's graph), and the memory clock's station of "MemoryDemo". Each graph steps on
 with every use, so a player meets every action of its family in a few presses. make-level-scenes.py adds these."""
-from scenekit import call, dump, world
+from scenekit import call, canvas, colour, dump, image, obj, rect, ref, world
 
 GRAPHS = "StateGraphs/ActionDemo/"
 KEY, MATCHES, ROPE, MIRROR = 1, 2, 3, 4
@@ -168,7 +168,8 @@ def level_graph():
 
 def hero_graph():
     """Frozen a moment; unhurt, lit, turned and running; hidden and back; held still for 2 s whatever else frees it;
-    sent to the marks; on the ride, gone and back."""
+    sent to the marks; on the ride, gone and back, with a mark beside him; swapped for a new hero; a walker set
+    going, stopped, sent on, gone a second and put back."""
     return _graph("Hero", [{"name": "Idle", "transitions": {"go": "Hero 0"}}] + _chain("Hero", [
         [{"type": "FreezePlayer"}, _wait_s(1.5)], [{"type": "ChangeGameState", "state": "InGamePlay"}], None,
         [{"type": "GodMode", "onoff": True}, {"type": "EnablePlayerLight", "onoff": True}, {"type": "FlipPlayer"},
@@ -184,23 +185,35 @@ def hero_graph():
         [{"type": "MovePlayerToPos", "targetPos": 0}, _wait_s(1)], [{"type": "MovePlayerToSecondCkpt"}, _wait_s(1)],
         [{"type": "RevivePlayer", "RespawnPosition": 0}], None,
         [{"type": "SetPlayerAsChild", "parent": 1}, {"type": "EnablePlayer", "enable": False}, _wait_s(1)],
-        [{"type": "EnablePlayer", "enable": True}, {"type": "SetPlayerAsChild"}]]))
+        [{"type": "EnablePlayer", "enable": True}, {"type": "SetPlayerAsChild"},
+         {"type": "SummonObject", "Prefab": "感叹号", "offset": [0.6, 1.2, 0], "isOnPlayer": True},
+         {"type": "InstantiatePrefab", "prefab": "感叹号", "location": -1}], None,
+        [{"type": "SetCurrentPlayer", "newPlayer": "Templates/Hero", "newPlayerPos": 0}], [{"type": "CameraFollowPlayer", "instant": True}], None,
+        [{"type": "CharacterStartWalk", "npc": 2, "speed": 1, "walkAnimationName": "walk"}, _wait_s(2)],
+        [{"type": "CharacterStopWalk", "npc": 2, "stopAnimationName": "idle"}, {"type": "OrvenaiTweenMove", "character": 2, "endPosition": 3, "duration": 1}, _wait_s(1.2)],
+        [{"type": "ActivateGameObjects", "objs": [2], "onoff": False}, _wait_s(1)],
+        [{"type": "ActivateGameObjects", "objs": [2], "onoff": True}, {"type": "MoveTransformToPos", "t": 2, "targetPos": 4}]]))
 
 
 def input_graph():
     """No input for 2 s; walking only for 3 s; menus without the keys' and pad's navigation, no fast-forward and
-    no freeze for 3 s."""
+    no freeze for 3 s; then it waits for the item button, and for a push to either side (or a touch)."""
     return _graph("Input", [{"name": "Idle", "transitions": {"go": "Input 0"}}] + _chain("Input", [
         [{"type": "SetInputActive", "state": False}, _wait_s(2)], [{"type": "SetInputActive", "state": True}], None,
         [{"type": "SetInputCanOnlyMove", "CanOnlyMove": True}, _wait_s(3)], [{"type": "SetInputCanOnlyMove", "CanOnlyMove": False}], None,
         [{"type": "EnableUINavgation", "state": False}, {"type": "SetFastForwardState", "state": False},
          {"type": "EnableMemoryPause", "state": False}, {"type": "SetInputManagerActive", "setInputActive": True}, _wait_s(3)],
-        [{"type": "EnableUINavgation", "state": True}, {"type": "SetFastForwardState", "state": True}, {"type": "EnableMemoryPause", "state": True}]]))
+        [{"type": "EnableUINavgation", "state": True}, {"type": "SetFastForwardState", "state": True}, {"type": "EnableMemoryPause", "state": True},
+         _hint("ActionDemo_PressItem", 4)]], end="Press") + [
+        {"name": "Press", "actions": [{"type": "ButtonEvent", "button": "ZR", "eventName": "pressed"}], "transitions": {"pressed": "Side"}},
+        {"name": "Side", "actions": [_hint("ActionDemo_PushSide", 4), {"type": "LeftEvent", "eventName": "left"}, {"type": "RightEvent", "eventName": "right"}],
+         "transitions": {"left": "Idle", "right": "Idle"}}])
 
 
 def camera_graph():
     """A shake, a glitch, the world's light out and back, the camera's limits off; then the water line shown,
-    moved to a height, to the camera and to the station, and put back."""
+    moved to a height, to the camera and to the station, and put back; the camera on the station a while, then the
+    hero again under an amber veil that comes and goes."""
     return _graph("Camera", [{"name": "Idle", "transitions": {"go": "Camera 0"}}] + _chain("Camera", [
         [{"type": "ShakeCamera"}, _wait_s(1)], [{"type": "StopCameraShake"}, {"type": "Glitch", "state": True}, _wait_s(0.5)],
         [{"type": "Glitch", "state": False}, {"type": "SwitchGlobalLight", "onoff": False}, _wait_s(1.5)],
@@ -208,7 +221,11 @@ def camera_graph():
         [{"type": "SwitchCameraBoundaries", "onoff": True}, {"type": "SaveWaterFXPosition"}, {"type": "SetWaterFXActive", "onoff": True},
          {"type": "SetWaterFXPosition", "y": 0.5}, _wait_s(1)],
         [{"type": "SetWaterFXPositionWithCamera"}, _wait_s(1)], [{"type": "SetWaterFXPositionWithTransform", "t": -1, "y_offset": -1}, _wait_s(1)],
-        [{"type": "RestoreWaterFXPosition"}]]))
+        [{"type": "RestoreWaterFXPosition"}, {"type": "CameraFocusOnGameObject", "target": -1, "yOffset": 1}, _wait_s(2)],
+        [{"type": "CameraFollowPlayer"}, {"type": "ImageFade", "image": 0, "endValue": 0.5, "duration": 0.5},
+         {"type": "FadeRawImage", "i": 1, "endValue": 0.3, "duration": 0.5}, _wait_s(1)],
+        [{"type": "ImageFade", "image": 0, "endValue": 0, "duration": 0.5}, {"type": "FadeRawImage", "i": 1, "endValue": 0, "duration": 0.5},
+         {"type": "SetCameraInit", "style": "FollowPlayer"}]]))
 
 
 def _station(demo_trigger, sign, name, x, graph, key, references=(), sign_y=3.0, y=1.2):
@@ -229,9 +246,18 @@ def action_stations(demo_trigger, sign, ref):
         *_station(demo_trigger, sign, "SoundStation", 0.8, sound_graph(), "ActionDemo_Sound"),
         *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)], sign_y=3.6),
         *_station(demo_trigger, sign, "InputStation", 8.6, input_graph(), "ActionDemo_Input", y=2.7, sign_y=4.4),
-        *_station(demo_trigger, sign, "CameraStation", 10.4, camera_graph(), "ActionDemo_Camera", y=2.7, sign_y=4.4),
+        *_station(demo_trigger, sign, "CameraStation", 10.4, camera_graph(), "ActionDemo_Camera", [ref("Veil/Image"), ref("Veil/Raw")],
+                  y=2.7, sign_y=4.4),
         *_station(demo_trigger, sign, "LevelStation", 14.4, level_graph(), "ActionDemo_Level"),
-        *_station(demo_trigger, sign, "HeroStation", 15.8, hero_graph(), "ActionDemo_Hero", [ref("HeroMark"), ref("Ride")], sign_y=3.6),
+        *_station(demo_trigger, sign, "HeroStation", 15.8, hero_graph(), "ActionDemo_Hero",
+                  [ref("HeroMark"), ref("Ride"), ref("Walker"), ref("WalkerEnd"), ref("WalkerHome")], sign_y=3.6),
+        world("Walker", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#C9A66B"), "SortingOrder": 4},
+                         {"type": "AISimpleWalk", "Speed": 0}], position=(12.6, 0.45), scale=(0.5, 1.4)),
+        world("WalkerEnd", position=(13.6, 0.45)),
+        world("WalkerHome", position=(12.6, 0.45)),
+        canvas("Veil", [obj("Image", [rect((0, 0), (0, 0), (0, 0), (1, 1)), image("#FFC83C00", raycast=False)]),
+                        obj("Raw", [rect((0, 0), (0, 0), (0, 0), (1, 1)), {"type": "RawImage", "Color": colour("#20304000"), "RaycastTarget": False}])],
+               sorting=-10),
         world("HeroMark", position=(13.0, 1.0)),
         world("SecondCkpt", tag="SecondCkpt", position=(16.8, 1.0)),
         world("Ride", position=(15.8, 0.0)),

@@ -149,5 +149,21 @@ public static class SceneTypes
         r.RegisterAction<StopScript>();
         r.RegisterAction<SwitchCameraBoundaries>();
         r.RegisterAction<SwitchGlobalLight>();
+        r.RegisterAction<ActivateGameObjects>();
+        r.RegisterAction<ButtonEvent>();
+        r.RegisterAction<CameraFocusOnGameObject>();
+        r.RegisterAction<CameraFollowPlayer>();
+        r.RegisterAction<CharacterStartWalk>();
+        r.RegisterAction<CharacterStopWalk>();
+        r.RegisterAction<FadeRawImage>();
+        r.RegisterAction<ImageFade>();
+        r.RegisterAction<InstantiatePrefab>();
+        r.RegisterAction<LeftEvent>();
+        r.RegisterAction<MoveTransformToPos>();
+        r.RegisterAction<OrvenaiTweenMove>();
+        r.RegisterAction<RightEvent>();
+        r.RegisterAction<SetCameraInit>();
+        r.RegisterAction<SetCurrentPlayer>();
+        r.RegisterAction<SummonObject>();
     }
 }

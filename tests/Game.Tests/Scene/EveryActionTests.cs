@@ -12,7 +12,7 @@ public sealed class EveryActionTests : IDisposable
     public void Dispose() => _c.Dispose();
 
     // The waits the game keeps open until their input comes, and the setters held for as long as their state lasts.
-    private static readonly string[] HeldOpen = ["CancelEvent", "ConfirmEvent", "LockActivatedItemZone", "PlayerCanMoveEveryFrame"];
+    private static readonly string[] HeldOpen = ["ButtonEvent", "CancelEvent", "ConfirmEvent", "LeftEvent", "LockActivatedItemZone", "PlayerCanMoveEveryFrame", "RightEvent"];
 
     [Fact]
     public void Every_action_runs_in_an_empty_scene_and_all_but_the_input_waits_finish()

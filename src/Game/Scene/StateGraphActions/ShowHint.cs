@@ -1,5 +1,5 @@
-using Tarnwick.BrenholtEngine;
 using Engine.StateGraphs;
+using Tarnwick.BrenholtEngine;
 
 namespace StateGraphActions;
 
