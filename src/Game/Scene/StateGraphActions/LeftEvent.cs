@@ -3,5 +3,5 @@ namespace StateGraphActions;
 /// <summary>Sends its event on a push to the left (x below −0.6) or a touch.</summary>
 public class LeftEvent : SideEvent
 {
-    protected override bool Pushed(float x) => x < -ButtonInputThreshold;
+    public override bool Pushed(float x) => x < -ButtonInputThreshold;
 }

@@ -22,8 +22,8 @@ public abstract class SideEvent : StateGraphAction
 
     protected SideEvent() => _fingerDown = _ => Touched();
 
-    /// <summary>Whether a stick or d-pad x of <paramref name="x"/> is a push to this action's side.</summary>
-    protected abstract bool Pushed(float x);
+    /// <summary>Whether an x of <paramref name="x"/> (the navigation action's value, after its dead zone) is a push to this action's side.</summary>
+    public abstract bool Pushed(float x);
 
     public override void OnEnter()
     {
