@@ -161,4 +161,20 @@ public sealed class LevelActionTests : IDisposable
         Run(new SendToInitEvent { eventName = "Init" });
         Assert.Equal("FadeIn", start.CurrentStateName);
     }
+
+    [Fact]
+    public void A_save_then_load_last_brings_the_saved_bag_back()
+    {
+        var bag = ItemManager.Instance!;
+        Array.Fill(bag.itemIdList, -1);
+        bag.itemIdList[0] = 3;
+        bag.itemIdList[1] = 4;
+        Run(new Save { ckpt = 0 });
+        bag.itemIdList[1] = -1;
+        bag.UpdateBag();
+        Run(new LoadLast());
+        _level.C.Host.StepSeconds(6f);
+        Assert.Equal(GameManager.GameStateEnum.InGamePlay, GameManager.Instance.GameState);
+        Assert.Equal([3, 4, -1, -1, -1, -1, -1, -1], ItemManager.Instance!.itemIdList);
+    }
 }
