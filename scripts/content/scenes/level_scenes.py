@@ -27,6 +27,7 @@ from scenes.parts import build_list  # noqa: E402
 from scenes.parts.thread_demo import write_thread_level  # noqa: E402
 from scenes.parts import water_demo  # noqa: E402
 from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
+from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -493,6 +494,7 @@ MIND_DOOR = [door("MindDoor", "13-当前0-调查阿绣-15", "15-记忆关卡-劝
 
 
 MEMORY_DOOR = [door("MemoryDoor", "ScriptDemo-MemoryDemo", "MemoryDemo", -9.4, stay=1), sign("MemoryDoorSign", "DoorTo_MemoryDemo", (-9.4, 3.2))]
+ACTION_DOOR = [door("ActionDoor", "ScriptDemo-ActionDemo", "ActionDemo", 16.4, stay=1), sign("ActionDoorSign", "DoorTo_ActionDemo", (16.4, 3.2))]
 
 
 write_template("content/Templates/LevelKit.template.json", level_kit())
@@ -518,9 +520,11 @@ write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level
     ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
-    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))
+    ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + ACTION_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
-    "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo()), inMemory=True))
+    "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo() + memory_station(demo_trigger, sign)), inMemory=True))
+write_scene("content/Scenes/ActionDemo.scene.json", level(
+    "ActionDemo", "none", "ScriptDemo", ("#2A3444", "#55604E", "#7A7460"), action_stations(demo_trigger, sign, ref)))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
 write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)

@@ -64,6 +64,12 @@ public sealed class TypeRegistry
         return this;
     }
 
+    /// <summary>The names of all registered state-graph action types.</summary>
+    public IEnumerable<string> ActionNames => _actions.Keys;
+
+    /// <summary>The action type registered under <paramref name="name"/>, or null.</summary>
+    public Type? ActionType(string name) => _actions.TryGetValue(name, out var make) ? make().GetType() : null;
+
     /// <summary>A new instance of a registered action type; logs once and gives null for an unknown name.</summary>
     public StateGraphs.StateGraphAction? CreateAction(string name)
     {

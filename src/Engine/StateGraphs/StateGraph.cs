@@ -47,7 +47,11 @@ public sealed class StateGraph : Behaviour
         _startState = data.StartState;
         Variables = data.Variables;
         foreach (var s in _states.Values)
-            foreach (var a in s.Actions) a.Graph = this;
+            foreach (var a in s.Actions)
+            {
+                a.Graph = this;
+                a._wantsUpdate = StateGraphAction.OverridesUpdate(a.GetType());
+            }
         foreach (var s in _states.Values)
             foreach (var a in s.Actions) a.OnPrepare();
     }

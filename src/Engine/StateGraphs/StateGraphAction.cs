@@ -55,6 +55,10 @@ public abstract class StateGraphAction
     /// <summary>Starts a routine on the graph's owner: it outlives the state and ends with the owner.</summary>
     protected Routine? StartRoutine(IEnumerator routine) => Graph.StartCoroutine(routine);
 
+    // Only actions that override the update are visited each frame.
+    internal static bool OverridesUpdate(Type type)
+        => type.GetMethod(nameof(OnUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)?.DeclaringType != typeof(StateGraphAction);
+
     internal void Enter()
     {
         IsFinished = false;

@@ -98,8 +98,6 @@ public static class StateGraphReader
         }
         plain.Add("type");
         ctx.Host.SceneFiles.Values.Apply(action, a, ctx, plain);
-        var update = action.GetType().GetMethod(nameof(StateGraphAction.OnUpdate), BindingFlags.Instance | BindingFlags.Public);
-        action._wantsUpdate = update is not null && update.DeclaringType != typeof(StateGraphAction);
         state.Actions.Add(action);
     }
 

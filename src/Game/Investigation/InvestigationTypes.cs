@@ -64,7 +64,6 @@ public static class InvestigationTypes
         r.Register<CollectPlant>();
         r.Register<PlantCollectionShower>();
         r.Register<PlantMove>();
-        r.RegisterAction<StateGraphActions.CollectPlant>();
         Quests.QuestTypes.Register(r);
         Motion.MotionTypes.Register(r);
     }

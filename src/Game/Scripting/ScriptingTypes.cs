@@ -17,6 +17,5 @@ public static class ScriptingTypes
         r.Register<ScriptSceneEvent>();
         r.Register<WalkToLocation>();
         r.Register<BubbleDialogue>();
-        r.RegisterAction<StateGraphActions.ChangeGameState>();
     }
 }

@@ -17,8 +17,7 @@ public sealed partial class RegistrationByFolderTests
         var files = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
                         && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
-            .GroupBy(f => Path.GetFileNameWithoutExtension(f).Split('.')[0])
-            .ToDictionary(g => g.Key, g => g.First());
+            .ToLookup(f => Path.GetFileNameWithoutExtension(f).Split('.')[0]);
 
         var strays = new List<string>();
         int seen = 0;
@@ -28,9 +27,10 @@ public sealed partial class RegistrationByFolderTests
             foreach (Match m in Registration().Matches(File.ReadAllText(typesFile)))
             {
                 string type = m.Groups[1].Value;
-                if (!files.TryGetValue(type, out var file)) continue; // an engine type the game registers
+                if (!files.Contains(type)) continue; // an engine type the game registers
                 seen++;
-                if (!file.StartsWith(home, StringComparison.Ordinal))
+                // Two folders may hold a file of the same name (a script command and a graph action): either may be the home.
+                if (files[type].FirstOrDefault(f => f.StartsWith(home, StringComparison.Ordinal)) is null && files[type].First() is { } file)
                     strays.Add($"{type} ({Path.GetRelativePath(src, file)}) is registered by {Path.GetRelativePath(src, typesFile)}");
             }
         }

@@ -20,31 +20,13 @@ public sealed class StateGraphActionTests : IDisposable
 
     public void Dispose() => _level.Dispose();
 
-    // A graph whose state "Act" holds the action and moves to "Done" on "done"; references are its slots.
     private static StateGraph Graph(StateGraphAction action, params GameObject[] references)
     {
-        var go = new GameObject("Graph");
-        var graph = go.AddComponent<StateGraph>();
-        graph.References.AddRange(references);
-        var data = new StateGraphData { StartState = "Idle" };
-        data.States["Idle"] = new StateGraphState("Idle") { Transitions = { ["go"] = "Act" } };
-        var act = new StateGraphState("Act") { Transitions = { ["done"] = "Done", ["leave"] = "Idle" } };
         action.Reset();
-        act.Actions.Add(action);
-        data.States["Act"] = act;
-        data.States["Done"] = new StateGraphState("Done") { Transitions = { ["go"] = "Act" } };
-        graph.Load(data);
-        return graph;
+        return ActionGraph.Of(action, references);
     }
 
-    private static GameObject Receiver()
-    {
-        var graph = new GameObject("Receiver").AddComponent<StateGraph>();
-        var data = new StateGraphData { StartState = "Waiting" };
-        data.States["Waiting"] = new StateGraphState("Waiting") { Transitions = { ["ended"] = "Waiting", ["arrived"] = "Waiting" } };
-        graph.Load(data);
-        return graph.GameObject;
-    }
+    private static GameObject Receiver() => ActionGraph.Receiver();
 
     [Fact]
     public void Cancel_held_when_the_state_is_entered_counts_only_from_the_next_press()

@@ -10,7 +10,7 @@ public class ChangeGameState : StateGraphAction
 
     public override void OnEnter()
     {
-        GameManager.Instance.GameState = state;
+        if (ActionNeeds.Game(this) is { } gm) gm.GameState = state;
         Finish();
     }
 }

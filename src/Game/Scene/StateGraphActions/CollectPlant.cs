@@ -51,7 +51,11 @@ public class CollectPlant : StateGraphAction
 
     public override void OnEnter()
     {
-        var gm = GameManager.Instance;
+        if (ActionNeeds.Game(this) is not { } gm)
+        {
+            Finish();
+            return;
+        }
         var state = gm.GameState;
         gm.GameState = GameManager.GameStateEnum.InCutScene;
         var at = GraphSlot.Object(this, prefabPosition)?.Transform.Position ?? s_away;

@@ -25,7 +25,7 @@ public class PlayerAnim : StateGraphAction
 
     public override void OnEnter()
     {
-        var hero = GameManager.Instance.Player;
+        var hero = ActionNeeds.Game(this)?.Player;
         var animator = hero is not null && hero ? hero.GetComponent<Animator>() : null;
         if (hero is not null && hero && hero.GetComponent<SpriteRenderer>() is { } sprite)
         {

@@ -34,6 +34,12 @@ public class UnlockBookEntry : StateGraphAction
 
     public override void OnEnter()
     {
+        // The entry's saved lists belong to the game manager's chapter: without it nothing is unlocked.
+        if (ActionNeeds.Game(this) is null)
+        {
+            Finish();
+            return;
+        }
         if (unlockDelay > 0f) StartRoutine(UnlockCoroutine());
         else
         {
