@@ -39,9 +39,9 @@ public sealed class BuildSceneWindowTests : IDisposable
     [DisplayFact]
     public void The_completed_garden_shows_its_sky_and_its_caption()
     {
-        // 180 frames: the level's fade from black is over. The sky is the camera's background; the caption is
-        // the garden's sign, drawn in the light text colour above the hero's start.
-        var image = Take(_dir, "garden", 180, "--scene", "38-交界右侧");
+        // 1,100 frames: past the level's fade from black, which runs on time (the frame cap is 355 a second). The
+        // sky is the camera's background; the caption is the garden's sign, in the light text colour above the start.
+        var image = Take(_dir, "garden", 1100, "--scene", "38-交界右侧");
         AssertPixel(image, 0.5f, 0.04f, (0x1E, 0x33, 0x26), "the garden's sky, top middle");
         Assert.True(Count(image, (0xF4, 0xF1, 0xDE)) > 200, "The garden's caption is not drawn.");
     }
