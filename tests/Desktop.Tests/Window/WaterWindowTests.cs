@@ -40,7 +40,8 @@ public sealed class WaterWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string Shot(string name) => $"xwd -root -silent | convert xwd:- '{Path.Combine(_dir, name)}.png'";
+        var capture = Path.Combine(_dir, "capture.png");
+        string Shot(string name) => Screenshot.Ask(capture, Path.Combine(_dir, name + ".png"));
         var shots = new List<string>();
         for (int i = 0; i < 8; i++)
         {
@@ -50,7 +51,7 @@ public sealed class WaterWindowTests : IDisposable
         var script = string.Join("; ", [
             $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
             .. shots, "sleep 5", Shot("calm"), "sleep 0.5", Shot("calm2")]);
-        var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "EffectsDemo", "--data-dir", data);
+        var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "EffectsDemo", "--data-dir", data, "--screenshot", capture);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");
         var calm = Load("calm");
         int still = Changed(calm, Load("calm2"));
