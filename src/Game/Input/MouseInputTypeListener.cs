@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Tarnwick.BrenholtEngine;
 
-/// <summary>Shows its responder for keyboard and mouse and hides it for pads and touch; also follows pointer mode and locks the cursor with it.</summary>
+/// <summary>Shows its responder for keyboard and mouse and hides it for pads and touch; also follows pointer mode, and locks the cursor while a pad has it off.</summary>
 public class MouseInputTypeListener : Behaviour
 {
     /// <summary>The object shown and hidden; none means this object.</summary>
@@ -45,6 +45,9 @@ public class MouseInputTypeListener : Behaviour
     public void 鼠标控制(bool enable)
     {
         键鼠打开关闭响应物体.SetActive(enable);
-        EngineHost.Current.Display.CursorLocked = !enable;
+        // Touch turns pointer mode off too, but a finger (or a mouse standing in for one) still needs a free
+        // cursor: only a pad locks it away.
+        var type = InputManager.Instance?.目前输入类型;
+        EngineHost.Current.Display.CursorLocked = !enable && type is 输入类型.PlayStation手柄 or 输入类型.Xbox手柄 or 输入类型.Switch手柄;
     }
 }

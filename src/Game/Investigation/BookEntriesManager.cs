@@ -14,6 +14,17 @@ public partial class BookEntriesManager : Behaviour
     /// <summary>The section's entry type.</summary>
     public EntryType entryType = EntryType.undefined;
 
+    private static readonly HostLocal<Action?> s_newListChanged = new();
+
+    /// <summary>Raised when a section's new list gains or loses an entry: markers outside the book re-check by it.</summary>
+    public static event Action? NewListChanged
+    {
+        add => s_newListChanged.Value += value;
+        remove => s_newListChanged.Value -= value;
+    }
+
+    private static void RaiseNewListChanged() => s_newListChanged.Value?.Invoke();
+
     /// <summary>The book tab that holds the section; its book manager is the route to the controller.</summary>
     public FirstTab? firstTab;
 
@@ -102,6 +113,7 @@ public partial class BookEntriesManager : Behaviour
         if (data.knownItemList.Contains(id) || data.newItemList.Contains(id)) return;
         data.newItemList.Add(id);
         NotifyNewMarker();
+        RaiseNewListChanged();
         data.knownItemList.Add(id);
         if (orderType == EntrySortType.ItemIDOrder) SortEntry();
         UpdatePageCount();
@@ -118,6 +130,7 @@ public partial class BookEntriesManager : Behaviour
         if (!data.knownItemList.Contains(id)) return;
         if (!data.newItemList.Contains(id)) data.newItemList.Add(id);
         NotifyNewMarker();
+        RaiseNewListChanged();
         if (entryType == EntryType.Clue && newEntryManager is not null && newEntryManager) newEntryManager.entryId = id;
     }
 
@@ -128,8 +141,9 @@ public partial class BookEntriesManager : Behaviour
     public virtual void KnowEntry(int id)
     {
         var data = playerBookData;
-        data.newItemList.Remove(id);
+        bool removed = data.newItemList.Remove(id);
         if (data.newItemList.Count == 0) ClearNewMarker();
+        if (removed) RaiseNewListChanged();
     }
 
     /// <summary>Sorts the known list ascending by id.</summary>
@@ -153,6 +167,7 @@ public partial class BookEntriesManager : Behaviour
             }
             else data.newItemList.Remove(row.item_id);
         }
+        RaiseNewListChanged();
     }
 
     /// <summary>The row's name and description in the current language ("en" for any unknown code).</summary>

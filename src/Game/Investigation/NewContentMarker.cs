@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace OrvenaiUI;
 
-/// <summary>A notebook tab that lights its marker while one of its sections holds a new entry.</summary>
+/// <summary>A marker (a notebook tab's, the HUD's notebook button's) lit while one of its sections holds a new entry.</summary>
 public class NewContentMarker : Behaviour
 {
     /// <summary>The sections under this tab.</summary>
@@ -17,7 +17,15 @@ public class NewContentMarker : Behaviour
 
     public bool newMark;
 
-    protected override void OnEnable() => CheckNew();
+    // Checked when shown and again whenever a section's new list changes, so a marker that stays in view (the
+    // HUD's) lights with a new entry and goes out once the last one is read.
+    protected override void OnEnable()
+    {
+        BookEntriesManager.NewListChanged += CheckNew;
+        CheckNew();
+    }
+
+    protected override void OnDisable() => BookEntriesManager.NewListChanged -= CheckNew;
 
     /// <summary>Lights the marker exactly when a section of this tab holds a new entry.</summary>
     public void CheckNew()

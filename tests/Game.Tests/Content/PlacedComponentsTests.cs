@@ -40,13 +40,13 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["FootstepMaterialSwitch"] = "rooms' footsteps",
         ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
-        ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
+        ["ButtonHandler"] = "", 
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",
-        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["MouseInputTypeListener"] = "", ["MultiToggle"] = "", ["NewContentMarker"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
+        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["MultiToggle"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
-        ["PlantMove"] = "", ["RemapButtonIcon"] = "", ["ResponseButtonAnimation"] = "",
+        ["PlantMove"] = "", ["ResponseButtonAnimation"] = "",
         ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
-        ["UICanvasEvents"] = "", ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
+        ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
         ["UIScrollBtn"] = "",
     };
 

@@ -38,6 +38,15 @@ public sealed class SmallInputComponentTests : IDisposable
         _w.Input.鼠标?.Invoke(true);
         Assert.True(go.ActiveSelf);
         Assert.False(EngineHost.Current.Display.CursorLocked);
+        // A finger hides the mouse's responder but keeps the cursor free: a mouse standing in for touch still moves.
+        Families.Use(_w, 输入类型.触摸);
+        Assert.False(go.ActiveSelf);
+        Assert.False(EngineHost.Current.Display.CursorLocked);
+        Families.Use(_w, 输入类型.Xbox手柄);
+        Assert.True(EngineHost.Current.Display.CursorLocked);
+        Families.Use(_w, 输入类型.键鼠);
+        _w.Input.鼠标?.Invoke(true);
+        Assert.False(EngineHost.Current.Display.CursorLocked);
     }
 
     [Fact]

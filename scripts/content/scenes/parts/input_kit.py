@@ -23,7 +23,8 @@ def input_hud():
                                    "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}],
                 [prompt(b) for b in PROMPT_BUTTONS])
     pointer = obj("PointerHud", [rect((-16, 16), (96, 48), (1, 0), (1, 0), (1, 0)), {"type": "MouseUIControl"}],
-                  [obj("PointerIcon", [rect((0, 0), (48, 48)), image("#FFFFFF", raycast=False, Sprite="GUI/Glyphs/Pointer")])])
+                  [obj("PointerIcon", [rect((0, 0), (48, 48)), image("#FFFFFF", raycast=False, Sprite="GUI/Glyphs/Pointer"),
+                                      {"type": "MouseInputTypeListener"}])])  # the mouse's arrow: gone for a finger
     return [strip, pointer]
 
 

@@ -63,6 +63,7 @@ def in_game_screens():
 def interface_template():
     """The interface every level and the title carry: the GUI facade with its camera and one canvas holding
     the in-game screens, the two alerts, the saving indicator and the faders."""
+    key_badge_controller()
     # The saving indicator in the bottom right corner; its animator shows it for a moment at each save.
     dot = lambda i: obj(f"Dot{i}", [rect((135 + 20 * i, 0), (10, 10)), image("#FFFFFF", raycast=False)], active=False)
     caption = label("SavingText", "", (-65, 0), (400, 50), 24, key="Saving", active=False)
@@ -141,12 +142,54 @@ def hud_buttons():
         picture_button("DLCLock", "lock", (500, -50), gui("ClickLockSkill"), active=False, amin=TL, comps=states),
     ])
     icon = {"type": "Animator", "Controller": "animators/notebook_icon", "UpdateMode": "UnscaledTime"}
+    hud = IN_GAME + "/HUD/"
+    bag = picture_button("BagBtn", "bag", (-60, -50), gui("ToggleItemCanvas"), amin=(1, 1), comps=[tip_events(hud + "BagBtn")])
+    bag["children"] = [pad_badge(hud + "BagBtn", "ZR"), tip("Hud_Bag")]
+    # The notebook button lights a dot while any section holds an entry not yet read.
+    marker = {"type": "NewContentMarker", "newMarker": ref(hud + "NotebookIcon/NewDot"),
+              "indexPagesInThisTab": [ref(notebook_kit.section_path(n), "BookEntriesManager") for n, _, _, _ in notebook_kit.SECTIONS]}
+    notebook = picture_button("NotebookIcon", "notebook", (-145, -50), gui("ToggleNotebook"), amin=(1, 1),
+                              comps=[icon, marker, tip_events(hud + "NotebookIcon")])
+    notebook["children"] = [obj("NewDot", [rect((26, 26), (16, 16)), image("#B03A2E", raycast=False)], active=False),
+                            pad_badge(hud + "NotebookIcon", "ZL"), key_badge("KB_ZL"), tip("Notebook")]
     return investigation_ui.pad_navigation([
-        tools,
-        picture_button("BagBtn", "bag", (-60, -50), gui("ToggleItemCanvas"), amin=(1, 1)),
-        picture_button("NotebookIcon", "notebook", (-145, -50), gui("ToggleNotebook"), amin=(1, 1), comps=[icon]),
+        tools, bag, notebook,
         picture_button("HintTalkBtn", "hint", (-230, -50), gui("MingXinTalk"), amin=(1, 1), active=False),
     ])
+
+
+def pad_badge(button_path, pad_button):
+    """The pad button that does what the HUD button does, in the pad family's own picture; keys and touch show none."""
+    me = button_path + "/PadBadge"
+    return obj("PadBadge", [rect((-26, -26), (28, 28)), image("#FFFFFF", raycast=False, enabled=False),
+                            {"type": "RemapButtonIcon", "Button": pad_button, "ButtonImage": ref(me, "Image"),
+                             "buttonDict": "GUI/ButtonDict", "SpriteDB": "GUI/ButtonHints"}])
+
+
+def key_badge(glyph):
+    """The key that does what the HUD button does, shown while keyboard and mouse are in use (the animator's "KB")."""
+    return obj("KeyBadge", [rect((-26, -26), (28, 28)), {"type": "Animator", "Controller": "animators/hud_key_badge", "UpdateMode": "UnscaledTime"},
+                            {"type": "ButtonHintAnimatorSwitch", "Parameter": "KB"}],
+               [obj("Key", [rect((0, 0), (28, 28)), image("#FFFFFF", raycast=False, Sprite="GUI/Glyphs/" + glyph)], active=False)])
+
+
+def key_badge_controller():
+    shown = lambda on: {"length": 0.1, "tracks": [{"path": "Key", "property": "active", "keys": [[0, on]]}]}
+    dump("content/animators/hud_key_badge.controller.json", {"parameters": {"KB": "bool"}, "layers": [{
+        "name": "Base", "default": "hidden", "states": [
+            {"name": "hidden", "clip": shown(0), "transitions": [{"to": "shown", "when": ["KB"]}]},
+            {"name": "shown", "clip": shown(1), "transitions": [{"to": "hidden", "when": ["!KB"]}]}]}]})
+
+
+def tip(key):
+    """A HUD button's name under it, shown while the pointer rests on the button."""
+    return obj("Tip", [rect((0, -58), (180, 34)), image((0, 0, 0, 0.6), raycast=False)],
+               [label("Text", "", (0, 0), (176, 34), 22, key=key)], active=False)
+
+
+def tip_events(button_path):
+    show = lambda on: [call(button_path + "/Tip", "GameObject", "SetActive", on)]
+    return {"type": "UICanvasEvents", "EnterEvents": show(True), "ExitEvents": show(False), "ClickEvents": show(False)}
 
 
 def panel_box(name, title_key, size, children, colour="#2A2A36"):
