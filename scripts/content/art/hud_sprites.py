@@ -52,3 +52,27 @@ def badge(colour, sign):
 
 for name, (colour, sign) in SIGNS.items():
     png(os.path.join(ROOT, f"Sprites/GUI/Hud/{name}.png"), SIZE, SIZE, badge(colour, sign))
+
+
+# Plates for menu buttons that change their picture (the window-mode row, the alerts' answers): a rounded bar with
+# a lighter rim, in the plate's colour.
+PLATES = {"option_on": (224, 176, 80), "option_off": (88, 88, 104),
+          "answer_normal": (232, 232, 240), "answer_hover": (255, 236, 190), "answer_press": (200, 160, 90)}
+PLATE_W, PLATE_H = 120, 40
+
+
+def plate(colour):
+    rim = tuple(min(255, c + 40) for c in colour)
+    def pixel(x, y):
+        # distance outside the rounded rectangle (corner radius 10)
+        dx = max(10 - x - 0.5, 0, x + 0.5 - (PLATE_W - 10))
+        dy = max(10 - y - 0.5, 0, y + 0.5 - (PLATE_H - 10))
+        d = math.hypot(dx, dy)
+        if d > 10: return (0, 0, 0, 0)
+        if d > 8 or x < 2 or y < 2 or x >= PLATE_W - 2 or y >= PLATE_H - 2: return rim + (255,)
+        return colour + (255,)
+    return pixel
+
+
+for name, colour in PLATES.items():
+    png(os.path.join(ROOT, f"Sprites/GUI/Plates/{name}.png"), PLATE_W, PLATE_H, plate(colour))

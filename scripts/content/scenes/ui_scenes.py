@@ -48,7 +48,7 @@ def title_scene():
         label("Title", "Mindwalk", (0, 300), (1200, 120), 72),
         press_any_key(),
         obj("BtnGroup", [full(), {"type": "CanvasGroup"}], [base_group, dlc_group]),
-        settings_instance(),
+        settings_instance(title=True),
         credits_canvas("Credits", "CreditsText"), credits_canvas("DLCCredits", "DLCCreditsText"),
     ], sorting=-1)
     return [

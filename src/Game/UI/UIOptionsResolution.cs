@@ -52,18 +52,21 @@ public class UIOptionsResolution : Behaviour
         return -1;
     }
 
-    /// <summary>Sets the screen to the resolution at <paramref name="index"/> (ignored when none) and the camera zoom from its height.</summary>
+    /// <summary>Sets the screen to the resolution at <paramref name="index"/> (ignored when none) and the camera zoom from its height, and stores it.</summary>
     public void resolutionSelect(int index)
     {
         if (!indexResolutionDictionary.TryGetValue(index, out var r)) return;
         if (GameManager.HasInstance) GameManager.Instance.CameraZoom = (int)(r.Height / 1080f * 5f);
         Screen.SetResolution(r.Width, r.Height, Screen.FullScreen, r.RefreshRate);
+        // Kept as the carousel keeps it, so the choice made here is the one the next start opens with.
+        BootStrapLoading.分辨率存档 = index;
     }
 
-    /// <summary>Window or full screen; other values are ignored.</summary>
+    /// <summary>Window or full screen, stored; other values are ignored.</summary>
     public void windowModeSelect(int mode)
     {
         if (mode != windowMode && mode != fullScreenMode) return;
         Screen.FullScreen = mode != windowMode;
+        BootStrapLoading.全屏存档 = Screen.FullScreen ? 0 : 1;
     }
 }

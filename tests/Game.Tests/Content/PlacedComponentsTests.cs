@@ -41,12 +41,12 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
         ["ButtonHandler"] = "", 
-        ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",
-        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["MultiToggle"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
+        ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
+        ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
         ["PlantMove"] = "", ["ResponseButtonAnimation"] = "",
-        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SwitchUIButton"] = "", ["ToggleElement"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
-        ["UIEventSelectable"] = "", ["UIEventToggle"] = "", ["UIOptionsResolution"] = "",
+        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SwitchUIButton"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
+        ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",
     };
 

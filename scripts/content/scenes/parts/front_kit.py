@@ -30,10 +30,57 @@ def _carousel(name, kind, y, caption, localised_options, options=None):
 
 def _toggle(name, y, caption):
     path = f"{ROOT}/Box/{name}"
-    return _row(name, y, [{"type": "Toggle", "Colors": BUTTON_TINTS, "Graphic": ref(path + "/Box/Check")}], [
+    # A mark beside the caption stands while the row is highlighted or selected (the pointer over it, or the pad on it).
+    mark = lambda on: [call(path + "/Mark", "GameObject", "SetActive", on)]
+    return _row(name, y, [{"type": "UIEventToggle", "Colors": BUTTON_TINTS, "Graphic": ref(path + "/Box/Check"),
+                           "NormalEvent": mark(False), "HighlightedEvent": mark(True), "PressedEvent": mark(True),
+                           "SelectedEvent": mark(True), "DisabledEvent": mark(False)}], [
+        label("Mark", "▶", (-265, 0), (24, 56), 20, "#202028", active=False),
         label("Caption", "", (-60, 0), (400, 56), 24, "#202028", key=caption),
         obj("Box", [rect((240, 0), (40, 40)), image("#FFFFFF")], [obj("Check", [rect((0, 0), (24, 24)), image("#30A050")])]),
     ])
+
+
+PLATES = "Sprites/GUI/Plates/"
+
+
+def _window_mode(y):
+    """The title's window-mode row: two plates, Window and Full screen, the chosen one lit."""
+    path = f"{ROOT}/Box/WindowMode"
+    def plate(name, x, key):
+        me = f"{path}/{name}"
+        return obj(name, [rect((x, 0), (120, 44)), image("#FFFFFF", Sprite=PLATES + "option_off"),
+                          {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS},
+                          {"type": "ToggleElement", "buttonImage": ref(me, "Image"), "button": ref(me, "Button")}],
+                   [label("Label", "", (0, 0), (120, 44), 16, "#202028", key=key)])
+    row = _row("WindowMode", y, [{"type": "MultiToggle", "onImage": PLATES + "option_on", "offImage": PLATES + "option_off",
+                                  "toggleList": [ref(path + "/Window", "ToggleElement"), ref(path + "/FullScreen", "ToggleElement")]}], [
+        label("Caption", "", (-190, 0), (180, 56), 24, "#202028", key="OptDisplayMode"),
+        plate("Window", -10, "window"), plate("FullScreen", 115, "fullscreen")])
+    return dict(row, active=False)
+
+
+def _resolution_list(y):
+    """The title's resolution dropdown: a click opens the list of the display's resolutions over the panel. The
+    picker stands under the plates, so the d-pad steps from it to either."""
+    path = f"{ROOT}/Box/ResolutionList"
+    picker = path + "/Picker"
+    item = obj("Item", [rect((0, 0), (200, 40)), image("#E8E8F0"), {"type": "LayoutElement", "PreferredWidth": 200, "PreferredHeight": 40},
+                        {"type": "Toggle", "Interactable": True, "Colors": BUTTON_TINTS}],
+               [label("Label", "", (0, 0), (200, 40), 20, "#202028")])
+    # The open list gets a canvas of its own, lifted over the panel.
+    template = obj("Template", [rect((0, -24), (210, 0), pivot=(0.5, 1)), image("#2A2A36"),
+                                {"type": "VerticalLayoutGroup", "Spacing": 4, "ChildAlignment": "Top", "ChildControlWidth": False,
+                                 "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False},
+                                {"type": "ContentSizeFitter", "VerticalFit": "PreferredSize"}, {"type": "DropdownSetOrderLayer"}],
+                   [item], active=False)
+    dropdown = obj("Picker", [rect((0, 0), (200, 44)), image("#FFFFFF"),
+                              {"type": "Dropdown", "Interactable": True, "Colors": BUTTON_TINTS, "CaptionText": ref(picker + "/Value", "RichTextLabel"),
+                               "Template": ref(picker + "/Template", "RectTransform")}],
+                   [label("Value", "", (-10, 0), (170, 44), 20, "#202028"), label("Open", "▼", (86, 0), (20, 44), 16, "#202028"), template])
+    return _row("ResolutionList", y, [
+        {"type": "UIOptionsResolution", "resolutionsDropDown": ref(picker, "Dropdown"), "windowModeMultiToggle": ref(f"{ROOT}/Box/WindowMode", "MultiToggle")}], [
+        label("Caption", "", (-190, 0), (180, 56), 24, "#202028", key="OptResolution"), dropdown])
 
 
 def _slider(name, y, key, caption):
@@ -60,6 +107,8 @@ def options_panel():
         _carousel("ButtonHints", "ButtonHintCarousel", 190, "OptButtonHints", True),
         _carousel("DisplayMode", "FullScreenCarousel", 130, "OptDisplayMode", True),
         _carousel("Resolution", "ResolutionCarousel", 70, "OptResolution", False),
+        # The title's pointer-first pair in their place (the title's instance shows these and hides the carousels).
+        _window_mode(130), dict(_resolution_list(70), active=False),
         _toggle("Rumble", 10, "OptRumble"),
         _toggle("SwapConfirm", -50, "OptSwapConfirm"),
         _slider("MasterVolume", -110, "Master_Vol", "OptMaster"),
@@ -87,9 +136,15 @@ def options_panel():
                     [label("Title", "", (0, 350), (600, 60), 36, key="Settings")] + rows)], active=False)
 
 
-def settings_instance():
-    """The options panel as it sits in a screen: shut until opened."""
-    return instance(OPTIONS, overrides={ROOT: {"active": False}})
+def settings_instance(title=False):
+    """The options panel as it sits in a screen: shut until opened. The title's, chosen with the mouse first, sets
+    the window mode with two plates and the resolution from a dropdown; a level's pause settings step carousels."""
+    overrides = {ROOT: {"active": False}}
+    if title:
+        box = ROOT + "/Box/"
+        overrides.update({box + "DisplayMode": {"active": False}, box + "Resolution": {"active": False},
+                          box + "WindowMode": {"active": True}, box + "ResolutionList": {"active": True}})
+    return instance(OPTIONS, overrides=overrides)
 
 
 def startup_scene(next_scene):

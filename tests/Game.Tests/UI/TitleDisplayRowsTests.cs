@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Platform;
+using Engine.UI;
+using GameUI;
+using Tarnwick.BrenholtEngine;
+using TestSupport;
+
+namespace Game.Tests.UI;
+
+/// <summary>
+/// The title's settings choose the window mode with two plates and the resolution from a dropdown, by mouse; the
+/// choices are stored as the pause settings' carousels store them, and those carousels stay in the levels.
+/// </summary>
+public sealed class TitleDisplayRowsTests : IDisposable
+{
+    private readonly GuiHost _t;
+    private readonly ScriptedInput _devices = new();
+
+    public TitleDisplayRowsTests() => _t = new GuiHost(input: _devices);
+
+    public void Dispose() => _t.Dispose();
+
+    private GameObject OpenTitleSettings()
+    {
+        _t.Load("4-StartScreen");
+        _t.StepSeconds(1.2f);
+        _t.PressAnyKey();
+        var title = GameObject.Find("StartScreen")!.GetComponent<StartScreen>()!;
+        title.OpenSettings();
+        _t.Step(3);
+        return title.settingCanvas!;
+    }
+
+    private void Click(GameObject target)
+    {
+        var at = Playthrough.Hands.CentreOf(target.GetComponent<RectTransform>()!);
+        _devices.Next.MousePosition = at;
+        _t.Step(2);
+        _devices.Next.MouseButtons[0] = true;
+        _t.Step(2);
+        _devices.Next.MouseButtons[0] = false;
+        _t.Step(2);
+    }
+
+    private static Transform Row(GameObject settings, string name) => settings.Transform.Find("Box")!.Find(name)!;
+
+    [Fact]
+    public void The_plates_switch_the_window_mode_light_the_chosen_one_and_store_it()
+    {
+        Screen.FullScreen = false;
+        var settings = OpenTitleSettings();
+        Assert.False(Row(settings, "DisplayMode").GameObject.ActiveSelf);
+        var row = Row(settings, "WindowMode");
+        Assert.True(row.GameObject.ActiveInHierarchy);
+        string Lit(string plate) => row.Find(plate)!.GameObject.GetComponent<Image>()!.Sprite!.Name;
+        Assert.EndsWith("option_on", Lit("Window"));
+        Click(row.Find("FullScreen")!.GameObject);
+        Assert.True(Screen.FullScreen);
+        Assert.Equal(0, PlayerPrefs.GetInt(UIOptions.FullScreenKey)); // what the carousel stores for full screen
+        Assert.EndsWith("option_on", Lit("FullScreen"));
+        Assert.EndsWith("option_off", Lit("Window"));
+        Click(row.Find("Window")!.GameObject);
+        Assert.False(Screen.FullScreen);
+        Assert.Equal(1, PlayerPrefs.GetInt(UIOptions.FullScreenKey));
+    }
+
+    [Fact]
+    public void The_dropdown_opens_over_the_panel_and_a_picked_resolution_is_set_and_stored()
+    {
+        var settings = OpenTitleSettings();
+        Assert.False(Row(settings, "Resolution").GameObject.ActiveSelf);
+        var dropdown = Row(settings, "ResolutionList").Find("Picker")!.GameObject.GetComponent<Dropdown>()!;
+        Assert.Equal(["1920×1080@60", "1280×720@60"], dropdown.Options.ConvertAll(o => o.Text));
+        Assert.Equal("1920×1080@60", dropdown.CaptionText!.Text);
+        Click(dropdown.GameObject);
+        var list = dropdown.ListObject!;
+        Assert.NotNull(list);
+        var canvas = list.GetComponent<Canvas>()!;
+        Assert.Equal(18, canvas.SortingOrder);
+        Assert.True(canvas.SortingOrder > settings.GetComponentInParent<Canvas>()!.SortingOrder, "the open list draws under the panel");
+        var second = list.GetComponentsInChildren<Toggle>().First(t => t.GameObject.Name.Contains("1280", StringComparison.Ordinal));
+        Click(second.GameObject);
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        Assert.Equal(1, PlayerPrefs.GetInt(UIOptions.ResolutionKey));
+        Assert.Equal("1280×720@60", dropdown.CaptionText.Text);
+    }
+
+    [Fact]
+    public void A_toggle_rows_mark_stands_while_the_pointer_rests_on_it()
+    {
+        var settings = OpenTitleSettings();
+        var rumble = Row(settings, "Rumble");
+        var mark = rumble.Find("Mark")!.GameObject;
+        var at = Playthrough.Hands.CentreOf(rumble.GameObject.GetComponent<RectTransform>()!);
+        _devices.Next.MousePosition = at;
+        _t.Step(2);
+        Assert.True(mark.ActiveSelf);
+        _devices.Next.MousePosition = at + new Vector2(0, 400);
+        _t.Step(2);
+        Assert.False(mark.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_levels_pause_settings_keep_the_carousels()
+    {
+        var gui = _t.Load();
+        _t.Step(2);
+        _t.Gm.Pause();
+        _t.Step(3);
+        gui.SetSettings(true);
+        _t.Step(2);
+        var settings = gui.SettingScreen!;
+        Assert.Equal((true, true, false, false), (Row(settings, "DisplayMode").GameObject.ActiveSelf, Row(settings, "Resolution").GameObject.ActiveSelf,
+            Row(settings, "WindowMode").GameObject.ActiveSelf, Row(settings, "ResolutionList").GameObject.ActiveSelf));
+    }
+}
