@@ -44,8 +44,8 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
-        ["PlantMove"] = "", ["ResponseButtonAnimation"] = "",
-        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["SwitchUIButton"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
+        ["PlantMove"] = "", 
+        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",
     };

@@ -98,6 +98,13 @@ def _slider(name, y, key, caption):
     ])
 
 
+def close_button():
+    """Close: on a pad it shuts the panel when confirm is let go, so the press never reaches the menu under it."""
+    b = button("Close", "Close", (0, -395), [call(ROOT, "GameObject", "SetActive", False)])
+    b["components"][2]["type"] = "SwitchUIButton"
+    return b
+
+
 def options_panel():
     """The options panel: language (title only), button prompts, display mode, resolution, rumble, the
     confirm/cancel swap and the four volumes; Close (or back) shuts it, which writes the store."""
@@ -120,7 +127,7 @@ def options_panel():
             obj("Logout", [rect((170, 0), (200, 40)), image("#E8E8F0"), {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS}],
                 [label("Label", "", (0, 0), (200, 40), 22, "#202028", key="Logout")]),
         ]),
-        button("Close", "Close", (0, -395), [call(ROOT, "GameObject", "SetActive", False)]),
+        close_button(),
     ]
     # The first row shown is selected first: the language on the title, the button prompts in a level. The focus
     # comes after the options, which show or hide the language row as they open.

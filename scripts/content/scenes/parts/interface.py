@@ -6,16 +6,29 @@ from scenes.parts import input_kit, investigation_ui, notebook_kit
 
 def alert_panel(prefix, close):
     """An alert: a dimmed full-screen panel with a canvas group, a text label and Yes and No buttons that close it."""
+    path = "GUI/Canvas/" + prefix + "AlertPanel"
     box = obj("Box", [rect((0, 0), (900, 360)), image("#2A2A36")], [
         label("Text", "", (0, 60), (820, 180), 30),
-        button("Yes", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
-        button("No", "No", (200, -110), [call("GUI", "GUIManager", close)]),
+        answer(path + "/Box", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
+        answer(path + "/Box", "No", (200, -110), [call("GUI", "GUIManager", close)]),
     ])
-    path = "GUI/Canvas/" + prefix + "AlertPanel"
     # Keys and pads answer too: the alert takes the focus, and No is selected first, so a stray confirm declines.
     return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False},
                                        focus(path, path + "/Box/No")],
                [box], active=False)
+
+
+PLATES = "Sprites/GUI/Plates/"
+
+
+def answer(box, name, pos, calls):
+    """An alert's answer: its plate lights under the pointer and darkens while pressed."""
+    me = f"{box}/{name}"
+    b = button(name, name, pos, calls)
+    b["components"][1] = image("#FFFFFF", Sprite=PLATES + "answer_normal")
+    b["components"].append({"type": "ResponseButtonAnimation", "normal": PLATES + "answer_normal", "hover": PLATES + "answer_hover",
+                            "press": PLATES + "answer_press", "bg": ref(me, "Image")})
+    return b
 
 
 def fader(name, rgba, active=True):

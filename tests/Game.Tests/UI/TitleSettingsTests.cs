@@ -10,14 +10,15 @@ namespace Game.Tests.UI;
 
 /// <summary>
 /// The title's settings choose the window mode with two plates and the resolution from a dropdown, by mouse; the
-/// choices are stored as the pause settings' carousels store them, and those carousels stay in the levels.
+/// choices are stored as the pause settings' carousels store them, and those carousels stay in the levels. Close
+/// answers a pad on the release of confirm; the alerts' answers light under the pointer.
 /// </summary>
-public sealed class TitleDisplayRowsTests : IDisposable
+public sealed class TitleSettingsTests : IDisposable
 {
     private readonly GuiHost _t;
     private readonly ScriptedInput _devices = new();
 
-    public TitleDisplayRowsTests() => _t = new GuiHost(input: _devices);
+    public TitleSettingsTests() => _t = new GuiHost(input: _devices);
 
     public void Dispose() => _t.Dispose();
 
@@ -100,6 +101,42 @@ public sealed class TitleDisplayRowsTests : IDisposable
         _devices.Next.MousePosition = at + new Vector2(0, 400);
         _t.Step(2);
         Assert.False(mark.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_a_pad_Close_shuts_the_settings_only_when_confirm_is_let_go()
+    {
+        _devices.Pad();
+        var settings = OpenTitleSettings();
+        SetUISelectOnEnable.SetSelectedObject(settings.Transform.Find("Box")!.Find("Close")!.GameObject);
+        _t.Step(2);
+        _devices.Button(Engine.Input.PadButton.East, true);
+        _t.Step(3);
+        Assert.True(settings.ActiveSelf);
+        _devices.Button(Engine.Input.PadButton.East, false);
+        _t.Step(3);
+        Assert.False(settings.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_alerts_answer_lights_under_the_pointer_and_darkens_while_pressed()
+    {
+        var gui = _t.Load();
+        _t.Step(2);
+        gui.ShowAlert("?");
+        _t.StepSeconds(0.5f);
+        var yes = gui.alertYes!.GameObject;
+        string Plate() => yes.GetComponent<Image>()!.Sprite!.Name[(yes.GetComponent<Image>()!.Sprite!.Name.LastIndexOf('/') + 1)..];
+        var at = Playthrough.Hands.CentreOf(yes.GetComponent<RectTransform>()!);
+        _devices.Next.MousePosition = at;
+        _t.Step(2);
+        Assert.Equal("answer_hover", Plate());
+        _devices.Next.MouseButtons[0] = true;
+        _t.Step(2);
+        Assert.Equal("answer_press", Plate());
+        _devices.Next.MouseButtons[0] = false;
+        _t.Step(2);
+        Assert.Equal("answer_normal", Plate());
     }
 
     [Fact]
