@@ -44,7 +44,6 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
-        ["PlantMove"] = "", 
         ["SaveKeys"] = "", ["SkillEnabler"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",

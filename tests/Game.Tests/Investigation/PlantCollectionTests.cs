@@ -45,6 +45,22 @@ public sealed class PlantCollectionTests : IDisposable
     }
 
     [Fact]
+    public void The_gardens_seed_drops_into_the_collected_plants_place_before_the_plant_grows_there()
+    {
+        Plant("雪莲").Collect();
+        Assert.True(_s.Host.StepUntil(() => GameObject.FindFirstObjectByType<PlantCollectionShower>() is not null, 120));
+        var garden = GameObject.FindFirstObjectByType<PlantCollectionShower>()!;
+        var seed = garden.GetComponent<PlantMove>()!.seed!;
+        var lotus = garden.plants[GardenIndex("雪莲")];
+        Assert.True(_s.Host.StepUntil(() => !seed.ActiveSelf, 120), "The seed never landed.");
+        Assert.Equal(lotus.Transform.Position, seed.Transform.Position);
+        Assert.False(lotus.ActiveSelf); // the plant grows after
+        Assert.True(_s.Host.StepUntil(() => lotus.ActiveSelf, 120));
+    }
+
+    private static int GardenIndex(string name) => Array.IndexOf(["彼岸花", "洞冥草", "山茶", "凤仙花", "晚香玉", "雪莲", "喇叭花", "兰花", "水晶兰", "荀草", "祝余", "蔷薇"], name);
+
+    [Fact]
     public void The_snow_lotus_enters_the_book_a_moment_after_it_shows_and_counts()
     {
         Plant("雪莲").Collect();

@@ -83,9 +83,12 @@ def garden_graph():
     for name, (_, entry) in GARDEN_EVENTS.items():
         i = GARDEN_PLANTS.index(name)
         call = lambda m, arg=None: dict({"type": "CallMethod", "component": "PlantCollectionShower", "method": m}, **({"argument": str(arg)} if arg is not None else {}))
+        # The hand rises, a seed drops into the plant's place in the bed, and the plant grows where it landed.
+        seed = {"type": "CallMethod", "component": "PlantMove", "method": "SelectPlant", "argument": name}
         states += [
             {"name": name, "actions": [call("CheckTurnPlayer"), call("HandUp"), {"type": "Wait", "time": 0.6}],
-             "transitions": {"FINISHED": name + " arrives"}},
+             "transitions": {"FINISHED": name + " sows"}},
+            {"name": name + " sows", "actions": [seed, {"type": "Wait", "time": 0.7}], "transitions": {"FINISHED": name + " arrives"}},
         ]
         if name == "雪莲":
             # The snow lotus enters the book a moment after it shows. The graph waits rather than delaying the unlock:
@@ -113,8 +116,11 @@ def garden_templates():
                      [{"type": "Animator", "Controller": "animators/garden"}] if i == 0 else [], active=False)
               for i, n in enumerate(GARDEN_PLANTS)]
     bed = square("Bed", "#5B4B3E", (5.2, 0.3), (0, -0.4))
+    seed = square("Seed", "#E8C070", (0.14, 0.14), (0, 1.4))
+    seed["components"][0]["SortingOrder"] = 7
     root = world("Garden", [{"type": "PlantCollectionShower", "plants": [ref("Garden/" + n) for n in GARDEN_PLANTS]},
-                            {"type": "StateGraph", "GraphPath": garden_graph()}], [bed] + plants)
+                            {"type": "PlantMove", "plant": [ref("Garden/" + n) for n in GARDEN_PLANTS], "seed": ref("Garden/Seed"), "time": 0.5},
+                            {"type": "StateGraph", "GraphPath": garden_graph()}], [bed] + plants + [seed])
     write_template("content/Templates/Garden.template.json", root)
     hand = world("GardenHand", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": colour("#E8C8A8"), "SortingOrder": 6},
                                 {"type": "Animator", "Controller": "animators/garden"}], scale=(0.5 / TILE, 0.8 / TILE))
