@@ -44,7 +44,7 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
         ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
-        ["SaveKeys"] = "", ["SkillEnabler"] = "", ["TouchButton"] = "", ["TouchReceiver"] = "",
+        ["TouchButton"] = "", ["TouchReceiver"] = "",
         ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",
     };

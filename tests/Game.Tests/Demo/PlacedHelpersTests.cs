@@ -40,6 +40,27 @@ public sealed class PlacedHelpersTests : IDisposable
     }
 
     [Fact]
+    public void Reading_the_letter_teaches_the_hero_to_pass_unseen()
+    {
+        Arrive("13-当前0-调查阿绣");
+        Assert.False(SkillManager.Instance!.CanInvis);
+        GameManager.Instance.Player!.Transform.Position = GameObject.Find("Letter")!.Transform.Position;
+        Assert.True(_content.Host.StepUntil(() => SkillManager.Instance!.CanInvis, 600));
+    }
+
+    [Fact]
+    public void The_save_keys_of_the_start_up_stay_through_the_scene_loads_after_it()
+    {
+        Assert.True(_content.Host.Scenes.LoadScene("Startup"));
+        _content.Host.StepFrames(2);
+        var keys = GameObject.Find("SaveKeys")!;
+        Assert.True(_content.Host.StepUntil(() => _content.Host.Scenes.ActiveScene.Name != "Startup", 1200));
+        _content.Host.StepFrames(2);
+        Assert.True(keys.IsAlive);
+        Assert.Same(keys, GameObject.Find("SaveKeys"));
+    }
+
+    [Fact]
     public void The_bell_chimes_and_the_lantern_swishes_as_it_lights()
     {
         Arrive("SceneDemo");

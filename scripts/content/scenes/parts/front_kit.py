@@ -170,6 +170,8 @@ def startup_scene(next_scene):
                                     "LoadingAnimation": ref(c + "LoadingAnimation", "CanvasGroup"), "_sceneToLoad": next_scene}],
               active=False),
         world("Initialise", [{"type": "Initialise", "InitialiseEvent": [call("BootStrapLoading", "GameObject", "SetActive", True)]}]),
+        # The save's keys live from the start-up on, through every scene load.
+        world("SaveKeys", [{"type": "SaveKeys"}]),
     ]
 
 

@@ -53,7 +53,9 @@ def demo_objects():
     pointer use a trigger over them would take: the letter and the footprints where the talk zone begins;
     the plants grow on the hill's rise."""
     return [
-        spot("Letter", -3.0, 1.2, "#F4F1DE", once_graph("StateGraphs/Demo/NotebookLetter", LETTER)),
+        # The letter also tells the way to pass unseen.
+        spot("Letter", -3.0, 1.2, "#F4F1DE", once_graph("StateGraphs/Demo/NotebookLetter", LETTER + [
+            {"type": "CallMethod", "component": "SkillEnabler", "method": "EnableInvis"}]), [{"type": "SkillEnabler"}]),
         spot("Footprints", -2.2, 1.2, "#8A6A4A", once_graph("StateGraphs/Demo/NotebookFootprints", FOOTPRINTS)),
         plant("彼岸花", 4.8, 1.5, "#D03030"),
         plant("雪莲", 6.2, 2.0, "#E8F0FF"),
