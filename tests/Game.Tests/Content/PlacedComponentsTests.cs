@@ -31,6 +31,13 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["WalkToLocation"] = "src/Game/Scripting/OrvenaiWalk.cs",
     };
 
+    // Base types that scenes meet through the one that derives from them, placed or added by code.
+    private static readonly Dictionary<string, string> MetThrough = new()
+    {
+        ["PausibleScripting"] = "OrvenaiLevelScriptingExecutor",
+        ["TouchReceiver"] = "TouchButton",
+    };
+
     // Not placed yet, each with what it waits for. Empty this list as they find their place; never add to it
     // a type that is built and has somewhere to go.
     private static readonly Dictionary<string, string> Pending = new()
@@ -40,11 +47,9 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["FootstepMaterialSwitch"] = "rooms' footsteps",
         ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
-        ["ButtonHandler"] = "", 
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
         ["ForceSelect"] = "", ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
-        ["PausibleScripting"] = "", ["PipaPromptTouch"] = "",
-        ["TouchButton"] = "", ["TouchReceiver"] = "",
+        
         ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",
     };
@@ -72,11 +77,17 @@ public sealed partial class PlacedComponentsTests : IDisposable
         var named = NamedByContent();
         var gameTypes = registry.Names.Where(n => registry.Find(n)!.Type.Assembly == typeof(Game.GameTypes).Assembly).ToList();
         Assert.True(gameTypes.Count > 200, $"only {gameTypes.Count} game component types registered");
-        var unplaced = gameTypes.Where(n => !named.Contains(n) && !AddedByCode.ContainsKey(n) && !Pending.ContainsKey(n)).Order(StringComparer.Ordinal).ToList();
+        var unplaced = gameTypes.Where(n => !named.Contains(n) && !AddedByCode.ContainsKey(n) && !Pending.ContainsKey(n) && !MetThrough.ContainsKey(n))
+            .Order(StringComparer.Ordinal).ToList();
         Assert.True(unplaced.Count == 0, "Registered but in no scene or template and added by no listed code: " + string.Join(", ", unplaced));
         // The lists stay true: a placed type leaves Pending, and the listed code still adds its type.
         var placedPending = Pending.Keys.Where(named.Contains).ToList();
         Assert.True(placedPending.Count == 0, "Placed now, take off the pending list: " + string.Join(", ", placedPending));
+        foreach (var (type, derived) in MetThrough)
+        {
+            Assert.True(registry.Find(derived)?.Type.IsSubclassOf(registry.Find(type)!.Type) == true, $"{derived} does not derive from {type}");
+            Assert.True(named.Contains(derived) || AddedByCode.ContainsKey(derived), $"{type} is met through {derived}, which nothing places");
+        }
         foreach (var (type, file) in AddedByCode)
         {
             Assert.True(gameTypes.Contains(type), $"{type} is listed as added by code but is not registered");

@@ -61,6 +61,43 @@ public sealed class HudButtonsTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_pipas_button_plays_it()
+    {
+        SkillManager.Instance!.EnablePipa(false);
+        Families.Use(_s.Devices, () => _s.Step(1), 输入类型.触摸);
+        _s.Step(2);
+        var pipa = GUIManager.Instance!.PipaSkill!;
+        Assert.True(pipa.ActiveInHierarchy);
+        var at = Playthrough.Hands.CentreOf(pipa.GetComponent<RectTransform>()!);
+        _s.Devices.Fingers((1, at.X, at.Y));
+        _s.Step(1);
+        _s.Devices.Fingers();
+        _s.Step(1);
+        Assert.False(SkillManager.Instance.CanPipa); // played: cooling down
+    }
+
+    [Fact]
+    public void A_touch_handed_to_the_touch_controls_presses_and_releases_the_virtual_confirm()
+    {
+        var controls = GUIManager.Instance!.MobileCanvas!.GetComponent<TouchButton>()!;
+        var touch = Engine.Input.InputSystem.Of(_s.Host).EnhancedTouch;
+        touch.Enable();
+        var held = new List<bool>();
+        void Hand()
+        {
+            foreach (var t in touch.ActiveTouches) controls.HandleTouch(t);
+            held.Add(InputManager.GetScriptButton(SwitchGamePadButton.A));
+        }
+        _s.Devices.Fingers((1, 100f, 100f));
+        _s.Step(1);
+        Hand();
+        _s.Devices.Fingers();
+        _s.Step(1);
+        Hand();
+        Assert.Equal([true, false], held);
+    }
+
+    [Fact]
     public void The_pointer_resting_on_a_hud_button_shows_its_name()
     {
         Families.Use(_s.Devices, () => _s.Step(1), 输入类型.键鼠);

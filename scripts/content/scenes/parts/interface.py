@@ -35,13 +35,22 @@ def fader(name, rgba, active=True):
     return obj(name, [full(), image(rgba, raycast=False)], active=active)
 
 
+def mobile_canvas():
+    """The touch controls' holder, shown in play: a touch handed to it presses and releases the virtual confirm
+    button (nothing hands it touches or reads that button yet; the on-screen controls are the HUD's own buttons)."""
+    me = IN_GAME + "/HUD/MobileCanvas"
+    press = lambda m: [call(me, "ButtonHandler", m, "A")]
+    return obj("MobileCanvas", [rect((0, 0), (50, 50)), {"type": "ButtonHandler"},
+                                {"type": "TouchButton", "OnTouchDown": press("SetButtonDown"), "OnTouchUp": press("SetButtonUp")}])
+
+
 def in_game_screens():
     """The HUD groups, prompt strip, cut-scene bars, hint bar, level-name picture, item bag, cursor icon and
     the pause, settings and death screens."""
     small = lambda n, **k: obj(n, [rect((0, 0), (50, 50))], **k)
     hud = obj("HUD", [full()], [
         obj("SkillBtns", [rect((0, 0), (100, 100))], [small("IRLSkillBtns"), small("MemorySkillBtns"), small("FastSkillBtn")]),
-        small("MobileCanvas"),
+        mobile_canvas(),
         *input_kit.input_hud(),
     ] + hud_buttons())
     hint = obj("HintBg", [rect((0, -350), (900, 80)), {"type": "CanvasGroup", "Alpha": 0}], [
@@ -146,7 +155,8 @@ def hud_buttons():
     # The skill buttons' states (enable, disable, click, cd, Highlight) drive no track yet: they pace the HUD's calls.
     states = [{"type": "Animator", "Controller": "animators/ui_button", "UpdateMode": "UnscaledTime"}]
     tools = obj("Tools", [rect((0, 0), (600, 90), (0, 1), (0, 1), (0, 1))], [
-        picture_button("PipaSkill", "pipa", (60, -50), gui("Pipa"), active=False, amin=TL, comps=states),
+        # A click or a tap on the pipa's button plays it.
+        picture_button("PipaSkill", "pipa", (60, -50), [], active=False, amin=TL, comps=states + [{"type": "PipaPromptTouch"}]),
         obj("Separator", [rect((110, -50), (6, 60), TL, TL), image("#F0E8D2", raycast=False)], active=False),
         tool_button("FireBtn", "fire", 21, 160, states),
         tool_button("AxeBtn", "axe", 22, 245, states),
