@@ -212,11 +212,17 @@ def sample_panel():
             btn("Close", "Close", (200, -110)),
             label("Prompt", "", (0, -200), (900, 40), 24, "#C8D0E0", key="PanelPrompt"),
             obj("Translation", [rect((0, -265), (900, 60)), image((0, 0, 0, 0.6), raycast=False)],
-                [label("Text", "", (0, 0), (880, 60), 24, key="PanelTranslation")], active=False)])])
+                [label("Text", "", (0, 0), (880, 60), 24, key="PanelTranslation")], active=False),
+            # On a pad the first shown button is selected, and the puzzle keeps the selection where the player
+            # left it. Last of the box, so the buttons are live when it wakes.
+            obj("PadFocus", [rect(), {"type": "CandidateUISelectWithPuzzleBase", "FocusPuzzleBase": ref(root, "PuzzleBase"),
+                                      "enableNavigation": True, "SelecteOnEnable": [ref(outer + "/Box/Solve"), ref(outer + "/Box/Close")]}])])])
+    # The inner panel has one answer, Close: a pad's selection stays pinned to it.
     inner_box = obj("Inner", [full(), {"type": "CanvasGroup"},
                               {"type": "PuzzleBase", "FocusCanvasGroup": ref(inner, "CanvasGroup"), "puzzleID": "demo_inner",
                                "CloseBtn": ref(inner + "/Box/Close", "Button")},
-                              focus(inner, inner + "/Box/Close")], [
+                              focus(inner, inner + "/Box/Close"),
+                              {"type": "ForceSelect", "canvasGroup": ref(inner, "CanvasGroup"), "selectable": ref(inner + "/Box/Close", "Button")}], [
         obj("Box", [rect((0, 0), (700, 360)), image("#4A3A2C")], [
             label("Title", "", (0, 110), (640, 60), 36, key="InnerTitle"),
             label("Text", "", (0, 30), (640, 80), 26, key="InnerText"),
@@ -226,7 +232,8 @@ def sample_panel():
          "CloseBtn": ref(outer + "/Box/Close", "Button"), "DetailBtn": ref(outer + "/Box/Detail", "Button"),
          "LocalizationPanel": ref(outer + "/Box/Translation"), "PromptObject": ref(outer + "/Box/Prompt"),
          "solveEvent": [call(outer + "/Box/Solved", "GameObject", "SetActive", True)]},
-        focus(outer, outer + "/Box/Solve")])
+        # The panel takes the focus; its pad selection comes from the box's last child (below).
+        dict(focus(outer, outer + "/Box/Solve"), OnlyCanvasGroup=True)])
     panel["active"] = False
     return panel
 

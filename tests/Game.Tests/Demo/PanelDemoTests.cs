@@ -9,7 +9,7 @@ using State = Tarnwick.BrenholtEngine.GameManager.GameStateEnum;
 
 namespace Game.Tests.Demo;
 
-/// <summary>The first level's sample panels as shipped, played with a pad: nesting, hint talk inside, cancel.</summary>
+/// <summary>The first level's sample panels as shipped, played with a pad: nesting, hint talk inside, cancel, the selection kept.</summary>
 public sealed class PanelDemoTests : IDisposable
 {
     private readonly ScriptedInput _pad = new();
@@ -85,6 +85,31 @@ public sealed class PanelDemoTests : IDisposable
         Assert.Null(GameObject.Find("引导/minigame/demo_panel"));
         Assert.False(events.SendNavigationEvents);
         Assert.Equal((true, State.InPuzzle), (_outer.GameObject.ActiveSelf, GameManager.Instance.GameState));
+    }
+
+    [Fact]
+    public void On_a_pad_the_panel_selects_its_first_button_keeps_the_one_left_and_the_inner_panel_stays_on_close()
+    {
+        Tap(PadButton.South); // the pad's cancel closes the panel; open it again with the pad in hand
+        Assert.False(_outer.GameObject.ActiveSelf);
+        GameObject.Find("PanelTrigger")!.GetComponent<DemoTrigger>()!.Use();
+        _content.Host.StepFrames(2);
+        var events = EventSystem.Current!;
+        Assert.Equal("Solve", events.CurrentSelectedGameObject?.Name);
+        var close = _outer.Transform.Find("Outer")!.Find("Box")!.Find("Close")!.GameObject;
+        close.GetComponent<Button>()!.Select();
+        _content.Host.StepFrames(2);
+        events.SetSelectedGameObject(null); // a selection lost, as to a stray pointer
+        _content.Host.StepFrames(2);
+        Assert.Same(close, events.CurrentSelectedGameObject);
+
+        Click(_outer, "Outer/Box/Inner");
+        _content.Host.StepFrames(2);
+        var innerClose = _inner.Transform.Find("Box")!.Find("Close")!.GameObject;
+        Assert.Same(innerClose, events.CurrentSelectedGameObject);
+        events.SetSelectedGameObject(null);
+        _content.Host.StepFrames(1);
+        Assert.Same(innerClose, events.CurrentSelectedGameObject);
     }
 
     public void Dispose() => _content.Dispose();

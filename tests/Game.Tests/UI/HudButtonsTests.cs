@@ -54,7 +54,7 @@ public sealed class HudButtonsTests : IDisposable
         // From another family first, so every badge has to turn.
         Families.Use(_s.Devices, () => _s.Step(1), device == 输入类型.Xbox手柄 ? 输入类型.键鼠 : 输入类型.Xbox手柄);
         Families.Use(_s.Devices, () => _s.Step(1), device);
-        Assert.Equal((notebook, bag, keys), (Shown("NotebookIcon/PadBadge"), Shown("BagBtn/PadBadge"), Hud("NotebookIcon/KeyBadge/Key").ActiveSelf));
+        Assert.Equal((notebook, bag, keys), (Shown("NotebookIcon/PadBadge"), Shown("BagBtn/PadBadge"), Hud("NotebookIcon/KeyBadge/Glyph").ActiveSelf));
         var arrow = Hud("PointerHud/PointerIcon");
         Assert.Equal(keys, arrow.ActiveInHierarchy);
         Assert.Equal(notebook != "", EngineHost.Current.Display.CursorLocked);

@@ -193,11 +193,11 @@ def key_badge(glyph):
     """The key that does what the HUD button does, shown while keyboard and mouse are in use (the animator's "KB")."""
     return obj("KeyBadge", [rect((-26, -26), (28, 28)), {"type": "Animator", "Controller": "animators/hud_key_badge", "UpdateMode": "UnscaledTime"},
                             {"type": "ButtonHintAnimatorSwitch", "Parameter": "KB"}],
-               [obj("Key", [rect((0, 0), (28, 28)), image("#FFFFFF", raycast=False, Sprite="GUI/Glyphs/" + glyph)], active=False)])
+               [obj("Glyph", [rect((0, 0), (28, 28)), image("#FFFFFF", raycast=False, Sprite="GUI/Glyphs/" + glyph)], active=False)])
 
 
 def key_badge_controller():
-    shown = lambda on: {"length": 0.1, "tracks": [{"path": "Key", "property": "active", "keys": [[0, on]]}]}
+    shown = lambda on: {"length": 0.1, "tracks": [{"path": "Glyph", "property": "active", "keys": [[0, on]]}]}
     dump("content/animators/hud_key_badge.controller.json", {"parameters": {"KB": "bool"}, "layers": [{
         "name": "Base", "default": "hidden", "states": [
             {"name": "hidden", "clip": shown(0), "transitions": [{"to": "shown", "when": ["KB"]}]},
