@@ -48,7 +48,7 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
         ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
-        ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", ["OnDisableEnableInputManager"] = "",
+        ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", 
         ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",
     };

@@ -68,6 +68,7 @@ public sealed class CutSceneDemoTests : IDisposable
         Assert.False(_scene!.ActiveSelf);
         Assert.True(GameObject.Find("CutSceneSeen")!.ActiveSelf);
         Assert.True(GameObject.Find("WalkGuide")!.ActiveSelf);
+        Assert.True(InputManager.Instance!.CanOnlyMove); // till the first step
     }
 
     [Fact]

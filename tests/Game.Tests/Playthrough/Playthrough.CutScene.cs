@@ -45,8 +45,17 @@ internal sealed partial class Playthrough
         Assert.Equal(State.InGamePlay, GameManager.Instance.GameState);
         Assert.True(GameObject.Find("CutSceneSeen") is not null, "The cut-scene's end never showed.");
 
+        // While the walk guide asks for a step, walking is all the hero does: the notebook's button waits.
         var walk = GameObject.Find("WalkGuide")!;
+        Assert.True(InputManager.Instance!.CanOnlyMove);
+        if (_device != Device.Touch) // a finger opens the notebook from the HUD's button, which the guide leaves alone
+        {
+            _hands.Tap(Press.Notebook);
+            Host.StepFrames(2);
+            Assert.False(GUIManager.Instance!.GetNotebookStatus(), "The notebook opened while the guide asked for a step.");
+        }
         Assert.True(_hands.WalkUntil(+1, () => !walk.ActiveSelf, 60), "A step did not clear the walk guide.");
+        Assert.False(InputManager.Instance.CanOnlyMove);
         Host.StepFrames(2);
         Assert.Equal(_device is Device.KeyboardMouse, GameObject.Find("RunGuide") is not null);
     }

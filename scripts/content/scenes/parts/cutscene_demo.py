@@ -61,12 +61,14 @@ def caption():
 
 
 def guides():
-    """Over the hero after the cut-scene: walk on (gone at the first step), then, with the keyboard, run (Shift)."""
+    """Over the hero after the cut-scene: walk on (gone at the first step; till then walking is all the hero does),
+    then, with the keyboard, run (Shift)."""
     text = lambda key, c: world("Text", [{"type": "TextLabel", "Text": "", "FontSize": 0.26, "Color": colour(c), "SortingOrder": 8},
                                          {"type": "LocalizedLabel", "FieldName": key}])
     walk = world("WalkGuide", [{"type": "UIButtonGuide", "Button": "LStickH", "followPlayer": True, "y_offset": 1.7,
                                 "FinishEvent": [call("WalkGuide", "GameObject", "SetActive", False),
-                                                call("RunGuide", "GameObject", "SetActive", True)]}],
+                                                call("RunGuide", "GameObject", "SetActive", True)]},
+                               {"type": "OnDisableEnableInputManager"}],
                  [text("Guide_Walk", "#FFE08A")], active=False)
     run = world("RunGuide", [{"type": "KeyboardKeyGuide", "y_offset": 1.7}], [text("Guide_Run", "#9BE5FF")], active=False)
     return [walk, run]
