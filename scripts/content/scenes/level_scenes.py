@@ -445,7 +445,10 @@ def memory_level_demo():
                                        "_objKeys": ["Gate"], "_objValues": [ref("Gate")]}])
     clock = memory_clock(40, PauseVolumn=ref("MemoryLooks/PauseLook"))
     pm = world("LevelPM", [{"type": "StateGraph", "GraphPath": MEMORY_LEVEL_GRAPH, "References": [ref("MemoryTimeManager"), ref("LevelEnd")]}])
-    looks = canvas("MemoryLooks", [obj("PauseLook", [full(), image((0.35, 0.5, 0.95, 0.22), raycast=False)], active=False)], sorting=-5)
+    # The frozen memory's tint is drawn by the interface's camera, with the interface's own pictures, so a
+    # character the idea panel lifts onto the interface stands clear of it.
+    looks = canvas("MemoryLooks", [obj("PauseLook", [full(), image((0.35, 0.5, 0.95, 0.22), raycast=False)], active=False)], sorting=-5,
+                   extra=[{"type": "CanvasCameraAssigner", "canvas": ref("MemoryLooks", "Canvas")}])
     sprite = lambda c: {"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c), "SortingOrder": 2}
     pinwheel = world("Pinwheel", [sprite("#F4A261"), {"type": "Animator", "Controller": "animators/pinwheel"}],
                      tag="MemoryAnimator", position=(-3.2, 3.4), scale=(0.7 / TILE, 0.16 / TILE))

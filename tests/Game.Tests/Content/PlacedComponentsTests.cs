@@ -47,8 +47,8 @@ public sealed partial class PlacedComponentsTests : IDisposable
         ["FootstepMaterialSwitch"] = "rooms' footsteps",
         ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
-        ["CanvasCameraAssigner"] = "", ["EventBubbler"] = "",
-        ["GUICanvasCameraAssigner"] = "", ["NotebookUI"] = "", 
+        ["EventBubbler"] = "",
+        ["NotebookUI"] = "", 
         ["UIEventSelectable"] = "", 
         ["UIScrollBtn"] = "",
     };

@@ -61,6 +61,18 @@ public sealed class PlacedHelpersTests : IDisposable
     }
 
     [Fact]
+    public void The_frozen_memorys_tint_is_drawn_by_the_interfaces_camera_and_the_start_up_notice_by_the_scenes()
+    {
+        Arrive("MemoryDemo");
+        var looks = GameObject.Find("MemoryLooks")!.GetComponent<Canvas>()!;
+        Assert.Equal((CanvasRenderMode.ScreenSpaceCamera, GUIManager.Instance!.GetComponent<Camera>()), (looks.RenderMode, looks.WorldCamera));
+        Assert.True(_content.Host.Scenes.LoadScene("Startup"));
+        _content.Host.StepFrames(2);
+        var notice = GameObject.Find("StartupCanvas")!.GetComponent<Canvas>()!;
+        Assert.Equal((CanvasRenderMode.ScreenSpaceCamera, Camera.Main, "UI"), (notice.RenderMode, notice.WorldCamera, notice.SortingLayerName));
+    }
+
+    [Fact]
     public void The_bell_chimes_and_the_lantern_swishes_as_it_lights()
     {
         Arrive("SceneDemo");

@@ -158,13 +158,13 @@ def startup_scene(next_scene):
     """The start-up scene: the notice in the system language and the saving picture while the next scene loads."""
     c = "StartupCanvas/"
     return [
-        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}, fit_camera("Main Camera")]),
+        world("Main Camera", [{"type": "Camera", "BackgroundColor": "#000000"}, fit_camera("Main Camera")], tag="MainCamera"),
         canvas("StartupCanvas", [
             obj("Background", [full(), image("#000000", raycast=False)]),
             obj("LoadingText", [rect((0, 40), (1200, 160)), {"type": "RichTextLabel", "Text": "", "FontSize": 30, "Alignment": "Center",
                                                              "Color": colour("#FFFFFF"), "RaycastTarget": False}]),
             obj("LoadingAnimation", [rect((0, -120), (96, 96)), image("#D5C86C", raycast=False), {"type": "CanvasGroup", "Alpha": 0}]),
-        ]),
+        ], extra=[{"type": "GUICanvasCameraAssigner", "canvas": ref("StartupCanvas", "Canvas")}]),  # drawn by the scene's camera
         # The start-up waits, inactive, until the core services have set themselves up; the gate then wakes it.
         world("BootStrapLoading", [{"type": "BootStrapLoading", "LoadingText": ref(c + "LoadingText", "RichTextLabel"),
                                     "LoadingAnimation": ref(c + "LoadingAnimation", "CanvasGroup"), "_sceneToLoad": next_scene}],
