@@ -7,7 +7,7 @@ import os, sys
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib and the rooms
 from lib.scene_kit import *  # noqa: E402,F403
 from scenes.parts.front_kit import (options_panel, settings_instance, startup_scene, splash_scene, language_scene,  # noqa: E402
-                      credits_canvas, press_any_key)
+                      credits_canvas, press_any_key, profile_details_template)
 from scenes.parts.interface import fader, interface_template, mind_templates, idea_templates, time_sign_templates  # noqa: E402
 
 
@@ -49,7 +49,7 @@ def title_scene():
         press_any_key(),
         obj("BtnGroup", [full(), {"type": "CanvasGroup"}], [base_group, dlc_group]),
         settings_instance(title=True),
-        credits_canvas("Credits", "CreditsText"), credits_canvas("DLCCredits", "DLCCreditsText"),
+        credits_canvas("Credits", "CreditsText", cast=True), credits_canvas("DLCCredits", "DLCCreditsText"),
     ], sorting=-1)
     return [
         world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
@@ -94,6 +94,7 @@ def fixture_scene():
 
 
 write_template("content/GUI/OptionsPanel.template.json", options_panel())
+write_template("content/ProfileDetails.template.json", profile_details_template())
 write_template("content/GUI/GameInterface.template.json", interface_template())
 time_sign_templates()
 write_scene("content/Scenes/Startup.scene.json", startup_scene("Splash"))

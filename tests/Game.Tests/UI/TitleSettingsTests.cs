@@ -11,7 +11,8 @@ namespace Game.Tests.UI;
 /// <summary>
 /// The title's settings choose the window mode with two plates and the resolution from a dropdown, by mouse; the
 /// choices are stored as the pause settings' carousels store them, and those carousels stay in the levels. Close
-/// answers a pad on the release of confirm; the alerts' answers light under the pointer.
+/// answers a pad on the release of confirm; the alerts' answers light under the pointer; the credits' portraits
+/// open their descriptions.
 /// </summary>
 public sealed class TitleSettingsTests : IDisposable
 {
@@ -137,6 +138,32 @@ public sealed class TitleSettingsTests : IDisposable
         _devices.Next.MouseButtons[0] = false;
         _t.Step(2);
         Assert.Equal("answer_normal", Plate());
+    }
+
+    [Theory]
+    [InlineData("English", "After the rain she never came home")]
+    [InlineData("日本語", "雨の日から")]
+    public void A_chosen_portrait_of_the_credits_opens_its_description_beside_it_in_the_players_language(string language, string words)
+    {
+        PlayerPrefs.SetString(UIOptions.LanguageKey, language);
+        _t.Load("4-StartScreen");
+        _t.StepSeconds(1.2f);
+        _t.PressAnyKey();
+        var title = GameObject.Find("StartScreen")!.GetComponent<StartScreen>()!;
+        title.OpenCredits();
+        _t.Step(3);
+        var row = title.creditsCanvas!.Transform.Find("Cast")!.Find("Viewport")!.Find("Row")!;
+        Assert.Equal(new Vector2(3000f, 700f), row.GameObject.GetComponent<RectTransform>()!.SizeDelta);
+        var axiu = row.Find("Profile1")!.GameObject;
+        Click(axiu);
+        Click(row.Find("Profile1")!.GameObject); // a second choice replaces the panel, never adds one
+        var details = GameObject.FindGameObjectsWithTag("ProfileDetails");
+        Assert.Single(details);
+        Assert.Equal(axiu.Transform.GetSiblingIndex() + 1, details[0].Transform.GetSiblingIndex());
+        Assert.Contains(words, details[0].Transform.GetChild(1).GameObject.GetComponent<RichTextLabel>()!.Text, StringComparison.Ordinal);
+        Assert.EndsWith("Figure", details[0].Transform.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Click(row.Find("Profile0")!.GameObject);
+        Assert.Equal(row.Find("Profile0")!.GetSiblingIndex() + 1, GameObject.FindGameObjectsWithTag("ProfileDetails")[0].Transform.GetSiblingIndex());
     }
 
     [Fact]

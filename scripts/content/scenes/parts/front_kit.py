@@ -211,13 +211,63 @@ def language_scene(next_scene):
     ]
 
 
-def credits_canvas(name, key):
-    """A credits page over the title; Back closes it."""
+def credits_canvas(name, key, cast=False):
+    """A credits page over the title; Back closes it. The base game's also shows the people of the story."""
     return obj(name, [full(), image((0, 0, 0, 0.85)), {"type": "CanvasGroup"},
                       {"type": "SetUISelectOnEnable", "FocusCanvasGroup": ref("TitleCanvas/" + name, "CanvasGroup"),
                        "enableNavigation": True, "SelecteOnEnable": ref("TitleCanvas/" + name + "/Back")}],
-               [label("Text", "", (0, 80), (1200, 400), 30, key=key),
-                button("Back", "Back", (0, -260), [call("StartScreen", "StartScreen", "CloseCredits")])], active=False)
+               [label("Text", "", (0, 80) if not cast else (0, 250), (1200, 400) if not cast else (1200, 120), 30, key=key)]
+               + (cast_strip("TitleCanvas/" + name) if cast else [])
+               + [button("Back", "Back", (0, -260), [call("StartScreen", "StartScreen", "CloseCredits")])], active=False)
+
+
+# The people of the story: (text key of the name, of the description, portrait).
+CAST = [("Cast_Walker", "Cast_WalkerDesc", "Sprites/Hero/Hero"), ("Cast_Axiu", "Cast_AxiuDesc", "Sprites/Demo/Figure"),
+        ("Cast_Elder", "Cast_ElderDesc", "Sprites/Demo/Figure")]
+
+
+def cast_strip(page):
+    """A strip of portraits that scrolls sideways; choosing one opens its description beside it."""
+    strip = page + "/Cast"
+    row = strip + "/Viewport/Row"
+
+    def portrait(i, name_key, desc_key, sprite):
+        me = f"{row}/Profile{i}"
+        return obj(f"Profile{i}", [rect((0, 0), (160, 200)), image("#3A3350"),
+                                   {"type": "LayoutElement", "PreferredWidth": 160, "PreferredHeight": 200},
+                                   {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": [call(me, "UIScrollBtn", "ShowDetail")]},
+                                   {"type": "UIScrollBtn", "ProfileImage": sprite, "Destriction": desc_key}],
+                   [obj("Picture", [rect((0, 20), (80, 120)), image("#FFFFFF", raycast=False, Sprite=sprite)]),
+                    label("Name", "", (0, -75), (150, 40), 22, key=name_key)])
+    content = obj("Row", [rect((0, 0), (0, 0), (0, 1), (0, 1), (0, 1)),
+                          {"type": "HorizontalLayoutGroup", "Spacing": 20, "ChildAlignment": "TopLeft",
+                           "ChildControlWidth": False, "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}],
+                  # The portraits stand under the page's middle, Back below them; a description opens to their right.
+                  [obj("Lead", [rect((0, 0), (280, 10)), {"type": "LayoutElement", "PreferredWidth": 280, "PreferredHeight": 10}])]
+                  + [portrait(i, *c) for i, c in enumerate(CAST)])
+    # The strip's content is a long page (sized when the strip starts); the viewport shows its top.
+    return [label("CastTitle", "", (0, 150), (1200, 50), 30, "#E8C070", key="Cast_Title"),
+            obj("Cast", [rect((0, -20), (1200, 220)),
+                         {"type": "ScrollRect", "Content": ref(row, "RectTransform"), "Viewport": ref(strip + "/Viewport", "RectTransform"),
+                          "Horizontal": True, "Vertical": False, "MovementType": "Clamped"},
+                         {"type": "NotebookUI", "content": ref(row, "RectTransform")}],
+                [obj("Viewport", [full(), {"type": "RectMask"}], [content])])]
+
+
+def profile_details_template():
+    """The description beside a chosen portrait: its picture and words (in the player's language). It takes the
+    strip's drags itself, so the strip holds still under a reading finger, and a frame shows while it is in hand."""
+    me = "ProfileDetails"
+    frame = lambda on: [call(me + "/Frame", "GameObject", "SetActive", on)]
+    return obj("ProfileDetails", [rect((0, 0), (440, 200)), image("#2A2A36"),
+                                  {"type": "LayoutElement", "PreferredWidth": 440, "PreferredHeight": 200},
+                                  {"type": "UIEventSelectable", "Interactable": True, "NormalEvent": frame(False), "HighlightedEvent": frame(True),
+                                   "SelectedEvent": frame(True), "PressedEvent": frame(True), "DisabledEvent": frame(False)},
+                                  {"type": "EventBubbler"}], [
+        obj("Picture", [rect((-150, 0), (100, 150)), image("#FFFFFF", raycast=False)]),
+        dict(label("Text", "", (60, 0), (300, 180), 22), components=label("Text", "", (60, 0), (300, 180), 22)["components"] + [localised("")]),
+        obj("Frame", [rect((0, -98), (440, 4)), image("#E8C070", raycast=False)], active=False),
+    ], tag="ProfileDetails")
 
 
 def press_any_key():
