@@ -20,6 +20,23 @@ public class BankTests
     }
 
     [Fact]
+    public void An_ogg_vorbis_clip_reads_its_rate_channels_and_length_and_a_damaged_one_is_refused()
+    {
+        // tone.ogg: 0.75 s of stereo at 11,025 Hz, as oggenc wrote it.
+        string path = Path.Combine(AppContext.BaseDirectory, "Audio", "tone.ogg");
+        Assert.True(OggVorbisHeader.TryRead(path, out var info));
+        Assert.Equal((11025, 2), (info.SampleRate, info.Channels));
+        Assert.Equal(0.75, info.Length, 3);
+
+        byte[] whole = File.ReadAllBytes(path);
+        foreach (var damaged in new[] { whole[..20], whole[..200], "RIFF....WAVE"u8.ToArray(), [] })
+            Assert.False(OggVorbisHeader.TryRead(new MemoryStream(damaged), out _));
+        var wrongId = (byte[])whole.Clone();
+        wrongId[whole[26] + 27 + 1] = (byte)'x'; // "vorbis" spelt wrong
+        Assert.False(OggVorbisHeader.TryRead(new MemoryStream(wrongId), out _));
+    }
+
+    [Fact]
     public void Bad_entries_are_logged_and_play_as_silence()
     {
         using var t = new TestHost(dir =>
