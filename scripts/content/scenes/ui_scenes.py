@@ -9,6 +9,7 @@ from lib.scene_kit import *  # noqa: E402,F403
 from scenes.parts.front_kit import (options_panel, settings_instance, startup_scene, splash_scene, language_scene,  # noqa: E402
                       credits_canvas, press_any_key)
 from scenes.parts.interface import fader, interface_template, mind_templates, idea_templates, time_sign_templates  # noqa: E402
+from scenes.parts import level_sound  # noqa: E402
 
 
 def _column(buttons):
@@ -54,6 +55,7 @@ def title_scene():
     return [
         world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
         instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
+        level_sound.sound_object("4-StartScreen"),
         menu,
         world("StartScreen", [{"type": "StartScreen", "TitleScreen": True, "IntroFade": 1.0, "FirstLevel": "8-交界",
                                "AnyKey": ref("TitleCanvas/AnyKey"), "btnGroup": ref("TitleCanvas/BtnGroup"),
@@ -96,7 +98,8 @@ def fixture_scene():
 write_template("content/GUI/OptionsPanel.template.json", options_panel())
 write_template("content/GUI/GameInterface.template.json", interface_template())
 time_sign_templates()
-write_scene("content/Scenes/Startup.scene.json", startup_scene("Splash"))
+# The menu music starts with the game and plays on through the splash and the language choice.
+write_scene("content/Scenes/Startup.scene.json", startup_scene("Splash") + [level_sound.sound_object("Startup")])
 write_scene("content/Scenes/Splash.scene.json", splash_scene("LanguageSelect"))
 write_scene("content/Scenes/LanguageSelect.scene.json", language_scene("4-StartScreen"))
 mind_templates()
