@@ -153,9 +153,10 @@ BUTTON_TINTS = {"SelectedColor": "#FFC83C"}
 
 
 def button(name, key, pos, calls, active=True):
-    """A button whose caption is the localised text of `key`."""
+    """A menu button whose caption is the localised text of `key`; a move of the selection onto or past it (keys,
+    pad) sounds."""
     return obj(name, [rect(pos, (360, 64)), image("#E8E8F0"),
-                      {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls}],
+                      {"type": "UIEventButton", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls, "hoverSoundType": "AllDirection"}],
                [label("Label", "", (0, 0), (360, 64), 28, "#202028", key=key)], active=active)
 
 

@@ -30,6 +30,29 @@ internal sealed partial class Playthrough
         Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X <= start + 0.1f, 240), "The hero never came back to the start.");
     }
 
+    /// <summary>On a menu, a move of the selection with the device in hand sounds, over the paused world.</summary>
+    private void HearTheSelectionMove()
+    {
+        if (_device == Device.Touch) return; // a finger selects nothing by moving
+        void Move()
+        {
+            if (_device == Device.Pad) _hands.Tap(Engine.Input.PadButton.DpadDown);
+            else _hands.Tap(Engine.Input.Key.DownArrow);
+        }
+        var es = Engine.UI.EventSystem.Current!;
+        if (es.CurrentSelectedGameObject is null) Move(); // the first move only selects; the sound is the selected button's
+        var audio = AudioSystem.Current;
+        var sink = new RecordingAudioSink();
+        var kept = audio.Sink;
+        audio.Sink = sink;
+        var selected = es.CurrentSelectedGameObject;
+        Move();
+        audio.Sink = kept;
+        Assert.True(sink.OfKind(AudioCallKind.Post).Any(c => c.Name == "UI_Other_hover"),
+            $"Moving the selection from {selected?.Name} to {es.CurrentSelectedGameObject?.Name} made no sound: "
+            + string.Join(", ", sink.Calls.Select(c => $"{c.Kind} {c.Name}")));
+    }
+
     private void AssertPlaying(string eventName, string clip)
         => Assert.True(Host.StepUntil(() => Playing(eventName, clip), 300), $"'{eventName}' never played {clip}: " + Heard());
 
