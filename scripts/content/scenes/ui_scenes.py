@@ -25,20 +25,20 @@ def title_scene():
     base, dlc = group + "/Buttons", dlc_path + "/Buttons"
     base_group = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(group, base + "/NewGame")], [_column([
         button("NewGame", "NewGame", (0, 0), [call("BaseButtons", "UIButtons", "NewGame")]),
-        button("Continue", "Continue", (0, 0), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
-        button("Hub", "Hub", (0, 0), [call("BaseButtons", "UIButtons", "LoadSanShengShi")]),
-        button("Chapter", "Chapter", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Continue", "Continue", (0, 0), [call("BaseButtons", "UIButtons", "LoadSavedLevel")], sound=PRESS),
+        button("Hub", "Hub", (0, 0), [call("BaseButtons", "UIButtons", "LoadSanShengShi")], sound=PRESS),
+        button("Chapter", "Chapter", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")], sound=PRESS),
         button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
-        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")]),
-        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")]),
+        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")], sound=PRESS),
+        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")], sound=BACK),
     ])])
     dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc_path, dlc + "/NewChapter")], [_column([
-        button("NewChapter", "NewChapterGame", (0, 0), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
-        button("ContinueChapter", "ContinueChapter", (0, 0), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
-        button("Back", "BaseGame", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("NewChapter", "NewChapterGame", (0, 0), [call("DLCButtons", "UIButtons", "LoadFirstDLC")], sound=PRESS),
+        button("ContinueChapter", "ContinueChapter", (0, 0), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")], sound=PRESS),
+        button("Back", "BaseGame", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")], sound=BACK),
         button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
-        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")]),
-        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")]),
+        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")], sound=PRESS),
+        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")], sound=BACK),
     ])])
     # The title's own canvas draws under the interface's, so the alerts and the faders cover it.
     menu = canvas("TitleCanvas", [

@@ -8,8 +8,8 @@ def alert_panel(prefix, close):
     """An alert: a dimmed full-screen panel with a canvas group, a text label and Yes and No buttons that close it."""
     box = obj("Box", [rect((0, 0), (900, 360)), image("#2A2A36")], [
         label("Text", "", (0, 60), (820, 180), 30),
-        button("Yes", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
-        button("No", "No", (200, -110), [call("GUI", "GUIManager", close)]),
+        button("Yes", "Yes", (-200, -110), [call("GUI", "GUIManager", close)], sound=PRESS),
+        button("No", "No", (200, -110), [call("GUI", "GUIManager", close)], sound=BACK),
     ])
     path = "GUI/Canvas/" + prefix + "AlertPanel"
     # Keys and pads answer too: the alert takes the focus, and No is selected first, so a stray confirm declines.
@@ -99,8 +99,9 @@ def interface_template():
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
                 *notebook_kit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
+    # The menus' buttons sound their presses through the interface's sound player (scene_kit.button's `sound`).
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1}, interface_camera("GUI"),
-                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
+                         dict({"type": "GUIManager"}, **fields), {"type": "SoundEventPlayer"}], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
 
 
 # ---- the HUD's buttons and the overlay screens ----
@@ -229,7 +230,7 @@ def mind_panel():
             label("Desire", "", (60, 150), (560, 80), 24),
             row("Intentions", 40), row("Senses", -90),
             stimulate,
-            button("Close", "Close", (200, -240), [])], "#26303B")], active=False)
+            button("Close", "Close", (200, -240), [], sound=BACK)], "#26303B")], active=False)
 
 
 def mind_button_hover(panel):
