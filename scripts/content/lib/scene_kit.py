@@ -152,10 +152,19 @@ def localised(key):
 BUTTON_TINTS = {"SelectedColor": "#FFC83C"}
 
 
-def button(name, key, pos, calls, active=True):
-    """A button whose caption is the localised text of `key`."""
+# The sounds of a menu button's press: going on, going back. Buttons whose own action sounds (New game, the
+# options' opening, Sign in) are given none.
+PRESS, BACK = "UI_Other_confirm", "UI_Menu_secondary_exit"
+
+
+def button(name, key, pos, calls, active=True, sound=None):
+    """A menu button whose caption is the localised text of `key`; a move of the selection onto or past it (keys,
+    pad) sounds, and so does a press when `sound` names the event (played by the interface's sound player, so
+    the button must stand in a scene or template that holds the interface, "GUI")."""
+    if sound:
+        calls = [call("GUI", "SoundEventPlayer", "SoundDatabasePlay", sound)] + list(calls)
     return obj(name, [rect(pos, (360, 64)), image("#E8E8F0"),
-                      {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls}],
+                      {"type": "UIEventButton", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls, "hoverSoundType": "AllDirection"}],
                [label("Label", "", (0, 0), (360, 64), 28, "#202028", key=key)], active=active)
 
 

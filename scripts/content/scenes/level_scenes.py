@@ -28,6 +28,7 @@ from scenes.parts.thread_demo import write_thread_level  # noqa: E402
 from scenes.parts import water_demo  # noqa: E402
 from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
+from scenes.parts import level_sound  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -119,7 +120,8 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
     kit = instance(KIT, overrides={
         "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
-        "Level/LevelManager": {"LevelManager": dict({"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code}, **(manager or {}))},
+        "Level/LevelManager": {"LevelManager": dict({"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code,
+                                                     "InitFootstepMaterial": level_sound.ground(scene_name)}, **(manager or {}))},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
     })
     if villager:  # the greeting plays once, and its end (re-)enables the trigger of the title the villager talks
@@ -133,7 +135,7 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
     rise = HILL_TOP / math.tan(math.radians(20))
     up, top_end = HILL_FOOT + rise, HILL_FOOT + rise + HILL_WIDTH
     return [
-        gui, kit,
+        gui, kit, level_sound.sound_object(scene_name),
         block("Ground", ((GROUND_LEFT + 22) / 2, -0.5), (22 - GROUND_LEFT, 1), ground),
         ramp("SlopeUp", (HILL_FOOT, 0), (up, HILL_TOP), ledge),
         block("Plateau", ((up + top_end) / 2, HILL_TOP / 2), (HILL_WIDTH, HILL_TOP), ledge),

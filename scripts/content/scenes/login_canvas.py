@@ -13,12 +13,14 @@ agreement = obj("Agreement", [rect((0, 40), (1000, 420)), image("#2A2A36"), {"ty
                               focus("LoginCanvas/Agreement", "LoginCanvas/Agreement/Accept")], [
     label("Title", "", (0, 150), (900, 60), 36, key="AgreementTitle"),
     label("Text", "", (0, 40), (900, 140), 26, key="AgreementText"),
-    button("Accept", "Accept", (0, -120), [call("LoginCanvas", "LoginScreen", "AcceptEULA"),
+    button("Accept", "Accept", (0, -120), [call("LoginCanvas", "SoundEventPlayer", "SoundDatabasePlay", PRESS),
+                                           call("LoginCanvas", "LoginScreen", "AcceptEULA"),
                                                   call("LoginCanvas/Agreement", "GameObject", "SetActive", False)]),
 ], active=False)
 root = canvas("LoginCanvas", [
     obj("Panel", [full(), image((0.05, 0.05, 0.08, 1)), {"type": "CanvasGroup"}, focus("LoginCanvas/Panel", "LoginCanvas/Panel/Login")], [
         label("Text", "", (0, 300), (1200, 80), 40, key="LoginTitle"),
         button("Login", "SignIn", (0, -320), [call("LoginCanvas", "LoginScreen", "StartLogin")]),
-    ]), agreement], sorting=200, extra=[{"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": ref("LoginCanvas/Agreement")}])
+    ]), agreement], sorting=200, extra=[{"type": "CanvasGroup"}, {"type": "LoginScreen", "GeulaCanvasGroup": ref("LoginCanvas/Agreement")},
+                                                      {"type": "SoundEventPlayer"}])
 write_template("content/GUI/LoginCanvas.template.json", root)

@@ -9,6 +9,7 @@ from lib.scene_kit import *  # noqa: E402,F403
 from scenes.parts.front_kit import (options_panel, settings_instance, startup_scene, splash_scene, language_scene,  # noqa: E402
                       credits_canvas, press_any_key, profile_details_template)
 from scenes.parts.interface import fader, interface_template, mind_templates, idea_templates, time_sign_templates  # noqa: E402
+from scenes.parts import level_sound  # noqa: E402
 
 
 def _column(buttons):
@@ -24,20 +25,20 @@ def title_scene():
     base, dlc = group + "/Buttons", dlc_path + "/Buttons"
     base_group = obj("BaseGroup", [full(), {"type": "CanvasGroup"}, focus(group, base + "/NewGame")], [_column([
         button("NewGame", "NewGame", (0, 0), [call("BaseButtons", "UIButtons", "NewGame")]),
-        button("Continue", "Continue", (0, 0), [call("BaseButtons", "UIButtons", "LoadSavedLevel")]),
-        button("Hub", "Hub", (0, 0), [call("BaseButtons", "UIButtons", "LoadSanShengShi")]),
-        button("Chapter", "Chapter", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("Continue", "Continue", (0, 0), [call("BaseButtons", "UIButtons", "LoadSavedLevel")], sound=PRESS),
+        button("Hub", "Hub", (0, 0), [call("BaseButtons", "UIButtons", "LoadSanShengShi")], sound=PRESS),
+        button("Chapter", "Chapter", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")], sound=PRESS),
         button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
-        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")]),
-        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")]),
+        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")], sound=PRESS),
+        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")], sound=BACK),
     ])])
     dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc_path, dlc + "/NewChapter")], [_column([
-        button("NewChapter", "NewChapterGame", (0, 0), [call("DLCButtons", "UIButtons", "LoadFirstDLC")]),
-        button("ContinueChapter", "ContinueChapter", (0, 0), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")]),
-        button("Back", "BaseGame", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")]),
+        button("NewChapter", "NewChapterGame", (0, 0), [call("DLCButtons", "UIButtons", "LoadFirstDLC")], sound=PRESS),
+        button("ContinueChapter", "ContinueChapter", (0, 0), [call("DLCButtons", "UIButtons", "LoadDLCSavedLevel")], sound=PRESS),
+        button("Back", "BaseGame", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")], sound=BACK),
         button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
-        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")]),
-        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")]),
+        button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")], sound=PRESS),
+        button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")], sound=BACK),
     ])])
     # The title's own canvas draws under the interface's, so the alerts and the faders cover it.
     menu = canvas("TitleCanvas", [
@@ -54,6 +55,7 @@ def title_scene():
     return [
         world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
         instance(INTERFACE, overrides={IN_GAME: {"active": False}}),
+        level_sound.sound_object("4-StartScreen"),
         menu,
         world("StartScreen", [{"type": "StartScreen", "TitleScreen": True, "IntroFade": 1.0, "FirstLevel": "8-交界",
                                "AnyKey": ref("TitleCanvas/AnyKey"), "btnGroup": ref("TitleCanvas/BtnGroup"),
@@ -97,7 +99,8 @@ write_template("content/GUI/OptionsPanel.template.json", options_panel())
 write_template("content/ProfileDetails.template.json", profile_details_template())
 write_template("content/GUI/GameInterface.template.json", interface_template())
 time_sign_templates()
-write_scene("content/Scenes/Startup.scene.json", startup_scene("Splash"))
+# The menu music starts with the game and plays on through the splash and the language choice.
+write_scene("content/Scenes/Startup.scene.json", startup_scene("Splash") + [level_sound.sound_object("Startup")])
 write_scene("content/Scenes/Splash.scene.json", splash_scene("LanguageSelect"))
 write_scene("content/Scenes/LanguageSelect.scene.json", language_scene("4-StartScreen"))
 mind_templates()

@@ -15,14 +15,21 @@ internal static partial class AudioDeviceProbe
     internal static bool MayHaveDevice(bool linux, Func<string, string?> env, Func<string, bool> exists, Func<int> firstAlsaCard)
     {
         if (!linux || env("MINDWALK_FORCE_AUDIO") == "1") return true;
-        // A PulseAudio or PipeWire server, per user or system-wide.
+        // A PulseAudio or PipeWire server, looked for where the PulseAudio client looks: a named server, the
+        // runtime folder it is told of (PULSE_RUNTIME_PATH, else the user's), a client configuration that may
+        // name a server, then the system-wide socket.
         if (!string.IsNullOrEmpty(env("PULSE_SERVER"))) return true;
+        var pulseRuntime = env("PULSE_RUNTIME_PATH");
+        if (!string.IsNullOrEmpty(pulseRuntime) && exists(Path.Combine(pulseRuntime, "native"))) return true;
         var runtime = env("XDG_RUNTIME_DIR");
         if (!string.IsNullOrEmpty(runtime) && (exists(Path.Combine(runtime, "pulse", "native")) || exists(Path.Combine(runtime, "pipewire-0"))))
             return true;
+        var home = env("HOME");
+        var config = env("XDG_CONFIG_HOME") is { Length: > 0 } c ? c : string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".config");
+        if (env("PULSE_CLIENTCONFIG") is { Length: > 0 } own && exists(own)) return true;
+        if (config is not null && exists(Path.Combine(config, "pulse", "client.conf"))) return true;
         if (exists("/run/pulse/native") || exists("/var/run/pulse/native")) return true;
         // An ALSA configuration of one's own may name a device that is not a card.
-        var home = env("HOME");
         if (exists("/etc/asound.conf") || (!string.IsNullOrEmpty(home) && exists(Path.Combine(home, ".asoundrc")))) return true;
         return firstAlsaCard() >= 0;
     }

@@ -3,7 +3,7 @@ namespace Engine.Audio;
 /// <summary>A sound file the bank names: its content key, file and the format read from its header.</summary>
 public sealed class AudioClip
 {
-    internal AudioClip(string key, string? path, WavInfo info)
+    internal AudioClip(string key, string? path, ClipFormat info)
     {
         Key = key;
         Path = path;
@@ -17,7 +17,7 @@ public sealed class AudioClip
     public string? Path { get; }
 
     /// <summary>The decoded header.</summary>
-    public WavInfo Info { get; }
+    public ClipFormat Info { get; }
 
     /// <summary>Length in seconds (0 for a missing or unreadable file).</summary>
     public double Length => Info.Length;

@@ -182,12 +182,12 @@ public static class SoundBankReader
     private static AudioClip Clip(SoundBank bank, ContentRoot content, string key, string source)
     {
         if (bank._clips.TryGetValue(key, out var known)) return known;
-        string? path = content.Find(key, ".wav");
-        WavInfo info = default;
+        string? path = content.Find(key, ".wav", ".ogg");
+        ClipFormat info = default;
         if (path is null) Log.Warning($"Sound bank '{source}': clip '{key}' not found; it plays as silence.");
-        else if (!WavHeader.TryRead(path, out info))
+        else if (!(path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? OggVorbisHeader.TryRead(path, out info) : WavHeader.TryRead(path, out info)))
         {
-            Log.Warning($"Sound bank '{source}': clip '{key}' is not a readable PCM WAV file; it plays as silence.");
+            Log.Warning($"Sound bank '{source}': clip '{key}' is not a readable PCM WAV or Ogg Vorbis file; it plays as silence.");
             path = null;
         }
         var clip = new AudioClip(key, path, info);

@@ -7,26 +7,10 @@ namespace Engine.Audio;
 public static class WavHeader
 {
     /// <summary>Reads the header of a WAV file; false (and no exception) for a missing or malformed file.</summary>
-    public static bool TryRead(string path, out WavInfo info)
-    {
-        info = default;
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return TryRead(stream, out info);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+    public static bool TryRead(string path, out ClipFormat info) => ClipHeaderFile.TryRead(path, TryRead, out info);
 
     /// <summary>Reads the header from a stream positioned at the file's start.</summary>
-    public static bool TryRead(Stream stream, out WavInfo info)
+    public static bool TryRead(Stream stream, out ClipFormat info)
     {
         info = default;
         using var r = new BinaryReader(stream, System.Text.Encoding.ASCII, leaveOpen: true);
@@ -59,7 +43,7 @@ public static class WavHeader
                 if (!haveFormat || channels <= 0 || rate <= 0 || bits <= 0) return false;
                 // A truncated file plays what it has.
                 long available = Math.Min(size, stream.Length - stream.Position);
-                info = new WavInfo(rate, channels, bits, available);
+                info = new ClipFormat(rate, channels, bits, available);
                 return true;
             }
             if (next > stream.Length) return false;

@@ -13,6 +13,11 @@ public sealed class AudioDeviceProbeTests
     [InlineData(true, "XDG_RUNTIME_DIR=/run/user/7", "/run/user/7/pulse/native", -1, true)]
     [InlineData(true, "XDG_RUNTIME_DIR=/run/user/7", "/run/user/7/pipewire-0", -1, true)]
     [InlineData(true, "XDG_RUNTIME_DIR=/run/user/7", "/run/user/8/pulse/native", -1, false)]
+    [InlineData(true, "PULSE_RUNTIME_PATH=/tmp/mw-pulse", "/tmp/mw-pulse/native", -1, true)] // a server of one's own folder
+    [InlineData(true, "PULSE_RUNTIME_PATH=/tmp/mw-pulse", "/tmp/mw-pulse/pulse/native", -1, false)]
+    [InlineData(true, "PULSE_CLIENTCONFIG=/tmp/c.conf", "/tmp/c.conf", -1, true)]
+    [InlineData(true, "XDG_CONFIG_HOME=/tmp/cfg", "/tmp/cfg/pulse/client.conf", -1, true)]
+    [InlineData(true, "HOME=/home/p", "/home/p/.config/pulse/client.conf", -1, true)]
     [InlineData(true, "HOME=/home/p", "/home/p/.asoundrc", -1, true)]
     [InlineData(true, "", "/etc/asound.conf", -1, true)]
     [InlineData(true, "MINDWALK_FORCE_AUDIO=1", "", -1, true)]

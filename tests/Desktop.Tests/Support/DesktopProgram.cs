@@ -32,11 +32,15 @@ public static class DesktopProgram
     /// commands <paramref name="input"/> run, and <paramref name="after"/> when the program has exited.
     /// </summary>
     public static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after, params string[] args)
+        => RunWithInput(timeout, input, after, NoEnvironment, args);
+
+    private static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after,
+                                                             IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var program = string.Join(" ", Array.ConvertAll((string[])["dotnet", Dll, .. args], Quote));
         var script = $"{program} & pid=$!; xdotool search --sync --name Mindwalk >/dev/null; sleep 1; xdotool mousemove 640 300; "
                      + $"{input}; wait $pid; rc=$?; {after}; exit $rc";
-        return RunOnDisplay(timeout, ["sh", "-c", script]);
+        return RunOnDisplay(timeout, ["sh", "-c", script], environment);
     }
 
     /// <summary>
@@ -45,18 +49,24 @@ public static class DesktopProgram
     /// script's exit code is returned.
     /// </summary>
     public static (int ExitCode, string Output) RunWithScript(TimeSpan timeout, string script, params string[] args)
-        => RunWithInput(timeout, $"( {script} ); rc=$?; kill $pid 2>/dev/null; wait $pid; exit $rc", ":", args);
+        => RunWithScript(timeout, script, NoEnvironment, args);
+
+    /// <summary>As <see cref="RunWithScript(TimeSpan, string, string[])"/>, with <paramref name="environment"/> set for the program and the script.</summary>
+    public static (int ExitCode, string Output) RunWithScript(TimeSpan timeout, string script, IReadOnlyDictionary<string, string> environment, params string[] args)
+        => RunWithInput(timeout, $"( {script} ); rc=$?; kill $pid 2>/dev/null; wait $pid; exit $rc", ":", environment, args);
+
+    private static readonly IReadOnlyDictionary<string, string> NoEnvironment = new Dictionary<string, string>();
 
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
     // The X server of xvfb-run may fail to come up at all; that is the test machine's trouble, not the program's,
     // so only such a start, which xvfb-run reports before running anything, is tried again a few times. A program
     // that found its display and could not open a window on it is the program's fault and is not retried.
-    private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command)
+    private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command, IReadOnlyDictionary<string, string>? environment = null)
     {
         for (int attempt = 1; ; attempt++)
         {
-            var (code, output) = RunOnce(timeout, command);
+            var (code, output) = RunOnce(timeout, command, environment ?? NoEnvironment);
             if (!NoDisplayCameUp(code, output) || attempt == 3) return (code, output);
         }
     }
@@ -88,7 +98,7 @@ public static class DesktopProgram
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, string[] command)
+    private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, string[] command, IReadOnlyDictionary<string, string> environment)
     {
         var psi = new ProcessStartInfo(Xvfb.RunPath!)
         {
@@ -97,6 +107,7 @@ public static class DesktopProgram
             UseShellExecute = false,
         };
         foreach (var a in (string[])["-a", "-n", FirstDisplay(), "-s", "-screen 0 1280x720x24", .. command]) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         var output = new StringBuilder();
         using var process = new Process { StartInfo = psi };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };

@@ -20,6 +20,23 @@ public class BankTests
     }
 
     [Fact]
+    public void An_ogg_vorbis_clip_reads_its_rate_channels_and_length_and_a_damaged_one_is_refused()
+    {
+        // tone.ogg: 0.75 s of stereo at 11,025 Hz, as oggenc wrote it.
+        string path = Path.Combine(AppContext.BaseDirectory, "Audio", "tone.ogg");
+        Assert.True(OggVorbisHeader.TryRead(path, out var info));
+        Assert.Equal((11025, 2), (info.SampleRate, info.Channels));
+        Assert.Equal(0.75, info.Length, 3);
+
+        byte[] whole = File.ReadAllBytes(path);
+        foreach (var damaged in new[] { whole[..20], whole[..200], "RIFF....WAVE"u8.ToArray(), [] })
+            Assert.False(OggVorbisHeader.TryRead(new MemoryStream(damaged), out _));
+        var wrongId = (byte[])whole.Clone();
+        wrongId[whole[26] + 27 + 1] = (byte)'x'; // "vorbis" spelt wrong
+        Assert.False(OggVorbisHeader.TryRead(new MemoryStream(wrongId), out _));
+    }
+
+    [Fact]
     public void Bad_entries_are_logged_and_play_as_silence()
     {
         using var t = new TestHost(dir =>
@@ -52,7 +69,7 @@ public class BankTests
     }
 
     [Fact]
-    public void The_game_bank_reads_cleanly_and_its_clips_are_small_wav_files()
+    public void The_game_bank_reads_cleanly_its_music_is_whole_pieces_and_its_audio_stays_under_20_MB()
     {
         var content = FindContent();
         var bank = SoundBankReader.Read(File.ReadAllText(Path.Combine(content, "audio", "SoundBank.json")), new ContentRoot(content), "game bank");
@@ -60,11 +77,12 @@ public class BankTests
         Assert.Equal("PauseAll", bank.EventNames[0]);
         Assert.NotSame(bank.FindEvent("Tree"), bank.FindEvent("tree"));
         foreach (var name in new[] { "Master_Vol", "Music_Vol", "SFX_Vol", "AMB_Vol", "layer", "Cry_Vol" }) Assert.NotNull(bank.FindParameter(name));
-        foreach (var clip in bank.Clips.Values)
-        {
-            Assert.True(clip.Length > 0, clip.Key);
-            Assert.True(new FileInfo(clip.Path!).Length < 20 * 1024, clip.Key);
-        }
+        Assert.All(bank.Clips.Values, clip => Assert.True(clip.Path is not null && clip.Length > 0, clip.Key));
+        var music = bank.Clips.Values.Where(c => c.Key.StartsWith("audio/music/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, music.Count);
+        Assert.All(music, c => Assert.InRange(c.Length, 30, 90));
+        long bytes = Directory.EnumerateFiles(Path.Combine(content, "audio"), "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+        Assert.True(bytes < 20L * 1024 * 1024, $"content/audio holds {bytes / 1024} KiB");
     }
 
     private static string FindContent()

@@ -53,9 +53,13 @@ internal sealed partial class Playthrough
 
         var tear = camera.GetComponent<GlitchEffect>()!;
         bool tore = false;
+        var grounds = new List<string>(); // the feet's surface, each time it changes: snow, the pool's mud, snow
+        var audio = Engine.Audio.AudioSystem.Current;
         bool Out()
         {
             tore |= tear.Enabled;
+            if (Scene == MirrorLake && audio.NameOfId(audio.GetSwitch("Footstep", Hero.GameObject)) is { } ground && (grounds.Count == 0 || grounds[^1] != ground))
+                grounds.Add(ground);
             return Scene == "LoadingScreen";
         }
         if (_hands.CanWalk) Assert.True(_hands.WalkUntil(+1, Out, 2400), "The hero never passed the lake's way out.");
@@ -66,6 +70,7 @@ internal sealed partial class Playthrough
             _hands.Finger(null);
         }
         Assert.True(tore, "The tearing place did not tear the world.");
+        Assert.Equal(["snow", "dirt", "snow"], grounds);
         ArriveIn(FirstLevel);
     }
 }

@@ -142,6 +142,7 @@ internal sealed partial class Playthrough : IDisposable
         _hands.Pause();
         Assert.True(GameManager.Instance.Paused);
         Assert.Equal(0f, Engine.Timing.GameTime.TimeScale);
+        HearTheSelectionMove();
         _hands.Pause();
         Assert.False(GameManager.Instance.Paused);
         Assert.Equal(1f, Engine.Timing.GameTime.TimeScale);

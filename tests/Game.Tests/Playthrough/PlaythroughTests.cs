@@ -16,8 +16,10 @@ public sealed class PlaythroughTests
         play.PassTheFrontEnd();
         play.SignInForTheFirstTime();
         play.PressAnyKeyOnTheTitle();
+        play.HearTheTitlesMusic();
         play.OpenAndCloseTheTitlesPanels();
         play.StartANewGame();
+        play.HearTheVillageAndTheHerosFeet();
         play.PromptsShowTheGlyphsOfTheDeviceInHand();
         play.LearnSomethingAndPickAnItem();
         if (play.CanWalk)

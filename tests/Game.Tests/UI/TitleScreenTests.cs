@@ -26,8 +26,8 @@ public sealed class TitleScreenTests : IDisposable
         Assert.Equal("8-交界", LoadingSceneManager._sceneToLoad);
         Assert.False(_t.Save.isUsingSave);
         Assert.False(_t.Gm.isDLC);
-        // The menu sounds belong to the sound bank, which does not hold them yet.
-        var complaints = _t.Logs.FindAll(m => m.Level is not LogLevel.Log && !m.Text.Contains("sound bank"));
+        // This host has no game manager, so the title's choice of music finds no sound manager to ask.
+        var complaints = _t.Logs.FindAll(m => m.Level is not LogLevel.Log && !m.Text.Contains("no sound manager"));
         Assert.True(complaints.Count == 0, string.Join("\n", complaints.ConvertAll(m => m.Text)));
     }
 

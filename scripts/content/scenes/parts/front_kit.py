@@ -195,8 +195,9 @@ def language_scene(next_scene):
     buttons = []
     for i, (n, text, code) in enumerate(names):
         b = obj(n, [rect((0, 120 - 80 * i), (360, 64)), image("#E8E8F0"),
-                    {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
-                     "OnClick": [call("LanguageSelScene", "LanguageSelScene", "SetLanguate", code)]},
+                    {"type": "UIEventButton", "Interactable": True, "Colors": BUTTON_TINTS, "hoverSoundType": "Vertical",
+                     "OnClick": [call("GUI", "SoundEventPlayer", "SoundDatabasePlay", "UI_menu_language"),
+                                 call("LanguageSelScene", "LanguageSelScene", "SetLanguate", code)]},
                     {"type": "LanguageBtn", "lan": code}],
                 [label("Label", text, (0, 0), (360, 64), 28, "#202028")])
         buttons.append(b)

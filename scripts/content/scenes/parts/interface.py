@@ -9,8 +9,8 @@ def alert_panel(prefix, close):
     path = "GUI/Canvas/" + prefix + "AlertPanel"
     box = obj("Box", [rect((0, 0), (900, 360)), image("#2A2A36")], [
         label("Text", "", (0, 60), (820, 180), 30),
-        answer(path + "/Box", "Yes", (-200, -110), [call("GUI", "GUIManager", close)]),
-        answer(path + "/Box", "No", (200, -110), [call("GUI", "GUIManager", close)]),
+        answer(path + "/Box", "Yes", (-200, -110), [call("GUI", "GUIManager", close)], PRESS),
+        answer(path + "/Box", "No", (200, -110), [call("GUI", "GUIManager", close)], BACK),
     ])
     # Keys and pads answer too: the alert takes the focus, and No is selected first, so a stray confirm declines.
     return obj(prefix + "AlertPanel", [full(), image((0, 0, 0, 0.6)), {"type": "CanvasGroup", "Alpha": 0, "Interactable": False},
@@ -21,10 +21,10 @@ def alert_panel(prefix, close):
 PLATES = "Sprites/GUI/Plates/"
 
 
-def answer(box, name, pos, calls):
-    """An alert's answer: its plate lights under the pointer and darkens while pressed."""
+def answer(box, name, pos, calls, sound):
+    """An alert's answer: its plate lights under the pointer and darkens while pressed; its press sounds."""
     me = f"{box}/{name}"
-    b = button(name, name, pos, calls)
+    b = button(name, name, pos, calls, sound=sound)
     b["components"][1] = image("#FFFFFF", Sprite=PLATES + "answer_normal")
     b["components"].append({"type": "ResponseButtonAnimation", "normal": PLATES + "answer_normal", "hover": PLATES + "answer_hover",
                             "press": PLATES + "answer_press", "bg": ref(me, "Image")})
@@ -122,8 +122,9 @@ def interface_template():
     children = [in_game_screens(), alert_panel("", "CloseAlert"), alert_panel("InGame", "CloseInGameAlert"), saving,
                 *notebook_kit.notebook(), fader("WhiteFader", (1, 1, 1, 0)), fader("Fader", (0, 0, 0, 1))]
     # The interface camera draws only the UI layer, after the world's cameras.
+    # The menus' buttons sound their presses through the interface's sound player (scene_kit.button's `sound`).
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1}, interface_camera("GUI"),
-                         dict({"type": "GUIManager"}, **fields)], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
+                         dict({"type": "GUIManager"}, **fields), {"type": "SoundEventPlayer"}], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
 
 
 # ---- the HUD's buttons and the overlay screens ----
@@ -295,7 +296,7 @@ def mind_panel():
             label("Desire", "", (60, 150), (560, 80), 24),
             row("Intentions", 40), row("Senses", -90),
             stimulate,
-            button("Close", "Close", (200, -240), [])], "#26303B")], active=False)
+            button("Close", "Close", (200, -240), [], sound=BACK)], "#26303B")], active=False)
 
 
 def mind_button_hover(panel):

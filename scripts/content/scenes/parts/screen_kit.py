@@ -1,5 +1,5 @@
 """Builders of the pause and death screens of the in-game interface (interface.in_game_screens uses them)."""
-from lib.scene_kit import obj, full, image, label, button, focus, ref, rect, IN_GAME
+from lib.scene_kit import obj, full, image, label, button, focus, ref, rect, IN_GAME, PRESS, BACK
 
 
 def pause_screen():
@@ -9,7 +9,8 @@ def pause_screen():
              ("ReturnToMemory", "ReturnToMemory"), ("Title", "BackToTitle"), ("Exit", "Quit")]
     # The level select and the return to memory show only sometimes: a layout group closes the gaps they leave,
     # so the shown buttons stand together and the direction keys step through them one by one.
-    buttons = [button(n, key, (0, 0), [], active=n != "ReturnToMemory") for n, key in names]
+    buttons = [button(n, key, (0, 0), [], active=n != "ReturnToMemory", sound=None if n == "Settings" else BACK if n == "Exit" else PRESS)
+               for n, key in names]
     # Consoles and phones close a game themselves: there the pause screen has no Exit.
     buttons[-1]["components"].append({"type": "PlatformSwitchControl", "SwitchPlatformList": ["Switch", "Android", "IPhone"], "Enable": False})
     b = p + "/Buttons"

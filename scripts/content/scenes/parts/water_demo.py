@@ -81,6 +81,9 @@ def demo_objects(trigger, demo_trigger, sign):
         zone(trigger, "MurkyZone", (LOW_POND_X, 1.2), 2.4, [call("Pond", "GameObject", "SetActive", False), call("MurkyPond", "GameObject", "SetActive", True)],
              [call("MurkyPond", "GameObject", "SetActive", False), call("Pond", "GameObject", "SetActive", True)], (0.5, 0.8, 0.5, 0.15)),
         sign("MurkySign", "EffectsMurkySign", (LOW_POND_X, 3.9)),
+        # By the murky pool the snow turns to mud underfoot, and back to snow beyond it.
+        trigger("MudGround", (LOW_POND_X - 0.4, 1.2), (1.6, 2.4),
+                [{"type": "FootstepMaterialSwitch", "TargetTag": "Player", "Switch": "dirt", "ExitSwitch": "snow"}], (0.45, 0.35, 0.25, 0.0)),
     ]
 
 
