@@ -27,5 +27,11 @@ public static class PuzzleTypes
         r.Register<GuessHighLowGame.PlaceBet>();
         r.Register<GuessHighLowGame.GuessHighLowLocalise>();
         r.Register<GuessHighLowGame.GuessHighLowLocaliseObject>();
+        r.Register<ScalePuzzle.ScalePuzzleController>();
+        r.Register<ScalePuzzle.Weight>();
+        r.Register<ScalePuzzle.StickTi>();
+        r.Register<ScalePuzzle.IDComponent>();
+        r.Register<ScalePuzzle.ScalePuzzleAnimation>();
+        r.Register<ScalePuzzle.Pooling>();
     }
 }

@@ -13,6 +13,7 @@ public sealed class DemoLevelTests
     [InlineData("ShrineHall")]
     [InlineData("ActionDemo")]
     [InlineData("BoardHall")]
+    [InlineData("WorkshopHall")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
     {
         using var c = new ContentHost(Game.GameTypes.Register);
@@ -26,6 +27,7 @@ public sealed class DemoLevelTests
     [Theory]
     [InlineData("ShrineDemo", "SealSwap")]
     [InlineData("BoardHall", "DiceGamble")]
+    [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
         using var c = new ContentHost(Game.GameTypes.Register);
