@@ -150,6 +150,7 @@ public class GuessHighLowGameController : PuzzleBase
     {
         base.Solve();
         gameStatus = GameLoop.Victory;
+        Log.Info($"The gamble \"{puzzleID}\" is won with {FacesSum()}.");
     }
 
     public void Fail()

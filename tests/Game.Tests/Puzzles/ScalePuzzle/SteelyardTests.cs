@@ -194,4 +194,19 @@ public sealed class SteelyardTests
         Assert.Equal(-p.WeightDifferenceCurve.Evaluate(1f) * 20f, WeigherTable.Tilt, 0.01f);
         Assert.Contains(t.C.Logs, m => m.Text.Contains("full-tilt difference of 0"));
     }
+
+    [Fact]
+    public void Nothing_answers_while_the_panel_has_lost_the_focus()
+    {
+        using var t = new WeigherTable(Device.Pad);
+        t.Open();
+        var p = WeigherTable.Panel;
+        p.FocusCanvasGroup!.Interactable = false; // a conversation or another panel covers it
+        t.Hands.Tap(PadButton.DpadRight);
+        t.Hands.Tap(PadButton.DpadUp);
+        p.onSelectWeight(WeigherTable.Weights[0]);
+        p.changeToDati();
+        Assert.Equal((0, 0, p.xiaotiRotationCenter), (p.positionMarkPointer, p.tuopanCount, p.currentTi));
+        Assert.Same(p.PositionList[0].Transform, p.selectedPositionTransform);
+    }
 }
