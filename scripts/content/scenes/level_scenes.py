@@ -29,6 +29,8 @@ from scenes.parts import water_demo  # noqa: E402
 from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 from scenes.parts import level_sound  # noqa: E402
+from scenes.parts.board_hall import write_board_level  # noqa: E402
+from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -544,4 +546,6 @@ write_battle_level(level, sign)
 write_thread_level(level, door, sign)
 water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign))
 write_pillar_level(level, door, sign)
+write_board_level(level, door, sign)
+write_workshop_level(level, door, sign)
 build_list.write()

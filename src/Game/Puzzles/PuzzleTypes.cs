@@ -22,5 +22,16 @@ public static class PuzzleTypes
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();
+        r.Register<GuessHighLowGame.GuessHighLowGameController>();
+        r.Register<GuessHighLowGame.ChouMa>();
+        r.Register<GuessHighLowGame.PlaceBet>();
+        r.Register<GuessHighLowGame.GuessHighLowLocalise>();
+        r.Register<GuessHighLowGame.GuessHighLowLocaliseObject>();
+        r.Register<ScalePuzzle.ScalePuzzleController>();
+        r.Register<ScalePuzzle.Weight>();
+        r.Register<ScalePuzzle.StickTi>();
+        r.Register<ScalePuzzle.IDComponent>();
+        r.Register<ScalePuzzle.ScalePuzzleAnimation>();
+        r.Register<ScalePuzzle.Pooling>();
     }
 }

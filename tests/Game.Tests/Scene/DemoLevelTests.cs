@@ -12,6 +12,8 @@ public sealed class DemoLevelTests
     [InlineData("EffectsDemo")]
     [InlineData("ShrineHall")]
     [InlineData("ActionDemo")]
+    [InlineData("BoardHall")]
+    [InlineData("WorkshopHall")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
     {
         using var c = new ContentHost(Game.GameTypes.Register);
@@ -22,17 +24,20 @@ public sealed class DemoLevelTests
         Assert.Empty(c.Logs.FindAll(m => m.Level is not Engine.Diagnostics.LogLevel.Log && !m.Text.Contains("audio", StringComparison.OrdinalIgnoreCase)));
     }
 
-    [Fact]
-    public void The_hint_talk_over_the_open_seal_panel_is_the_puzzles_own()
+    [Theory]
+    [InlineData("ShrineDemo", "SealSwap")]
+    [InlineData("BoardHall", "DiceGamble")]
+    [InlineData("WorkshopHall", "Steelyard")]
+    public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
         using var c = new ContentHost(Game.GameTypes.Register);
-        Assert.True(c.Host.Scenes.LoadScene("ShrineDemo"));
+        Assert.True(c.Host.Scenes.LoadScene(scene));
         c.Host.StepSeconds(3f);
-        var board = Engine.Core.GameObject.FindObjectsByType<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>(true)[0];
+        var board = Engine.Core.GameObject.FindObjectsByType<PuzzleBase>(true).First(p => p.puzzleID == puzzle);
         board.GameObject.SetActive(true);
         c.Host.StepFrames(2);
         GUIManager.Instance!.MingXinTalk();
         Assert.True(Engine.Dialogue.DialogueSystem.Current.IsConversationActive);
-        Assert.Equal("引导/minigame/SealSwap提示", Engine.Dialogue.DialogueSystem.Current.LastConversationTitle);
+        Assert.Equal($"引导/minigame/{puzzle}提示", Engine.Dialogue.DialogueSystem.Current.LastConversationTitle);
     }
 }

@@ -7,6 +7,8 @@ from scenes.parts import build_list
 build_list.add("ShrineDemo")
 from scenes.parts.thread_demo import wheel_door  # noqa: E402  (lists its room after the shrine)
 from scenes.parts.pillar_demo import hall_door  # noqa: E402  (and its hall)
+from scenes.parts.board_hall import board_door  # noqa: E402  (and the board hall)
+from scenes.parts.workshop_hall import workshop_door  # noqa: E402  (and the workshop hall)
 
 build_list.add("SceneDemo")
 
@@ -116,7 +118,7 @@ def shrine_demo(door, sign):
     sealed = door("SealDoor", "ShrineDemo-Seal", "8-交界", 1.5)
     sealed["active"] = False
     return [altar(-5.5), sign("AltarSign", "AltarSign", (-5.5, 2.4)), gate, sealed, sign("SealDoorSign", "SealDoorSign", (1.5, 3.2)),
-            seal_panel(), seal_events()] + wheel_door(door, sign) + hall_door(door, sign)
+            seal_panel(), seal_events()] + wheel_door(door, sign) + hall_door(door, sign) + board_door(door, sign) + workshop_door(door, sign)
 
 
 def puzzle_doors(door, sign):

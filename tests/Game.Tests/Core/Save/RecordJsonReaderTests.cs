@@ -35,3 +35,29 @@ public sealed class RecordJsonReaderTests
         Assert.Equal([new System.Numerics.Vector3(1, 0, 3)], d.motionData.moveHist);
     }
 }
+
+public sealed class SpentChipsReadTests
+{
+    // The gamble's spent chips: a list missing from an old save keeps the new game's list; a damaged one throws as
+    // any malformed record does (the save is then reported corrupt) and leaves the record's list as it was.
+    [Theory]
+    [InlineData("""{"ghostMarketQuestTracker":{"usedChouMa":[2,4]}}""", new[] { 2, 4 })]
+    [InlineData("""{"ghostMarketQuestTracker":{"yaoQuestStarted":true}}""", new[] { 1, 2, 3, 4, 5 })]
+    [InlineData("""{"ghostMarketQuestTracker":{"usedChouMa":null}}""", null)]
+    [InlineData("""{"ghostMarketQuestTracker":null}""", null)]
+    [InlineData("""{"ghostMarketQuestTracker":{"usedChouMa":["x",3]}}""", null)]
+    [InlineData("""{"ghostMarketQuestTracker":{"usedChouMa":7}}""", null)]
+    public void Spent_chips_read_back_or_fall_back_to_a_new_game(string json, int[]? expected)
+    {
+        var d = new GameData();
+        try
+        {
+            RecordJsonReader.Apply(Encoding.UTF8.GetBytes(json), d);
+        }
+        catch (Exception e) when (expected is null && e is JsonException or FormatException)
+        {
+        }
+        SaveDataShaping.Shape(d);
+        Assert.Equal(expected ?? [1, 2, 3, 4, 5], d.ghostMarketQuestTracker.usedChouMa);
+    }
+}
