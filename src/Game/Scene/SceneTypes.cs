@@ -45,6 +45,8 @@ public static class SceneTypes
         r.Register<FacingTargetOnUpdate>();
         r.Register<EnemyHitEffect>();
         r.Register<SkillEnabler>();
+        UtilityTypes.Register(r);
+        ExtrasTypes.Register(r);
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
         r.RegisterAction<CancelEvent>();

@@ -49,6 +49,7 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
+            play.VisitTheFoxYardTwice();
         }
         else
         {
@@ -65,6 +66,7 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
+            play.VisitTheFoxYardTwice();
         }
     }
 

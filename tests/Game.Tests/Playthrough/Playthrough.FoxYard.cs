@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Tarnwick.BrenholtEngine;
+
+namespace Game.Tests.Playthrough;
+
+internal sealed partial class Playthrough
+{
+    public const string FoxYard = "UtilityDemo";
+
+    /// <summary>
+    /// From the Mirror Lake's hill into the Fox's Yard: the lamp lever calls a lantern to the hero's side, the fox's
+    /// stone gives the vanishing skill with its hint, the mist hides the hero and gives him back, the last shrine
+    /// marks the game finished and the bell, never rung, answers no. Out through the far door and in again, the
+    /// golden lantern now stands by the shrine. Touch starts in the yard and taps the levers.
+    /// </summary>
+    public void VisitTheFoxYardTwice()
+    {
+        if (_hands.CanWalk)
+        {
+            Assert.True(Host.Scenes.LoadScene(MirrorLake));
+            EnterTheYardFromTheLake();
+        }
+        else
+        {
+            Assert.True(Host.Scenes.LoadScene(FoxYard));
+            ArriveIn(FoxYard);
+        }
+        Assert.False(GameObject.Find("GoldenLantern") is { ActiveInHierarchy: true }, "The golden lantern shows before the game was finished.");
+        UseYardLever("CallLever");
+        Assert.True(Host.StepUntil(() => GameObject.Find("LanternCompanion(Clone)") is not null, 600), "The lamp lever called no lantern.");
+        UseYardLever("FoxStone");
+        Assert.True(Host.StepUntil(() => SkillManager.Instance!.CanInvis, 600), "The fox's stone gave no skill.");
+        if (_hands.CanWalk)
+        {
+            var sprite = Hero.GetComponent<SpriteRenderer>()!;
+            bool hidden = false;
+            Assert.True(_hands.WalkUntil(+1, () => (hidden |= !sprite.Enabled) && sprite.Enabled), "The mist did not hide the hero and give him back.");
+        }
+        UseYardLever("Shrine");
+        Assert.True(Host.StepUntil(() => SaveManager.saveData.fin, 600), "The last shrine did not mark the game finished.");
+        UseYardLever("AskLever");
+        Assert.True(Host.StepUntil(() => GameObject.Find("BellNo") is { ActiveInHierarchy: true }, 600), "The unrung bell did not answer no.");
+
+        if (_hands.CanWalk)
+        {
+            Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen", 2400), "The hero never reached the yard's far door.");
+            ArriveIn(MirrorLake);
+            EnterTheYardFromTheLake();
+        }
+        else
+        {
+            Assert.True(Host.Scenes.LoadScene(MirrorLake));
+            ArriveIn(MirrorLake);
+            Assert.True(Host.Scenes.LoadScene(FoxYard));
+            ArriveIn(FoxYard);
+        }
+        Assert.True(GameObject.Find("GoldenLantern") is { ActiveInHierarchy: true }, "The golden lantern does not show on the next visit.");
+    }
+
+    private void EnterTheYardFromTheLake()
+    {
+        Host.StepFrames(2);
+        ArriveIn(MirrorLake);
+        float door = GameObject.Find("YardDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.1f, 2400), "The hero never reached the yard's door.");
+        Assert.True(Host.StepUntil(() => Scene == FoxYard, 1200), "Standing in the yard's door did not lead to the yard.");
+        ArriveIn(FoxYard);
+    }
+
+    // Walkers stand in the lever and confirm; touch taps it.
+    private void UseYardLever(string name)
+    {
+        var lever = GameObject.Find(name)!.Transform.Position;
+        if (!_hands.CanWalk)
+        {
+            Host.StepSeconds(3f); // the level's name banner over the world takes taps while it shows
+            _hands.TapAt(ScreenOf(lever));
+            return;
+        }
+        int way = lever.X >= Hero.Transform.Position.X ? +1 : -1;
+        Assert.True(_hands.WalkUntil(way, () => way * (Hero.Transform.Position.X - lever.X) >= -0.1f, 2400), $"The hero never reached {name}.");
+        Host.StepFrames(10);
+        _hands.Interact();
+    }
+}
