@@ -47,6 +47,7 @@ public static class SceneTypes
         r.Register<SkillEnabler>();
         UtilityTypes.Register(r);
         ExtrasTypes.Register(r);
+        StoryTypes.Register(r);
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
         r.RegisterAction<CancelEvent>();

@@ -49,7 +49,7 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
-            play.VisitTheFoxYardTwice();
+            play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
         }
         else
         {
@@ -66,7 +66,7 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
-            play.VisitTheFoxYardTwice();
+            play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
         }
     }
 
