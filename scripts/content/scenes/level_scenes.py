@@ -28,6 +28,7 @@ from scenes.parts.thread_demo import write_thread_level  # noqa: E402
 from scenes.parts import water_demo  # noqa: E402
 from scenes.parts import utility_demo  # noqa: E402
 from scenes.parts import story_demo  # noqa: E402
+from scenes.parts import mesh_demo  # noqa: E402
 from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 
@@ -535,5 +536,6 @@ write_thread_level(level, door, sign)
 water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign) + utility_demo.door_in(door, sign))
 utility_demo.write(level, trigger, demo_trigger, sign, story_demo.SCENE)
 story_demo.write(level, trigger, demo_trigger, sign, "EffectsDemo")
+mesh_demo.write()
 write_pillar_level(level, door, sign)
 build_list.write()

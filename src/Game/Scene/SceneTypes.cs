@@ -48,6 +48,7 @@ public static class SceneTypes
         UtilityTypes.Register(r);
         ExtrasTypes.Register(r);
         StoryTypes.Register(r);
+        MeshesTypes.Register(r);
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
         r.RegisterAction<CancelEvent>();
