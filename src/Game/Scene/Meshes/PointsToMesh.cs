@@ -38,7 +38,6 @@ public class PointsToMesh : Behaviour
     }
 
     /// <summary>Builds the mesh of <paramref name="points"/> and gives it to the renderer.</summary>
-    [SceneCallable]
     public void Generate(List<Vector2> points)
     {
         _mesh ??= new Mesh();
