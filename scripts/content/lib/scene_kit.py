@@ -52,10 +52,13 @@ def ref(path, component=None):
     return r
 
 
-def call(target, component, method, arg=None):
+def call(target, component, method, arg=None, args=None):
+    """A call of an event list; `args` gives several arguments (and picks the overload taking that many)."""
     c = {"target": ref(target), "component": component, "method": method}
     if arg is not None:
         c["arg"] = arg
+    if args is not None:
+        c["args"] = list(args)
     return c
 
 

@@ -26,6 +26,9 @@ from scenes.parts.interface import TL  # noqa: E402
 from scenes.parts import build_list  # noqa: E402
 from scenes.parts.thread_demo import write_thread_level  # noqa: E402
 from scenes.parts import water_demo  # noqa: E402
+from scenes.parts import utility_demo  # noqa: E402
+from scenes.parts import story_demo  # noqa: E402
+from scenes.parts import mesh_demo  # noqa: E402
 from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 from scenes.parts import level_sound  # noqa: E402
@@ -544,7 +547,10 @@ write_puzzle_levels(level, door, sign)
 write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
 write_battle_level(level, sign)
 write_thread_level(level, door, sign)
-water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign))
+water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign) + utility_demo.door_in(door, sign))
+utility_demo.write(level, trigger, demo_trigger, sign, story_demo.SCENE)
+story_demo.write(level, trigger, demo_trigger, sign, "EffectsDemo")
+mesh_demo.write()
 write_pillar_level(level, door, sign)
 write_board_level(level, door, sign)
 write_workshop_level(level, door, sign)

@@ -20,6 +20,34 @@ def _column(buttons):
                             "ChildControlHeight": False, "ChildForceExpandWidth": False, "ChildForceExpandHeight": False}], buttons)
 
 
+def build_label():
+    """The build's version in the title's bottom right corner."""
+    return obj("BuildNumber", [rect((-20, 16), (300, 36), amin=(1, 0), amax=(1, 0), pivot=(1, 0)),
+                               {"type": "RichTextLabel", "Text": "", "FontSize": 22, "Alignment": "Right", "Color": colour("#9AA0B4"), "RaycastTarget": False},
+                               {"type": "BuildNumber", "numText": ref("TitleCanvas/BuildNumber", "RichTextLabel")}])
+
+
+def profile_name():
+    """Where a store profile's name would show; the desktop build leaves it empty."""
+    return obj("ProfileName", [rect((20, -16), (300, 36), amin=(0, 1), amax=(0, 1), pivot=(0, 1)),
+                               {"type": "RichTextLabel", "Text": "", "FontSize": 22, "Alignment": "Left", "RaycastTarget": False},
+                               {"type": "ProfileName", "numText": ref("TitleCanvas/ProfileName", "RichTextLabel")},
+                               {"type": "text_vertical"}, {"type": "vertcaltext"}])
+
+
+def contact_panel():
+    """The contact links over the title: it hides itself at start and the title's Contact button shows it; Back closes it."""
+    path = "TitleCanvas/Contact"
+    links = [("Studio", "ContactStudio", "OpenStudioURL"), ("Group", "ContactGroup", "OpenQQURL"),
+             ("Community", "ContactCommunity", "OpenDiscordURL"), ("Store", "ContactStore", "OpenVarrowURL")]
+    return obj("Contact", [full(), image((0, 0, 0, 0.85)), {"type": "CanvasGroup"}, {"type": "ContactButton"},
+                           {"type": "SetUISelectOnEnable", "FocusCanvasGroup": ref(path, "CanvasGroup"), "enableNavigation": True,
+                            "SelecteOnEnable": ref(path + "/Studio")}],
+               [label("Heading", "", (0, 250), (1200, 60), 36, key="ContactHeading")]
+               + [button(name, key, (0, 150 - 80 * i), [call(path, "ContactButton", method)]) for i, (name, key, method) in enumerate(links)]
+               + [button("Back", "Back", (0, -230), [call(path, "GameObject", "SetActive", False)])])
+
+
 def title_scene():
     group, dlc_path = "TitleCanvas/BtnGroup/BaseGroup", "TitleCanvas/BtnGroup/DLCGroup"
     base, dlc = group + "/Buttons", dlc_path + "/Buttons"
@@ -30,6 +58,7 @@ def title_scene():
         button("Chapter", "Chapter", (0, 0), [call("StartScreen", "StartScreen", "SwitchDLCButton")], sound=PRESS),
         button("Settings", "Settings", (0, 0), [call("StartScreen", "StartScreen", "OpenSettings")]),
         button("Credits", "Credits", (0, 0), [call("StartScreen", "StartScreen", "OpenCredits")], sound=PRESS),
+        button("Contact", "Contact", (0, 0), [call("TitleCanvas/Contact", "GameObject", "SetActive", True)], sound=PRESS),
         button("Quit", "Quit", (0, 0), [call("StartScreen", "StartScreen", "Quit")], sound=BACK),
     ])])
     dlc_group = obj("DLCGroup", [full(), {"type": "CanvasGroup"}, focus(dlc_path, dlc + "/NewChapter")], [_column([
@@ -47,10 +76,12 @@ def title_scene():
         obj("DLCBackground", [full(), image("#3A2A22", raycast=False), {"type": "CanvasGroup", "Alpha": 0}],
             [label("ChapterTitle", "", (0, 300), (1200, 80), 44, key="ChapterTitle")]),
         label("Title", "Mindwalk", (0, 300), (1200, 120), 72),
+        build_label(), profile_name(),
         press_any_key(),
         obj("BtnGroup", [full(), {"type": "CanvasGroup"}], [base_group, dlc_group]),
         settings_instance(title=True),
         credits_canvas("Credits", "CreditsText", cast=True), credits_canvas("DLCCredits", "DLCCreditsText"),
+        contact_panel(),
     ], sorting=-1)
     return [
         world("Main Camera", [{"type": "Camera", "BackgroundColor": "#101018"}, fit_camera("Main Camera")]),
@@ -64,7 +95,8 @@ def title_scene():
                                "creditsCanvas": ref("TitleCanvas/Credits"), "dlcCreditsCanvas": ref("TitleCanvas/DLCCredits"),
                                "alertCanvas": ref("GUI/Canvas/AlertPanel"), "LoadGameBtn": ref(base + "/Continue"),
                                "HubBtn": ref(base + "/Hub"), "DLCLoadGameBtn": ref(dlc + "/ContinueChapter"),
-                               "DLCModeButton": ref(base + "/Chapter")}]),
+                               "DLCModeButton": ref(base + "/Chapter"), "contactCanvas": ref("TitleCanvas/Contact")},
+                              {"type": "VarrowManager"}]),
         world("BaseButtons", [{"type": "UIButtons", "ss": ref("StartScreen"), "FirstLevel": "8-交界"}]),
         world("DLCButtons", [{"type": "UIButtons", "ss": ref("StartScreen"), "FirstLevel": "DLC-柳家村-砍树"}]),
         event_system(),

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Engine.Content;
 
-/// <summary>A method that data may call by name: public, instance, marked callable, with no argument or one plain one.</summary>
+/// <summary>A method that data may call by name: public, instance, marked callable, with no argument or plain ones.</summary>
 public sealed class CallableMethod
 {
     private readonly MethodInfo _method;
@@ -16,12 +16,16 @@ public sealed class CallableMethod
         _invoker = MethodInvoker.Create(method);
         var ps = method.GetParameters();
         ArgumentType = ps.Length == 1 ? ps[0].ParameterType : null;
+        ArgumentTypes = Array.ConvertAll(ps, p => p.ParameterType);
     }
 
     public string Name => _method.Name;
 
     /// <summary>The one argument's type, or null for a method without arguments.</summary>
     public Type? ArgumentType { get; }
+
+    /// <summary>Every argument's type in order; a call with more than one passes them as an object array.</summary>
+    public Type[] ArgumentTypes { get; }
 
     internal static bool IsAllowedArgument(Type t)
         => t == typeof(bool) || t == typeof(int) || t == typeof(float) || t == typeof(string) || t.IsEnum
@@ -49,7 +53,8 @@ public sealed class CallableMethod
     {
         try
         {
-            if (ArgumentType is null) _invoker.Invoke(target);
+            if (ArgumentTypes.Length > 1 && argument is object?[] args) _invoker.Invoke(target, new Span<object?>(args));
+            else if (ArgumentType is null) _invoker.Invoke(target);
             else _invoker.Invoke(target, argument);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)

@@ -26,6 +26,11 @@ public sealed class ComponentTypeInfo
 
     public CallableMethod? FindMethod(string name) => _methods.Value.GetValueOrDefault(name);
 
+    /// <summary>The callable overload of <paramref name="name"/> that takes <paramref name="arguments"/> arguments.</summary>
+    public CallableMethod? FindMethod(string name, int arguments) => _methods.Value.GetValueOrDefault(OverloadKey(name, arguments));
+
+    private static string OverloadKey(string name, int arguments) => name + "`" + arguments;
+
     private static Dictionary<string, CallableMethod> CallableMethods(Type type)
     {
         var methods = new Dictionary<string, CallableMethod>(StringComparer.Ordinal);
@@ -33,9 +38,12 @@ public sealed class ComponentTypeInfo
         {
             if (!m.IsDefined(typeof(SceneCallableAttribute), true)) continue;
             var ps = m.GetParameters();
-            if (ps.Length > 1 || (ps.Length == 1 && !CallableMethod.IsAllowedArgument(ps[0].ParameterType))) continue;
-            // Overloads: the first marked one wins, so a name always means one method.
-            methods.TryAdd(m.Name, new CallableMethod(m));
+            if (!Array.TrueForAll(ps, p => CallableMethod.IsAllowedArgument(p.ParameterType))) continue;
+            // Overloads: the first marked one wins, so a name always means one method; a call giving its
+            // arguments as a list picks the overload by their count.
+            var callable = new CallableMethod(m);
+            methods.TryAdd(m.Name, callable);
+            methods.TryAdd(OverloadKey(m.Name, ps.Length), callable);
         }
         return methods;
     }

@@ -45,10 +45,14 @@ public sealed class TypeRegistry
     public ComponentTypeInfo? Find(Type type) => _byType.GetValueOrDefault(type);
 
     /// <summary>A callable method of a component (or of the object itself when <paramref name="component"/> is "GameObject").</summary>
-    public CallableMethod? FindMethod(string component, string method)
+    public CallableMethod? FindMethod(string component, string method) => FindMethod(component, method, -1);
+
+    /// <summary>As <see cref="FindMethod(string, string)"/>, the overload taking <paramref name="arguments"/> arguments (−1: the first marked).</summary>
+    public CallableMethod? FindMethod(string component, string method, int arguments)
     {
         var info = component == "GameObject" ? null : Find(component);
-        var found = component == "GameObject" ? GameObjectCalls.Find(method) : info?.FindMethod(method);
+        var found = component == "GameObject" ? GameObjectCalls.Find(method)
+            : arguments < 0 ? info?.FindMethod(method) : info?.FindMethod(method, arguments);
         if (found is null && _reported.Add(component + "." + method))
             Log.Warning($"Method '{component}.{method}' is not callable from data; skipped.");
         return found;

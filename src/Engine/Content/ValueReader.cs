@@ -182,7 +182,9 @@ public sealed class ValueReader
         var targetObj = ReadObjectRef(call.GetProperty("target"), ctx);
         var compName = call.TryGetProperty("component", out var cn) ? cn.GetString()! : "GameObject";
         var methodName = call.GetProperty("method").GetString()!;
-        var method = ctx.Host.Registry.FindMethod(compName, methodName);
+        // "arg" gives one argument; "args" a list, which also picks the overload by its length.
+        var list = call.TryGetProperty("args", out var al) && al.ValueKind == JsonValueKind.Array ? al : (JsonElement?)null;
+        var method = ctx.Host.Registry.FindMethod(compName, methodName, list?.GetArrayLength() ?? -1);
         if (targetObj is null || method is null) return null;
         EngineObject? target = compName == "GameObject" ? targetObj : FindComponent(targetObj, compName, ctx);
         if (target is null)
@@ -191,7 +193,24 @@ public sealed class ValueReader
             return null;
         }
         object? arg = null;
-        if (method.ArgumentType is { } at && call.TryGetProperty("arg", out var a))
+        if (list is { } items && method.ArgumentTypes.Length > 1)
+        {
+            var args = new object?[items.GetArrayLength()];
+            int i = 0;
+            foreach (var item in items.EnumerateArray())
+            {
+                args[i] = Read(item, method.ArgumentTypes[i], ctx, out bool ok);
+                if (!ok) return null;
+                i++;
+            }
+            arg = args;
+        }
+        else if (list is { } one && method.ArgumentType is { } single)
+        {
+            arg = Read(one[0], single, ctx, out bool ok);
+            if (!ok) return null;
+        }
+        else if (method.ArgumentType is { } at && call.TryGetProperty("arg", out var a))
         {
             arg = Read(a, at, ctx, out bool ok);
             if (!ok) return null;

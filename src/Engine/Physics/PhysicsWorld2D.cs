@@ -129,7 +129,12 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
             }
         }
         _dirty.Clear();
+        // Once their colliders are on (the mass known), new bodies get the pushes asked for before they existed.
+        for (int i = 0; i < _fresh.Count; i++) _fresh[i].ApplyPendingForces();
+        _fresh.Clear();
     }
+
+    private readonly List<Rigidbody2D> _fresh = [];
 
     private void RefreshBody(Rigidbody2D rb)
     {
@@ -145,6 +150,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
             ApplyBodySettings(rb);
             rb._body.LinearVelocity = rb.Velocity.ToAether();
             _bodies.Add(rb);
+            _fresh.Add(rb);
         }
         else if (!want && rb._body is not null)
         {

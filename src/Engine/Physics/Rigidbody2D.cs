@@ -88,9 +88,27 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Applies a force for the next physics step, or an impulse now (through the centre of mass).</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        if (_bodyType != RigidbodyType2D.Dynamic) return;
+        if (_body is null)
+        {
+            // A body just enabled is made before the next step: the push waits for it rather than being lost.
+            if (mode == ForceMode2D.Impulse) _pendingImpulse += force;
+            else _pendingForce += force;
+            return;
+        }
         if (mode == ForceMode2D.Impulse) _body.ApplyLinearImpulse(force.ToAether());
         else _body.ApplyForce(force.ToAether());
+    }
+
+    private Vector2 _pendingForce, _pendingImpulse;
+
+    /// <summary>Gives a newly made body the pushes asked for before it existed.</summary>
+    internal void ApplyPendingForces()
+    {
+        if (_body is null) return;
+        if (_pendingImpulse != Vector2.Zero) _body.ApplyLinearImpulse(_pendingImpulse.ToAether());
+        if (_pendingForce != Vector2.Zero) _body.ApplyForce(_pendingForce.ToAether());
+        _pendingForce = _pendingImpulse = Vector2.Zero;
     }
 
     /// <summary>Moves the body to <paramref name="position"/> over the next physics step, sweeping through what lies between.</summary>

@@ -36,5 +36,7 @@ public static class DemoTypes
         registry.Register<ChapterSkillReach>();
         registry.Register<CarriedByHero>();
         registry.Register<BehaviourReadout>();
+        registry.Register<MeshDemoDriver>();
+        registry.Register<DemoPolygon>();
     }
 }

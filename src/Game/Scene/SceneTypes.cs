@@ -45,6 +45,10 @@ public static class SceneTypes
         r.Register<FacingTargetOnUpdate>();
         r.Register<EnemyHitEffect>();
         r.Register<SkillEnabler>();
+        UtilityTypes.Register(r);
+        ExtrasTypes.Register(r);
+        StoryTypes.Register(r);
+        MeshesTypes.Register(r);
         r.RegisterAction<CameraFade>();
         r.RegisterAction<LoadLevelOrvenai>();
         r.RegisterAction<CancelEvent>();

@@ -52,6 +52,9 @@ public partial class StartScreen : Behaviour
     /// <summary>The black layer over the title picture and the chapter's background.</summary>
     public CanvasGroup? BlackCover, DLCBackground;
     public GameObject? settingCanvas, creditsCanvas, dlcCreditsCanvas, alertCanvas;
+
+    /// <summary>The contact links' panel; the back action closes it like the credits.</summary>
+    public GameObject? contactCanvas;
     /// <summary>Continue buttons of the base game and the chapter, the hub and the chapter switch.</summary>
     public Button? LoadGameBtn, DLCLoadGameBtn, HubBtn, DLCModeButton;
     public Image? ZuzAdarireImage, DLCTitleCN, DLCTitleEN;
@@ -198,6 +201,11 @@ public partial class StartScreen : Behaviour
         if (Active(creditsCanvas) || Active(dlcCreditsCanvas))
         {
             CloseCredits();
+            return true;
+        }
+        if (Active(contactCanvas))
+        {
+            contactCanvas!.SetActive(false);
             return true;
         }
         if (!Active(settingCanvas)) return false;

@@ -49,6 +49,31 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_call_with_an_argument_list_picks_the_overload_by_its_length_and_reads_each_argument()
+    {
+        using var t = new TestHost(d =>
+        {
+            TestHost.WriteFile(d, "BuildScenes.json", """{"scenes":[{"name":"S","path":"Scenes/S"}]}""");
+            TestHost.WriteFile(d, "Scenes/S.scene.json", """
+                {"objects":[{"id":1,"name":"p","components":[{"type":"Probe","OnFire":[
+                  {"target":1,"component":"Probe","method":"Place","args":[0.5, 1.5, true]},
+                  {"target":1,"component":"Probe","method":"Place","args":[2, {"ref":2}]},
+                  {"target":1,"component":"Probe","method":"Place","args":[1, 2, 3, 4]},
+                  {"target":1,"component":"Probe","method":"Place","args":["x", {"ref":2}]}]}]},
+                  {"id":2,"name":"spot"}]}
+                """);
+        }, Probe.Register);
+        Assert.True(t.Host.Scenes.LoadScene("S"));
+        t.Step();
+        Probe.Calls.Clear();
+        GameObject.Find("p")!.GetComponent<Probe>()!.OnFire.Invoke();
+        // No overload of four, and text where a number stands: those two calls are skipped with a log line each.
+        Assert.Equal(["p.Place(0.5, 1.5, True)", "p.Place(2, spot)"], Probe.Calls);
+        Assert.Contains(t.Logs, m => m.Text.Contains("Place") && m.Text.Contains("not callable"));
+        Assert.Contains(t.Logs, m => m.Text.Contains("could not be read") || m.Text.Contains("skipped"));
+    }
+
+    [Fact]
     public void A_template_instance_is_overridden_and_referred_to_by_paths_inside_the_template()
     {
         using var t = new TestHost(d =>

@@ -52,6 +52,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_push_given_the_moment_a_body_is_shown_acts_on_the_first_step_instead_of_being_lost()
+    {
+        using var t = new TestHost();
+        var go = new GameObject("crate");
+        go.SetActive(false);
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        go.AddComponent<CircleCollider2D>();
+        t.Step(1, 0.02f);
+        go.SetActive(true);
+        rb.AddForce(new Vector2(50f, 0));
+        rb.AddForce(new Vector2(0, 2f), ForceMode2D.Impulse);
+        t.Step(1, 0.02f);
+        Assert.Equal(50f * 0.02f / rb.Mass, rb.Velocity.X, 2);
+        Assert.Equal(2f / rb.Mass, rb.Velocity.Y, 2);
+    }
+
+    [Fact]
     public void Kinematic_move_position_arrives_in_one_step_and_keeps_its_velocity()
     {
         using var t = new TestHost();

@@ -27,6 +27,12 @@ public class Probe : Behaviour
     public void Add(int n) => Calls.Add($"{Name}.Add({n})");
 
     [SceneCallable]
+    public void Place(float x, GameObject at) => Calls.Add($"{Name}.Place({x}, {at.Name})");
+
+    [SceneCallable]
+    public void Place(float x, float y, bool lit) => Calls.Add($"{Name}.Place({x}, {y}, {lit})");
+
+    [SceneCallable]
     public void Boom() => throw new InvalidOperationException("boom");
 
     public void NotCallable() => Calls.Add("not callable");

@@ -51,6 +51,7 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
+            play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
         }
         else
         {
@@ -67,6 +68,7 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
+            play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
         }
     }
 

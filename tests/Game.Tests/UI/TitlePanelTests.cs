@@ -59,7 +59,7 @@ public sealed class TitlePanelTests : IDisposable
         OpenTitle();
         var shown = Title.baseGroup!.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy)
             .Select(b => Playthrough.Hands.CentreOf(b)).ToList();
-        Assert.Equal(5 + (saved ? 1 : 0) + (finished ? 1 : 0), shown.Count);
+        Assert.Equal(6 + (saved ? 1 : 0) + (finished ? 1 : 0), shown.Count);
         var steps = shown.Zip(shown.Skip(1), (a, b) => b.Y - a.Y).ToList();
         Assert.All(steps, s => Assert.Equal(steps[0], s, 1));
         Assert.True(steps[0] > 0f);
@@ -77,6 +77,8 @@ public sealed class TitlePanelTests : IDisposable
     [InlineData(Way.RightClick, "credits")]
     [InlineData(Way.PadCancel, "credits")]
     [InlineData(Way.Backspace, "chapter credits")]
+    [InlineData(Way.Escape, "contact")]
+    [InlineData(Way.PadCancel, "contact")]
     public void Each_panel_opened_from_the_title_closes_with_cancel_and_only_it_goes(Way way, string panel)
     {
         bool pad = way is Way.PadCancel or Way.PadStart;
@@ -91,6 +93,10 @@ public sealed class TitlePanelTests : IDisposable
             case "credits":
                 Title.OpenCredits();
                 canvas = Title.creditsCanvas!;
+                break;
+            case "contact": // by the title's own Contact button
+                Title.baseGroup!.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Contact").OnClick.Invoke();
+                canvas = Title.contactCanvas!;
                 break;
             default:
                 Title.SwitchDLCButton();

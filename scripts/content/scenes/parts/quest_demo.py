@@ -174,7 +174,8 @@ def market():
                      events=[[call("GhostMarket", "StateGraph", "SendEvent", event), call(name + "/Zone", "GameObject", "SetActive", False)]],
                      children=[caption("Sign", key, (0, sign_y), 0.14)])
     names = ["MissingYao", "MissingHair", "MissingJiu"]
-    board = world("MissingList", [{"type": "QuestMissingPeople", "CrossLines": [ref(f"MissingList/Cross{i}") for i in range(3)]}],
+    board = world("MissingList", [{"type": "QuestMissingPeople", "CrossLines": [ref(f"MissingList/Cross{i}") for i in range(3)]},
+                                  {"type": "Notebook", "MissingQuest": ref("MissingList", "QuestMissingPeople")}],
                   [caption("Title", "MissingTitle", (0, 0.3), 0.2, "#FFC83C")]
                   + [caption(k, k, (0, -0.05 - 0.26 * i), 0.16) for i, k in enumerate(names)]
                   + [bar(f"Cross{i}", (0, -0.05 - 0.26 * i), 0.9, "#E05A4A") for i in range(3)], position=(15.3, 3.5))

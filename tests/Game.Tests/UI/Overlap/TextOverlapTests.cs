@@ -66,6 +66,12 @@ public sealed class TextOverlapTests(ITestOutputHelper output)
             found.AddRange(seen.Overlaps.Select(o => $"{scene} ({language}) {state}: {o}"));
         }
         Look("settled");
+        // A level that greets with a conversation (the ghost market road): the player ends it before opening panels.
+        if (Engine.Dialogue.DialogueSystem.Current.IsConversationActive)
+        {
+            Engine.Dialogue.DialogueSystem.Current.StopConversation();
+            host.StepFrames(PanelFrames);
+        }
         foreach (var (state, open, close) in Panels())
         {
             if (!open()) continue;
