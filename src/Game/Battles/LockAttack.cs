@@ -127,8 +127,8 @@ public class LockAttack : Behaviour
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (!other.GameObject.CompareTag("Player")) return;
-        // A zone left behind stops listening, so the skill used elsewhere does not strike here.
-        if (SkillManager.Instance is { } skills) skills.lockSkill -= _setAttack;
+        // A zone left behind stops listening (so the skill used elsewhere does not strike here) and hides its prompts.
+        Promote(false);
         ExitAttack();
     }
 

@@ -38,7 +38,6 @@ public sealed partial class PlacedComponentsTests : IDisposable
         // Levels not built yet.
         ["Vine"] = "the vine passage", ["VinePassagewayController"] = "the vine passage", ["VineSwitch"] = "the vine passage",
         ["FootstepMaterialSwitch"] = "rooms' footsteps",
-        ["YaohaiController"] = "the Yaohai battle",
         // Built, still to be placed in the interface, the menus, the memory levels and the notebook.
         ["ButtonHandler"] = "", ["ButtonHintAnimatorSwitch"] = "",
         ["CandidateUISelectWithPuzzleBase"] = "", ["CanvasCameraAssigner"] = "", ["DropdownSetOrderLayer"] = "", ["EventBubbler"] = "",

@@ -49,7 +49,6 @@ public partial class YaohaiController
             Instantiate(fx, new Vector3(boss.Position.X, boss.Position.Y - 0.03f, 0f), Quaternion.Identity);
     }
 
-    [SceneCallable]
     public void TeleportToRoof()
     {
         if (roofPositions.Count == 0 || boss is null || !boss) return;
@@ -59,7 +58,6 @@ public partial class YaohaiController
         boss.Position = perch.Position;
     }
 
-    [SceneCallable]
     public void WarningHitGround() => Restart(ref warningRoutine, this, WarningHitGroundCoroutine());
 
     private IEnumerator WarningHitGroundCoroutine()
@@ -77,7 +75,6 @@ public partial class YaohaiController
         }
     }
 
-    [SceneCallable]
     public void JumpOffRoof(AnimationQueuer step)
     {
         if (!Live(tracker) || boss is null || !boss) return;
@@ -91,7 +88,6 @@ public partial class YaohaiController
         });
     }
 
-    [SceneCallable]
     public void HitGround()
     {
         if (!Live(tracker)) return;
@@ -112,7 +108,6 @@ public partial class YaohaiController
         }
     }
 
-    [SceneCallable]
     public void FloatToChargeStation(AnimationQueuer step)
     {
         if (!Live(boss) || !Live(midPointCharger)) return;
@@ -120,7 +115,6 @@ public partial class YaohaiController
         boss!.TweenMove(midPointCharger!.Position, step.delay).SetEase(Ease.OutBack);
     }
 
-    [SceneCallable]
     public void JumpToMidPoint(AnimationQueuer step)
     {
         if (!Live(boss) || !Live(midPoint)) return;
@@ -129,7 +123,6 @@ public partial class YaohaiController
         boss!.TweenJump(m, JumpHeight, 1, step.delay).SetEase(Ease.InQuint).OnComplete(GroundBreak);
     }
 
-    [SceneCallable]
     public void HitAtMidPoint()
     {
         DestroyTracker();
@@ -149,14 +142,12 @@ public partial class YaohaiController
         }
     }
 
-    [SceneCallable]
     public void ChargingOpen()
     {
         if (elementCrushController is not null && elementCrushController) elementCrushController.OpenAll();
         if (chargerAnimator is not null && chargerAnimator) chargerAnimator.Play(config.chargingAnimationName);
     }
 
-    [SceneCallable]
     public void ChargingEnd()
     {
         if (elementCrushController is not null && elementCrushController) elementCrushController.CloseAll();
@@ -168,10 +159,8 @@ public partial class YaohaiController
         if (chargerAnimator is not null && chargerAnimator) chargerAnimator.Play(config.chargerIdleAnimationName);
     }
 
-    [SceneCallable]
     public void TeleportToLeft() => TeleportBeside(leftYaohaiPos, right: true, on: leftLock, off: rightLock);
 
-    [SceneCallable]
     public void TeleportToRight() => TeleportBeside(rightYaohaiPos, right: false, on: rightLock, off: leftLock);
 
     private void TeleportBeside(Transform? pos, bool right, LockAttack? on, LockAttack? off)
@@ -182,9 +171,9 @@ public partial class YaohaiController
         if (off is not null && off) off.SetActive(false);
     }
 
-    [SceneCallable] public void TopDownSpikeFromLeftScreen() => TopDownSpikeFrom(leftScreenBoundaryPos);
+    public void TopDownSpikeFromLeftScreen() => TopDownSpikeFrom(leftScreenBoundaryPos);
 
-    [SceneCallable] public void TopDownSpikeFromRightScreen() => TopDownSpikeFrom(rightScreenBoundaryPos);
+    public void TopDownSpikeFromRightScreen() => TopDownSpikeFrom(rightScreenBoundaryPos);
 
     private void TopDownSpikeFrom(Transform? origin)
     {
@@ -206,7 +195,6 @@ public partial class YaohaiController
         }
     }
 
-    [SceneCallable]
     public void WarningMidPoint()
     {
         DestroyTracker();
@@ -215,7 +203,6 @@ public partial class YaohaiController
         SetSpeed(tracker, YaohaiBattleConfig.Rate(config.warningToJumpOffTime));
     }
 
-    [SceneCallable]
     public void FallToMidPoint(AnimationQueuer step)
     {
         ChargerIdle();
@@ -223,20 +210,17 @@ public partial class YaohaiController
         if (Live(boss) && Live(midPoint)) boss!.TweenMove(midPoint!.Transform.Position, MathF.Max(step.delay, 0f)).SetEase(Ease.InQuint);
     }
 
-    [SceneCallable]
     public void FacePlayer()
     {
         SetBossSpeed(1f);
         if (Hero is { } hero) Face(BossX < hero.Transform.Position.X);
     }
 
-    [SceneCallable]
     public void CutsceneHitGround()
     {
         if (Live(boss)) Restart(ref spikeRoutine, this, GroundSpike(boss!.Position));
     }
 
-    [SceneCallable]
     public void BarrierAtMidPoint()
     {
         DestroyTracker();
@@ -272,13 +256,11 @@ public partial class YaohaiController
         return true;
     }
 
-    [SceneCallable]
     public void FallEffect()
     {
         if (effectAnimator is not null && effectAnimator) effectAnimator.GameObject.SetActive(true);
     }
 
-    [SceneCallable]
     public void FallStraight(AnimationQueuer step)
     {
         if (GameManager.HasInstance) GameManager.Instance.GameState = GameManager.GameStateEnum.InCutScene;
@@ -301,9 +283,9 @@ public partial class YaohaiController
         PlayerFaceBoss();
     }
 
-    [SceneCallable] public void FaceLeftBarriers() => PairAtBarrierPositions(config.faceLeftBarrierPrefab);
+    public void FaceLeftBarriers() => PairAtBarrierPositions(config.faceLeftBarrierPrefab);
 
-    [SceneCallable] public void FaceRightBarriers() => PairAtBarrierPositions(config.faceRightBarrierPrefab);
+    public void FaceRightBarriers() => PairAtBarrierPositions(config.faceRightBarrierPrefab);
 
     private void PairAtBarrierPositions(GameObject? template)
     {
@@ -313,7 +295,6 @@ public partial class YaohaiController
     }
 
     /// <summary>The roar: a sound wave that blows the hero away in the boss's facing; the hero braces.</summary>
-    [SceneCallable]
     public void StartRoar()
     {
         if (config.soundWavePrefab is { } template && Live(shoutPos))
@@ -325,7 +306,6 @@ public partial class YaohaiController
         if (Hero is { } hero && hero.GetComponentInChildren<Animator>() is { } a) a.Play(DefenceState);
     }
 
-    [SceneCallable]
     public void PlayerFaceBoss()
     {
         if (Hero is { } hero) hero.FaceDir(hero.Transform.Position.X > BossX);
