@@ -11,7 +11,7 @@ build_list.add(CAVE)
 TUNING = "Battle/Yaohai"
 MID = -3.0
 LEFT_LOCK, RIGHT_LOCK = -8.0, 2.0
-CORES = [("CoreL", "ZoneL", -5.2), ("CoreR", "ZoneR", -0.8)]
+CORES = [("CoreL", "ZoneL", -6.4), ("CoreR", "ZoneR", 0.4)]  # clear of the mid-point pairs and barriers (to ±2.45)
 BODY = 2.2  # the boss picture's scale; its clips breathe around it
 STAND = 1.0  # a standing hero's centre above the ground
 SPEED = {"Speed": {"type": "float", "default": 1}}
@@ -116,18 +116,18 @@ def step(anim, action, timing=1, delay=0, wait=False, sound=None):
 def tuning():
     """The fight's tuning: short lists that use every boss action once or more."""
     first = [step("vanish", "TeleportToRoof", 2, 0.4, True), step("crouch", "WarningHitGround", 1, 1.2),
-             step("", "JumpOffRoof", 1, 0.35), step("slam", "HitGround", 1, 0.6, sound="Yaohai_slam"),
+             step("", "JumpOffRoof", 1, 0.35), step("slam", "HitGround", 1, 0.6, sound="Root_boom_down"),
              step("", "FacePlayer", 1, 0.3)]
-    rest = [step("", "FloatToChargeStation", 1, 0.8), step("roar", "StartRoar", 2, 0.2, True, sound="Yaohai_roar"),
-            step("", "ChargingOpen", 1, 9), step("", "ChargingEnd", 1, 0.3),
+    rest = [step("", "FloatToChargeStation", 1, 0.8), step("roar", "StartRoar", 2, 0.2, True, sound="Tree_root_attack"),
+            step("", "ChargingOpen", 1, 14), step("", "ChargingEnd", 1, 0.3),
             step("", "WarningMidPoint", 1, 1), step("", "FallToMidPoint", 1, 0.4), step("", "FallEffect", 1, 0),
             step("slam", "HitAtMidPoint", 1, 1.2), step("", "FacePlayer", 1, 0.5)]
     first_end = [step("", "FallStraight", 1, 0.4), step("", "PlayerFaceBoss", 1, 0.2),
                  step("", "JumpToMidPoint", 1, 0.4), step("", "BarrierAtMidPoint", 1, 1.0), step("", "FacePlayer", 1, 0.2),
                  step("", "None", 3, 0.1)]
-    left = [step("vanish", "TeleportLeft", 2, 0.3, True), step("roar", "SpikeRightCoverScreen", 1, 2.5),
+    left = [step("vanish", "TeleportLeft", 2, 0.3, True), step("roar", "SpikeRightCoverScreen", 1, 4),
             step("crouch", "CutsceneHitGround", 2, 2.0, True), step("", "FaceLeftBarriers", 1, 4)]
-    right = [step("vanish", "TeleportRight", 2, 0.3, True), step("roar", "SpikeLeftCoverScreen", 1, 2.5),
+    right = [step("vanish", "TeleportRight", 2, 0.3, True), step("roar", "SpikeLeftCoverScreen", 1, 4),
              step("crouch", "CutsceneHitGround", 2, 2.0, True), step("", "FaceRightBarriers", 1, 4)]
     end = [step("give_up", "FacePlayer", 1, 1.0)]
     dump(f"content/{TUNING}.asset.json", {
@@ -246,5 +246,10 @@ def boss_door(door, sign):
     return [door("CaveDoor", "DLC-元素之战-Cave", CAVE, 6.2, stay=1), sign("CaveDoorSign", "DoorTo_" + CAVE, (6.2, 3.9))]
 
 
+# The level kit's greeting stands where the cave fights; the cave has none.
+GREETING = {"TalkZone", "TalkSign", "Greeter"}
+
+
 def write_boss_level(level, sign):
-    write_scene(f"content/Scenes/{CAVE}.scene.json", level(CAVE, "dlc_m1", "DLC-元素之战", ("#15121E", "#3A2E3A", "#4A3A44"), arena(sign)))
+    objects = level(CAVE, "dlc_m1", "DLC-元素之战", ("#15121E", "#3A2E3A", "#4A3A44"), arena(sign))
+    write_scene(f"content/Scenes/{CAVE}.scene.json", [o for o in objects if o.get("name") not in GREETING])
