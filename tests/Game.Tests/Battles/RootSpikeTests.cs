@@ -69,6 +69,12 @@ public sealed class RootSpikeTests
                 Assert.InRange(rest, 1.95f, 2.05f);
                 break;
             case "held cover":
+                // As the director makes a cover spike: it stings in the frame it is made.
+                var cover = Cave.Spawn("TopDownSpikeA", 2, 6).GetComponent<RootSpike>()!;
+                cover.donotAutoStop = true;
+                cover.WarningEnd();
+                c.T.Step(30);
+                Assert.Equal(("sting", 1f), (cover.animator!.GetCurrentStateInfo(0).Name, cover.Transform.Find("Root")!.LocalScale.Y));
                 spike.donotAutoStop = true;
                 spike.WarningEnd();
                 c.T.Step(60 * 12);

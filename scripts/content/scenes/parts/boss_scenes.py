@@ -231,8 +231,8 @@ def arena(sign):
     gate = world("CaveGate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#5A3A2A"}, {"type": "BoxCollider2D"},
                               {"type": "ScriptSceneEvent", "sceneEvent": [call("CaveGate", "GameObject", "SetActive", False)]}],
                  layer="Platforms", position=(3.8, 1.5), scale=(0.4 / TILE, 3 / TILE))
-    s = sign("CaveSign", "BossArenaSign", (-3.0, 2.0), 0.22)
-    s["components"][0]["MaxWidth"] = 6
+    s = sign("CaveSign", "BossArenaSign", (-4.5, 2.2), 0.2)
+    s["components"][0]["MaxWidth"] = 3.2
     return [world("SkillManager", [{"type": "SkillManager"}]),
             world("SkillGift", [{"type": "EventOnTrigger", "targetTag": "Player", "events": [
                 call("SkillManager", "SkillManager", "EnableFuSkill"), call("SkillManager", "SkillManager", "EnableLockSkill")]},
