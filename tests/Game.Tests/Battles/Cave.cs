@@ -35,6 +35,9 @@ internal sealed class Cave : IDisposable
 
     public const string Tuning = "Battle/Yaohai";
 
+    /// <summary>The death screen (off) and the scene's level-script registry, met by the director as it starts.</summary>
+    public readonly DeadSplash Dead;
+
     public Cave(Action<YaohaiBattleConfig>? tune = null)
     {
         T = new GameHost(writeContent: dir =>
@@ -65,6 +68,11 @@ internal sealed class Cave : IDisposable
         tune?.Invoke(Config);
         Left = LockZone("LockL", -5f, () => LeftHits++);
         Right = LockZone("LockR", 5f, () => RightHits++);
+
+        var dead = new GameObject("DeadPanel");
+        dead.SetActive(false);
+        Dead = dead.AddComponent<DeadSplash>();
+        GameHost.Add<OrvenaiLevelScriptSpace.OrvenaiLevelScript>("LevelScripts");
 
         var bossGo = new GameObject("YaohaiBody");
         bossGo.Transform.Position = new Vector3(6, 1, 0);

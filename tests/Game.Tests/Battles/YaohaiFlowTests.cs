@@ -149,9 +149,31 @@ public sealed class YaohaiFlowTests
     }
 
     [Fact]
+    public void The_death_screen_stops_the_fight_while_the_growing_cover_goes_on()
+    {
+        using var c = new Cave(Lists);
+        c.Follow.ConstantShake();
+        c.Boss.StartBattle();
+        c.Boss.CutsceneSpikeCoverScreen();
+        c.T.Step(5);
+        c.Dead.GameObject.SetActive(true);
+        Assert.True(c.Boss.battleRoutine!.IsDone);
+        c.T.Step(120);
+        Assert.Equal(c.Config.cutsceneSpikeCoverScreenCount, c.Boss.cutsceneSpikeRegister.Count);
+        // Grown, it stands as a wall: no rumble, no events, on the boundary layer.
+        Assert.False(c.Follow.IsShaking);
+        var first = c.Boss.cutsceneSpikeRegister[0];
+        Assert.Equal(c.T.Host.Layers.NameToLayer(YaohaiController.StandingCoverLayer), first.Layer);
+        Assert.False(first.GetComponent<EventOnTrigger>()!.Enabled);
+        Assert.Contains(c.Sound.Calls, k => k.Name == YaohaiController.RumbleSound && k.Kind == Engine.Audio.AudioCallKind.Stop);
+    }
+
+    [Fact]
     public void Without_level_scripts_the_growing_cover_does_not_start_and_says_so()
     {
         using var c = new Cave();
+        EngineObject.Destroy(OrvenaiLevelScriptSpace.OrvenaiLevelScript.Instance!.GameObject);
+        c.T.Step();
         c.Boss.CutsceneSpikeCoverScreen();
         c.T.Step(30);
         Assert.Empty(c.Boss.cutsceneSpikeRegister);
