@@ -27,8 +27,11 @@ public class BossCaveBenchmark
         _game = new GameBenchHost();
         _host = _game.Host;
         _host.Scenes.LoadScene("DLC-BossDemo");
-        _host.StepFrames(1500, 1f / 355f); // the cover grows and draws back, and the fight starts
+        _host.StepFrames(2, 1f / 355f);
         var boss = GameObject.FindFirstObjectByType<YaohaiController>()!;
+        // The cover grows and draws back, and the fight starts; then the director is stopped where it stands.
+        for (int n = 0; n < 20 && boss.battleRoutine is not { IsDone: false }; n++) _host.StepFrames(355, 1f / 355f);
+        if (boss.battleRoutine is not { IsDone: false }) throw new InvalidOperationException("The fight never started.");
         boss.StopAllCoroutines();
         var hero = GameManager.Instance.Player!;
         hero.godmode = true;

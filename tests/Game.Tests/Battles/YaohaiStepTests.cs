@@ -103,7 +103,9 @@ public sealed class YaohaiStepTests
         c.Boss.WarningHitGround();
         c.T.Step(2);
         Assert.NotSame(first, c.Boss.tracker);
-        Assert.True(first.ActiveSelf); // the first stays where it stopped
+        Assert.True(first && first.ActiveSelf); // the first stays where it stopped
+        c.T.Step(120);
+        Assert.True(c.Boss.tracker && first);
         c.Boss.JumpOffRoof(new AnimationQueuer { delay = 0.3f });
         Assert.Equal(0.3f, c.Boss.bossAnimator!.Speed); // the delay itself, not its inverse
         c.T.Step(30);
