@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Draws the element-crush battle's sprites (content/Sprites/Battle) as small RGBA PNGs, with the standard library
 only: three orbs that differ in colour and in shape (a wind hoop, a fire drop, a thunder diamond), the core, its
-background ring, the fail flash and the drag hint's hand."""
+background ring, the fail flash and the drag hint's hand; and the boss fight's: Yaohai, a root spike, the
+tracker's mark, the golden lock and the roar's wave."""
 import math
 import os
 import sys
@@ -86,10 +87,65 @@ def hand(x, y):
     return (60, 60, 70, 255) if r < 6 else (250, 250, 250, 230)
 
 
+def yaohai(x, y):
+    # The boss: a hunched ghost child in dark violet, a pale face with two red eyes, ragged hem.
+    dx, dy = x - C, y - C
+    head = math.hypot(dx, dy + 14) <= 14
+    body = -6 <= dy <= 28 and abs(dx) <= 10 + (dy + 6) * 0.45 and not (dy > 22 and (x // 5) % 2 == 0)
+    if head:
+        if abs(abs(dx) - 6) <= 2 and abs(dy + 15) <= 2:
+            return (230, 40, 50, 255)
+        return (225, 215, 235, 255) if math.hypot(dx, dy + 12) <= 9 else (70, 40, 95, 255)
+    if body:
+        return (70, 40, 95, 255) if abs(dx) < 8 + (dy + 6) * 0.35 else (45, 25, 65, 255)
+    return CLEAR
+
+
+def root_spike(x, y):
+    # A thorny root rising from the ground: a brown wedge, darker on one side, with two thorns.
+    dx, dy = x - C, N - 1 - y
+    half = 12 * (1 - dy / N)
+    if abs(dx) <= half:
+        return (120, 80, 50, 255) if dx < half * 0.3 else (80, 50, 30, 255)
+    for ty, side in ((20, -1), (36, 1)):
+        if 0 <= (dx * side) - half <= 6 and abs(dy - ty - ((dx * side) - half)) <= 1.5:
+            return (150, 105, 65, 255)
+    return CLEAR
+
+
+def tracker(x, y):
+    # The boss's mark on the hero: a red ring with a cross.
+    r, a = polar(x, y)
+    if 22 <= r <= 27 or (r < 20 and (abs(x - C) < 2 or abs(y - C) < 2)):
+        return (235, 60, 60, 230)
+    return CLEAR
+
+
+def golden_lock(x, y):
+    # The golden lock: a shackle arch over a body with a keyhole.
+    dx, dy = x - C, y - C
+    if -26 <= dy <= -4 and 14 <= math.hypot(dx, dy + 4) <= 20 and dy <= -4:
+        return (200, 160, 60, 255)
+    if -2 <= dy <= 26 and abs(dx) <= 22:
+        if math.hypot(dx, dy - 8) <= 4 or (abs(dx) <= 1.5 and 8 <= dy <= 18):
+            return (60, 40, 10, 255)
+        return (240, 200, 80, 255) if dy < 18 else (200, 160, 60, 255)
+    return CLEAR
+
+
+def sound_wave(x, y):
+    # The roar: three pale arcs opening to the right.
+    r, a = polar(x - 20, y)
+    if abs(a) < 0.9 and any(abs(r - k) <= 2 for k in (14, 26, 38)):
+        return (230, 220, 255, 200)
+    return CLEAR
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     for name, pixel in [("OrbWind", wind), ("OrbFire", fire), ("OrbThunder", thunder), ("Core", core), ("Ring", ring),
-                        ("Flash", flash), ("Hand", hand)]:
+                        ("Flash", flash), ("Hand", hand), ("Yaohai", yaohai), ("RootSpike", root_spike), ("Tracker", tracker),
+                        ("Lock", golden_lock), ("SoundWave", sound_wave)]:
         write_png(os.path.join(OUT, name + ".png"), N, N, pixel)
 
 

@@ -20,6 +20,7 @@ from scenes.parts import notebook_demo  # noqa: E402
 from scenes.parts.front_demo import front_demo  # noqa: E402
 from scenes.parts.cutscene_demo import cutscene_demo  # noqa: E402
 from scenes.parts.battle_scenes import battle_doors, write_battle_level  # noqa: E402
+from scenes.parts.boss_scenes import boss_door, write_boss_level  # noqa: E402
 from scenes.parts.quest_demo import quest_demo  # noqa: E402
 from scenes.parts.motion_demo import motion_demo  # noqa: E402
 from scenes.parts.interface import TL  # noqa: E402
@@ -545,7 +546,8 @@ write_scene("content/Scenes/ActionDemo.scene.json", level(
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
 write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
-write_battle_level(level, sign)
+write_battle_level(level, sign, boss_door(door, sign))
+write_boss_level(level, sign)
 write_thread_level(level, door, sign)
 water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign) + utility_demo.door_in(door, sign))
 utility_demo.write(level, trigger, demo_trigger, sign, story_demo.SCENE)

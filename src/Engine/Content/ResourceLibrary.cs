@@ -68,8 +68,11 @@ public sealed class ResourceLibrary
     }
 
     /// <summary>A typed data asset read from JSON onto a new <typeparamref name="T"/>, shared by every caller.</summary>
+    /// <remarks>The new asset is cached before its fields are read, so a template it names that names it back gets this same asset.</remarks>
     public T? LoadAsset<T>(string key) where T : class, new()
-        => Cached(key, k => Root.Find(k, ".asset.json", ".json") is { } f ? _host.SceneFiles.ReadDataAsset<T>(ReadText(f), k) : null);
+        => Cached(key, k => Root.Find(k, ".asset.json", ".json") is { } f
+            ? _host.SceneFiles.ReadDataAsset<T>(ReadText(f), k, created => _cache[(typeof(T), k)] = created)
+            : null);
 
     /// <summary>The data asset of a code-given type at <paramref name="key"/>.</summary>
     internal object? LoadAssetOfType(Type type, string key)

@@ -82,12 +82,13 @@ public sealed class SceneFileReader
         }
     }
 
-    internal T ReadDataAsset<T>(string json, string key) where T : class, new()
+    internal T ReadDataAsset<T>(string json, string key, Action<T>? created = null) where T : class, new()
     {
         using var doc = Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold an object");
         var ctx = new ReadContext(_host, key);
         var asset = new T();
+        created?.Invoke(asset);
         Values.Apply(asset, doc.RootElement, ctx);
         RunDeferred(ctx);
         return asset;

@@ -13,6 +13,8 @@ public static class BattleTypes
         r.Register<ElementCrush.ElementAttackStarter>();
         r.Register<ElementCrush.TentacleElementTutorial>();
         r.Register<AttackTentacle>();
-        r.Register<YaohaiBattle.YaohaiController>();
+        r.Register<DLCBossBattle.YaohaiController>();
+        r.Register<DLCBossBattle.RootSpike>();
+        r.Register<LockAttack>();
     }
 }

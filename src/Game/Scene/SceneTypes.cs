@@ -25,6 +25,7 @@ public static class SceneTypes
         r.Register<EnableObject>();
         r.Register<EnableOnSliderChange>();
         r.Register<FollowPlayerObject>();
+        r.Register<OrvenaiWindForce>();
         r.Register<ThunderEvent>();
         r.Register<WaterFX>();
         r.Register<GlitchEffect>();

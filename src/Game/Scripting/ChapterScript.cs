@@ -1,7 +1,7 @@
 using Engine.Core;
 using Tarnwick.BrenholtEngine;
 using VinePassageway;
-using YaohaiBattle;
+using DLCBossBattle;
 
 namespace OrvenaiLevelScriptSpace;
 

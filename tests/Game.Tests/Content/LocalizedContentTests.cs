@@ -92,6 +92,8 @@ public sealed partial class LocalizedContentTests
         ["ShrineDemo.scene.json: SealPanel/Board/Piece土/Glyph"] = "the seal piece's element, drawn on it",
         ["DLC-元素之战.scene.json: ZoneA/Talisman/Key"] = "the character painted on the talisman",
         ["DLC-元素之战.scene.json: ZoneB/Talisman/Key"] = "the character painted on the talisman",
+        ["DLC-BossDemo.scene.json: ZoneL/Talisman/Key"] = "the character painted on the talisman",
+        ["DLC-BossDemo.scene.json: ZoneR/Talisman/Key"] = "the character painted on the talisman",
     };
 
     // The engine's test beds and the input test's panel carry developer labels.

@@ -44,7 +44,6 @@ public sealed partial class PlacedComponentsTests : IDisposable
     {
         // Levels not built yet.
         ["Vine"] = "the vine passage", ["VinePassagewayController"] = "the vine passage", ["VineSwitch"] = "the vine passage",
-        ["YaohaiController"] = "the Yaohai battle",
     };
 
     [GeneratedRegex("\"type\"\\s*:\\s*\"([^\"]+)\"|\"([^\"]+)\"\\s*:\\s*\\{")]

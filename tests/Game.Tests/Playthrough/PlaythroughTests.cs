@@ -52,6 +52,7 @@ public sealed class PlaythroughTests
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
             play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
+            play.WinTheBossFight();
         }
         else
         {
@@ -69,7 +70,21 @@ public sealed class PlaythroughTests
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
             play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
+            play.WinTheBossFight();
         }
+    }
+
+    /// <summary>Yaohai's cave: a death under a ground row in the second wave restarts that wave, which is then won.</summary>
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void A_death_in_the_boss_s_second_wave_resumes_that_wave(Device device)
+    {
+        using var play = new Playthrough(device);
+        play.ReachTheSecondWave();
+        play.LoseToAGroundRowAndResumeTheSecondWave();
+        play.WinTheSecondWave();
     }
 
     /// <summary>Every free pick-up of the village, by keys (Enter while pointing), by the mouse alone, by a pad and by touch.</summary>

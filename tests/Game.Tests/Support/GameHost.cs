@@ -18,10 +18,13 @@ public sealed class GameHost : IDisposable
     private readonly string _root;
 
     private readonly Engine.Input.IInputSource? _input;
+    private readonly Action<Engine.Content.TypeRegistry>? _register;
 
-    public GameHost(Action<string>? writeContent = null, Engine.Input.IInputSource? input = null)
+    /// <summary>A host over a small content folder; <paramref name="register"/> names the types its templates may hold.</summary>
+    public GameHost(Action<string>? writeContent = null, Engine.Input.IInputSource? input = null, Action<Engine.Content.TypeRegistry>? register = null)
     {
         _input = input;
+        _register = register;
         _root = Path.Combine(Path.GetTempPath(), "mw-game-tests", Guid.NewGuid().ToString("N"));
         ContentDir = Path.Combine(_root, "content");
         DataDir = Path.Combine(_root, "data");
@@ -84,7 +87,7 @@ public sealed class GameHost : IDisposable
 
     private EngineHost Make()
     {
-        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false, Input = _input });
+        var h = new EngineHost(new HostOptions { ContentRoot = ContentDir, DataPath = DataDir, Seed = 1, LogToConsole = false, Input = _input, RegisterTypes = _register });
         h.Logger.OnMessage += Logs.Add;
         // The game manager starts the store at its first frame. The default stand-in answers on a worker
         // thread after a real delay, so the answer (a log line, the init flag) would land in whichever frame

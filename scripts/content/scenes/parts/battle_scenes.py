@@ -142,8 +142,8 @@ def tentacle():
                  [body, hit], position=(STRIKE_X, 7))
 
 
-def arena(sign):
-    """What the arena adds to the level kit."""
+def arena(sign, extra=()):
+    """What the arena adds to the level kit; `extra` is what lies past its gate."""
     animators()
     templates()
     tuning()
@@ -176,7 +176,7 @@ def arena(sign):
                                 {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("SkillManager", "SkillManager", "EnableFuSkill")]}],
                   position=(-7, 1.5)),
             battle, scripts, *zones, *cores, tentacle(), hand, lesson, *talks, gate,
-            arena_sign(sign)]
+            arena_sign(sign), *extra]
 
 
 def arena_sign(sign):
@@ -191,5 +191,5 @@ def battle_doors(door, sign):
     return [door("ArenaDoor", "DLC-柳家村-砍树-Arena", ARENA, -5.5, stay=1), sign("ArenaDoorSign", "DoorTo_" + ARENA, (-5.5, 3.2))]
 
 
-def write_battle_level(level, sign):
-    write_scene(f"content/Scenes/{ARENA}.scene.json", level(ARENA, "dlc_m1", "DLC-柳家村-砍树", ("#1A1F33", "#3E3A55", "#5A4A6A"), arena(sign)))
+def write_battle_level(level, sign, beyond=()):
+    write_scene(f"content/Scenes/{ARENA}.scene.json", level(ARENA, "dlc_m1", "DLC-柳家村-砍树", ("#1A1F33", "#3E3A55", "#5A4A6A"), arena(sign, beyond)))
