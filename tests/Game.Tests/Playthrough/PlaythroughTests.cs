@@ -65,7 +65,19 @@ public sealed class PlaythroughTests
             play.VisitTheChaptersMemoryAndComeBack();
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
+            play.VisitTheYardsStairs();
         }
+    }
+
+    /// <summary>The temple yard's stairs by each device family, from the house demo's start.</summary>
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void The_yards_stairs_are_walked_over_and_down(Device device)
+    {
+        using var play = new Playthrough(device);
+        play.VisitTheYardsStairs();
     }
 
     /// <summary>Every free pick-up of the village, by keys (Enter while pointing), by the mouse alone, by a pad and by touch.</summary>
