@@ -10,7 +10,7 @@ import math
 from lib.scene_kit import world, ref, call, colour, dump
 
 TILE = 0.64
-SQUARE, CIRCLE, FIGURE = "Sprites/Demo/WhiteSquare", "Sprites/Demo/Circle", "Sprites/Demo/Figure"
+SQUARE, CIRCLE = "Sprites/Demo/WhiteSquare", "Sprites/Demo/Circle"
 GATE_X = -9.3            # the yard's gate outside, between the level's start and its left drop
 LEFT, RIGHT = 79.5, 110.5  # the yard's walls
 UPPER = 3.0              # the upper floor's top; the cellar's floor is at 0, with room for the hero under it
@@ -30,10 +30,9 @@ def pic(name, pos, size, c, order=0, sprite=SQUARE, rotation=0, active=True, com
     return world(name, [sr, *comps], position=pos, scale=(size[0] / TILE, size[1] / TILE), active=active, **extra)
 
 
-def figure(name, pos, height, c, order):
-    """The demo figure (60 by 120 pixels) at `height` world units tall."""
-    k = height / 1.2
-    return world(name, [{"type": "SpriteRenderer", "Sprite": FIGURE, "Color": colour(c), "SortingOrder": order}], position=pos, scale=(k, k))
+def figure(name, c, order):
+    """A standing figure 1.3 units tall about its centre: a body and a head."""
+    return world(name, [], [pic(name + "Trunk", (0, -0.2), (0.5, 0.9), c, order), pic(name + "Head", (0, 0.45), (0.36, 0.36), c, order, CIRCLE)])
 
 
 def controller(name, data):
@@ -85,7 +84,7 @@ def controllers():
                   events=[(0.6, "Destory")], to="fallen"),
             state("fallen", 1.0)]}]}),
         "dust": controller("yard_dust", {"layers": [{"name": "Base", "default": "puff", "states": [
-            state("puff", 1.5, [("", "scale.x", [[0, 1], [1.5, 2.2]]), ("", "color.a", [[0, 0.8], [1.5, 0]])], events=[(1.45, "Destory")])]}]}),
+            state("puff", 1.5, [("", "scale.x", [[0, 1.0 / TILE], [1.5, 2.2 / TILE]]), ("", "color.a", [[0, 0.8], [1.5, 0]])], events=[(1.45, "Destory")])]}]}),
         # The chips fall and are put away (hidden, not destroyed) at the end of their fall.
         "chips": controller("yard_chips", {"layers": [{"name": "Base", "default": "fall", "states": [
             state("fall", 0.8, [("", "position.y", [[0, 0.4], [0.8, -0.1]])], events=[(0.75, "DisableThis")])]}]}),
@@ -95,7 +94,7 @@ def controllers():
     dump("content/animators/yard_bearer_fire.controller.json", {
         "base": c["bearer"], "clips": [{"name": "fire", "length": 0.6, "loop": True, "tracks": [
             {"path": "Flame", "property": "active", "keys": [[0, 1]]},
-            {"path": "Flame", "property": "scale.y", "keys": [[0, 1], [0.3, 1.3], [0.6, 1]]}]}],
+            {"path": "Flame", "property": "scale.y", "keys": [[0, 0.28 / TILE], [0.3, 0.36 / TILE], [0.6, 0.28 / TILE]]}]}],
         "overrides": {"idle": "fire"}})
     c["bearer_fire"] = "animators/yard_bearer_fire"
     return c
@@ -171,7 +170,7 @@ def yard(demo_trigger, sign):
     villager = world("VillagerPost", [], [world("Villager", [
         {"type": "Animator", "Controller": c["villager"]}, {"type": "NPC_Behaviour"},
         {"type": "Item", "ItemID": BUTTON_ITEM, "events": [[call("YardInterior/VillagerPost/Villager", "NPC_Behaviour", "Flip")]], "shouldDestroyKey": False}], [
-        figure("VillagerBody", (0, 0), 1.3, "#B08A6A", 3),
+        figure("VillagerBody", "#B08A6A", 3),
         world("Zone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 1.4]},
                        {"type": "ItemZone", "_zone_type": "item", "_cursorType": "interact",
                         "ButtonInfos": [{"Button": "A", "ButtonUsage": "Prompt_Press"}]}])])], position=(84.2, UPPER + 0.65))
@@ -229,7 +228,7 @@ def yard(demo_trigger, sign):
         sign("WallLeverSign", "BehaviourWall", (106.1, SIGN_Y), 0.18),
     ]
     bearer = world("TorchBearer", [{"type": "Animator", "Controller": c["bearer"]}, {"type": "PlayerAnimator", "animators": [c["bearer_fire"]]}], [
-        figure("BearerBody", (0, 0), 1.3, "#7A8AA0", 3), pic("Torch", (0.32, 0.05), (0.08, 0.6), "#5A4A3A", 4),
+        figure("BearerBody", "#7A8AA0", 3), pic("Torch", (0.32, 0.05), (0.08, 0.6), "#5A4A3A", 4),
         pic("Flame", (0.32, 0.42), (0.2, 0.28), "#FF9A3C", 5, CIRCLE, active=False)], position=(105.2, 0.65))
     pool = world("StillPool", [{"type": "StateGraph", "GraphPath": release_graph()}])
     cellar = [
@@ -237,16 +236,16 @@ def yard(demo_trigger, sign):
                                     (0.5, 0.5, 0.6, 0.3), width=0.8), {"type": "PlayPlayerAnimation"}),
         world("HeroGateArch", [], [pic("ArchL", (-0.45, 0), (0.12, 1.8), "#6A6A72", 2), pic("ArchR", (0.45, 0), (0.12, 1.8), "#6A6A72", 2),
                                    pic("ArchTop", (0, 0.95), (1.1, 0.14), "#6A6A72", 2)], position=(102.4, 0.9)),
-        sign("HeroGateSign", "BehaviourHeroGate", (102.4, 2.2), 0.16),
+        sign("HeroGateSign", "BehaviourHeroGate", (102.4, 2.1), 0.16),
         bearer,
         demo_trigger("LightTorch", 104.7, HERO, [call("YardInterior/TorchBearer", "PlayerAnimator", "EquipFire")], (1.0, 0.6, 0.3, 0.2), width=0.6),
-        sign("LightTorchSign", "BehaviourTorch", (104.9, 2.2), 0.16),
+        sign("LightTorchSign", "BehaviourTorch", (104.9, 2.1), 0.16),
         pic("Pool", (107.6, 0.04), (1.4, 0.08), "#4A6A9A", 2), pool,
         demo_trigger("PoolEdge", 107.6, HERO, [call("YardInterior/StillPool", "StateGraph", "SendEvent", "use")], (0.5, 0.6, 0.9, 0.2), width=0.8),
-        sign("PoolSign", "BehaviourStillPool", (107.6, 2.2), 0.16),
+        sign("PoolSign", "BehaviourStillPool", (107.6, 2.1), 0.16),
     ]
     interior = world("YardInterior", [], [
-        pic("YardBack", ((LEFT + RIGHT) / 2, 3), (RIGHT - LEFT + 4, 12), "#2E3430", -4),
+        pic("YardBack", ((LEFT + RIGHT) / 2, 3), (RIGHT - LEFT + 24, 14), "#2E3430", -4),
         pic("CellarBack", ((LEFT + RIGHT) / 2, 1.0), (RIGHT - LEFT, 2.1), "#22262A", -3),
         solid("CellarFloor", LEFT - 0.5, RIGHT + 0.5, 0, 1, "#3A3A3E"),
         solid("UpperFloorLeft", LEFT, WELL_FROM, UPPER, 0.4, "#6A5A48"),
@@ -254,7 +253,7 @@ def yard(demo_trigger, sign):
         solid("UpperFloorRight", WELL_TO, RIGHT, UPPER, 0.4, "#6A5A48"),
         solid("YardWallL", LEFT - 1, LEFT, 8, 8, "#2A2E2C"), solid("YardWallR", RIGHT, RIGHT + 1, 8, 8, "#2A2E2C"),
         sign("StairSign", "BehaviourStairs", ((WELL_FROM + WELL_TO) / 2, SIGN_Y), 0.18),
-        sign("CellarSign", "BehaviourCellar", (100.9, 2.2), 0.16),
+        sign("CellarSign", "BehaviourCellar", (100.9, 2.1), 0.16),
         *stairs(), *upper_left, *upper_right, *cellar,
         world("YardInside", position=(82.0, UPPER + HERO)),
     ])
