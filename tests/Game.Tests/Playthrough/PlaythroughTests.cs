@@ -66,7 +66,19 @@ public sealed class PlaythroughTests
             play.WinTheElementBattle();
             play.VisitTheMirrorLakeAndComeBack();
             play.VisitTheYardsStairs();
+            play.VisitTheActionDemo();
         }
+    }
+
+    /// <summary>The action demo's sound station by each device family, from the demo's start.</summary>
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void The_action_demos_stations_answer_each_device(Device device)
+    {
+        using var play = new Playthrough(device);
+        play.VisitTheActionDemo();
     }
 
     /// <summary>The temple yard's stairs by each device family, from the house demo's start.</summary>
