@@ -1,7 +1,6 @@
 using Engine.Core;
 using Tarnwick.BrenholtEngine;
 
-#pragma warning disable CA1707 // the name scene data gives it
 /// <summary>
 /// A villager's walking flag: while it walks, its interaction zone (on it or among its children) ignores the
 /// pointer, so clicks do not land on a moving figure. Its walking state's <see cref="npc_walk"/> calls it.
@@ -31,4 +30,3 @@ public class NPC_Behaviour : Behaviour
         Transform.LocalScale = s with { X = -s.X };
     }
 }
-#pragma warning restore CA1707
