@@ -118,7 +118,8 @@ internal sealed partial class Playthrough
         }, 600), "The camera never came to rest.");
     }
 
-    private static string Where() => $"the hero at {Hero.Transform.Position}, the stairs {Stairway.colliderStatus}";
+    private static string Where()
+        => $"the hero at {Hero.Transform.Position}" + (GameObject.Find("Stairway") is { } way ? $", the stairs {way.GetComponent<StairWayNavigation>()!.colliderStatus}" : "");
 
     /// <summary>Holds a finger on a point of the world (following it as the camera moves) until the hero has walked there.</summary>
     private void WalkByTouch(Vector3 to, Func<bool> arrived)
