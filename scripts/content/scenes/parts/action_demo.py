@@ -252,7 +252,7 @@ def action_stations(demo_trigger, sign, ref):
         *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)], sign_y=3.6),
         *_station(demo_trigger, sign, "InputStation", 8.6, input_graph(), "ActionDemo_Input", y=2.7, sign_y=4.4),
         *_station(demo_trigger, sign, "CameraStation", 10.4, camera_graph(), "ActionDemo_Camera", [ref("Veil/Image"), ref("Veil/Raw")],
-                  y=2.7, sign_y=4.4),
+                  y=2.7, sign_y=5.0),
         *_station(demo_trigger, sign, "LevelStation", 14.4, level_graph(), "ActionDemo_Level"),
         *_station(demo_trigger, sign, "HeroStation", 15.8, hero_graph(), "ActionDemo_Hero",
                   [ref("HeroMark"), ref("Ride"), ref("Walker"), ref("WalkerEnd"), ref("WalkerHome")], sign_y=3.6),
