@@ -19,6 +19,12 @@ public sealed class BehaviourReadout : Behaviour
     private TextLabel? _label;
     private float _next;
 
+    // What the text was last made from: it is made again only when one of these changes, so a steady frame costs nothing.
+    private uint[] _shownStates = [];
+    private uint _shownFootstep;
+    private int _shownZ, _shownScale;
+    private string? _shownLanguage;
+
     /// <summary>The state groups shown, each headed by the interface text "SoundReadout_" + its name.</summary>
     public string[] Groups = ["Room", "Cave", "AMB"];
 
@@ -38,10 +44,39 @@ public sealed class BehaviourReadout : Behaviour
         }
         if (GameTime.UnscaledTime < _next) return;
         _next = GameTime.UnscaledTime + 0.25f;
+        if (!Changed()) return;
         var shown = Describe();
         if (_label.Text == shown) return;
         _label.Language = DialogueSystem.Current.Language;
         _label.Text = shown;
+    }
+
+    /// <summary>Whether anything the readout shows differs from when it last wrote its text; remembers it.</summary>
+    private bool Changed()
+    {
+        var audio = AudioSystem.Current;
+        bool changed = false;
+        if (_shownStates.Length != Groups.Length)
+        {
+            _shownStates = new uint[Groups.Length];
+            changed = true;
+        }
+        for (int i = 0; i < Groups.Length; i++) changed |= Swap(ref _shownStates[i], audio.GetState(Groups[i]));
+        var hero = GameManager.HasInstance && GameManager.Instance.Player is { } p && p ? p.GameObject : null;
+        changed |= Swap(ref _shownFootstep, hero is null ? uint.MaxValue : audio.GetSwitch("Footstep", hero));
+        changed |= Swap(ref _shownZ, (int)MathF.Round(audio.Listener is { } l && l ? l.Offset.Z : 0f));
+        changed |= Swap(ref _shownScale, (int)MathF.Round(GameTime.TimeScale * 100f));
+        var language = DialogueSystem.Current.Language;
+        changed |= !ReferenceEquals(_shownLanguage, language);
+        _shownLanguage = language;
+        return changed;
+    }
+
+    private static bool Swap<T>(ref T shown, T now) where T : IEquatable<T>
+    {
+        if (shown.Equals(now)) return false;
+        shown = now;
+        return true;
     }
 
     /// <summary>The readout's lines as they stand now.</summary>

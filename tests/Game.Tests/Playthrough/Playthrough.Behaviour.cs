@@ -14,7 +14,7 @@ internal sealed partial class Playthrough
     /// Goes by the Mirror Lake's door on the first level's hill to the house demo's door on the lake's hill, goes into the old house by confirm and out again
     /// (by a click on the front door with the mouse, by confirm with the pad): the lamps outside are dark while
     /// the hero is in, the footsteps and the room state follow him, and a cat waits outside after. Then the
-    /// demo's own door leads back to a fresh start of the first level.
+    /// demo's own door leads back to a fresh start of the first level, after a visit to the temple yard's stairs.
     /// </summary>
     public void GoInAndOutOfTheHouse()
     {
@@ -43,6 +43,7 @@ internal sealed partial class Playthrough
         Assert.Equal(("outdoor", "outside"), (StateOf("Room"), Footstep()));
         Assert.True(GameObject.Find("HouseLampL") is { ActiveInHierarchy: true } && GameObject.Find("Cat") is { ActiveInHierarchy: true },
             "The lamps or the cat are not back outside.");
+        WalkOverAndDownTheYardsStairs();
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen", 2400), "The hero never reached the demo's door.");
         ArriveIn(FirstLevel);
     }

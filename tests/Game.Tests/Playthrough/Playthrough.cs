@@ -93,6 +93,7 @@ internal sealed partial class Playthrough : IDisposable
             "The demo's stage script never finished.");
         VisitTheMemoryDemoAndComeBack();
         SkipTheLanternCutScene();
+        VisitTheActionDemoAndComeBack();
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The hero never reached the demo's door.");
         ArriveIn(FirstLevel);
     }

@@ -71,6 +71,8 @@ public sealed class PlaythroughTests
             play.VisitTheMirrorLakeAndComeBack();
             play.VisitTheFoxYardTwiceByTheGhostMarketRoad();
             play.WinTheBossFight();
+            play.VisitTheYardsStairs();
+            play.VisitTheActionDemo();
         }
     }
 
@@ -85,6 +87,28 @@ public sealed class PlaythroughTests
         play.ReachTheSecondWave();
         play.LoseToAGroundRowAndResumeTheSecondWave();
         play.WinTheSecondWave();
+    }
+
+    /// <summary>The action demo's sound station by each device family, from the demo's start.</summary>
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void The_action_demos_stations_answer_each_device(Device device)
+    {
+        using var play = new Playthrough(device);
+        play.VisitTheActionDemo();
+    }
+
+    /// <summary>The temple yard's stairs by each device family, from the house demo's start.</summary>
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void The_yards_stairs_are_walked_over_and_down(Device device)
+    {
+        using var play = new Playthrough(device);
+        play.VisitTheYardsStairs();
     }
 
     /// <summary>Every free pick-up of the village, by keys (Enter while pointing), by the mouse alone, by a pad and by touch.</summary>

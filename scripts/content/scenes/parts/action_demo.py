@@ -200,7 +200,8 @@ def hero_graph():
 
 def input_graph():
     """No input for 2 s; walking only for 3 s; menus without the keys' and pad's navigation, no fast-forward and
-    no freeze for 3 s; then it waits for the item button, and for a push to either side (or a touch)."""
+    no freeze for 3 s; then it waits for the item button, and for a push to either side (or a touch); another use of
+    the station passes either wait."""
     return _graph("Input", [{"name": "Idle", "transitions": {"go": "Input 0"}}] + _chain("Input", [
         [{"type": "SetInputActive", "state": False}, _wait_s(2)], [{"type": "SetInputActive", "state": True}], None,
         [{"type": "SetInputCanOnlyMove", "CanOnlyMove": True}, _wait_s(3)], [{"type": "SetInputCanOnlyMove", "CanOnlyMove": False}], None,
@@ -208,9 +209,10 @@ def input_graph():
          {"type": "EnableMemoryPause", "state": False}, {"type": "SetInputManagerActive", "setInputActive": True}, _wait_s(3)],
         [{"type": "EnableUINavgation", "state": True}, {"type": "SetFastForwardState", "state": True}, {"type": "EnableMemoryPause", "state": True},
          _hint("ActionDemo_PressItem", 4)]], end="Press") + [
-        {"name": "Press", "actions": [{"type": "ButtonEvent", "button": "ZR", "eventName": "pressed"}], "transitions": {"pressed": "Side"}},
+        # Another use of the station also goes on: the keyboard and the pointer have no item button, the mouse no push.
+        {"name": "Press", "actions": [{"type": "ButtonEvent", "button": "ZR", "eventName": "pressed"}], "transitions": {"pressed": "Side", "go": "Side"}},
         {"name": "Side", "actions": [_hint("ActionDemo_PushSide", 4), {"type": "LeftEvent", "eventName": "left"}, {"type": "RightEvent", "eventName": "right"}],
-         "transitions": {"left": "Idle", "right": "Idle"}}])
+         "transitions": {"left": "Idle", "right": "Idle", "go": "Idle"}}])
 
 
 def camera_graph():
@@ -250,7 +252,7 @@ def action_stations(demo_trigger, sign, ref):
         *_station(demo_trigger, sign, "TalkStation", 2.4, talk_graph(), "ActionDemo_Talk", [ref(caption)], sign_y=3.6),
         *_station(demo_trigger, sign, "InputStation", 8.6, input_graph(), "ActionDemo_Input", y=2.7, sign_y=4.4),
         *_station(demo_trigger, sign, "CameraStation", 10.4, camera_graph(), "ActionDemo_Camera", [ref("Veil/Image"), ref("Veil/Raw")],
-                  y=2.7, sign_y=4.4),
+                  y=2.7, sign_y=5.0),
         *_station(demo_trigger, sign, "LevelStation", 14.4, level_graph(), "ActionDemo_Level"),
         *_station(demo_trigger, sign, "HeroStation", 15.8, hero_graph(), "ActionDemo_Hero",
                   [ref("HeroMark"), ref("Ride"), ref("Walker"), ref("WalkerEnd"), ref("WalkerHome")], sign_y=3.6),

@@ -9,6 +9,7 @@ another, and a ghost bell fades the ghosts and their lamp away. make-level-scene
 and adds `behaviour_door` to the first level."""
 from lib.scene_kit import world, obj, ref, call, colour, dump, write_scene, canvas, rect, image
 from scenes.parts import build_list
+from scenes.parts.behaviour_yard import yard
 
 SCENE = "BehaviourDemo"
 build_list.add(SCENE)
@@ -284,7 +285,7 @@ def write_behaviour_demo(level, door, sign, demo_trigger, block, trigger):
     """Writes the level through the builders of make-level-scenes.py; its own door leads back to "8-交界"."""
     objects = level(SCENE, "mad_pipa_ckpt", "8-交界", ("#1E2A36", "#4E5A46", "#6E6A52"),
                     [world("CameraStart", position=(-6, VIEW_Y)), readout()] + backgrounds() + house(demo_trigger, sign)
-                    + cave(demo_trigger, sign) + fades(demo_trigger, trigger, sign) + interiors(block),
-                    manager={"LevelBounds": {"center": [28, 3, 0], "extents": [42, 10, 5]},
+                    + cave(demo_trigger, sign) + fades(demo_trigger, trigger, sign) + interiors(block) + yard(demo_trigger, sign),
+                    manager={"LevelBounds": {"center": [48, 3, 0], "extents": [64, 10, 5]},
                              "isCameraYposFixed": True, "CameraInitTarget": ref("CameraStart")})
     write_scene(f"content/Scenes/{SCENE}.scene.json", with_far_layer(objects))

@@ -39,7 +39,8 @@ public abstract class DriftingParallax : Behaviour
     public bool hasSlows;
     public float slowChance = 0.0004f, slowTimeMax = 4f, slowTimeMin, slowMultiplierMin = 0.1f, slowMultiplierMax = 0.6f;
 
-    [NonSerializedData] public Routine? freeMove, slowRoutine, stopRoutine;
+    /// <summary>When the running free-move check, slow phase and stop phase end (real time, seconds), or none.</summary>
+    [NonSerializedData] public double? freeMove, slowRoutine, stopRoutine;
     public float slowMultiplier;
     public float halfSpriteLength;
 
@@ -86,7 +87,7 @@ public abstract class DriftingParallax : Behaviour
                 StartCoroutine(AutoDestory(left));
             }
         }
-        if (freeMove is null && slowRoutine is null && stopRoutine is null) freeMove = StartCoroutine(FreeMove());
+        if (freeMove is null && slowRoutine is null && stopRoutine is null) freeMove = GameTime.UnscaledTime + 1.0;
     }
 
     private IEnumerator AutoDestory(float left)
@@ -97,36 +98,57 @@ public abstract class DriftingParallax : Behaviour
         Destroy(GameObject);
     }
 
-    private IEnumerator FreeMove()
+    // The free-drift check a second after it is armed; a whole number drawn from [0, 1) is always 0, so a phase
+    // starts at every check while its chance is above 0. A check that started none stays recorded (never due again).
+    private void FreeMove()
     {
-        yield return new WaitForSecondsRealtime(1f);
-        // A whole number drawn from [0, 1) is always 0: a phase starts at every check while its chance is above 0.
+        freeMove = double.PositiveInfinity;
         int draw = EngineHost.Current.Random.Range(0, 1);
-        if (hasSlows && slowChance > draw) slowRoutine = StartCoroutine(SlowPhase());
+        if (hasSlows && slowChance > draw) SlowPhase();
         else if (hasStops && stopChance > draw)
         {
-            StopCoroutine(slowRoutine);
             slowRoutine = null;
-            stopRoutine = StartCoroutine(StopPhase());
+            StopPhase();
         }
     }
 
-    private IEnumerator SlowPhase()
+    private void SlowPhase()
     {
         var random = EngineHost.Current.Random;
         movementType = MovementType.Slow;
         slowMultiplier = random.Range(slowMultiplierMin, slowMultiplierMax);
-        yield return new WaitForSecondsRealtime(random.Range(slowTimeMin, slowTimeMax));
-        movementType = MovementType.Normal;
-        slowRoutine = freeMove = null;
+        slowRoutine = GameTime.UnscaledTime + random.Range(slowTimeMin, slowTimeMax);
     }
 
-    private IEnumerator StopPhase()
+    private void StopPhase()
     {
         movementType = MovementType.Stop;
-        yield return new WaitForSecondsRealtime(EngineHost.Current.Random.Range(stopTimeMin, stopTimeMax));
-        movementType = MovementType.Normal;
-        stopRoutine = freeMove = null;
+        stopRoutine = GameTime.UnscaledTime + EngineHost.Current.Random.Range(stopTimeMin, stopTimeMax);
+    }
+
+    // The waits are timed here each frame in real time, as routines would be, but without a routine's allocation.
+    protected override void Update()
+    {
+        double now = GameTime.UnscaledTime;
+        if (freeMove is { } check && now >= check) FreeMove();
+        if (slowRoutine is { } slowEnd && now >= slowEnd)
+        {
+            movementType = MovementType.Normal;
+            slowRoutine = freeMove = null;
+        }
+        if (stopRoutine is { } stopEnd && now >= stopEnd)
+        {
+            movementType = MovementType.Normal;
+            stopRoutine = freeMove = null;
+        }
+    }
+
+    // A deactivated sprite's waits end unfinished, as its routines would: its phase and its recorded check stay.
+    protected override void OnDisable()
+    {
+        if (freeMove is not null) freeMove = double.PositiveInfinity;
+        if (slowRoutine is not null) slowRoutine = double.PositiveInfinity;
+        if (stopRoutine is not null) stopRoutine = double.PositiveInfinity;
     }
 
     /// <summary>One log line for a missing piece of the scene, so a sprite without it drifts on quietly.</summary>
