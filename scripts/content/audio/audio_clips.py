@@ -70,3 +70,36 @@ write("wind_loop", [s * 0.6 for s in loop([90], 0.8)], 8)
 write("music_a", loop([220, 277.5, 330], 0.8), 8)
 write("music_b", loop([196, 246.25, 293.75], 0.8), 8)
 write("music_c", loop([261.25, 330, 392.5], 0.8), 8)
+
+
+def pluck(freq, seconds, volume=0.5, decay=6.0):
+    # A plucked string: the note and its octave dying away quickly.
+    n = int(RATE * seconds)
+    return [volume * min(1.0, i / (0.003 * RATE)) * math.exp(-decay * i / RATE)
+            * (0.75 * math.sin(2 * math.pi * freq * i / RATE) + 0.25 * math.sin(4 * math.pi * freq * i / RATE)) for i in range(n)]
+
+
+def slide(f0, f1, seconds, volume=0.4):
+    # A pitch gliding from f0 to f1: the shrine's stones grinding as they move.
+    n = int(RATE * seconds)
+    phase, out = 0.0, []
+    for i in range(n):
+        phase += 2 * math.pi * (f0 + (f1 - f0) * i / n) / RATE
+        out.append(volume * env(i, n, attack=0.03, release=0.4) * math.sin(phase))
+    return out
+
+
+# The shrines: stone and light, and the five strings' notes (宫 商 角 徵 羽, a pentatonic scale on C);
+# 16-bit for the short ones, 8-bit for those near a second, each under 20 KB.
+write("shrine_select", pluck(523.25, 0.2, decay=14), 16)
+write("shrine_hover", tone([1568], 0.05, 0.2, release=0.8), 16)
+write("shrine_move", [a + b for a, b in zip(slide(70, 55, 0.5, 0.3), noise(0.5, 0.25, smooth=0.95, seed=6))], 8)
+write("shrine_gather", tone([784, 1175], 0.35, 0.4, release=0.8), 16)
+write("shrine_success", [a + b for a, b in zip(tone([523.25, 659.25, 784], 0.85, 0.35, release=0.7), pluck(1046.5, 0.85, 0.2, decay=3))], 8)
+write("shrine_count", tone([988], 0.08, 0.3, release=0.7), 16)
+write("shrine_open", slide(180, 360, 0.4, 0.3), 16)
+write("shrine_rise", [a + b for a, b in zip(slide(60, 120, 0.85, 0.3), noise(0.85, 0.3, smooth=0.97, seed=7))], 8)
+for name, freq in [("gong", 261.63), ("shang", 293.66), ("jue", 329.63), ("zhi", 392.0), ("yu", 440.0)]:
+    write(f"string_{name}", pluck(freq, 0.85), 8)
+    write(f"string_{name}_soft", pluck(freq, 0.4, 0.2, decay=10), 16)
+    write(f"string_{name}_bell", [a + b for a, b in zip(pluck(freq, 0.85, 0.35, decay=3), tone([freq * 2], 0.85, 0.15, release=0.9))], 8)
