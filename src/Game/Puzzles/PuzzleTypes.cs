@@ -19,6 +19,11 @@ public static class PuzzleTypes
         r.Register<ShrinePillarPuzzle.PillarColumn>();
         r.Register<ShrinePillarPuzzle.GroundForger>();
         r.Register<rewind>();
+        r.Register<ShrineMusicalStringPuzzle.ShrineMusicalStringPuzzleController>();
+        r.Register<ShrineMusicalStringPuzzle.ShrineString>();
+        r.Register<ShrineMusicalStringPuzzle.Zi>();
+        r.Register<ShrineMusicalStringPuzzle.PluckString>();
+        r.Register<ShrineMusicalStringPuzzle.ActivateZone>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();
