@@ -54,14 +54,8 @@ internal sealed partial class Playthrough
         foreach (var s in altar.correctSequence)
         {
             var zone = s.itemZone!;
-            // A finger walks the hero towards the string, unless he is within a tap's reach of it already; he runs on about
-            // a third of a unit once let go, and must not stop in the greeting's zone past the last string (it takes taps first).
-            float x = zone.Transform.Position.X, from = Hero.Transform.Position.X;
-            if (_device == Device.Touch)
-            {
-                if (MathF.Abs(from - x) > 0.4f) TapWalkTo(x + MathF.CopySign(0.6f, from - x));
-            }
-            else WalkBeside(zone);
+            // A string is plucked from anywhere at the altar; the pad's detector picks only the zone ahead of the hero.
+            if (_device == Device.Pad) WalkBeside(zone);
             if (_device == Device.KeyboardMouse)
             {
                 // Pointing at a string lights it and sounds it softly (the pointer comes onto it from above the arch).

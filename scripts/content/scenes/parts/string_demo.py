@@ -13,8 +13,8 @@ ALTAR = "StringAltar"
 NOTES = ["宫", "商", "角", "徵", "羽"]
 STRING_X = [-7.2, -6.4, -5.6, -4.8, -4.0]
 ANSWER = [2, 0, 4, 1, 3]  # plucking order, by string: 角 宫 羽 商 徵; the melody is heard from its end, 徵 商 羽 宫 角
-STRING_H = 1.6
-ZI_Y = 2.2
+STRING_H = 2.3  # the strings rise above the hero's head, so he hides none of them
+ZI_Y = 3.0
 PLAYER_X = -9.0  # left of the start, outside the altar's trigger: the melody again, on a walk back
 
 
@@ -56,9 +56,9 @@ def dial_frames():
 
 
 def pick_zone(path, height, extra=()):
-    """The zone an empty hand presses (the string or the music player), its prompt above."""
+    """A string's zone, its prompt above: plucked from wherever the hero stands at the altar, without a walk to it."""
     return world("Zone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": vec(0.5, height), "Offset": vec(0, height / 2)},
-                          {"type": "ItemZone", "_zone_type": "item", "_cursorType": "interact",
+                          {"type": "ItemZone", "_zone_type": "item", "_cursorType": "interact", "ignoreAutoMovingDist": True, "ignoreLoc": True,
                            "ButtonInfos": [{"Button": "A", "ButtonUsage": "Prompt_Pluck"}], "_PromptPosition_": ref(path + "/Zone/Prompt")}]
                  + list(extra), [world("Prompt", position=(0, height + 0.3))])
 
@@ -117,8 +117,8 @@ def altar(anims):
         sprite("Arch", WHITE, (width, 0.22), "#FFFFFF", 3, position=(0, STRING_H + 0.35), extra=[{"type": "Animator", "Controller": anims["altar"]}]),
         sprite("Base", WHITE, (width, 0.2), "#6A6478", 3, position=(0, 0.1)),
         sprite("Dial", idle, (0.6, 0.6), "#FFFFFF", 4, position=(-width / 2 - 0.45, STRING_H + 0.3)),
-        sprite("RewindZone", WHITE, (width, 3.0), "#9FD8FF00", 1, position=(0, 1.5), extra=[{"type": "Animator", "Controller": anims["zone"]}]),
-        sprite("Volume", WHITE, (width + 0.6, 3.6), "#1A2A4A40", 7, position=(0, 1.6), active=False),
+        sprite("RewindZone", WHITE, (width, STRING_H + 0.6), "#9FD8FF00", 1, position=(0, (STRING_H + 0.6) / 2), extra=[{"type": "Animator", "Controller": anims["zone"]}]),
+        sprite("Volume", WHITE, (width + 0.6, STRING_H + 1.4), "#1A2A4A40", 7, position=(0, (STRING_H + 1.4) / 2), active=False),
         motes,
         world("Hall", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": vec(width, 2.4), "Offset": vec(0, 1.2)},
                        {"type": "ActivateZone", "puzzleController": ref(ALTAR, "ShrineMusicalStringPuzzleController")}]),
