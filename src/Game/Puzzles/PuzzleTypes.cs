@@ -19,6 +19,10 @@ public static class PuzzleTypes
         r.Register<ShrinePillarPuzzle.PillarColumn>();
         r.Register<ShrinePillarPuzzle.GroundForger>();
         r.Register<rewind>();
+        // The easy shrine's classes share the pillar shrine's names: scene data names them with their namespace.
+        r.Register<ShrinePillarPuzzleEasy.ShrinePillarPuzzleController>("ShrinePillarPuzzleEasy.ShrinePillarPuzzleController");
+        r.Register<ShrinePillarPuzzleEasy.PillarColumn>("ShrinePillarPuzzleEasy.PillarColumn");
+        r.Register<ShrinePillarPuzzleEasy.GroundForger>("ShrinePillarPuzzleEasy.GroundForger");
         r.Register<ShrineMusicalStringPuzzle.ShrineMusicalStringPuzzleController>();
         r.Register<ShrineMusicalStringPuzzle.ShrineString>();
         r.Register<ShrineMusicalStringPuzzle.Zi>();

@@ -12,6 +12,7 @@ public sealed class DemoLevelTests
     [InlineData("EffectsDemo")]
     [InlineData("ShrineHall")]
     [InlineData("StringShrine")]
+    [InlineData("PillarCourt")]
     [InlineData("ActionDemo")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
     {
