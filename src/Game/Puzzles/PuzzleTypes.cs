@@ -28,6 +28,10 @@ public static class PuzzleTypes
         r.Register<ShrineMusicalStringPuzzle.Zi>();
         r.Register<ShrineMusicalStringPuzzle.PluckString>();
         r.Register<ShrineMusicalStringPuzzle.ActivateZone>();
+        r.Register<ShrineTimer>();
+        r.Register<ShrineFloatingJigsawPuzzle.ShrineFloatingJigsawPuzzleController>();
+        r.Register<ShrineFloatingJigsawPuzzle.GroundStone>();
+        r.Register<ShrineFloatingJigsawPuzzle.TopBlock>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();
