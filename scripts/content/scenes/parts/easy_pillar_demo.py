@@ -3,9 +3,9 @@ from a lintel, a button under each whose presses open a mask over the forged pil
 its solve opens. Each forger keeps its own time: its forge completes a moment after its last press. make-level-scenes.py
 writes the level through `write_easy_pillar_level`; the block and mask pictures are drawn here too."""
 
-from lib.scene_kit import world, ref, call, vec, write_scene
+from lib.scene_kit import world, ref, call, vec
 from scenes.parts import build_list
-from scenes.parts.pillar_demo import TILE, WHITE, sprite, press_zone, png
+from scenes.parts.pillar_demo import write_shrine_level, WHITE, sprite, press_zone, png
 
 build_list.add("PillarCourt")
 
@@ -63,13 +63,7 @@ def shrine():
 def write_easy_pillar_level(level, door, sign):
     """Writes "PillarCourt": the shrine, its sign, and the door its solve opens onto the crossing."""
     pictures()
-    gate = world("CourtGate", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": "#6A4A8A"}], position=(0.8, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
-    opened = door("CourtDoor", "PillarCourt-Solved", "8-交界", 0.8)
-    opened["active"] = False
-    extra = [shrine(), sign("CourtSign", "CourtSign", (-5.6, 3.9), 0.2), gate, opened, sign("CourtDoorSign", "CourtDoorSign", (0.8, 3.2)),
-             world("ShrineLines", [{"type": "DialogueEventUI"}])]
-    write_scene("content/Scenes/PillarCourt.scene.json", level(
-        "PillarCourt", "dozir_home_ckpt", "ShrineHall", ("#1E2430", "#4A4E5E", "#5E6272"), extra))
+    write_shrine_level(level, door, sign, "PillarCourt", "Court", [shrine(), sign("CourtSign", "CourtSign", (-5.6, 3.9), 0.2)], ("#1E2430", "#4A4E5E", "#5E6272"))
 
 
 def court_door(door, sign):

@@ -4,9 +4,9 @@ the shrine's time down from the first turn. When the time is up the used bars fl
 first; both slots covered open the door back to the crossing. make-level-scenes.py writes the level through
 `write_jigsaw_level`; the dial's frames are drawn here too."""
 
-from lib.scene_kit import world, ref, call, vec, write_scene
+from lib.scene_kit import world, ref, call, vec
 from scenes.parts import build_list
-from scenes.parts.pillar_demo import TILE, WHITE, CIRCLE, sprite, press_zone, png, dial_pixel
+from scenes.parts.pillar_demo import write_shrine_level, TILE, WHITE, CIRCLE, sprite, press_zone, png, dial_pixel
 
 build_list.add("StoneShrine")
 
@@ -70,13 +70,7 @@ def shrine():
 
 def write_jigsaw_level(level, door, sign):
     """Writes "StoneShrine": the shrine, its sign, and the door its solve opens onto the crossing."""
-    gate = world("StoneGate", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": "#6A4A8A"}], position=(0.8, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
-    opened = door("StoneDoor", "StoneShrine-Solved", "8-交界", 0.8)
-    opened["active"] = False
-    extra = [shrine(), sign("StoneSign", "StoneSign", (-5.7, 4.1), 0.2), gate, opened, sign("StoneDoorSign", "StoneDoorSign", (0.8, 3.2)),
-             world("ShrineLines", [{"type": "DialogueEventUI"}])]
-    write_scene("content/Scenes/StoneShrine.scene.json", level(
-        "StoneShrine", "dozir_home_ckpt", "ShrineHall", ("#1A2030", "#4A4E5A", "#5E6470"), extra))
+    write_shrine_level(level, door, sign, "StoneShrine", "Stone", [shrine(), sign("StoneSign", "StoneSign", (-5.7, 4.1), 0.2)], ("#1A2030", "#4A4E5A", "#5E6470"))
 
 
 def stone_door(door, sign):

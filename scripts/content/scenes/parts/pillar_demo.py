@@ -212,3 +212,14 @@ def hall_door(door, sign):
     """The door from "ShrineDemo" into the hall, on the hill's top (the wheel room's door stands on the flat past
     it); entered by standing in it a second."""
     return [door("HallEntrance", "ShrineDemo-ShrineHall", "ShrineHall", 9.9, stay=1), sign("HallEntranceSign", "DoorTo_ShrineHall", (9.9, 4.4))]
+
+
+def write_shrine_level(level, door, sign, scene, name, parts, palette):
+    """Writes a shrine's own level, reached from "ShrineHall" and back by its door at the far end: `parts` (the
+    shrine and its sign), then the gate that its solve takes away, the door it opens onto the crossing, its sign
+    ("<name>DoorSign") and the line its solve shows through `ShrineLines`."""
+    gate = world(name + "Gate", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": "#6A4A8A"}], position=(0.8, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
+    opened = door(name + "Door", scene + "-Solved", "8-交界", 0.8)
+    opened["active"] = False
+    extra = list(parts) + [gate, opened, sign(name + "DoorSign", name + "DoorSign", (0.8, 3.2)), world("ShrineLines", [{"type": "DialogueEventUI"}])]
+    write_scene(f"content/Scenes/{scene}.scene.json", level(scene, "dozir_home_ckpt", "ShrineHall", palette, extra))

@@ -3,9 +3,9 @@ the altar's arch, each with its glyph above, the music player that plays the mel
 plucks, the altar's trigger that plays the melody backwards the first time, and the door its solve opens.
 make-level-scenes.py writes the level through `write_string_level`; the dial's frames are drawn here too."""
 
-from lib.scene_kit import world, ref, call, colour, vec, write_scene
+from lib.scene_kit import world, ref, call, colour, vec
 from scenes.parts import build_list
-from scenes.parts.pillar_demo import TILE, WHITE, CIRCLE, BUTTON_ITEM, sprite, colour_state, controller, png, dial_pixel
+from scenes.parts.pillar_demo import write_shrine_level, TILE, WHITE, CIRCLE, BUTTON_ITEM, sprite, colour_state, controller, png, dial_pixel
 
 build_list.add("StringShrine")
 
@@ -128,14 +128,7 @@ def altar(anims):
 
 def write_string_level(level, door, sign):
     """Writes "StringShrine": the altar, its sign, and the door its solve opens onto the crossing."""
-    anims = animators()
-    gate = world("StringGate", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": "#6A4A8A"}], position=(0.8, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
-    opened = door("StringDoor", "StringShrine-Solved", "8-交界", 0.8)
-    opened["active"] = False
-    extra = [altar(anims), sign("StringSign", "StringSign", (-5.6, 3.9), 0.2), gate, opened, sign("StringDoorSign", "StringDoorSign", (0.8, 3.2)),
-             world("ShrineLines", [{"type": "DialogueEventUI"}])]
-    write_scene("content/Scenes/StringShrine.scene.json", level(
-        "StringShrine", "dozir_home_ckpt", "ShrineHall", ("#20192E", "#4E4A5E", "#6A5E72"), extra))
+    write_shrine_level(level, door, sign, "StringShrine", "String", [altar(animators()), sign("StringSign", "StringSign", (-5.6, 3.9), 0.2)], ("#20192E", "#4E4A5E", "#6A5E72"))
 
 
 def string_door(door, sign):
