@@ -30,6 +30,7 @@ from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.string_demo import string_door, write_string_level  # noqa: E402
 from scenes.parts.easy_pillar_demo import court_door, write_easy_pillar_level  # noqa: E402
 from scenes.parts.jigsaw_demo import stone_door, write_jigsaw_level  # noqa: E402
+from scenes.parts.rewind_demo import rewind_door, write_rewind_level  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -534,8 +535,9 @@ write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
 write_battle_level(level, sign)
 write_thread_level(level, door, sign)
 water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign))
-write_pillar_level(level, door, sign, string_door(door, sign) + court_door(door, sign) + stone_door(door, sign))
+write_pillar_level(level, door, sign, string_door(door, sign) + court_door(door, sign) + stone_door(door, sign) + rewind_door(door, sign))
 write_string_level(level, door, sign)
 write_easy_pillar_level(level, door, sign)
 write_jigsaw_level(level, door, sign)
+write_rewind_level(level, door, sign)
 build_list.write()

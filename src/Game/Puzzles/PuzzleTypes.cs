@@ -32,6 +32,9 @@ public static class PuzzleTypes
         r.Register<ShrineFloatingJigsawPuzzle.ShrineFloatingJigsawPuzzleController>();
         r.Register<ShrineFloatingJigsawPuzzle.GroundStone>();
         r.Register<ShrineFloatingJigsawPuzzle.TopBlock>();
+        r.Register<ShrineRewindPuzzle>();
+        r.Register<ShrinePost>();
+        r.Register<shrine_post_auto_trigger>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();

@@ -14,6 +14,7 @@ public sealed class DemoLevelTests
     [InlineData("StringShrine")]
     [InlineData("PillarCourt")]
     [InlineData("StoneShrine")]
+    [InlineData("RewindShrine")]
     [InlineData("ActionDemo")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
     {

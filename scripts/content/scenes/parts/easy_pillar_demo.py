@@ -68,4 +68,4 @@ def write_easy_pillar_level(level, door, sign):
 
 def court_door(door, sign):
     """The door from "ShrineHall" to the court, on the hill's top; entered by standing in it a second."""
-    return [door("CourtEntrance", "ShrineHall-PillarCourt", "PillarCourt", 9.9, stay=1), sign("CourtEntranceSign", "DoorTo_PillarCourt", (9.9, 4.2), 0.26)]
+    return [door("CourtEntrance", "ShrineHall-PillarCourt", "PillarCourt", 8.8, stay=1), sign("CourtEntranceSign", "DoorTo_PillarCourt", (8.8, 4.2), 0.26)]
