@@ -3,14 +3,15 @@ the altar's arch, each with its glyph above, the music player that plays the mel
 plucks, the altar's trigger that plays the melody backwards the first time, and the door its solve opens.
 make-level-scenes.py writes the level through `write_string_level`; the dial's frames are drawn here too."""
 
-from lib.scene_kit import world, ref, call, colour, vec
+from lib.scene_kit import world, ref, call, colour, vec, localised
 from scenes.parts import build_list
 from scenes.parts.pillar_demo import write_shrine_level, TILE, WHITE, CIRCLE, BUTTON_ITEM, sprite, colour_state, controller, png, dial_pixel
 
 build_list.add("StringShrine")
 
 ALTAR = "StringAltar"
-NOTES = ["宫", "商", "角", "徵", "羽"]
+NOTES = ["宫", "商", "角", "徵", "羽"]  # the sound bank's names of the strings' notes
+NOTE_KEYS = ["Gong", "Shang", "Jue", "Zhi", "Yu"]
 STRING_X = [-7.2, -6.4, -5.6, -4.8, -4.0]
 ANSWER = [2, 0, 4, 1, 3]  # plucking order, by string: 角 宫 羽 商 徵; the melody is heard from its end, 徵 商 羽 宫 角
 STRING_H = 2.3  # the strings rise above the hero's head, so he hides none of them
@@ -68,7 +69,8 @@ def string(i, anims, mid):
     note = NOTES[i]
     line = sprite("Picture", WHITE, (0.06, STRING_H), "#FFFFFF", 4, position=(0, STRING_H / 2 + 0.2),
                   extra=[{"type": "Animator", "Controller": anims["string"]}])
-    mark = world("Mark", [{"type": "TextLabel", "Text": note, "FontSize": 0.4, "Color": colour("#2A2238"), "SortingOrder": 7}], active=False)
+    mark = world("Mark", [{"type": "TextLabel", "Text": "", "FontSize": 0.4, "Color": colour("#2A2238"), "SortingOrder": 7}, localised("StringNote_" + NOTE_KEYS[i])],
+                 active=False)
     zi = world("Glyph", [{"type": "SpriteRenderer", "Sprite": CIRCLE, "Color": "#FFFFFF00", "SortingOrder": 6},
                          {"type": "Animator", "Controller": anims["zi"]}, {"type": "Zi"}], [mark], position=(0, ZI_Y), scale=(0.46 / TILE, 0.46 / TILE))
     zone = pick_zone(p, STRING_H + 0.2, [{"type": "PluckString", "shrineString": ref(p, "ShrineString")}])

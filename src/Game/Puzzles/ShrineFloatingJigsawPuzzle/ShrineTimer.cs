@@ -68,9 +68,9 @@ public class ShrineTimer : Behaviour
 
     /// <summary>
     /// Plays the frames from the share <paramref name="from"/> of the strip up to the share <paramref name="to"/>, over
-    /// <paramref name="stepTime"/>. The first frame is kept within the strip and the end at its length.
+    /// <paramref name="stepTime"/>. The first frame is kept within the strip and the end at its length. Code only: a
+    /// scene call carries one argument.
     /// </summary>
-    [SceneCallable]
     public void Progress(float from, float to, float stepTime)
     {
         int n = timerSpritesList.Count;
