@@ -23,7 +23,7 @@ public class ItemZoneMouseEvent : Behaviour
     }
 
     // The detector's collider sits on its cursor, a child of the object named "MouseDetector".
-    private static bool IsPointer(Collider2D other)
+    internal static bool IsPointer(Collider2D other)
     {
         for (var t = other.Transform; t is not null; t = t.Parent)
             if (t.GameObject.Name == PointerDetector) return true;

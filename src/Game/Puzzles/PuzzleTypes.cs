@@ -19,6 +19,22 @@ public static class PuzzleTypes
         r.Register<ShrinePillarPuzzle.PillarColumn>();
         r.Register<ShrinePillarPuzzle.GroundForger>();
         r.Register<rewind>();
+        // The easy shrine's classes share the pillar shrine's names: scene data names them with their namespace.
+        r.Register<ShrinePillarPuzzleEasy.ShrinePillarPuzzleController>("ShrinePillarPuzzleEasy.ShrinePillarPuzzleController");
+        r.Register<ShrinePillarPuzzleEasy.PillarColumn>("ShrinePillarPuzzleEasy.PillarColumn");
+        r.Register<ShrinePillarPuzzleEasy.GroundForger>("ShrinePillarPuzzleEasy.GroundForger");
+        r.Register<ShrineMusicalStringPuzzle.ShrineMusicalStringPuzzleController>();
+        r.Register<ShrineMusicalStringPuzzle.ShrineString>();
+        r.Register<ShrineMusicalStringPuzzle.Zi>();
+        r.Register<ShrineMusicalStringPuzzle.PluckString>();
+        r.Register<ShrineMusicalStringPuzzle.ActivateZone>();
+        r.Register<ShrineTimer>();
+        r.Register<ShrineFloatingJigsawPuzzle.ShrineFloatingJigsawPuzzleController>();
+        r.Register<ShrineFloatingJigsawPuzzle.GroundStone>();
+        r.Register<ShrineFloatingJigsawPuzzle.TopBlock>();
+        r.Register<ShrineRewindPuzzle>();
+        r.Register<ShrinePost>();
+        r.Register<shrine_post_auto_trigger>();
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Tests.Support;
+using Engine.Tween;
 
 namespace Engine.Tests.Physics;
 
@@ -27,6 +28,29 @@ public class BodyTests
         Assert.Equal(0f, rb.Velocity.Y, 1);
         Assert.Equal(["Collision:platform"], log.Events);
         Assert.True(collider.IsTouching(platform.GetComponent<BoxCollider2D>()!));
+    }
+
+    [Fact]
+    public void A_move_position_tween_carries_a_kinematic_body_through_its_steps_to_the_end_and_sweeps_into_a_trigger()
+    {
+        using var t = new TestHost();
+        var gate = new GameObject("gate");
+        gate.Transform.Position = new Vector3(1.5f, 0, 0);
+        var zone = gate.AddComponent<BoxCollider2D>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector2(0.2f, 2f);
+        var log = gate.AddComponent<TriggerLog>();
+        var block = new GameObject("block");
+        var rb = block.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        block.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        t.Step(1, 0.02f);
+        rb.TweenMovePosition(new Vector2(3f, 1f), 1f);
+        t.Step(25, 0.02f);
+        Assert.InRange(rb.Position.X, 0.5f, 2.9f); // on its way (the default ease runs fast first)
+        t.Step(40, 0.02f);
+        Assert.Equal(new Vector2(3f, 1f), rb.Position);
+        Assert.Contains("Enter:block", log.Events);
     }
 
     [Fact]

@@ -18,16 +18,22 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheShrinesPillarsAndComeBack()
     {
+        WalkIntoTheHall();
+        ForgeThePillars();
+        float exit = GameObject.Find("HallDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen" || Hero.Transform.Position.X > exit + 1f), "The hero never passed the hall's open door.");
+        ArriveIn(FirstLevel);
+    }
+
+    // From the first level through the shrine's door and up its hill into the hall of pillars.
+    private void WalkIntoTheHall()
+    {
         float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
         ArriveIn(Shrine);
         float hall = GameObject.Find("HallEntrance")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= hall - 0.1f), "The hero never reached the hall's door.");
         ArriveIn(PillarHall);
-        ForgeThePillars();
-        float exit = GameObject.Find("HallDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen" || Hero.Transform.Position.X > exit + 1f), "The hero never passed the hall's open door.");
-        ArriveIn(FirstLevel);
     }
 
     /// <summary>The hall started as its own scene (the seal's open door stands on the way there), the pillars forged by taps.</summary>
@@ -98,31 +104,36 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => Chosen(zone), 60), "The detector did not pick the button.");
     }
 
-    private Vector2 ButtonOnScreen(GroundForger forger)
-        => ScreenOf(forger.buttonObject!.Transform.Position + new Vector3(_device == Device.Touch ? -0.25f : 0f, 0.5f, 0f));
+    // Where a forger's button takes the pointer and a finger: on its round face, a finger left of the arrows.
+    private Vector3 ButtonFace => new(_device == Device.Touch ? -0.25f : 0f, 0.5f, 0f);
 
-    private void PointAtButton(GroundForger forger)
+    private void PointAtButton(GroundForger forger) => PointAt(forger.buttonObject!, ButtonFace);
+
+    private void PressButton(GroundForger forger) => PressZone(forger.buttonObject!, ButtonFace);
+
+    // The pointer on a zone's picture, at `at` from the zone's foot.
+    private void PointAt(ItemZone zone, Vector3 at)
     {
-        _hands.Point(ButtonOnScreen(forger), false, false);
+        _hands.Point(ScreenOf(zone.Transform.Position + at), false, false);
         Host.StepFrames(2);
     }
 
-    // A press by this device: a click on the button, the pad's east button on the picked zone, a tap on the button.
-    private void PressButton(GroundForger forger)
+    // A press by this device: a click on the picture, the pad's east button on the picked zone, a tap on the picture.
+    private void PressZone(ItemZone zone, Vector3 at)
     {
         switch (_device)
         {
             case Device.KeyboardMouse:
-                var at = ButtonOnScreen(forger);
-                _hands.Point(at, true, false);
+                var screen = ScreenOf(zone.Transform.Position + at);
+                _hands.Point(screen, true, false);
                 Host.StepFrames(2);
-                _hands.Point(at, false, false);
+                _hands.Point(screen, false, false);
                 break;
             case Device.Pad:
                 _hands.Interact();
                 break;
             case Device.Touch:
-                TapOnTheWorld(forger.buttonObject!.Transform.Position + new Vector3(-0.25f, 0.5f, 0f));
+                TapOnTheWorld(zone.Transform.Position + at);
                 break;
         }
     }

@@ -82,26 +82,30 @@ def png(rel, w, h, pixel):
     write_png(out(rel), w, h, pixel)
 
 
+def dial_pixel(pips, lit, face, pip=5):
+    """A dial's picture: a stone disc with its pips, the first `lit` of them gold; the idle face shows none, the
+    active face a bright rim."""
+    r = 30
+
+    def pixel(x, y):
+        dx, dy = x - 31.5, y - 31.5
+        if dx * dx + dy * dy > r * r:
+            return (0, 0, 0, 0)
+        for i, (px, py) in enumerate(pips):
+            if (x - px) ** 2 + (y - py) ** 2 <= pip * pip and face != "idle":
+                return (255, 210, 90, 255) if i < lit else (70, 70, 86, 255)
+        edge = dx * dx + dy * dy > (r - 3) ** 2
+        rim = (150, 210, 255, 255) if face == "active" else (60, 60, 74, 255)
+        return rim if edge else (120, 120, 140, 255)
+    return pixel
+
+
 def dial_frames():
-    """The dial: a stone disc with a pip per column, lit as columns are forged; the idle frame shows none at all."""
-    size, r = 64, 30
+    """The dial: a pip per column, lit as columns are forged; the idle frame shows none at all."""
     pips = [(16 + 16 * i, 32) for i in range(len(TOP_BLOCKS))]
-
-    def frame(lit, idle):
-        def pixel(x, y):
-            dx, dy = x - 31.5, y - 31.5
-            if dx * dx + dy * dy > r * r:
-                return (0, 0, 0, 0)
-            for i, (px, py) in enumerate(pips):
-                if (x - px) ** 2 + (y - py) ** 2 <= 25 and not idle:
-                    return (255, 210, 90, 255) if i < lit else (70, 70, 86, 255)
-            edge = dx * dx + dy * dy > (r - 3) ** 2
-            return (60, 60, 74, 255) if edge else (120, 120, 140, 255)
-        return pixel
-
-    png("content/Sprites/Shrine/DialIdle.png", size, size, frame(0, True))
+    png("content/Sprites/Shrine/DialIdle.png", 64, 64, dial_pixel(pips, 0, "idle"))
     for k in range(DIAL_FRAMES):
-        png(f"content/Sprites/Shrine/Dial{k}.png", size, size, frame(k, False))
+        png(f"content/Sprites/Shrine/Dial{k}.png", 64, 64, dial_pixel(pips, k, "count"))
     return "Sprites/Shrine/DialIdle", [f"Sprites/Shrine/Dial{k}" for k in range(DIAL_FRAMES)]
 
 
@@ -190,8 +194,8 @@ def shrine(anims):
     return world(SHRINE, [controller], columns + parts, position=(mid, 0))
 
 
-def write_pillar_level(level, door, sign):
-    """Writes "ShrineHall": the shrine, its lever left of the start, its sign, and the door its solve opens."""
+def write_pillar_level(level, door, sign, doors=()):
+    """Writes "ShrineHall": the shrine, its lever left of the start, its sign, the door its solve opens, and `doors` on to the other shrines."""
     anims = animators()
     lever = press_zone("Lever", -9.2, 0, "#A08CC8", [call(SHRINE, "ShrinePillarPuzzleController", "PuzzleDemo")], size=(0.3, 0.6))
     gate = world("HallGate", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": "#6A4A8A"}], position=(0.8, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
@@ -199,7 +203,7 @@ def write_pillar_level(level, door, sign):
     opened["active"] = False
     extra = [shrine(anims), lever, sign("LeverSign", "PillarLeverSign", (-9.2, 1.4), 0.22), sign("PillarSign", "PillarSign", (-5.6, 6.6), 0.26),
              gate, opened, sign("HallDoorSign", "PillarDoorSign", (0.8, 3.2)),
-             world("ShrineLines", [{"type": "DialogueEventUI"}])]
+             world("ShrineLines", [{"type": "DialogueEventUI"}])] + list(doors)
     write_scene("content/Scenes/ShrineHall.scene.json", level(
         "ShrineHall", "dozir_home_ckpt", "ShrineDemo", ("#1A2236", "#4A4A5E", "#5E5A72"), extra))
 
@@ -208,3 +212,14 @@ def hall_door(door, sign):
     """The door from "ShrineDemo" into the hall, on the hill's top (the wheel room's door stands on the flat past
     it); entered by standing in it a second."""
     return [door("HallEntrance", "ShrineDemo-ShrineHall", "ShrineHall", 9.9, stay=1), sign("HallEntranceSign", "DoorTo_ShrineHall", (9.9, 4.4))]
+
+
+def write_shrine_level(level, door, sign, scene, name, parts, palette):
+    """Writes a shrine's own level, reached from "ShrineHall" and back by its door at the far end: `parts` (the
+    shrine and its sign), then the gate that its solve takes away, the door it opens onto the crossing, its sign
+    ("<name>DoorSign") and the line its solve shows through `ShrineLines`."""
+    gate = world(name + "Gate", [{"type": "SpriteRenderer", "Sprite": WHITE, "Color": "#6A4A8A"}], position=(0.8, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
+    opened = door(name + "Door", scene + "-Solved", "8-交界", 0.8)
+    opened["active"] = False
+    extra = list(parts) + [gate, opened, sign(name + "DoorSign", name + "DoorSign", (0.8, 3.2)), world("ShrineLines", [{"type": "DialogueEventUI"}])]
+    write_scene(f"content/Scenes/{scene}.scene.json", level(scene, "dozir_home_ckpt", "ShrineHall", palette, extra))

@@ -1,3 +1,4 @@
+using Game.Puzzles;
 namespace ShrinePillarPuzzle;
 
 public partial class GroundForger

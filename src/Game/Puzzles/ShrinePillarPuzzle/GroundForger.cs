@@ -1,3 +1,4 @@
+using Game.Puzzles;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;

@@ -1,3 +1,4 @@
+using Game.Puzzles;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;

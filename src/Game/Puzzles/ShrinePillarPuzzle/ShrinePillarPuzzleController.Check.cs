@@ -1,16 +1,11 @@
 using Tarnwick.BrenholtEngine;
-using Engine.Tween;
+using Game.Puzzles;
 
 namespace ShrinePillarPuzzle;
 
 public partial class ShrinePillarPuzzleController
 {
-    /// <summary>
-    /// Once every column is forged, the shrine plays the forging back. The check is one schedule of steps of
-    /// <see cref="riseTime"/>: at each instant the ground chain acts (the step ending, then the next starting) before
-    /// the top chain does, so a column is measured only when its forged pillar rises in the same step as its top
-    /// pillar comes down.
-    /// </summary>
+    /// <summary>Once every column is forged, the shrine plays the forging back, one step of <see cref="riseTime"/> per column.</summary>
     internal void StartCheckVictory()
     {
         if (playerPillarList.Count < pillarColumnList.Count)
@@ -25,33 +20,26 @@ public partial class ShrinePillarPuzzleController
         gameStatus = GameLoop.VictoryCheck;
         foreach (var f in Forgers()) f.ResetArrows();
 
-        int n = pillarColumnList.Count;
-        float step = StepTime;
-        var schedule = Tweens.Sequence().SetTarget(this).AppendInterval(step * n);
-        for (int k = 0; k <= n; k++)
-        {
-            int instant = k;
-            schedule.InsertCallback(step * k, () => CheckInstant(instant, n));
-        }
+        PillarCheck.Run(this, this, pillarColumnList.Count, StepTime);
     }
 
-    private void CheckInstant(int k, int n)
-    {
-        if (gameStatus != GameLoop.VictoryCheck) return;
-        if (k > 0) GroundStepEnd(playerPillarList[k - 1]);
-        if (k < n) playerPillarList[k].groundForger?.AssemblyGroundPillar();
-        if (k > 0) pillarColumnList[k - 1].TopStepEnd();
-        if (k < n) pillarColumnList[k].TopStepStart();
-        // The verdict comes when the ground chain ends, after the last star has shown in the same instant.
-        if (k == n) FinishCheckVictory();
-    }
+    bool PillarCheck.IShrine.Checking => gameStatus == GameLoop.VictoryCheck;
 
-    private static void GroundStepEnd(PillarColumn column)
+    void PillarCheck.IShrine.GroundStepStart(int k) => playerPillarList[k].groundForger?.AssemblyGroundPillar();
+
+    void PillarCheck.IShrine.GroundStepEnd(int k)
     {
+        var column = playerPillarList[k];
         if (column.Complete || column.groundForger is not { } f) return;
         f.bottomMoved = false;
         f.DisassemblyGroundPillar();
     }
+
+    void PillarCheck.IShrine.TopStepStart(int k) => pillarColumnList[k].TopStepStart();
+
+    void PillarCheck.IShrine.TopStepEnd(int k) => pillarColumnList[k].TopStepEnd();
+
+    void PillarCheck.IShrine.FinishCheckVictory() => FinishCheckVictory();
 
     private void FinishCheckVictory()
     {

@@ -1,3 +1,4 @@
+using Game.Puzzles;
 using Tarnwick.BrenholtEngine;
 using Engine.Animation;
 using Engine.Core;
@@ -14,7 +15,7 @@ namespace ShrinePillarPuzzle;
 /// column to the first, each to exactly <see cref="pillarCount"/> blocks, can win. Saves nothing; results leave
 /// through the event lists.
 /// </summary>
-public partial class ShrinePillarPuzzleController : Behaviour
+public partial class ShrinePillarPuzzleController : Behaviour, Game.Puzzles.PillarCheck.IShrine
 {
     public rewind? shrineParticle;
     public bool timeLimited = true;

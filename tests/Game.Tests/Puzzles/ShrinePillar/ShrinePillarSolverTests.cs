@@ -40,7 +40,7 @@ public sealed class ShrinePillarSolverTests
         Assert.Equal([want], wins);
     }
 
-    private static IEnumerable<List<int>> Orders(List<int> items)
+    internal static IEnumerable<List<int>> Orders(List<int> items)
     {
         if (items.Count == 0) { yield return []; yield break; }
         foreach (var first in items)
@@ -48,7 +48,7 @@ public sealed class ShrinePillarSolverTests
                 yield return [first, .. rest];
     }
 
-    private static IEnumerable<int[]> Counts(int n, int most)
+    internal static IEnumerable<int[]> Counts(int n, int most)
     {
         var counts = Enumerable.Repeat(1, n).ToArray();
         while (true)

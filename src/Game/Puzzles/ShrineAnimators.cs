@@ -1,12 +1,12 @@
 using Engine.Animation;
 
-namespace ShrinePillarPuzzle;
+namespace Game.Puzzles;
 
 /// <summary>
 /// Animator changes that show at once: the shrine's buttons, arrows, lights and stars are read by the player (and the
 /// tests) the frame they change, so every state change or trigger is followed by a zero-time update.
 /// </summary>
-internal static class ShrineAnimators
+public static class ShrineAnimators
 {
     public static void Play(Animator? animator, string state)
     {
