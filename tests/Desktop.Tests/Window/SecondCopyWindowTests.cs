@@ -19,7 +19,7 @@ public sealed class SecondCopyWindowTests : IDisposable
         var shot = Path.Combine(_dir, "second.png");
         string Copy(string args, string output) => $"dotnet '{DesktopProgram.Dll}' {args} --data-dir '{data}' > '{output}' 2>&1";
         var script = string.Join("; ",
-            $"n=0; until grep -qF 'is active.' '{Path.Combine(data, "log.txt")}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
+            DesktopProgram.WaitForLog(Path.Combine(data, "log.txt"), "is active.", 40),
             $"cp '{save}' '{_dir}/save.before'",
             Copy($"--frames 30 --screenshot '{shot}'", $"{_dir}/second.out") + " || exit 4",
             $"cmp -s '{save}' '{_dir}/save.before' || exit 5",
