@@ -56,11 +56,33 @@ public static class DesktopProgram
 
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
+    /// <summary>
+    /// As <see cref="Run"/>, without waiting for a free place among the runs side by side: for a test whose point is
+    /// many starts at once.
+    /// </summary>
+    public static (int ExitCode, string Output) RunAlongside(TimeSpan timeout, params string[] args)
+    {
+        using var display = VirtualDisplay.Start();
+        return RunOnce(timeout, ["dotnet", Dll, .. args], display.Name);
+    }
+
+    // Runs side by side, at most two for three processors: the scripted ones play in real time, and a program
+    // starved of the processor walks and fades in other steps than the script's waits were made for.
+    private static readonly SemaphoreSlim Places = new(Math.Max(2, Environment.ProcessorCount * 2 / 3));
+
     // Each run has an X server of its own, so runs side by side never meet on a display.
     private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command, string screen = "1280x720x24")
     {
-        using var display = VirtualDisplay.Start(screen);
-        return RunOnce(timeout, command, display.Name);
+        Places.Wait();
+        try
+        {
+            using var display = VirtualDisplay.Start(screen);
+            return RunOnce(timeout, command, display.Name);
+        }
+        finally
+        {
+            Places.Release();
+        }
     }
 
     /// <summary>Runs the program with <paramref name="args"/> without a display, for what it does before opening a window.</summary>
@@ -102,6 +124,9 @@ public static class DesktopProgram
         psi.Environment["DISPLAY"] = display;
         psi.Environment.Remove("WAYLAND_DISPLAY");
         psi.Environment.Remove("XAUTHORITY");
+        // Mesa's software rasteriser starts a thread a processor in each program; a dozen programs side by side
+        // then spend the processors switching between them. The pictures are the same with any number.
+        psi.Environment["LP_NUM_THREADS"] = "2";
         var output = new StringBuilder();
         using var process = new Process { StartInfo = psi };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };

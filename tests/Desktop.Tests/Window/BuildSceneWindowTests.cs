@@ -15,8 +15,8 @@ public sealed class BuildSceneWindowTests(BuildSceneWindowTests.Shots shots) : I
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
 
     /// <summary>
-    /// Every build scene's picture, taken a few at a time as soon as the class starts (a theory's cases run one after
-    /// another), each run on a display and a data folder of its own; each case waits for its own.
+    /// Every build scene's picture, asked for as soon as the class starts (a theory's cases run one after another),
+    /// each run on a display and a data folder of its own; each case waits for its own.
     /// </summary>
     public sealed class Shots : IDisposable
     {
@@ -25,17 +25,11 @@ public sealed class BuildSceneWindowTests(BuildSceneWindowTests.Shots shots) : I
 
         public Shots()
         {
-            var gate = new SemaphoreSlim(Math.Max(2, Environment.ProcessorCount / 4));
             int i = 0;
             foreach (var scene in SceneNames())
             {
                 var dir = Path.Combine(_dir, (i++).ToString(System.Globalization.CultureInfo.InvariantCulture));
-                _shots[scene] = Task.Run(async () =>
-                {
-                    await gate.WaitAsync();
-                    try { return Take(dir, "scene", 180, "--scene", scene); }
-                    finally { gate.Release(); }
-                });
+                _shots[scene] = Task.Run(() => Take(dir, "scene", 180, "--scene", scene));
             }
         }
 
