@@ -66,9 +66,10 @@ public static class DesktopProgram
         return RunOnce(timeout, ["dotnet", Dll, .. args], display.Name);
     }
 
-    // Runs side by side, at most two for three processors: the scripted ones play in real time, and a program
-    // starved of the processor walks and fades in other steps than the script's waits were made for.
-    private static readonly SemaphoreSlim Places = new(Math.Max(2, Environment.ProcessorCount * 2 / 3));
+    // Runs side by side, at most one for three processors: each program draws as fast as its frame cap lets it on
+    // the processor (software GL), the scripted ones play in real time, and a program starved of the processor
+    // walks and fades in other steps than the script's waits were made for (seen with two for three on a busy machine).
+    private static readonly SemaphoreSlim Places = new(Math.Max(2, Environment.ProcessorCount / 3));
 
     // Each run has an X server of its own, so runs side by side never meet on a display.
     private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command, string screen = "1280x720x24")
