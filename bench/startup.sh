@@ -7,7 +7,8 @@
 #             of the peer over the same frames.
 # The game starts as a returning player's does: on a copy of the data folder an earlier run wrote (its save and
 # settings). Prints each median and the ratio. Usage: bash bench/startup.sh [RUNS] [FRAMES] [LEVEL...]
-# BENCH_GAME=DIR times a game published there instead (an older build, for a before and after).
+# BENCH_GAME=DIR times a game published there instead; BENCH_BEFORE=DIR times one published there as well, in
+# the same alternation (an older build, for a before and after side by side).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x720x24" bash "$0" "$@"; fi
@@ -31,15 +32,21 @@ first_frame() {
   awk -v a="$t0" -v b="$(stat -c %.9Y "$shot")" 'BEGIN {printf "%.1f\n", (b*1e9 - a)/1e6}'
 }
 game_shot() { fresh_data; "$game/Game.Desktop" --data-dir "$tmp/data" --frames 1 --screenshot "$1"; }
+before_shot() { fresh_data; "$BENCH_BEFORE/Game.Desktop" --data-dir "$tmp/data" --frames 1 --screenshot "$1"; }
 peer_shot() { "$peer/RawWindow" "$1" 1; }
 
-: >"$tmp/g"; : >"$tmp/p"
+: >"$tmp/g"; : >"$tmp/p"; : >"$tmp/b"
 for ((i = 0; i < runs; i++)); do
   if ((i % 2)); then first_frame peer_shot >>"$tmp/p"; first_frame game_shot >>"$tmp/g"
   else first_frame game_shot >>"$tmp/g"; first_frame peer_shot >>"$tmp/p"; fi
+  if [ -n "${BENCH_BEFORE:-}" ]; then first_frame before_shot >>"$tmp/b"; fi
 done
 g=$(median <"$tmp/g"); p=$(median <"$tmp/p")
 printf 'first frame (ms, median of %d)  game %s  peer %s  ratio %.2f\n' "$runs" "$g" "$p" "$(awk -v g="$g" -v p="$p" 'BEGIN {print g/p}')"
+if [ -n "${BENCH_BEFORE:-}" ]; then
+  b=$(median <"$tmp/b")
+  printf 'first frame before (ms, median of %d)  %s  peer %s  ratio %.2f\n' "$runs" "$b" "$p" "$(awk -v g="$b" -v p="$p" 'BEGIN {print g/p}')"
+fi
 
 # Peak resident set in MB over the frames.
 peak() {

@@ -18,15 +18,15 @@ while [ $# -gt 0 ]; do
 done
 
 test_filter() { echo "FullyQualifiedName=Game.Tests.Soak.SoakTests.$1"; }
-dotnet build tests/Game.Tests -v q -nologo >/dev/null
+dotnet build tests/Soak.Tests -v q -nologo >/dev/null
 # The run plays a copy of the build (under bin/, so the content is still found above it): rebuilding while an
 # hour's soak runs leaves it alone.
-bin="tests/Game.Tests/bin/soak-$$"
-cp -r tests/Game.Tests/bin/Debug/net10.0 "$bin"
+bin="tests/Soak.Tests/bin/soak-$$"
+cp -r tests/Soak.Tests/bin/Debug/net10.0 "$bin"
 trap 'rm -rf "$bin"' EXIT
 
 if [ -n "$replay" ]; then
-    MW_SOAK_REPLAY="$replay" dotnet test "$bin/Game.Tests.dll" --filter "$(test_filter Replay)" \
+    MW_SOAK_REPLAY="$replay" dotnet test "$bin/Soak.Tests.dll" --filter "$(test_filter Replay)" \
         --logger "console;verbosity=detailed"
     exit
 fi
@@ -37,7 +37,7 @@ echo "Soaking for ${seconds}s in ${jobs} process(es), ${frames} frames a run, se
 pids=()
 for ((j = 0; j < jobs; j++)); do
     MW_SOAK_SECONDS="$seconds" MW_SOAK_SEED=$((base + j * 10000000)) MW_SOAK_FRAMES="$frames" MW_SOAK_LOG="$log" \
-        dotnet test "$bin/Game.Tests.dll" --filter "$(test_filter Long_soak)" >/dev/null 2>&1 &
+        dotnet test "$bin/Soak.Tests.dll" --filter "$(test_filter Long_soak)" >/dev/null 2>&1 &
     pids+=($!)
 done
 tail -n +1 -f "$log" --pid "${pids[-1]}" &

@@ -36,6 +36,8 @@ public static class Program
             return 1;
         }
 
+        // The host's index and registry need no window: they are made while it opens.
+        var prepared = HostPreparation.Begin(content, GameTypes.Register);
         DesktopWindow window;
         try
         {
@@ -57,6 +59,7 @@ public static class Program
                 Renderer = window.Renderer,
                 Input = window.Input,
                 RegisterTypes = GameTypes.Register,
+                Prepared = prepared,
                 LogToFile = true,
                 BackgroundLoading = true,
             });
@@ -73,7 +76,10 @@ public static class Program
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-time-ms {window.MeanFrameMilliseconds:0.000} (mean of the last {options.Frames / 2} of {options.Frames} frames, uncapped)"));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine-ms {window.MeanEngineMilliseconds:0.000} present-ms {window.MeanPresentMilliseconds:0.000} (of the same frames: the step without the backend's drawing, and the drawing)"));
                 var (textures, textureBytes) = window.GpuTextures;
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed-heap-kib {GC.GetTotalMemory(true) / 1024} gpu-textures {textures} gpu-texture-kib {textureBytes / 1024} (at the last frame)"));
+                long heap = GC.GetTotalMemory(true);
+                GC.WaitForPendingFinalizers();
+                var (live, liveBytes) = Engine.Rendering.Texture.Live;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed-heap-kib {heap / 1024} gpu-textures {textures} gpu-texture-kib {textureBytes / 1024} engine-textures {live} engine-texture-kib {liveBytes / 1024} (at the last frame: uploaded to the window, and alive in the engine)"));
             }
             return ok ? 0 : 1;
         }

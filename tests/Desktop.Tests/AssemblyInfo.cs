@@ -1,2 +1,3 @@
-// Window tests start X servers through xvfb-run -a, whose pick of a free display races between parallel runs.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Window tests run side by side, a test class at a time on each processor: every run of the program starts an X
+// server of its own (Support/VirtualDisplay.cs), so no two runs meet on a display.
+[assembly: CollectionBehavior(MaxParallelThreads = 0)]

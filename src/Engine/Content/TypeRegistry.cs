@@ -24,6 +24,9 @@ public sealed class TypeRegistry
 
     public bool IsRegistered(Type type) => _byType.ContainsKey(type);
 
+    /// <summary>Every registered component type.</summary>
+    internal IEnumerable<Type> ComponentTypes => _byType.Keys;
+
     private readonly HashSet<string> _omitted = new(StringComparer.Ordinal);
 
     /// <summary>Marks a type name as left out of this build: data naming it gets nothing, without a warning.</summary>

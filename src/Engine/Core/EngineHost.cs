@@ -47,10 +47,9 @@ public sealed partial class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Tasks = new FrameTaskScheduler(Clock);
         Input.Source = options.Input;
-        Registry = new TypeRegistry();
-        EngineTypes.Register(Registry);
-        options.RegisterTypes?.Invoke(Registry);
-        var content = new ContentRoot(options.ContentRoot);
+        var prepared = options.Prepared is { } p && p.ContentRoot == options.ContentRoot && p.RegisterTypes == options.RegisterTypes ? p : null;
+        Registry = prepared?.Registry ?? HostPreparation.BuildRegistry(options.RegisterTypes);
+        var content = prepared?.Content ?? new ContentRoot(options.ContentRoot);
         Rendering.Shaders.Content = content;
         Settings = BuildSettings.Load(Path.Combine(content.Root, "settings.json"));
         App.TargetFrameRate = Settings.GetInt("TargetFrameRate", App.TargetFrameRate);

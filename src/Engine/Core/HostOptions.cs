@@ -27,6 +27,12 @@ public sealed class HostOptions
     public Action<TypeRegistry>? RegisterTypes { get; init; }
 
     /// <summary>
+    /// The index and registry already begun for the same <see cref="ContentRoot"/> and <see cref="RegisterTypes"/>
+    /// (the desktop program starts them before it opens the window); made in the host's constructor when null.
+    /// </summary>
+    public HostPreparation? Prepared { get; init; }
+
+    /// <summary>
     /// Read and parse scene files on a worker thread (the desktop program). Off by default, so headless runs
     /// stay deterministic: the file is read inside the request and the scene still activates at a teardown.
     /// </summary>

@@ -23,7 +23,31 @@ public sealed class Texture : IAsset
         Height = height;
         Pixels = pixels ?? new byte[width * height * 4];
         AssetPath = assetPath;
+        Interlocked.Increment(ref _liveCount);
+        Interlocked.Add(ref _liveBytes, NativeBytes);
     }
+
+    private static int _liveCount;
+    private static long _liveBytes;
+    private int _counted = 1;
+
+    /// <summary>
+    /// The textures of the process alive now, and the bytes a window keeps for their native copies (four a pixel,
+    /// render targets too, which hold no pixels here): what the memory report and the soak watch beside the heap.
+    /// </summary>
+    public static (int Count, long Bytes) Live => (Volatile.Read(ref _liveCount), Interlocked.Read(ref _liveBytes));
+
+    private long NativeBytes => (long)Math.Max(0, Width) * Math.Max(0, Height) * 4;
+
+    // Counted out once: when its render texture lets it go, or when it is collected.
+    private void CountOut()
+    {
+        if (Interlocked.Exchange(ref _counted, 0) == 0) return;
+        Interlocked.Decrement(ref _liveCount);
+        Interlocked.Add(ref _liveBytes, -NativeBytes);
+    }
+
+    ~Texture() => CountOut();
 
     /// <summary>Process-unique id the backend keys its GPU copy by.</summary>
     public int Id { get; } = Interlocked.Increment(ref _nextId);
@@ -80,7 +104,11 @@ public sealed class Texture : IAsset
 
     internal static Texture RenderTarget(int width, int height) => new(width, height, []) { IsRenderTarget = true };
 
-    internal void Release() => IsReleased = true;
+    internal void Release()
+    {
+        IsReleased = true;
+        CountOut();
+    }
 
     /// <summary>Alpha in [0, 1] at a pixel (x right, y down), 0 outside.</summary>
     public float AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height || IsRenderTarget ? 0f : Pixels[(y * Width + x) * 4 + 3] / 255f;

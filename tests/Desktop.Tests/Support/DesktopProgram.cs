@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Desktop.Tests.Support;
 
-/// <summary>Runs the built desktop program under xvfb-run and collects its exit code and output.</summary>
+/// <summary>Runs the built desktop program on a virtual display of its own and collects its exit code and output.</summary>
 public static class DesktopProgram
 {
     /// <summary>The program as built next to this test assembly (the project reference copies it here).</summary>
@@ -28,8 +28,9 @@ public static class DesktopProgram
     }
 
     /// <summary>
-    /// Runs the program with <paramref name="args"/>; once its window is up (and the pointer rests on it) the shell
-    /// commands <paramref name="input"/> run, and <paramref name="after"/> when the program has exited.
+    /// Runs the program with <paramref name="args"/>; once its window is on screen (and the pointer rests on it) and,
+    /// given a data folder, its log says the first scene is active, the shell commands <paramref name="input"/> run,
+    /// and <paramref name="after"/> when the program has exited.
     /// </summary>
     public static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after, params string[] args)
         => RunWithInput(timeout, input, after, NoEnvironment, args);
@@ -38,10 +39,16 @@ public static class DesktopProgram
                                                              IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var program = string.Join(" ", Array.ConvertAll((string[])["dotnet", Dll, .. args], Quote));
-        var script = $"{program} & pid=$!; xdotool search --sync --name Mindwalk >/dev/null; sleep 1; xdotool mousemove 640 300; "
+        int data = Array.IndexOf(args, "--data-dir");
+        var started = data >= 0 && data + 1 < args.Length ? WaitForLog(Path.Combine(args[data + 1], "log.txt"), "is active.", 60) + "; " : "";
+        var script = $"{program} & pid=$!; xdotool search --sync --onlyvisible --name Mindwalk >/dev/null; {started}xdotool mousemove 640 300; "
                      + $"{input}; wait $pid; rc=$?; {after}; exit $rc";
-        return RunOnDisplay(timeout, ["sh", "-c", script], environment);
+        return RunOnDisplay(timeout, ["sh", "-c", script], environment: environment);
     }
+
+    /// <summary>A shell step that waits until the log file holds <paramref name="text"/>, and exits the script with 3 after <paramref name="seconds"/>.</summary>
+    public static string WaitForLog(string log, string text, int seconds)
+        => $"n=0; until grep -qF {Quote(text)} {Quote(log)} 2>/dev/null; do sleep 0.05; n=$((n+1)); [ $n -gt {seconds * 20} ] && exit 3; done";
 
     /// <summary>
     /// Runs the program with <paramref name="args"/> while a shell <paramref name="script"/> plays it on its display
@@ -59,21 +66,36 @@ public static class DesktopProgram
 
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
-    // The X server of xvfb-run may fail to come up at all; that is the test machine's trouble, not the program's,
-    // so only such a start, which xvfb-run reports before running anything, is tried again a few times. A program
-    // that found its display and could not open a window on it is the program's fault and is not retried.
-    private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>
+    /// As <see cref="Run"/>, without waiting for a free place among the runs side by side: for a test whose point is
+    /// many starts at once.
+    /// </summary>
+    public static (int ExitCode, string Output) RunAlongside(TimeSpan timeout, params string[] args)
     {
-        for (int attempt = 1; ; attempt++)
-        {
-            var (code, output) = RunOnce(timeout, command, environment ?? NoEnvironment);
-            if (!NoDisplayCameUp(code, output) || attempt == 3) return (code, output);
-        }
+        using var display = VirtualDisplay.Start();
+        return RunOnce(timeout, ["dotnet", Dll, .. args], display.Name);
     }
 
-    /// <summary>Whether a run ended because xvfb-run's X server never started (so the program never ran).</summary>
-    internal static bool NoDisplayCameUp(int exitCode, string output)
-        => exitCode != 0 && output.Contains("Xvfb failed to start", StringComparison.Ordinal);
+    // Runs side by side, at most one for three processors: each program draws as fast as its frame cap lets it on
+    // the processor (software GL), the scripted ones play in real time, and a program starved of the processor
+    // walks and fades in other steps than the script's waits were made for (seen with two for three on a busy machine).
+    private static readonly SemaphoreSlim Places = new(Math.Max(2, Environment.ProcessorCount / 3));
+
+    // Each run has an X server of its own, so runs side by side never meet on a display.
+    private static (int ExitCode, string Output) RunOnDisplay(TimeSpan timeout, string[] command, string screen = "1280x720x24",
+                                                              IReadOnlyDictionary<string, string>? environment = null)
+    {
+        Places.Wait();
+        try
+        {
+            using var display = VirtualDisplay.Start(screen);
+            return RunOnce(timeout, command, display.Name, environment);
+        }
+        finally
+        {
+            Places.Release();
+        }
+    }
 
     /// <summary>Runs the program with <paramref name="args"/> without a display, for what it does before opening a window.</summary>
     public static (int ExitCode, string StdOut, string StdErr) RunHeadless(TimeSpan timeout, params string[] args)
@@ -98,16 +120,27 @@ public static class DesktopProgram
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, string[] command, IReadOnlyDictionary<string, string> environment)
+    /// <summary>Runs the program with <paramref name="args"/> on a display of its own whose one screen is <paramref name="screen"/> (WxHxDepth).</summary>
+    public static (int ExitCode, string Output) RunOnScreen(string screen, TimeSpan timeout, params string[] args)
+        => RunOnDisplay(timeout, ["dotnet", Dll, .. args], screen);
+
+    private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, string[] command, string display,
+                                                         IReadOnlyDictionary<string, string>? environment = null)
     {
-        var psi = new ProcessStartInfo(Xvfb.RunPath!)
+        var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])["-a", "-n", FirstDisplay(), "-s", "-screen 0 1280x720x24", .. command]) psi.ArgumentList.Add(a);
-        foreach (var (name, value) in environment) psi.Environment[name] = value;
+        foreach (var a in command.AsSpan(1)) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.Environment.Remove("XAUTHORITY");
+        // Mesa's software rasteriser starts a thread a processor in each program; a dozen programs side by side
+        // then spend the processors switching between them. The pictures are the same with any number.
+        psi.Environment["LP_NUM_THREADS"] = "2";
+        foreach (var (name, value) in environment ?? NoEnvironment) psi.Environment[name] = value;
         var output = new StringBuilder();
         using var process = new Process { StartInfo = psi };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
@@ -124,8 +157,4 @@ public static class DesktopProgram
         process.WaitForExit();
         lock (output) return (process.ExitCode, output.ToString());
     }
-
-    // xvfb-run -a looks for a free display from this number on; a random start keeps test runs in other
-    // processes (another checkout, another suite) from racing for the same display.
-    private static string FirstDisplay() => Random.Shared.Next(100, 60000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

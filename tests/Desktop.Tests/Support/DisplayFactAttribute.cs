@@ -5,7 +5,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (Xvfb.RunPath is null)
-            Skip = "No display: xvfb-run is not on PATH (scripts/setup.sh installs it), so the real window cannot be opened.";
+        if (VirtualDisplay.ServerPath is null)
+            Skip = "No display: Xvfb is not on PATH (scripts/setup.sh installs it), so the real window cannot be opened.";
     }
 }

@@ -8,7 +8,7 @@ public sealed class FullDiskFactAttribute : FactAttribute
 {
     public FullDiskFactAttribute()
     {
-        if (Xvfb.RunPath is null) Skip = "No display: xvfb-run is not on PATH (scripts/setup.sh installs it).";
+        if (VirtualDisplay.ServerPath is null) Skip = "No display: Xvfb is not on PATH (scripts/setup.sh installs it).";
         else if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess) Skip = "Mounting a small tmpfs to fill needs root on Linux.";
     }
 }

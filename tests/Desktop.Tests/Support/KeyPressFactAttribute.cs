@@ -1,6 +1,6 @@
 namespace Desktop.Tests.Support;
 
-/// <summary>A test that presses real keys in the real window; skipped, with the reason, without xvfb-run or xdotool.</summary>
+/// <summary>A test that presses real keys in the real window; skipped, with the reason, without Xvfb or xdotool.</summary>
 public sealed class KeyPressFactAttribute : FactAttribute
 {
     public KeyPressFactAttribute() => Skip = SkipReason();
@@ -8,16 +8,9 @@ public sealed class KeyPressFactAttribute : FactAttribute
     /// <summary>Why real keys cannot be pressed here, or null when they can.</summary>
     internal static string? SkipReason()
     {
-        if (Xvfb.RunPath is null) return "No display: xvfb-run is not on PATH (scripts/setup.sh installs it).";
-        if (!OnPath("xdotool")) return "No xdotool on PATH (scripts/setup.sh installs it), so no real key can be pressed.";
+        if (VirtualDisplay.ServerPath is null) return "No display: Xvfb is not on PATH (scripts/setup.sh installs it).";
+        if (VirtualDisplay.Find("xdotool") is null) return "No xdotool on PATH (scripts/setup.sh installs it), so no real key can be pressed.";
         return null;
-    }
-
-    private static bool OnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-            if (File.Exists(Path.Combine(dir, name))) return true;
-        return false;
     }
 }
 

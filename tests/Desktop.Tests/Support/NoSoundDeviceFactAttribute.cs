@@ -7,7 +7,7 @@ public sealed class NoSoundDeviceFactAttribute : FactAttribute
 {
     public NoSoundDeviceFactAttribute()
     {
-        if (Xvfb.RunPath is null) Skip = "No display: xvfb-run is not on PATH (scripts/setup.sh installs it).";
+        if (VirtualDisplay.ServerPath is null) Skip = "No display: Xvfb is not on PATH (scripts/setup.sh installs it).";
         else if (AudioDeviceProbe.MayHaveDevice()) Skip = "This machine may have a sound device, so the start without one cannot be seen here.";
     }
 }

@@ -10,28 +10,58 @@ namespace Desktop.Tests.Window;
 /// fade from black is over): a scene that leaves its whole window black, or one flat colour, has lost its camera,
 /// its canvas or its fade.
 /// </summary>
-public sealed class BuildSceneWindowTests : IDisposable
+public sealed class BuildSceneWindowTests(BuildSceneWindowTests.Shots shots) : IClassFixture<BuildSceneWindowTests.Shots>, IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
 
-    public static TheoryData<string> BuildScenes()
+    /// <summary>
+    /// Every build scene's picture, asked for as soon as the class starts (a theory's cases run one after another),
+    /// each run on a display and a data folder of its own; each case waits for its own.
+    /// </summary>
+    public sealed class Shots : IDisposable
+    {
+        private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
+        private readonly Dictionary<string, Task<ImageResult>> _shots = [];
+
+        public Shots()
+        {
+            int i = 0;
+            foreach (var scene in SceneNames())
+            {
+                var dir = Path.Combine(_dir, (i++).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                _shots[scene] = Task.Run(() => Take(dir, "scene", 180, "--scene", scene));
+            }
+        }
+
+        public Task<ImageResult> Of(string scene) => _shots[scene];
+
+        public void Dispose()
+        {
+            try { Task.WaitAll([.. _shots.Values]); } catch (AggregateException) { }
+            try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    public static TheoryData<string> BuildScenes() => new(SceneNames());
+
+    private static List<string> SceneNames()
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "BuildScenes.json")));
-        var data = new TheoryData<string>();
+        var names = new List<string>();
         foreach (var scene in doc.RootElement.GetProperty("scenes").EnumerateArray())
         {
             var name = scene.GetProperty("name").GetString()!;
             // The loading scene is a passage: started with no scene to load it keeps its black fader on by design.
-            if (name != "LoadingScreen") data.Add(name);
+            if (name != "LoadingScreen") names.Add(name);
         }
-        return data;
+        return names;
     }
 
     [DisplayTheory]
     [MemberData(nameof(BuildScenes))]
-    public void Each_build_scene_draws_more_than_a_black_window(string scene)
+    public async Task Each_build_scene_draws_more_than_a_black_window(string scene)
     {
-        var image = Take(_dir, "scene", 180, "--scene", scene);
+        var image = await shots.Of(scene);
         var (lit, colours) = Spread(image);
         Assert.True(lit > 0.01 && colours >= 3, $"\"{scene}\" drew {lit:P1} of its pixels above black in {colours} colours.");
     }

@@ -20,7 +20,7 @@ public sealed class CutSceneWindowTests : IDisposable
         var capture = Path.Combine(_dir, "capture.png");
         string Shot(string name) => Screenshot.Ask(capture, Path.Combine(_dir, name + ".png"));
         var script = string.Join("; ",
-            $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
+            DesktopProgram.WaitForLog(log, "is active.", 40),
             // About 6.5 s of walking reach the zone; the cut-scene holds the hero from then on.
             "sleep 3", "xdotool keydown Right", "sleep 9", "xdotool keyup Right",
             "sleep 5", // the prompt ignores presses for its first 6 s

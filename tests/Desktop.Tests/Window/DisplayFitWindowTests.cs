@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text;
 using Desktop.Tests.Support;
 using StbImageSharp;
 using static Desktop.Tests.Support.Screenshot;
@@ -41,7 +39,7 @@ public sealed class DisplayFitWindowTests : IDisposable
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"FullScreen": {"int": 1}, "Resolution": {"int": 5}}""");
         var png = Path.Combine(_dir, "stored.png");
         // Long enough for the start-up's five seconds and the splash: the language choice is showing.
-        var (code, output) = RunOnScreen("1600x900x24", "--frames", "4000", "--screenshot", png, "--data-dir", data);
+        var (code, output) = DesktopProgram.RunOnScreen("1600x900x24", TimeSpan.FromSeconds(120), "--frames", "4000", "--screenshot", png, "--data-dir", data);
         Assert.True(code == 0 && File.Exists(png), $"The program exited with {code}. Output:\n{output}");
         Assert.Contains("Scene \"LanguageSelect\" is active.", File.ReadAllText(Path.Combine(data, "log.txt")));
         var image = Load(png, 1024, 768);
@@ -91,24 +89,6 @@ public sealed class DisplayFitWindowTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((width, height), (image.Width, image.Height));
         return image;
-    }
-
-    // The shared runner's screen is 1280 × 720; the offered window sizes follow the screen, so this one needs a larger one.
-    private static (int Code, string Output) RunOnScreen(string screen, params string[] args)
-    {
-        var psi = new ProcessStartInfo(Xvfb.RunPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in (string[])["-a", "-n", Random.Shared.Next(100, 60000).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                                      "-s", "-screen 0 " + screen, "dotnet", DesktopProgram.Dll, .. args])
-            psi.ArgumentList.Add(a);
-        using var process = Process.Start(psi)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The desktop program did not finish within 120 s and was killed.");
-        }
-        return (process.ExitCode, new StringBuilder(stdout.Result).Append(stderr.Result).ToString());
     }
 
     public void Dispose()

@@ -18,8 +18,7 @@ public sealed class FirstStartWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string WaitFor(string text, int seconds) =>
-            $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
+        string WaitFor(string text, int seconds) => DesktopProgram.WaitForLog(log, text, seconds);
         const string Choose = "xdotool key Down; sleep 0.5; xdotool key Return; sleep 1.5";
         var script = string.Join("; ",
             WaitFor("Scene \"LanguageSelect\" is active.", 30),

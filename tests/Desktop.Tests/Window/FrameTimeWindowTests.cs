@@ -21,6 +21,8 @@ public sealed partial class FrameTimeWindowTests : IDisposable
         Assert.True(engine + present <= frame, $"The parts lie within the frame: {output}");
         var memory = MemoryLine().Match(output);
         Assert.True(Figure(memory, output) > 0 && int.Parse(memory.Groups[2].Value, CultureInfo.InvariantCulture) > 0, $"The heap and the level's textures are counted: {output}");
+        // The engine's count holds every uploaded one, and textures not drawn this frame besides.
+        Assert.True(int.Parse(memory.Groups[4].Value, CultureInfo.InvariantCulture) >= int.Parse(memory.Groups[2].Value, CultureInfo.InvariantCulture), $"The engine counts its textures: {output}");
     }
 
     private static double Figure(Match m, string output)
@@ -35,7 +37,7 @@ public sealed partial class FrameTimeWindowTests : IDisposable
     [GeneratedRegex(@"^engine-ms ([0-9.]+) present-ms ([0-9.]+)", RegexOptions.Multiline)]
     private static partial Regex EngineLine();
 
-    [GeneratedRegex(@"^managed-heap-kib ([0-9]+) gpu-textures ([0-9]+) gpu-texture-kib ([0-9]+)", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^managed-heap-kib ([0-9]+) gpu-textures ([0-9]+) gpu-texture-kib ([0-9]+) engine-textures ([0-9]+) engine-texture-kib ([0-9]+)", RegexOptions.Multiline)]
     private static partial Regex MemoryLine();
 
     public void Dispose()

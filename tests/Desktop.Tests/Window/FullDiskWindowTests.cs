@@ -39,7 +39,7 @@ public sealed class FullDiskWindowTests : IDisposable
         // Once play has begun: the log's page goes back to the disk and the disk fills, so the next line written
         // (the boot screen's move to the next scene) finds no room. The game lets the file go and keeps running.
         var script = string.Join("; ",
-            $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
+            DesktopProgram.WaitForLog(log, "is active.", 40),
             $"fallocate -p -o 0 -l 4096 '{log}'", Fill,
             $"n=0; while ls -l /proc/$pid/fd | grep -qF '{log}'; do sleep 0.2; n=$((n+1)); [ $n -gt 300 ] && exit 4; done",
             "kill -0 $pid || exit 5");

@@ -16,8 +16,7 @@ public sealed class HouseWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string WaitFor(string text, int seconds) =>
-            $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
+        string WaitFor(string text, int seconds) => DesktopProgram.WaitForLog(log, text, seconds);
         var script = string.Join("; ",
             WaitFor("Scene \"BehaviourDemo\" is active.", 40),
             "sleep 4",                                           // the level's fade and name

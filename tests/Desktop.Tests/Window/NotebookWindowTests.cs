@@ -19,7 +19,7 @@ public sealed class NotebookWindowTests : IDisposable
         var capture = Path.Combine(_dir, "capture.png");
         string Shot(string name) => Screenshot.Ask(capture, Path.Combine(_dir, name + ".png"));
         var script = string.Join("; ",
-            $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
+            DesktopProgram.WaitForLog(log, "is active.", 40),
             "sleep 3", "xdotool keydown Right", "sleep 1.5", "xdotool keyup Right", "sleep 2.5", // the clues, the delayed one too
             "xdotool key Tab", "sleep 3", Shot("open"),
             "xdotool key a", "sleep 1", Shot("turned"),

@@ -17,8 +17,7 @@ public sealed class PauseAlertWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string WaitFor(string text, int seconds) =>
-            $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
+        string WaitFor(string text, int seconds) => DesktopProgram.WaitForLog(log, text, seconds);
         static string Key(string name) => $"xdotool keydown {name}; sleep 0.08; xdotool keyup {name}; sleep 0.5";
         var script = string.Join("; ",
             WaitFor("Scene \"8-交界\" is active.", 30),

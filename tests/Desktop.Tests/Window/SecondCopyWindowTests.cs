@@ -19,12 +19,13 @@ public sealed class SecondCopyWindowTests : IDisposable
         var shot = Path.Combine(_dir, "second.png");
         string Copy(string args, string output) => $"dotnet '{DesktopProgram.Dll}' {args} --data-dir '{data}' > '{output}' 2>&1";
         var script = string.Join("; ",
-            $"n=0; until grep -qF 'is active.' '{Path.Combine(data, "log.txt")}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
+            DesktopProgram.WaitForLog(Path.Combine(data, "log.txt"), "is active.", 40),
             $"cp '{save}' '{_dir}/save.before'",
             Copy($"--frames 30 --screenshot '{shot}'", $"{_dir}/second.out") + " || exit 4",
             $"cmp -s '{save}' '{_dir}/save.before' || exit 5",
             $"[ ! -e '{Path.Combine(data, "prefs.json")}' ] || exit 6",
-            "kill -9 $pid",
+            // Killed, the copy has let its folder go once it is a zombie (or gone): its locks end with it.
+            "kill -9 $pid; n=0; until [ \"$(cut -d' ' -f3 /proc/$pid/stat 2>/dev/null)\" = Z ] || [ ! -e /proc/$pid ]; do sleep 0.05; n=$((n+1)); [ $n -gt 400 ] && exit 8; done",
             Copy("--frames 10", $"{_dir}/third.out") + " || exit 7");
         var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--frames", "100000", "--data-dir", data);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");

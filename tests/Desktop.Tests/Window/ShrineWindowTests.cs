@@ -21,8 +21,7 @@ public sealed class ShrineWindowTests : IDisposable
     {
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "log.txt");
-        string WaitFor(string text, int seconds) =>
-            $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
+        string WaitFor(string text, int seconds) => DesktopProgram.WaitForLog(log, text, seconds);
         // A click as a hand makes it: the button held a moment, so the game sees the press in a frame of its own.
         string Click(int place) => $"xdotool mousemove --window $w {PlaceX(place)} {RowY}; sleep 0.3; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 1";
         var script = string.Join("; ",

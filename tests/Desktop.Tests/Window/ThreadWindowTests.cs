@@ -38,8 +38,7 @@ public sealed class ThreadWindowTests : IDisposable
         var drag = Path.Combine(_dir, "drag.py");
         File.WriteAllText(drag, Drag.Replace("WX", WheelX.ToString()).Replace("WY", WheelY.ToString()).Replace("R ", Radius + " ")
             .Replace("LOG", "'" + log + "'"));
-        string WaitFor(string text, int seconds) =>
-            $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
+        string WaitFor(string text, int seconds) => DesktopProgram.WaitForLog(log, text, seconds);
         var script = string.Join("; ",
             "w=$(xdotool search --name Mindwalk | head -1)",
             WaitFor("Scene \"WheelRoom\" is active.", 40),

@@ -49,7 +49,7 @@ public sealed class WaterWindowTests : IDisposable
             shots.Add("sleep 0.4");
         }
         var script = string.Join("; ", [
-            $"n=0; until grep -qF 'is active.' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt 200 ] && exit 3; done",
+            DesktopProgram.WaitForLog(log, "is active.", 40),
             .. shots, "sleep 5", Shot("calm"), "sleep 0.5", Shot("calm2")]);
         var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "EffectsDemo", "--data-dir", data, "--screenshot", capture);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");

@@ -17,7 +17,7 @@ public sealed class WindowStartTests : IDisposable
     public async Task Starts_side_by_side_each_open_the_window()
     {
         var runs = await Task.WhenAll(Enumerable.Range(0, SideBySide).Select(i => Task.Run(
-            () => DesktopProgram.Run(TimeSpan.FromSeconds(120), "--frames", "5", "--data-dir", Path.Combine(_dir, $"data{i}")))));
+            () => DesktopProgram.RunAlongside(TimeSpan.FromSeconds(120), "--frames", "5", "--data-dir", Path.Combine(_dir, $"data{i}")))));
 
         var failed = runs.Where(r => r.ExitCode != 0).ToList();
         Assert.True(failed.Count == 0, $"{failed.Count} of {SideBySide} starts failed:\n{string.Join("\n---\n", failed.Select(r => $"exit {r.ExitCode}\n{r.Output}"))}");

@@ -3,6 +3,7 @@ using Engine.Core;
 
 namespace Engine.Tests.Audio;
 
+[Collection(Support.SteadyStateCollection.Name)]
 public class SteadyStateTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using TestSupport;
 
 namespace Engine.Tests.DevGui;
 
+[Collection(Support.SteadyStateCollection.Name)]
 public class ImmediateGuiTests
 {
     private sealed class Box(string text) : IGuiDrawer

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Engine.Tests.Input;
 
+[Collection(Support.SteadyStateCollection.Name)]
 public class ActionEventTests
 {
     [Fact]

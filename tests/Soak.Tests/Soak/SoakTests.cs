@@ -107,12 +107,13 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // The run's fault, else memory that grew past the bound or glyph pages that kept coming. One new page is the
-    // atlas taking text shown for the first time (a conversation's lines); a leak adds them run after run.
+    // The run's fault, else memory or textures that grew past the bound, or glyph pages that kept coming. One new
+    // page is the atlas taking text shown for the first time (a conversation's lines); a leak adds them run after run.
+    // A texture held on costs its native copy in a window, which the managed heap does not see (a render target's).
     private static SoakFault? Judge(SoakReport report)
     {
         if (report.Fault is not null) return report.Fault;
-        if (report.Growth < MemoryBound && report.End.GlyphPages - report.WarmUp.GlyphPages <= 1) return null;
+        if (report.Growth < MemoryBound && report.TextureGrowth < MemoryBound && report.End.GlyphPages - report.WarmUp.GlyphPages <= 1) return null;
         return new SoakFault(report.Scene, report.Seed, report.Frames, report.Visited[^1], "", $"memory did not stay flat: {report}");
     }
 }

@@ -69,7 +69,11 @@ internal static class Soak
     // a death) starts without what its first stay built on use (the notebook's rows once opened, laid-out text),
     // so a re-measure taken then is low, and that state built again later would be judged as growth.
     private static Memory Rewarm(Memory warm, Memory now)
-        => now with { Bytes = Math.Max(now.Bytes, warm.Bytes + (now.GlyphPages - warm.GlyphPages) * now.PageBytes) };
+        => now with
+        {
+            Bytes = Math.Max(now.Bytes, warm.Bytes + (now.GlyphPages - warm.GlyphPages) * now.PageBytes),
+            TextureBytes = Math.Max(now.TextureBytes, warm.TextureBytes + (now.GlyphPages - warm.GlyphPages) * now.PageBytes),
+        };
 
     // Memory is judged by its floor over the run's second half, not by its last reading. The physics library keeps
     // removed bodies and fixtures in the slots of its reused arrays (the island's bodies, the broad phase's freed

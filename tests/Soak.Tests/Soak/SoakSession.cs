@@ -60,14 +60,17 @@ internal sealed class SoakSession(string scene, ScriptedInput input) : IDisposab
     /// <summary>The glyph pages the text atlas holds now.</summary>
     public int GlyphPages => GlyphAtlas.Of(Content.Host).Pages.Count;
 
-    /// <summary>Managed memory after a full collection, and the glyph pages the text atlas keeps.</summary>
+    /// <summary>Managed memory after a full collection, the glyph pages the text atlas keeps and the textures alive.</summary>
     public Memory Measure()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var atlas = GlyphAtlas.Of(Content.Host);
-        return new Memory(GC.GetTotalMemory(forceFullCollection: true), GlyphPages, (long)atlas.PageSize * atlas.PageSize * 4);
+        long bytes = GC.GetTotalMemory(forceFullCollection: true);
+        GC.WaitForPendingFinalizers(); // a collected texture counts itself out in its finaliser
+        var (textures, textureBytes) = Engine.Rendering.Texture.Live;
+        return new Memory(bytes, GlyphPages, (long)atlas.PageSize * atlas.PageSize * 4, textures, textureBytes);
     }
 
     public void Dispose()

@@ -1,5 +1,5 @@
 namespace Game.Tests.Soak;
 
-/// <summary>The soak runs after the parallel tests, alone, so the process's memory is its own.</summary>
+/// <summary>The soak's runs go one at a time in a test process of their own, so the process's memory is the run's own.</summary>
 [CollectionDefinition(nameof(SoakTests), DisableParallelization = true)]
 public sealed class SoakCollection;
