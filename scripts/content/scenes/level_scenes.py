@@ -209,8 +209,9 @@ def demo_trigger(name, x, y, calls, c, width=1.0):
 
 
 def sample_panel():
-    """A Canvas panel with solve, close, a translation (Y or the detail button), its hint conversation and the bag
-    allowed over it, and a second panel nested inside it, opened by its Inner button."""
+    """A panel built from scene data alone: solve, close, a translation (Y or the detail button), its hint
+    conversation and the bag allowed over it, and a second panel nested inside it, opened by its Inner button.
+    Solving it notes the word "Memory" in the notebook's glossary."""
     root, outer, inner = "SamplePanel", "SamplePanel/Outer", "SamplePanel/Inner"
     btn = lambda n, key, pos, calls=(): button(n, key, pos, list(calls))
     outer_box = obj("Outer", [full(), image((0, 0, 0, 0.55)), {"type": "CanvasGroup"}], [
@@ -240,10 +241,11 @@ def sample_panel():
             label("Text", "", (0, 30), (640, 80), 26, key="InnerText"),
             btn("Close", "Close", (0, -100))])], active=False)
     panel = canvas(root, [outer_box, inner_box], sorting=-1, extra=[
-        {"type": "PuzzleBase", "FocusCanvasGroup": ref(outer, "CanvasGroup"), "puzzleID": "demo_panel", "AllowItemCanvas": True,
+        {"type": "AdvancePuzzleBase", "FocusCanvasGroup": ref(outer, "CanvasGroup"), "puzzleID": "demo_panel", "AllowItemCanvas": True,
          "CloseBtn": ref(outer + "/Box/Close", "Button"), "DetailBtn": ref(outer + "/Box/Detail", "Button"),
          "LocalizationPanel": ref(outer + "/Box/Translation"), "PromptObject": ref(outer + "/Box/Prompt"),
-         "solveEvent": [call(outer + "/Box/Solved", "GameObject", "SetActive", True)]},
+         "solveEvent": [call(outer + "/Box/Solved", "GameObject", "SetActive", True), call(root, "UnlockBookEntryScript", "Unlock")]},
+        {"type": "UnlockBookEntryScript", "entryID": 751},
         # The panel takes the focus; its pad selection comes from the box's last child (below).
         dict(focus(outer, outer + "/Box/Solve"), OnlyCanvasGroup=True)])
     panel["active"] = False
@@ -273,8 +275,8 @@ def panel_demo():
         sign("PanelSign", "PanelTriggerSign", (-6.8, 2.6), 0.24),
         demo_trigger("WorldTrigger", -4.5, 1.0, [call("WorldPuzzle", "GameObject", "SetActive", True)], (0.9, 0.6, 0.3, 0.45)),
         sign("WorldSign", "WorldTriggerSign", (-4.5, 2.6), 0.24),
-        world("Clue", [{"type": "DemoClue", "EntryId": 1010}]),
-        demo_trigger("ClueTrigger", 9.2, 2.5, [call("Clue", "DemoClue", "Unlock")], (0.4, 0.9, 0.5, 0.45)),
+        world("Clue", [{"type": "UnlockBookEntryScript", "entryID": 1010}]),
+        demo_trigger("ClueTrigger", 9.2, 2.5, [call("Clue", "UnlockBookEntryScript", "Unlock")], (0.4, 0.9, 0.5, 0.45)),
         sign("ClueSign", "ClueTriggerSign", (9.2, 4.1), 0.24),
         world("CutScene", [{"type": "DemoCutScene"}]),
         demo_trigger("CutSceneTrigger", 10.8, 2.5, [call("CutScene", "DemoCutScene", "Play")], (0.7, 0.4, 0.9, 0.45)),

@@ -29,7 +29,6 @@ public static class DemoTypes
         registry.Register<DemoBookTalk>();
         registry.Register<DemoMemoryHazard>();
         registry.Register<AnimatorRestartOnEnable>();
-        registry.Register<DemoClue>();
         registry.Register<DemoCheckpointStart>();
         registry.Register<DemoIncrementZone>();
         registry.Register<DemoFreezeButton>();

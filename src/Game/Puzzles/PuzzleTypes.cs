@@ -7,6 +7,8 @@ public static class PuzzleTypes
 {
     public static void Register(TypeRegistry r)
     {
+        r.Register<DLCOrvenaiFix.AdvancePuzzleBase>();
+        r.Register<DLCOrvenaiFix.UnlockBookEntryScript>();
         r.Register<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>();
         r.Register<SternhalmaSealPuzzle.HalmaPiece>();
         r.Register<SpinningThreadPuzzle.SpinningThreadPuzzleController>();

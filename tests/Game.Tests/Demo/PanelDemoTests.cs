@@ -112,5 +112,27 @@ public sealed class PanelDemoTests : IDisposable
         Assert.Same(innerClose, events.CurrentSelectedGameObject);
     }
 
+    /// <summary>
+    /// The panel is scene data alone (<see cref="DLCOrvenaiFix.AdvancePuzzleBase"/>); its solve notes "Memory" in
+    /// the glossary, which marks the notebook as changed while the word is new to it, and not once it is known.
+    /// </summary>
+    [Fact]
+    public void Solving_the_sample_panel_notes_a_glossary_word_and_marks_the_notebook_only_while_the_word_is_new()
+    {
+        Assert.IsType<DLCOrvenaiFix.AdvancePuzzleBase>(_outer);
+        var gui = GUIManager.Instance!;
+        gui.newBookUpdate = false;
+        Click(_outer, "Outer/Box/Solve");
+        Assert.Equal(PuzzleBase.PuzzleStatus.Solve, _outer.puzzleStatus);
+        Assert.True(_outer.Transform.Find("Outer")!.Find("Box")!.Find("Solved")!.GameObject.ActiveSelf);
+        Assert.True(gui.newBookUpdate);
+        Assert.True(OrvenaiUI.BookManager.CheckEntryNew(751), "The glossary word was not noted.");
+
+        gui.newBookUpdate = false;
+        _outer.GetComponent<DLCOrvenaiFix.UnlockBookEntryScript>()!.Unlock();
+        Assert.False(gui.newBookUpdate, "A known word marked the notebook again.");
+        Assert.Equal("", _content.Complaints());
+    }
+
     public void Dispose() => _content.Dispose();
 }
