@@ -1,6 +1,5 @@
 #!/usr/bin/env python3
-"""Draws the placeholder sprites of the player test scene: the hero, a walking bug, a block, a ramp and the
-"A" prompt. Plain shapes with block-letter labels, written as RGBA PNGs with the standard library only."""
+"""Draws the sprites of the player test scene: a walking bug, a block, a ramp and the "A" prompt. Plain shapes with block-letter labels, written as RGBA PNGs with the standard library only."""
 import os
 import sys
 
@@ -14,11 +13,7 @@ ROOT = out(os.path.join("content", "Sprites"))
 FONT = {
     "A": ["01110", "10001", "10001", "11111", "10001", "10001", "10001"],
     "B": ["11110", "10001", "10001", "11110", "10001", "10001", "11110"],
-    "E": ["11111", "10000", "10000", "11110", "10000", "10000", "11111"],
     "G": ["01110", "10001", "10000", "10111", "10001", "10001", "01111"],
-    "H": ["10001", "10001", "10001", "11111", "10001", "10001", "10001"],
-    "O": ["01110", "10001", "10001", "10001", "10001", "10001", "01110"],
-    "R": ["11110", "10001", "10001", "11110", "10100", "10010", "10001"],
     "U": ["10001", "10001", "10001", "10001", "10001", "10001", "01110"],
 }
 
@@ -58,16 +53,6 @@ def rounded(w, h, r):
     return inside
 
 
-def hero():
-    # 100 x 200 px: 1 x 2 units. The nose on the right shows which way he faces.
-    px = canvas(100, 200)
-    fill(px, rounded(88, 200, 20), (46, 196, 182, 255))
-    fill(px, lambda x, y: 84 <= x < 100 and 40 <= y < 60, (255, 210, 63, 255))
-    fill(px, lambda x, y: 58 <= x < 70 and 30 <= y < 42, (20, 30, 40, 255))
-    label(px, "HERO", 44, 120, 3, (255, 255, 255, 255))
-    save(px, "Hero/Hero.png")
-
-
 def bug():
     px = canvas(100, 100)
     fill(px, lambda x, y: (x - 46) ** 2 + (y - 50) ** 2 <= 46 * 46, (239, 71, 111, 255))
@@ -98,7 +83,6 @@ def prompt():
 
 
 if __name__ == "__main__":
-    hero()
     bug()
     block()
     ramp()

@@ -29,9 +29,24 @@ public sealed class ResourceLibrary
     public Texture? LoadTexture(string key)
         => Cached(key, k => Root.Find(k, ".png", ".jpg") is { } f ? Texture.Decode(File.ReadAllBytes(f), k) : null);
 
-    /// <summary>A whole image as one sprite, pivot at its centre.</summary>
+    /// <summary>
+    /// A whole image as one sprite, pivot at its centre; or, for "sheet#name", the sprite of that name on a sprite
+    /// sheet (so the frames of a figure share one texture).
+    /// </summary>
     public Sprite? LoadSprite(string key)
-        => Cached(key, k => LoadTexture(k) is { } t ? new Sprite(t, name: Path.GetFileName(k), assetPath: k) : null);
+    {
+        int hash = key.IndexOf('#');
+        if (hash > 0) return Cached(key, k => SheetSprite(k[..hash], k[(hash + 1)..]));
+        return Cached(key, k => LoadTexture(k) is { } t ? new Sprite(t, name: Path.GetFileName(k), assetPath: k) : null);
+    }
+
+    private Sprite? SheetSprite(string sheetKey, string name)
+    {
+        if (!ContentRoot.IsSafeKey(sheetKey) || Cached(sheetKey, SpriteSheet.Load) is not { } sheet) return null;
+        foreach (var s in sheet.Sprites)
+            if (s.Name == name) return s;
+        return null;
+    }
 
     /// <summary>
     /// The sprites at a key: a sprite sheet's sprites in sheet order when the key names a sheet

@@ -7,7 +7,7 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// A sprite mirrored by a negative scale is drawn mirrored in the real window, not culled: the hero of the
 /// input test level (content/Scenes/InputTest.scene.json) faces left by a negative x scale while A is held.
-/// Its yellow beak is on the side it faces.
+/// His face, and the hands he holds before him, are on the side he faces: the skin-coloured pixels.
 /// </summary>
 public sealed class FlippedSpriteWindowTests : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class FlippedSpriteWindowTests : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
 
     [KeyPressFact]
-    public void The_hero_facing_left_is_drawn_mirrored_with_its_beak_on_the_left()
+    public void The_hero_facing_left_is_drawn_mirrored_with_his_face_on_the_left()
     {
         var png = Path.Combine(_dir, "left.png");
         var (exitCode, output) = DesktopProgram.RunHoldingKeys(TimeSpan.FromSeconds(90), ["a"],
@@ -25,18 +25,18 @@ public sealed class FlippedSpriteWindowTests : IDisposable
         Assert.True(exitCode == 0, $"The program exited with {exitCode}. Output:\n{output}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
 
-        var (left, right, beak) = Hero(image);
+        var (left, right, face) = Hero(image);
         Assert.True(right > left, "The hero facing left was not drawn at all.");
-        Assert.True(beak >= 0 && beak < (left + right) / 2f, $"The beak (column {beak}) is not on the left of the hero (columns {left} to {right}): the sprite was not mirrored.");
+        Assert.True(face >= 0 && face < (left + right) / 2f, $"The face (column {face}) is not on the left of the hero (columns {left} to {right}): the sprite was not mirrored.");
     }
 
     // Above the ground (rows 0.4 to 0.8 of the height) only the hero differs from the background and the walls
-    // (it may stand against the left one): its leftmost and rightmost columns, and the mean column of its
-    // yellow beak (−1 if none).
-    private static (int Left, int Right, float Beak) Hero(ImageResult image)
+    // (it may stand against the left one): its leftmost and rightmost columns, and the mean column of its skin
+    // (−1 if none).
+    private static (int Left, int Right, float Face) Hero(ImageResult image)
     {
-        int left = int.MaxValue, right = -1, beakCount = 0;
-        long beakSum = 0;
+        int left = int.MaxValue, right = -1, skinCount = 0;
+        long skinSum = 0;
         for (int y = (int)(image.Height * 0.4f); y < (int)(image.Height * 0.8f); y++)
             for (int x = 0; x < image.Width; x++)
             {
@@ -44,13 +44,13 @@ public sealed class FlippedSpriteWindowTests : IDisposable
                 if (Near(c, Background) || Near(c, Wall)) continue;
                 left = Math.Min(left, x);
                 right = Math.Max(right, x);
-                if (c.R > 200 && c.G > 150 && c.B < 100)
+                if (c.R > 200 && c.G is > 170 and < 225 && c.B is > 130 and < 195 && c.R > c.G && c.G > c.B)
                 {
-                    beakSum += x;
-                    beakCount++;
+                    skinSum += x;
+                    skinCount++;
                 }
             }
-        return (left, right, beakCount == 0 ? -1f : (float)beakSum / beakCount);
+        return (left, right, skinCount == 0 ? -1f : (float)skinSum / skinCount);
     }
 
     public void Dispose()

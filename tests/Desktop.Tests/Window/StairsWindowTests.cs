@@ -31,22 +31,22 @@ public sealed class StairsWindowTests : IDisposable
         var (code, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, "--scene", "BehaviourDemo", "--data-dir", data, "--screenshot", capture);
         Assert.True(code == 0, $"The script stopped with {code}. Output:\n{output}");
         var upper = Load("upper");
-        var hero = Screenshot.At(upper, upper.Width / 2 - 20, upper.Height * 46 / 100); // the hero stands at the view's middle
-        Assert.True(HeroPixels(upper, hero, 0.4f, 0.6f) > 300, "The hero is not on the upper floor after the gate.");
+        Assert.True(HeroPixels(upper, 0.35f, 0.6f) > 60, "The hero is not on the upper floor after the gate.");
         var cellar = Load("cellar");
-        Assert.True(HeroPixels(cellar, hero, 0.7f, 0.9f) > 300, "The hero is not down in the cellar.");
-        Assert.True(HeroPixels(cellar, hero, 0.4f, 0.6f) < 50, "The hero is still on the upper floor.");
+        Assert.True(HeroPixels(cellar, 0.65f, 0.9f) > 60, "The hero is not down in the cellar.");
+        Assert.True(HeroPixels(cellar, 0.35f, 0.6f) < 15, "The hero is still on the upper floor.");
     }
 
     private ImageResult Load(string name) => ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(_dir, name + ".png")), ColorComponents.RedGreenBlueAlpha);
 
-    // Pixels of the hero's colour in a band of the screen's height (fractions), every second one.
-    private static int HeroPixels(ImageResult image, (byte, byte, byte) colour, float from, float to)
+    // Pixels of the hero's dark hair (red over green, blue at least red) in a band of the screen's height
+    // (fractions), every second one.
+    private static int HeroPixels(ImageResult image, float from, float to)
     {
         int n = 0;
         for (int y = (int)(image.Height * from); y < (int)(image.Height * to); y += 2)
         for (int x = 0; x < image.Width; x += 2)
-            if (Screenshot.Near(Screenshot.At(image, x, y), colour)) n++;
+            if (Screenshot.At(image, x, y) is var c && c.R > 40 && c.R > c.G + 5 && c.B >= c.R && c.B < 80) n++;
         return n;
     }
 

@@ -20,19 +20,19 @@ public sealed class WaterWindowTests : IDisposable
         // Past the arrival's 2.5 s glitch (real time; the frame cap is 355 a second), which would slip the picture.
         var image = Take(_dir, "lake", 1100, "--scene", "EffectsDemo");
         int line = image.Height * 3 / 4;
-        // The hero's bright teal above the line, its tinted and darker teal below it.
-        var hero = Box(image, 0, line, c => c.R < 100 && c.G > 200 && c.B > 180);
-        var reflection = Box(image, line, image.Height, c => c.R < 80 && c.G is > 140 and < 205 && c.B is > 140 and < 205 && Math.Abs(c.G - c.B) < 30);
-        Assert.True(hero.Count > 500, $"No hero above the water line ({hero.Count} pixels).");
-        Assert.True(reflection.Count > 300, $"No reflection of the hero below the water line ({reflection.Count} pixels).");
+        // The hero's dark hair above the line (red over green, unlike the night sky), and below it the same hair
+        // tinted by the water (grey-blue, red and green alike).
+        var hero = Box(image, 0, line, c => c.R > 40 && c.R > c.G + 5 && c.B >= c.R && c.B < 80);
+        var reflection = Box(image, line, image.Height, c => c.B > c.R + 10 && Math.Abs(c.R - c.G) < 4 && c.R is > 25 and < 60);
+        Assert.True(hero.Count > 150, $"No hero above the water line ({hero.Count} pixels).");
+        Assert.True(reflection.Count > 150, $"No reflection of the hero below the water line ({reflection.Count} pixels).");
         // Ripples move the picture by a few pixels at most.
         const int slack = 12;
         Assert.InRange(reflection.Left, hero.Left - slack, hero.Left + slack);
         Assert.InRange(reflection.Right, hero.Right - slack, hero.Right + slack);
-        Assert.InRange(hero.Bottom, line - slack, line); // the hero stands on the line
-        Assert.InRange(reflection.Top, line, line + slack);
-        int mirroredHead = 2 * line - hero.Top;
-        Assert.InRange(Math.Min(reflection.Bottom, image.Height - 1), Math.Min(mirroredHead, image.Height - 1) - slack, mirroredHead + slack);
+        // Upside down about the line: the hair's lowest row mirrors to the reflection's highest, the topknot to its lowest.
+        Assert.InRange(reflection.Top, 2 * line - hero.Bottom - slack, 2 * line - hero.Bottom + slack);
+        Assert.InRange(reflection.Bottom, 2 * line - hero.Top - slack, 2 * line - hero.Top + slack);
     }
 
     [KeyPressFact]

@@ -121,5 +121,13 @@ public class ResourceTests
         Assert.Equal(new Engine.Maths.Rect(2, 0, 2, 4), sheet[0].Rect);
         Assert.Equal(["a", "b", "c"], t.Host.Resources.LoadAllSprites("pics").ConvertAll(s => s.Name));
         Assert.DoesNotContain(t.Logs, m => m.Level != Engine.Diagnostics.LogLevel.Log);
+
+        // One sprite of a sheet by "sheet#name", sharing the sheet's texture; a missing name or sheet is no sprite.
+        var y = t.Host.Resources.LoadSprite("sheet#y");
+        Assert.Equal(new Engine.Maths.Rect(0, 0, 2, 2), y!.Rect);
+        Assert.Same(sheet[1], y);
+        Assert.Null(t.Host.Resources.LoadSprite("sheet#nothing"));
+        Assert.Null(t.Host.Resources.LoadSprite("nosheet#y"));
+        Assert.Null(t.Host.Resources.LoadSprite("../sheet#y"));
     }
 }

@@ -56,7 +56,7 @@ def echo_template():
                  active=False, position=(0, 1.35), rotation=(0, 0, 45), scale=(0.22 / TILE, 0.22 / TILE))
     # Tagged so that a freeze of memory time also stops its animation.
     write_template(f"content/{ECHO}.template.json", world("Echo", [
-        {"type": "SpriteRenderer", "Sprite": "Sprites/Hero/Hero", "Color": "#9FC4FFA0", "SortingOrder": 9},
+        {"type": "SpriteRenderer", "Sprite": "Sprites/Hero/HeroSheet#idle_0", "Color": "#9FC4FFA0", "SortingOrder": 9},
         {"type": "Animator", "Controller": "animators/character"},
         {"type": "MotionRecorder", "onPlayer": False, "saveData": PATH, "HesitateZone": ref("Echo/Hesitate")}], [mark], tag="MemoryAnimator"))
 
