@@ -14,5 +14,10 @@ public static class BattleTypes
         r.Register<ElementCrush.TentacleElementTutorial>();
         r.Register<AttackTentacle>();
         r.Register<YaohaiBattle.YaohaiController>();
+        r.Register<Spider>();
+        r.Register<ChargeCollider>();
+        r.Register<Spike>();
+        r.Register<KillPlayerOnEnter>();
+        r.Register<LittleSpiderStage>();
     }
 }
