@@ -19,5 +19,9 @@ public static class BattleTypes
         r.Register<Spike>();
         r.Register<KillPlayerOnEnter>();
         r.Register<LittleSpiderStage>();
+        r.Register<Tarnwick.BrenholtEngine.AIMoveOnSight>();
+        r.Register<AttackSpider>();
+        r.Register<enemy>();
+        r.Register<Orvenai.projectile>();
     }
 }
