@@ -175,7 +175,7 @@ public partial class Spider : Behaviour
         if (isNewAttack && Hero is { } hero) pos = hero.Transform.Position;
         if (Skill01_prefab is not { IsAlive: true } template) return;
         var spike = Instantiate(template, new Vector3(pos.X + offset, pos.Y, pos.Z), Quaternion.Identity);
-        spike.GetComponent<Spike>()?.SetSpider(this);
+        spike.GetComponentInChildren<Spike>(true)?.SetSpider(this); // the thorn may rise a moment after its warning
     }
 
     [SceneCallable]
