@@ -92,6 +92,7 @@ public sealed partial class LocalizedContentTests
         ["ShrineDemo.scene.json: SealPanel/Board/Piece土/Glyph"] = "the seal piece's element, drawn on it",
         ["DLC-元素之战.scene.json: ZoneA/Talisman/Key"] = "the character painted on the talisman",
         ["DLC-元素之战.scene.json: ZoneB/Talisman/Key"] = "the character painted on the talisman",
+        ["SpiderDemo.scene.json: SpiderCue/Cue/KeyIcon/Key"] = "the key's own letter, drawn on its keycap",
     };
 
     // The engine's test beds and the input test's panel carry developer labels.
