@@ -17,10 +17,11 @@ ART = "Sprites/Spider/"
 GRAPHS = "StateGraphs/SpiderDemo/"
 HINTS = "GUI/ButtonHints"
 WELL_X, SPIDER_X = -9.6, -9.6
-LANE_END = 3.3       # left of the hill's foot (4): a charge that misses stops here
+LANE_END = 14.0      # a charge that misses stops here, short of the door
 FIGHT_X = -5.2       # walking in here starts the fight
 TRAP_X, LEVER_X = -3.4, -0.6
 ROUNDS = 3
+GONG, FIRE_PLATE, WATER_PLATE = 371, 372, 373  # their rows of the interaction table
 
 
 def _sprite(sprite, c="#FFFFFF", order=3):
@@ -92,11 +93,11 @@ def spider_animator():
 
 
 def thorn_animator():
-    """The ground thorn: its shadow warns for 0.6 s, then the thorn stands for half a second and sinks."""
-    return _controller("spider_thorn", "rise", [_state("rise", 1.2, [
-        _track("active", (0, 0), (0.6, 1), (1.1, 1), (1.15, 0), path="Thorn"),
-        _track("scale.y", (0, 0.2), (0.6, 0.2), (0.7, 1), (1.05, 1), (1.15, 0.2), path="Thorn"),
-        _track("color.a", (0, 0.3), (0.3, 1), (0.6, 0.6), (1.2, 0), path="Shadow")])])
+    """The ground thorn: its shadow warns for 0.8 s, then the thorn stands for half a second and sinks."""
+    return _controller("spider_thorn", "rise", [_state("rise", 1.4, [
+        _track("active", (0, 0), (0.8, 1), (1.3, 1), (1.35, 0), path="Thorn"),
+        _track("scale.y", (0, 0.2), (0.8, 0.2), (0.9, 1), (1.25, 1), (1.35, 0.2), path="Thorn"),
+        _track("color.a", (0, 0.3), (0.4, 1), (0.8, 0.6), (1.4, 0), path="Shadow")])])
 
 
 def chaser_animator():
@@ -146,12 +147,13 @@ def templates():
     """The pipa's burst (a short-lived "repel" field on a "pipa_skill" object), the ground thorn and the two talismans.
     Each expires as a still projectile does: after its time to live."""
     ring = pipa_ring_animator()
-    burst = world("PipaBurst", [_sprite("Ring", order=8), {"type": "Animator", "Controller": ring},
-                                {"type": "projectile", "speed": 0, "TimeToLive": 0.5}],
-                  [world("Repel", [{"type": "Rigidbody2D", "BodyType": "Kinematic"}, _box((3.0, 1.6))], tag="repel")],
-                  tag="pipa_skill", scale=(3, 3))
+    # The burst appears 0.8 above the hero's middle; its field reaches down to the ground at his feet.
+    burst = world("PipaBurst", [{"type": "projectile", "speed": 0, "TimeToLive": 0.5}], [
+        world("Ring", [_sprite("Ring", order=8), {"type": "Animator", "Controller": ring}], scale=(3, 3)),
+        world("Repel", [{"type": "Rigidbody2D", "BodyType": "Kinematic"}, _box((3.0, 2.6))], tag="repel", position=(0, -0.9))],
+                  tag="pipa_skill")
     write_template("content/Templates/Battle/PipaBurst.template.json", burst)
-    thorn = world("SpiderThorn", [{"type": "Animator", "Controller": thorn_animator()}, {"type": "projectile", "speed": 0, "TimeToLive": 1.2}], [
+    thorn = world("SpiderThorn", [{"type": "Animator", "Controller": thorn_animator()}, {"type": "projectile", "speed": 0, "TimeToLive": 1.4}], [
         world("Shadow", [_sprite("Shadow", order=2)], position=(0, -0.45)),
         world("Thorn", [_sprite("Thorn", order=4), _box((0.3, 0.6)), {"type": "Spike"}], active=False, position=(0, -0.15))])
     write_template("content/Templates/Battle/SpiderThorn.template.json", thorn)
@@ -179,12 +181,11 @@ def fight_graph():
     """Idle until the hero walks in; the opening at the well (the grab, the throw, a staged charge the pipa ends);
     then rounds of walk, thorns, walk, thorns and the charge. A repel's recovery counts a round; a charge that runs
     to the lane's end starts it again; the trap ends the fight at once, as the third repel does."""
-    ends = {"trapped": "Won"}
     states = [
         {"name": "Idle", "transitions": {"start": "Opening"}},
         {"name": "Opening", "actions": [{"type": "ChangeGameState", "state": "InFreezePlayer"}, _call("CatchDoZir"), _wait(1.3),
                                         _call("DiuDoZir"), _wait(1.1), _call("PrepareToFakeCharge"), _call("EnterSloMo")],
-         "transitions": {"FINISHED": "Staged"}},
+         "transitions": {"FINISHED": "Staged", "closed": "Fight"}},
         {"name": "Staged", "transitions": {"closed": "Fight"}},
         {"name": "Fight", "actions": [{"type": "ChangeGameState", "state": "InGamePlay"},
                                       {"type": "ActivateGameObject", "target": 1, "activate": True},
@@ -195,16 +196,17 @@ def fight_graph():
         after = f"Round {n + 1}" if n < ROUNDS else "Won"
         states += [
             {"name": f"Round {n}", "actions": [_call("FacePlayer", component="AISimpleWalk"), _call("Walk"), _wait(1.0)],
-             "transitions": dict(ends, FINISHED=f"Round {n} thorns")},
+             "transitions": dict(FINISHED=f"Round {n} thorns")},
             {"name": f"Round {n} thorns", "actions": [_call("GroundSpike"), _call("AfterGroundSpikeWalk"), _wait(2.0)],
-             "transitions": dict(ends, FINISHED=f"Round {n} thorns again")},
+             "transitions": dict(FINISHED=f"Round {n} thorns again")},
             {"name": f"Round {n} thorns again", "actions": [_call("FacePlayer", component="AISimpleWalk"), _call("GroundSpike"),
                                                             _call("AfterGroundSpikeCharge"), _wait(2.3)],
-             "transitions": dict(ends, FINISHED=f"Round {n} prepare")},
+             "transitions": dict(FINISHED=f"Round {n} prepare")},
+            # The trap counts only while the charge is readied or runs: a walk over it springs nothing.
             {"name": f"Round {n} prepare", "actions": [_call("StartShake"), _wait(2.0)],
-             "transitions": dict(ends, FINISHED=f"Round {n} charge", recovered=after, missed=f"Round {n}")},
+             "transitions": dict(FINISHED=f"Round {n} charge", recovered=after, missed=f"Round {n}", trapped="Won")},
             {"name": f"Round {n} charge", "actions": [_call("StopShake")],
-             "transitions": dict(ends, recovered=after, missed=f"Round {n}")},
+             "transitions": dict(recovered=after, missed=f"Round {n}", trapped="Won")},
         ]
     states.append({"name": "Won", "actions": [_call("FreezePhase"), _call("SetEndState"), _call("StopShake"),
                                                {"type": "ActivateGameObject", "target": 2, "activate": True},
@@ -218,15 +220,17 @@ def spider():
     """The boss over the well: its trigger, kinematic body, walker and controller, its charge collider (the slow-motion
     window) and the bite zone beside it, switched on when the fight starts."""
     fight = lambda e: call("Spider", "StateGraph", "SendEvent", e)
-    charge = world("ChargeCollider", [_box((2.2, 1.4)), {
+    # Narrower than the boss's own box, which meets the trap first and keeps meeting it once the freeze turns this off.
+    charge = world("ChargeCollider", [_box((1.6, 1.2)), {
         "type": "ChargeCollider", "distance": 5.0, "targetSloMo": 0.3,
         "sloMoEffect": [call("SpiderCue/Veil", "GameObject", "SetActive", True)],
         "HintWhenCharge": [call("SpiderCue/Cue", "GameObject", "SetActive", True)],
         "exitEffect": [call("SpiderCue/Cue", "GameObject", "SetActive", False), call("SpiderCue/Veil", "GameObject", "SetActive", False),
                        fight("closed")]}], tag="SpiderCharge")
-    bite = world("MeleeZone", [_box((3.2, 1.4)), _on("Player", [call("Spider", "Spider", "Melee")])], active=False)
-    attacks = [{"offset": 0, "delay": 0.3, "isNewAttack": True}, {"offset": 0, "delay": 1.0, "isNewAttack": True},
-               {"offset": 1.0, "delay": 1.0}, {"offset": -1.0, "delay": 1.0}]
+    # Tagged as the boss: the trap and the lane's end may meet this wide zone before the body.
+    bite = world("MeleeZone", [_box((3.2, 1.4)), _on("Player", [call("Spider", "Spider", "Melee")])], active=False, tag="Spider")
+    attacks = [{"offset": 0, "delay": 0.3, "isNewAttack": True}, {"offset": 0, "delay": 1.4, "isNewAttack": True},
+               {"offset": 1.4, "delay": 1.4}]
     return world("Spider", [
         {"type": "Rigidbody2D", "BodyType": "Kinematic"}, _box((2.0, 1.4)),
         {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}, "ExtraSFXName": ["DoZir_BossFight_spider_hit"]},
@@ -250,8 +254,9 @@ def cue():
     key = obj("KeyIcon", [rect((230, 0), (56, 56)), image("#464650", raycast=False),
                           {"type": "ButtonHintListener", "button": "None", "键鼠": "键鼠打开", "OnlyMouse": True}],
               [label("Key", "Q", (0, 0), (56, 56), 32, "#F4F1DE")])
-    touch = obj("TouchLine", [rect((0, -70), (560, 50)), {"type": "ButtonHintListener", "button": "None", "键鼠": "键鼠打开", "OnlyTouch": True}],
-                [label("Text", "", (0, 0), (560, 50), 26, "#F4F1DE", key="SpiderDemo_PipaCueTouch")])
+    touch = obj("TouchLine", [rect((0, -80), (460, 64)), image("#3A4A66E0"), {"type": "PipaPromptTouch"},
+                              {"type": "ButtonHintListener", "button": "None", "键鼠": "键鼠打开", "OnlyTouch": True}],
+                [label("Text", "", (0, 0), (460, 64), 28, "#F4F1DE", key="SpiderDemo_PipaCueTouch")])
     box = obj("Cue", [rect((0, 230), (560, 90)), image("#1E2430D0", raycast=False)],
               [label("Text", "", (-30, 0), (420, 80), 40, "#FFE7A0", key="SpiderDemo_PipaCue"), pad, key, touch], active=False)
     return canvas("SpiderCue", [veil, box], sorting=-2)
@@ -264,7 +269,7 @@ def well_fight(demo_trigger, trigger, sign):
     shrine = world("PipaShrine", [_box((1.0, 2.4), offset=(0, 1.2)), _on("Player", [call("SkillManager", "SkillManager", "EnablePipa", True)])],
                    [world("Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B04040", "SortingOrder": 2}],
                           position=(0, 0.45), scale=(0.5 / TILE, 0.9 / TILE))], position=(-6.8, 0))
-    trap = world("Trap", [_sprite("Jade", order=4), _box((0.6, 1.2), offset=(0, 0.3)), _on("SpiderCharge", [fight("trapped")])],
+    trap = world("Trap", [_sprite("Jade", order=4), _box((0.6, 1.2), offset=(0, 0.3)), _on("Spider", [fight("trapped")])],
                  tag="yupei", active=False, position=(TRAP_X, 0.2))
     return [
         world("SkillManager", [{"type": "SkillManager", "PipaPrefab": "Templates/Battle/PipaBurst"}]),
@@ -309,7 +314,7 @@ def crawler(x, y):
             {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}},
             {"type": "AISimpleWalk", "Speed": 0, "GoesRightInitially": False},
             {"type": "Animator", "Controller": crawler_animator()},
-            {"type": "AttackSpider", "atkAnimator": ref("Crawler", "Animator"), "speed": 1.6, "idleTime": 1.0, "lineOfSight": ref("CrawlerSight")},
+            {"type": "AttackSpider", "atkAnimator": ref("Crawler", "Animator"), "speed": 1.0, "idleTime": 1.0, "lineOfSight": ref("CrawlerSight")},
             _on("repel", [call("Crawler", "AttackSpider", "Die")])], [
             world("Picture", [_sprite("Chaser", "#B8A0C8", order=4)], position=(0, 0.2), scale=(-1, 1)),
             world("Reach", [_box((0.8, 0.8), offset=(0, 0.4)), _on("Player", [call("Crawler", "AttackSpider", "AttackPlayer")])])],
@@ -330,24 +335,27 @@ def ghoul(x):
         {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}},
         {"type": "Animator", "Controller": ghoul_animator()},
         {"type": "enemy", "AffectedMode": "water", "normalSpeed": 1.2, "slowedSpeed": 0.5, "detectRange": 2.6, "stopRange": 0.7,
-         "weakenedDuration": 5, "isFacingRight": True, "attackAnim": "attack", "dieAnim": "die", "attackedAnim": "attacked",
+         "weakenedDuration": 8, "isFacingRight": True, "attackAnim": "attack", "dieAnim": "die", "attackedAnim": "attacked",
          "DieEvent": [call("Door", "GameObject", "SetActive", True), call("GhoulEvents", "DialogueEventUI", "SetHintWithKey", "HazardDemo_Won")],
          "statusIndicator": ref(g + "Status"), "FireStatus": ref(g + "Status/Fire"), "WaterStatus": ref(g + "Status/Water"),
          "HealthBar": ref(g + "Frame/Bar"), "HealthFrame": ref(g + "Frame")}], [
         world("Picture", [_sprite("Ghoul", order=4)], position=(0, 0.4)),
         world("Frame", [_sprite("Bar", "#00000080", order=5)], [world("Bar", [_sprite("Bar", "#E05050", order=6)], scale=(0, 1))],
               position=(0, 1.05), scale=(20, 2.5)),
-        world("Status", [], [mark("Fire", "#FF8A5C"), mark("Water", "#7CC4FF")], active=False, position=(0, 1.35))], position=(x, 0.05))
+        world("Status", [], [mark("Fire", "#FF8A5C"), mark("Water", "#7CC4FF")], active=False, position=(0, 1.35))],
+        active=False, position=(x, 0.05))
 
 
 def hazards(demo_trigger, sign):
     """Left to right: the first venom bottle, the first chaser, the second bottle and chaser, the crawler on the hill's
     top, the gong and the two plates on the way down, the ghoul before the door."""
-    plate = lambda n, x, y, mode, key: [
-        demo_trigger(n, x, y + 0.8, [call(n + "Launcher", "TalismanLauncher", "Fire")], (0.9, 0.9, 0.9, 0.25), width=0.7),
-        world(n + "Launcher", [_sprite("Plate", order=2), {"type": "TalismanLauncher", "talisman": f"Templates/Battle/Talisman{mode}",
-                                                            "target": ref("Ghoul/Picture")}], position=(x, y + 0.05)),
-        sign(n + "Sign", key, (x, y + 2.5 + (0.5 if mode == "Water" else 0)), 0.22)]
+    def plate(n, plate_id, x, y, mode, key):
+        """A talisman plate, used as a thing: its launcher fires the talisman of its mode at the ghoul."""
+        launcher = {"type": "TalismanLauncher", "talisman": f"Templates/Battle/Talisman{mode}", "target": ref("Ghoul/Picture")}
+        p = thing(n, plate_id, x, y, "#D8D8E0", size=(0.6, 0.1), usage="Prompt_Step", events=[[call(n, "TalismanLauncher", "Fire")]],
+                  children=[world("Art", [_sprite("Plate", order=2)], position=(0, 0.08))])
+        p["components"].append(launcher)
+        return [p, sign(n + "Sign", key, (x, y + 2.5 + (0.5 if mode == "Water" else 0)), 0.22)]
     return [
         world("SkillManager", [{"type": "SkillManager", "PipaPrefab": "Templates/Battle/PipaBurst"}]),
         world("LittleSpiderStage", [{"type": "LittleSpiderStage"}]),
@@ -358,12 +366,15 @@ def hazards(demo_trigger, sign):
         chaser("ChaserB", 1.6, 4.0),
         sign("ChaserSign", "HazardDemo_ChaserSign", (-5.6, 2.6), 0.24),
         *crawler(10.0, 1.5),
-        thing("Gong", 0, 12.6, 1.14, "#C89040", size=(0.6, 0.7), usage="Prompt_Strike",
+        thing("Gong", GONG, 12.6, 1.14, "#C89040", size=(0.6, 0.7), usage="Prompt_Strike",
               events=[[call("Ghoul", "enemy", "Weakened")]], children=[world("Art", [_sprite("Gong", order=2)], position=(0, 0.4))]),
         sign("GongSign", "HazardDemo_GongSign", (12.6, 3.2), 0.22),
-        *plate("FirePlate", 13.4, 0.85, "Fire", "HazardDemo_FirePlate"),
-        *plate("WaterPlate", 14.1, 0.6, "Water", "HazardDemo_WaterPlate"),
+        *plate("FirePlate", FIRE_PLATE, 13.4, 0.85, "Fire", "HazardDemo_FirePlate"),
+        *plate("WaterPlate", WATER_PLATE, 14.1, 0.6, "Water", "HazardDemo_WaterPlate"),
         ghoul(17.0),
+        # The ghoul wakes as the hero comes over the hill: until then nothing of it hunts a hero still standing
+        # where the last scene's door left him.
+        world("GhoulWakes", [_box((0.6, 3.0), offset=(0, 1.5)), _on("Player", [call("Ghoul", "GameObject", "SetActive", True)])], position=(11.0, 1.5)),
     ]
 
 
@@ -387,11 +398,13 @@ def _with_death_event(objects, calls):
 
 
 def write_spider_levels(level, demo_trigger, trigger, sign, write_scene):
-    """Writes the templates and both scenes; the greeter's talk zone of the level kit makes way for the fight."""
+    """Writes the templates and both scenes; the greeter's talk zone of the level kit makes way for the fight, and at
+    the well the hill too, so the charge has a long flat lane."""
     templates()
     crowd = {"TalkZone", "TalkSign", "Greeter"}
     write_scene(f"content/Scenes/{SPIDER}.scene.json", _door_shut(_without(level(
-        SPIDER, "none", HAZARD, ("#1A1E2A", "#4A4450", "#6A5E60"), well_fight(demo_trigger, trigger, sign)), crowd)))
+        SPIDER, "none", HAZARD, ("#1A1E2A", "#4A4450", "#6A5E60"), well_fight(demo_trigger, trigger, sign)),
+        crowd | {"SlopeUp", "Plateau", "SlopeDown"})))
     write_scene(f"content/Scenes/{HAZARD}.scene.json", _with_death_event(_door_shut(_without(level(
         HAZARD, "none", "8-交界", ("#1E2422", "#4A5044", "#6A6E58"), hazards(demo_trigger, sign)), crowd)),
         [call("LittleSpiderStage", "LittleSpiderStage", "RemoveAfterDead")]))
