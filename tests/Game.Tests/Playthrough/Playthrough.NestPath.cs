@@ -12,14 +12,15 @@ internal sealed partial class Playthrough
     /// <summary>
     /// The nest path: the two venom bottles picked up, each chaser driven off with the pipa once it runs at the
     /// hero, the crawler on the hill's top too (keys click the HUD's pipa here); then the gong weakens the ghoul and
-    /// the water plate's talisman kills it, which opens the door. Losing first, the keys walk into the ghoul's bite:
-    /// the death screen takes the bottles back and the path starts again.
+    /// the water plate's talisman kills it, which opens the door. Losing first, the hero walks into the ghoul's bite:
+    /// the death screen takes the bottles back and the path starts again, passed this time without them (so the
+    /// bag goes on to the village's quests as it came).
     /// </summary>
-    private void PassTheNestPath(bool lose)
+    private void PassTheNestPath(bool lose, bool bottles = true)
     {
-        TakeTheBottle("HalfVenom", HalfVenom);
+        if (bottles) TakeTheBottle("HalfVenom", HalfVenom);
         DriveOff("ChaserA");
-        TakeTheBottle("FullVenom", FullVenom);
+        if (bottles) TakeTheBottle("FullVenom", FullVenom);
         DriveOff("ChaserB");
         DriveOffTheCrawler();
         if (lose)
@@ -30,7 +31,7 @@ internal sealed partial class Playthrough
             Walking(0);
             RestartFromTheDeathScreen(NestPath);
             Assert.False(Bag.HasItem(HalfVenom) || Bag.HasItem(FullVenom), "The death screen left the stage's bottles in the bag.");
-            PassTheNestPath(lose: false);
+            PassTheNestPath(lose: false, bottles: false);
             return;
         }
         var ghoul = GameObject.FindFirstObjectByType<enemy>(true)!;
@@ -40,7 +41,7 @@ internal sealed partial class Playthrough
         UseTheThing("WaterPlate");
         Assert.True(Host.StepUntil(() => ghoul._state == enemy.state.dead, 240), $"The water talisman did not kill the ghoul ({ghoul._state}).");
         Assert.True(Host.StepUntil(() => GameObject.Find("Door") is { ActiveInHierarchy: true }, 60), "The ghoul's death opened no door.");
-        Assert.True(Bag.HasItem(HalfVenom) && Bag.HasItem(FullVenom));
+        Assert.Equal(bottles, Bag.HasItem(HalfVenom) && Bag.HasItem(FullVenom));
     }
 
     private void TakeTheBottle(string name, int id)

@@ -21,7 +21,7 @@ internal sealed partial class Playthrough
     /// From the action demo's left door to the well. Keys first lose the fight to the charge and restart it from
     /// the death screen; then the opening's staged charge is ended with the pipa, the thorns are dodged and three
     /// charges repelled in slow motion (keys: Q), or, with a pad, the lever drops the jade into the charge's lane.
-    /// The way on opens to the nest path, and its door leads back to the first level.
+    /// The way on opens to the nest path (lost once to the ghoul, then passed), and its door leads back to the first level.
     /// </summary>
     public void SolveTheSpiderAtTheWellAndComeBack()
     {
@@ -38,7 +38,7 @@ internal sealed partial class Playthrough
         }
         FightAtTheWell(trap: _device == Device.Pad);
         WalkOnThroughTheDoorInto(NestPath);
-        PassTheNestPath(lose: _device == Device.KeyboardMouse);
+        PassTheNestPath(lose: true);
         WalkOnThroughTheDoorInto(FirstLevel);
     }
 
