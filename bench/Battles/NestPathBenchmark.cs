@@ -9,7 +9,8 @@ namespace Bench.Battles;
 /// <summary>
 /// The nest path. Idle: the hero standing at the start, every creature waiting. Chase: the two chasers running
 /// (their threat over), the crawler walking, the ghoul chasing (its reach made endless, its bite never), all at a
-/// hero beyond the door, and 20 talismans in flight overhead. The game's cost of the chase is its frame minus the idle one.
+/// hero past the door and so slowly that none arrives within the run, and 20 talismans in flight overhead. The
+/// game's cost of the chase is its frame minus the idle one.
 /// </summary>
 [MemoryDiagnoser]
 public class NestPathBenchmark
@@ -31,16 +32,20 @@ public class NestPathBenchmark
         _host.StepFrames(800, Dt);
         if (Phase == "Idle") return;
         var hero = GameManager.Instance.Player!;
-        hero.Transform.Position = new Vector3(60f, hero.Transform.Position.Y, 0f);
+        hero.Transform.Position = new Vector3(21.5f, hero.Transform.Position.Y, 0f); // inside the level's bounds
         foreach (var chaser in GameObject.FindObjectsByType<AIMoveOnSight>())
         {
+            chaser.Speed = 0.001f;
             chaser.StopDistance = -1f;
             chaser._canChase = chaser._canAttack = true;
             chaser._distance = 100f;
         }
-        GameObject.FindFirstObjectByType<AttackSpider>()!.ChasePlayer();
+        var crawler = GameObject.FindFirstObjectByType<AttackSpider>()!;
+        crawler.speed = 0.001f;
+        crawler.ChasePlayer();
         var ghoulObject = GameObject.Find("GhoulWakes")!; // the ghoul wakes as the hero would wake it
         var ghoul = GameObject.FindFirstObjectByType<enemy>(true)!;
+        ghoul.normalSpeed = 0.001f;
         ghoul.GameObject.SetActive(true);
         ghoul.detectRange = 1000f;
         ghoul.stopRange = -1f;

@@ -189,7 +189,8 @@ def fight_graph():
         {"name": "Staged", "transitions": {"closed": "Fight"}},
         {"name": "Fight", "actions": [{"type": "ChangeGameState", "state": "InGamePlay"},
                                       {"type": "ActivateGameObject", "target": 1, "activate": True},
-                                      {"type": "ShowHintWithTextTable", "hint": "SpiderDemo_Dodge", "duration": 4}],
+                                      {"type": "ShowHintWithTextTable", "hint": "SpiderDemo_Dodge", "duration": 4},
+                                      _wait(1.5)],  # the pipa's own hold on the hero is over before the first thorn
          "transitions": {"FINISHED": "Round 1"}},
     ]
     for n in range(1, ROUNDS + 1):
@@ -390,10 +391,16 @@ def _door_shut(objects):
     return objects
 
 
-def _with_death_event(objects, calls):
-    """The death screen of the level's interface runs `calls` each time it shows."""
+DEAD_PANEL = "GUI/Canvas/InGame/DeadScreen/DeadPanel"
+
+
+def _death_screen(objects, key, calls=()):
+    """The death screen of the level's interface says `key`'s line and runs `calls` each time it shows."""
     gui = next(o for o in objects if o.get("template") == "GUI/GameInterface")
-    gui.setdefault("overrides", {})["GUI/Canvas/InGame/DeadScreen/DeadPanel"] = {"DeadSplash": {"openEvent": list(calls)}}
+    overrides = gui.setdefault("overrides", {})
+    overrides[DEAD_PANEL + "/Text"] = {"LocalizedLabel": {"FieldName": key}}
+    if calls:
+        overrides[DEAD_PANEL] = {"DeadSplash": {"openEvent": list(calls)}}
     return objects
 
 
@@ -402,12 +409,12 @@ def write_spider_levels(level, demo_trigger, trigger, sign, write_scene):
     the well the hill too, so the charge has a long flat lane."""
     templates()
     crowd = {"TalkZone", "TalkSign", "Greeter"}
-    write_scene(f"content/Scenes/{SPIDER}.scene.json", _door_shut(_without(level(
+    write_scene(f"content/Scenes/{SPIDER}.scene.json", _death_screen(_door_shut(_without(level(
         SPIDER, "none", HAZARD, ("#1A1E2A", "#4A4450", "#6A5E60"), well_fight(demo_trigger, trigger, sign)),
-        crowd | {"SlopeUp", "Plateau", "SlopeDown"})))
-    write_scene(f"content/Scenes/{HAZARD}.scene.json", _with_death_event(_door_shut(_without(level(
+        crowd | {"SlopeUp", "Plateau", "SlopeDown"})), "SpiderDemo_Caught"))
+    write_scene(f"content/Scenes/{HAZARD}.scene.json", _death_screen(_door_shut(_without(level(
         HAZARD, "none", "8-交界", ("#1E2422", "#4A5044", "#6A6E58"), hazards(demo_trigger, sign)), crowd)),
-        [call("LittleSpiderStage", "LittleSpiderStage", "RemoveAfterDead")]))
+        "HazardDemo_Caught", [call("LittleSpiderStage", "LittleSpiderStage", "RemoveAfterDead")]))
 
 
 def spider_door(door, sign):
