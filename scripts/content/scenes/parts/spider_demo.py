@@ -263,19 +263,23 @@ def cue():
     return canvas("SpiderCue", [veil, box], sorting=-2)
 
 
+def pipa_shrine(x, width=1.0):
+    """The red shrine whose trigger grants the pipa (its HUD button shows)."""
+    return world("PipaShrine", [_box((width, 2.4), offset=(0, 1.2)), _on("Player", [call("SkillManager", "SkillManager", "EnablePipa", True)])],
+                 [world("Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B04040", "SortingOrder": 2}],
+                        position=(0, 0.45), scale=(0.5 / TILE, 0.9 / TILE))], position=(x, 0))
+
+
 def well_fight(demo_trigger, trigger, sign):
     """Left to right: the well with the spider over it, the pipa's shrine, the start of the fight, the trap's place,
     the lever, the arena's ear for the pipa and the lane's end."""
     fight = lambda e: call("Spider", "StateGraph", "SendEvent", e)
-    shrine = world("PipaShrine", [_box((1.0, 2.4), offset=(0, 1.2)), _on("Player", [call("SkillManager", "SkillManager", "EnablePipa", True)])],
-                   [world("Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#B04040", "SortingOrder": 2}],
-                          position=(0, 0.45), scale=(0.5 / TILE, 0.9 / TILE))], position=(-6.8, 0))
     trap = world("Trap", [_sprite("Jade", order=4), _box((0.6, 1.2), offset=(0, 0.3)), _on("Spider", [fight("trapped")])],
                  tag="yupei", active=False, position=(TRAP_X, 0.2))
     return [
         world("SkillManager", [{"type": "SkillManager", "PipaPrefab": "Templates/Battle/PipaBurst"}]),
         world("Well", [_sprite("Well", order=1)], position=(WELL_X, 0.5), scale=(1.6, 1.6)),
-        spider(), cue(), shrine, trap,
+        spider(), cue(), pipa_shrine(-6.8), trap,
         sign("PipaSign", "SpiderDemo_PipaSign", (-6.8, 2.6), 0.24),
         sign("WellSign", "SpiderDemo_WellSign", (WELL_X + 0.4, 3.4), 0.24),
         world("FightStart", [_box((0.6, 2.4), offset=(0, 1.2)), _on("Player", [fight("start")])], position=(FIGHT_X, 0)),
@@ -360,6 +364,8 @@ def hazards(demo_trigger, sign):
     return [
         world("SkillManager", [{"type": "SkillManager", "PipaPrefab": "Templates/Battle/PipaBurst"}]),
         world("LittleSpiderStage", [{"type": "LittleSpiderStage"}]),
+        # Played from its own start, the path grants the pipa where the hero stands up (the well granted it before).
+        pipa_shrine(-8.6, width=2.4), sign("PipaSign", "SpiderDemo_PipaSign", (-8.6, 3.2), 0.24),
         world("PickUpLines", [{"type": "DialogueEventUI"}]), world("GhoulEvents", [{"type": "DialogueEventUI"}]),
         pickup("HalfVenom", 277, -7.0, c="#90B060"),
         chaser("ChaserA", -3.6, 4.0),
