@@ -150,6 +150,7 @@ def main():
     folder = out(os.path.join("content", "Sprites", "Hero"))
     os.makedirs(folder, exist_ok=True)
     write_sheet(os.path.join(folder, "HeroSheet.png"), {name: c for (name, _), c in zip(jobs, canvases)}, columns=8)
+    canvases[0].save(os.path.join(folder, "Portrait.png"))  # his first idle frame alone, for the menus' pictures of him
     write_animator(frame_names())
 
 

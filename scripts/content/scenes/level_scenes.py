@@ -39,6 +39,7 @@ from scenes.parts.action_demo import action_stations, memory_station  # noqa: E4
 from scenes.parts import level_sound  # noqa: E402
 from scenes.parts.board_hall import write_board_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
+from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -548,7 +549,7 @@ write_scene("content/Scenes/ScriptDemo.scene.json", level(
 write_scene("content/Scenes/MemoryDemo.scene.json", with_level_manager(level(
     "MemoryDemo", "m1", "ScriptDemo", ("#1E2A3A", "#46506B", "#6A6A8A"), memory_level_demo() + memory_station(demo_trigger, sign)), inMemory=True))
 write_scene("content/Scenes/ActionDemo.scene.json", level(
-    "ActionDemo", "none", "ScriptDemo", ("#2A3444", "#55604E", "#7A7460"), action_stations(demo_trigger, sign, ref)))
+    "ActionDemo", "none", "ScriptDemo", ("#2A3444", "#55604E", "#7A7460"), action_stations(demo_trigger, sign, ref) + spider_door(door, sign)))
 write_scene("content/Scenes/三生石.scene.json", level("三生石", "none", "4-StartScreen", ("#2A2A3A", "#505A6A", "#7A8290"), hub_extra()))
 write_puzzle_levels(level, door, sign)
 write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
@@ -566,4 +567,5 @@ write_jigsaw_level(level, door, sign)
 write_rewind_level(level, door, sign)
 write_board_level(level, door, sign)
 write_workshop_level(level, door, sign)
+write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 build_list.write()

@@ -16,5 +16,14 @@ public static class BattleTypes
         r.Register<DLCBossBattle.YaohaiController>();
         r.Register<DLCBossBattle.RootSpike>();
         r.Register<LockAttack>();
+        r.Register<Spider>();
+        r.Register<ChargeCollider>();
+        r.Register<Spike>();
+        r.Register<KillPlayerOnEnter>();
+        r.Register<LittleSpiderStage>();
+        r.Register<Tarnwick.BrenholtEngine.AIMoveOnSight>();
+        r.Register<AttackSpider>();
+        r.Register<enemy>();
+        r.Register<Orvenai.projectile>();
     }
 }

@@ -25,6 +25,7 @@ public static class DemoTypes
         registry.Register<LanguageCycler>();
         registry.Register<PropertySign>();
         registry.Register<DemoTrigger>();
+        registry.Register<TalismanLauncher>();
         registry.Register<DemoCutScene>();
         registry.Register<DemoBookTalk>();
         registry.Register<DemoMemoryHazard>();

@@ -94,6 +94,7 @@ public sealed partial class LocalizedContentTests
         ["DLC-元素之战.scene.json: ZoneB/Talisman/Key"] = "the character painted on the talisman",
         ["DLC-BossDemo.scene.json: ZoneL/Talisman/Key"] = "the character painted on the talisman",
         ["DLC-BossDemo.scene.json: ZoneR/Talisman/Key"] = "the character painted on the talisman",
+        ["SpiderDemo.scene.json: SpiderCue/Cue/KeyIcon/Key"] = "the key's own letter, drawn on its keycap",
     };
 
     // The engine's test beds and the input test's panel carry developer labels.

@@ -37,13 +37,19 @@ internal sealed partial class Playthrough
     /// <summary>Walks to a thing until it is the chosen zone within reach, interacts, and sees it in the bag.</summary>
     public void PickUp(string item, int id)
     {
-        var zone = ZoneOf(item);
+        WalkToAndUse(item);
+        Assert.True(Host.StepUntil(() => Bag.HasItem(id), 300), $"The {item} never reached the bag.");
+    }
+
+    // Walks to a thing until it is the chosen zone within reach, and interacts with it.
+    private void WalkToAndUse(string thing)
+    {
+        var zone = ZoneOf(thing);
         int dir = zone.Transform.Position.X > Hero.Transform.Position.X ? +1 : -1;
         Assert.True(_hands.WalkUntil(dir, () => Chosen(zone) && MathF.Abs(zone.Transform.Position.X - Hero.Transform.Position.X) <= 0.45f),
-            $"The hero never stood at the {item}.");
+            $"The hero never stood at the {thing}.");
         Choose(zone);
         Interact();
-        Assert.True(Host.StepUntil(() => Bag.HasItem(id), 300), $"The {item} never reached the bag.");
     }
 
     /// <summary>

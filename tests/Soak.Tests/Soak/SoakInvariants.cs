@@ -11,7 +11,7 @@ namespace Game.Tests.Soak;
 /// <summary>
 /// What must hold after every frame of play, whatever was pressed: nothing logged as an error, a time scale the game
 /// sets, a defined game state, input and movement not left off once play is back, a save file that reads, and a
-/// hero inside the level or dead and coming back. <see cref="Broken"/> names the first that does not hold.
+/// hero inside the level or dead and coming back (or on the death screen, whose Restart is the way back). <see cref="Broken"/> names the first that does not hold.
 /// </summary>
 internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer player)
 {
@@ -61,9 +61,11 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         return $"time scale {scale} (paused {paused}, fast-forward held {player.FastHeld})";
     }
 
-    // A slow-motion component of the scene sets its own scales between stopped and fast-forward.
+    // A slow-motion component of the scene, or a spider's charge window while it is open, sets its own scales
+    // between stopped and fast-forward.
     private static bool SlowMotion(float scale)
-        => scale > 0f && scale < FastScale && Engine.Core.GameObject.FindObjectsByType<SloMoTime>(false).Count > 0;
+        => scale > 0f && scale < FastScale && (Engine.Core.GameObject.FindObjectsByType<SloMoTime>(false).Count > 0
+                                                || Engine.Core.GameObject.FindObjectsByType<ChargeCollider>(false).Count > 0);
 
     private string? GameState()
     {
@@ -114,7 +116,9 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         if (!GameManager.HasInstance || GameManager.Instance.Player is not { } hero || !hero || LevelManager.Instance is not { } level) return null;
         if (hero.BehaviorState.IsDead)
         {
-            if (!GameManager.Instance.Paused) _dead++;
+            // On the death screen the way back is the player's choice (Restart), however long it is in coming.
+            bool choosing = GUIManager.HasInstance && GUIManager.Instance!.DeadPanel is { ActiveInHierarchy: true };
+            if (!GameManager.Instance.Paused && !choosing) _dead++;
             return _dead > DeadFrames ? $"the hero stayed dead for {DeadFrames} frames" : null;
         }
         _dead = 0;

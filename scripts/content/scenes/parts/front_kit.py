@@ -223,7 +223,7 @@ def credits_canvas(name, key, cast=False):
 
 
 # The people of the story: (text key of the name, of the description, portrait).
-CAST = [("Cast_Walker", "Cast_WalkerDesc", "Sprites/Hero/HeroSheet#idle_0"), ("Cast_Axiu", "Cast_AxiuDesc", "Sprites/Demo/Figure"),
+CAST = [("Cast_Walker", "Cast_WalkerDesc", "Sprites/Hero/Portrait"), ("Cast_Axiu", "Cast_AxiuDesc", "Sprites/Demo/Figure"),
         ("Cast_Elder", "Cast_ElderDesc", "Sprites/Demo/Figure")]
 
 

@@ -28,4 +28,19 @@ public static class TWAnimator
     /// <summary>The length of the first clip now playing on layer 0, or 0 without one.</summary>
     public static float CurrentClipLength(Animator? animator)
         => animator is not null && animator && animator.GetCurrentClip(0) is { } clip ? clip.Length : 0f;
+
+    /// <summary>The length of the first (or, with <paramref name="last"/>, the last) clip named <paramref name="name"/> among the
+    /// animator controller's clips; 0 when it has none of that name.</summary>
+    public static float ClipLength(Animator? animator, string name, bool last = false)
+    {
+        float length = 0f;
+        if (animator is null || !animator || animator.Controller?.AnimationClips is not { } clips) return 0f;
+        for (int i = 0; i < clips.Count; i++)
+        {
+            if (clips[i].Name != name) continue;
+            length = clips[i].Length;
+            if (!last) break;
+        }
+        return length;
+    }
 }
