@@ -29,7 +29,9 @@ public sealed class BuildSceneWindowTests(BuildSceneWindowTests.Shots shots) : I
             foreach (var scene in SceneNames())
             {
                 var dir = Path.Combine(_dir, (i++).ToString(System.Globalization.CultureInfo.InvariantCulture));
-                _shots[scene] = Task.Run(() => Take(dir, "scene", 180, "--scene", scene));
+                // The splash fades in from black over its first second, on real time: its picture waits past that.
+                int frames = scene == "Splash" ? 450 : 180;
+                _shots[scene] = Task.Run(() => Take(dir, "scene", frames, "--scene", scene));
             }
         }
 
