@@ -25,6 +25,18 @@ LEVELS = {
     "DLC-柳家村-砍树": ("DLC_M01_LiuJiaCun", "DLC_A04_DayOutdoor", "outside"),
     "DLC-柳家村-记忆": ("DLC_M03_Memory", "DLC_A02_NightIndoor", "dirt"),
     "DLC-元素之战": ("DLC_M04_BossFight_Part1", "DLC_A03_CaveDestroy", "incave"),
+    "DLC-BossDemo": ("DLC_M05_BossFight_Part2", "DLC_A03_CaveDestroy", "incave"),
+    "StringShrine": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
+    "PillarCourt": ("M17_Daoshi", "A14_Mountain_Fog", "room"),
+    "StoneShrine": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
+    "RewindShrine": ("M17_Daoshi", "A14_Mountain_Fog", "room"),
+    "BoardHall": ("M29_GuiShi", "A18_GuiShi", "wood"),
+    "WorkshopHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
+    "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
+    "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
+    "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),
+    "SpiderDemo": ("M21_Boss_Spider", "A19_Boss_Spider", "incave"),
+    "HazardDemo": ("M21_Boss_Spider", "A26_Cave_Miasma", "incave"),
 }
 DEFAULT = ("M04_LuHeCun", "A24_LuHeCun", "outside")
 DEFAULT_CHAPTER = ("DLC_M01_LiuJiaCun", "DLC_A04_DayOutdoor", "outside")
