@@ -57,6 +57,30 @@ public sealed class ConsoleOutputTests : IDisposable
     }
 
     [Fact]
+    public void Two_consoles_show_each_message_once_in_one_box_and_the_second_carries_on_when_the_first_is_off()
+    {
+        _t.LoadScene(GameHost.LevelScene);
+        _t.Host.Renderer = new Collecting();
+        var first = GameHost.Add<ConsoleOutput>();
+        var second = new GameObject("scene console").AddComponent<ConsoleOutput>();
+        ConsoleOutput.myLog = "";
+        Log.Info("once");
+        Assert.Equal("once\n", ConsoleOutput.myLog);
+        Assert.Equal(("once", "once"), (first.output, second.output));
+        _t.Step(2);
+        Assert.Single(Engine.DevGui.ImmediateGui.Of(_t.Host).Areas);
+
+        first.Enabled = false;
+        ConsoleOutput.myLog = ""; // the GUI pass may have logged its own set-up lines
+        Log.Warning("still");
+        Assert.Equal("still\n", ConsoleOutput.myLog);
+        Assert.Equal("still", second.output);
+        Assert.NotEqual("still", first.output);
+        _t.Step(2);
+        Assert.Single(Engine.DevGui.ImmediateGui.Of(_t.Host).Areas);
+    }
+
+    [Fact]
     public void The_console_draws_its_box_and_makes_its_background_once()
     {
         _t.LoadScene(GameHost.LevelScene);
