@@ -98,7 +98,7 @@ public sealed class ConsoleOutputTests : IDisposable
     }
 
     [Fact]
-    public void The_toggle_key_or_select_with_start_shows_and_hides_the_console_over_any_scene()
+    public void The_toggle_key_select_with_start_or_three_fingers_show_and_hide_the_console_over_any_scene()
     {
         var devices = new TestSupport.ScriptedInput();
         using var content = new ContentHost(Game.GameTypes.Register, devices: devices);
@@ -121,6 +121,23 @@ public sealed class ConsoleOutputTests : IDisposable
         host.StepFrames(1);
         Assert.True(toggle.Showing); // Select alone does nothing
         devices.Button(Engine.Input.PadButton.Start, true);
+        host.StepFrames(1);
+        Assert.False(toggle.Showing);
+
+        // Three fingers show it once per touch; lifting two of them does not toggle again.
+        devices.Button(Engine.Input.PadButton.Select, false);
+        devices.Button(Engine.Input.PadButton.Start, false);
+        devices.Fingers((1, 100, 100), (2, 200, 100), (3, 300, 100));
+        host.StepFrames(1);
+        Assert.True(toggle.Showing);
+        devices.Fingers((1, 100, 100));
+        host.StepFrames(1);
+        devices.Fingers((1, 100, 100), (2, 200, 100), (3, 300, 100));
+        host.StepFrames(1);
+        Assert.True(toggle.Showing);
+        devices.Fingers();
+        host.StepFrames(1);
+        devices.Fingers((1, 100, 100), (2, 200, 100), (3, 300, 100));
         host.StepFrames(1);
         Assert.False(toggle.Showing);
         Assert.Equal("", content.Complaints());
