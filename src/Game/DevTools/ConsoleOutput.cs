@@ -9,13 +9,16 @@ namespace DebugStuff;
 
 /// <summary>
 /// Mirrors the log on screen, newest message first, errors in red, in a scrolling box of the developer GUI.
-/// The text is shared by every console. Its background texture is made once per console and let go with it.
+/// The text is shared by every console: however many are enabled, the first of them adds each message and draws
+/// the box, so a scene's console beside the toggle's shows every line once. Its background texture is made once
+/// per console and let go with it.
 /// </summary>
 public sealed class ConsoleOutput : Behaviour, IGuiDrawer
 {
     private const int CutAbove = 5000, KeepNewest = 4000;
 
     private static readonly HostLocal<string> Shared = new("");
+    private static readonly HostLocal<List<ConsoleOutput>?> Listening = new();
 
     private Action<LogMessage>? _handler;
     private Texture? _background;
@@ -36,15 +39,30 @@ public sealed class ConsoleOutput : Behaviour, IGuiDrawer
 
     protected override void OnEnable()
     {
-        _handler ??= m => Log(m.Text, m.StackTrace, m.Level);
+        _handler ??= Heard;
         EngineHost.Current.Logger.OnMessage += _handler;
         ImmediateGui.Of(EngineHost.Current).Add(this);
+        (Listening.Value ??= []).Add(this);
     }
 
     protected override void OnDisable()
     {
         EngineHost.Current.Logger.OnMessage -= _handler;
         ImmediateGui.Of(EngineHost.Current).Remove(this);
+        Listening.Value?.Remove(this);
+    }
+
+    private bool Leads => Listening.Value is [var first, ..] && first == this;
+
+    private void Heard(LogMessage m)
+    {
+        if (Leads)
+        {
+            Log(m.Text, m.StackTrace, m.Level);
+            return;
+        }
+        output = m.Text;
+        stack = m.StackTrace;
     }
 
     protected override void OnDestroy()
@@ -66,6 +84,7 @@ public sealed class ConsoleOutput : Behaviour, IGuiDrawer
 
     public void OnGUI(ImmediateGui gui)
     {
+        if (!Leads) return;
         gui.BackgroundColor = new Color(0f, 0f, 0f, 1f);
         _background ??= MakeTex(600, 1, new Color(1f, 1f, 1f, 0.1f));
         _style ??= new GuiStyle { FontSize = 25, TextColor = new Color(1f, 1f, 1f, 1f), Background = _background, RichText = true };

@@ -4,15 +4,16 @@ using Engine.Input;
 namespace DebugStuff;
 
 /// <summary>
-/// Kept across scenes in development builds: the back-quote key, or Select and Start held together on a pad,
-/// shows or hides the on-screen log console over any scene.
+/// Kept across scenes in development builds: the back-quote key, Select and Start held together on a pad, or
+/// three fingers on a touch screen shows or hides the on-screen log console over any scene.
 /// </summary>
 public sealed class ConsoleToggle : Behaviour
 {
     public const Key ToggleKey = Key.Backquote;
+    public const int ToggleFingers = 3;
 
     private ConsoleOutput? _console;
-    private bool _padWasDown;
+    private bool _padWasDown, _fingersWereDown;
 
     /// <summary>Makes the persistent toggle object (once per host).</summary>
     public static ConsoleToggle Install()
@@ -32,7 +33,11 @@ public sealed class ConsoleToggle : Behaviour
             pad |= p.Connected && p.Buttons[(int)PadButton.Select] && p.Buttons[(int)PadButton.Start];
         bool padPressed = pad && !_padWasDown;
         _padWasDown = pad;
-        if (input.WasPressed(ToggleKey) || padPressed) Toggle();
+        // Once per touch of the fingers: they must all lift before the next toggle.
+        bool fingers = input.Current.TouchCount >= ToggleFingers;
+        bool fingersPressed = fingers && !_fingersWereDown;
+        _fingersWereDown = input.Current.TouchCount > 0 && (fingers || _fingersWereDown);
+        if (input.WasPressed(ToggleKey) || padPressed || fingersPressed) Toggle();
     }
 
     public void Toggle()

@@ -57,6 +57,30 @@ public sealed class ConsoleOutputTests : IDisposable
     }
 
     [Fact]
+    public void Two_consoles_show_each_message_once_in_one_box_and_the_second_carries_on_when_the_first_is_off()
+    {
+        _t.LoadScene(GameHost.LevelScene);
+        _t.Host.Renderer = new Collecting();
+        var first = GameHost.Add<ConsoleOutput>();
+        var second = new GameObject("scene console").AddComponent<ConsoleOutput>();
+        ConsoleOutput.myLog = "";
+        Log.Info("once");
+        Assert.Equal("once\n", ConsoleOutput.myLog);
+        Assert.Equal(("once", "once"), (first.output, second.output));
+        _t.Step(2);
+        Assert.Single(Engine.DevGui.ImmediateGui.Of(_t.Host).Areas);
+
+        first.Enabled = false;
+        ConsoleOutput.myLog = ""; // the GUI pass may have logged its own set-up lines
+        Log.Warning("still");
+        Assert.Equal("still\n", ConsoleOutput.myLog);
+        Assert.Equal("still", second.output);
+        Assert.NotEqual("still", first.output);
+        _t.Step(2);
+        Assert.Single(Engine.DevGui.ImmediateGui.Of(_t.Host).Areas);
+    }
+
+    [Fact]
     public void The_console_draws_its_box_and_makes_its_background_once()
     {
         _t.LoadScene(GameHost.LevelScene);
@@ -74,7 +98,7 @@ public sealed class ConsoleOutputTests : IDisposable
     }
 
     [Fact]
-    public void The_toggle_key_or_select_with_start_shows_and_hides_the_console_over_any_scene()
+    public void The_toggle_key_select_with_start_or_three_fingers_show_and_hide_the_console_over_any_scene()
     {
         var devices = new TestSupport.ScriptedInput();
         using var content = new ContentHost(Game.GameTypes.Register, devices: devices);
@@ -97,6 +121,23 @@ public sealed class ConsoleOutputTests : IDisposable
         host.StepFrames(1);
         Assert.True(toggle.Showing); // Select alone does nothing
         devices.Button(Engine.Input.PadButton.Start, true);
+        host.StepFrames(1);
+        Assert.False(toggle.Showing);
+
+        // Three fingers show it once per touch; lifting two of them does not toggle again.
+        devices.Button(Engine.Input.PadButton.Select, false);
+        devices.Button(Engine.Input.PadButton.Start, false);
+        devices.Fingers((1, 100, 100), (2, 200, 100), (3, 300, 100));
+        host.StepFrames(1);
+        Assert.True(toggle.Showing);
+        devices.Fingers((1, 100, 100));
+        host.StepFrames(1);
+        devices.Fingers((1, 100, 100), (2, 200, 100), (3, 300, 100));
+        host.StepFrames(1);
+        Assert.True(toggle.Showing);
+        devices.Fingers();
+        host.StepFrames(1);
+        devices.Fingers((1, 100, 100), (2, 200, 100), (3, 300, 100));
         host.StepFrames(1);
         Assert.False(toggle.Showing);
         Assert.Equal("", content.Complaints());
