@@ -23,13 +23,13 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
     private const int TalkingFrames = 1800;
     private const float Slack = 0.05f; // the bounds guard runs after the move; a float step of tolerance
 
-    private int _inputOff, _unmoving, _talking, _dead;
+    private int _inputOff, _unmoving, _talking, _rewinding, _dead;
     private (long Length, DateTime Written) _saveSeen;
 
     /// <summary>The program started again over the same data folder.</summary>
     public void Restarted()
     {
-        _inputOff = _unmoving = _talking = _dead = 0;
+        _inputOff = _unmoving = _talking = _rewinding = _dead = 0;
     }
 
     /// <summary>The first invariant that does not hold after this frame, or null.</summary>
@@ -73,14 +73,28 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         var gm = GameManager.Instance;
         if (!Enum.IsDefined(gm.GameState)) return $"game state {(int)gm.GameState} is none of the states";
         bool playing = gm.GameState == State.InGamePlay && !gm.Paused;
-        _inputOff = playing && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
+        bool rewinding = playing && WalkedBackByAShrine();
+        _inputOff = playing && !rewinding && InputManager.Instance is { IsInputDisabled: true } ? _inputOff + 1 : 0;
+        _rewinding = rewinding ? _rewinding + 1 : 0;
         bool frozen = playing && !gm.CanMove;
         bool held = frozen && HeldByConversation();
         _unmoving = frozen && !held ? _unmoving + 1 : 0;
         _talking = held ? _talking + 1 : 0;
         if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
         if (_talking > TalkingFrames) return $"a conversation held the hero for {TalkingFrames} frames of play";
+        if (_rewinding > TalkingFrames) return $"a rewind shrine walked the hero back for {TalkingFrames} frames of play";
         return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
+    }
+
+    // The rewind shrine takes the hero's input while it walks him back past its posts (about 9 s by design); its
+    // graph says when: from "Rewind" through the posts' states until it fails, resets or opens.
+    private static bool WalkedBackByAShrine()
+    {
+        foreach (var shrine in Engine.Core.GameObject.FindObjectsByType<global::ShrineRewindPuzzle>())
+            if (shrine.GetComponent<Engine.StateGraphs.StateGraph>() is { } graph
+                && (graph.CurrentStateName == "Rewind" || graph.CurrentStateName.StartsWith("Open", StringComparison.Ordinal)))
+                return true;
+        return false;
     }
 
     // A zone's conversation that keeps the hero still while it plays. The zone itself is asked: the game's shared
