@@ -63,6 +63,9 @@ internal sealed partial class Playthrough
             var eye = passage.allVineSwitches[k];
             var zone = eye.GetComponentInChildren<ItemZone>()!;
             StandBy(zone);
+            if (_device == Device.KeyboardMouse)
+                Assert.True(Host.StepUntil(() => { PointAt(zone, ButtonFace); return eye.elementalState == ElementalState.Hover; }, 60),
+                    $"Pointing at eye {k} did not light it: {eye.elementalState}.");
             bool before = eye.pressed;
             PressZone(zone, ButtonFace);
             Assert.True(Host.StepUntil(() => eye.pressed != before, 400), $"Pressing eye {k} did not flip its roots; the hero stands at {Hero.Transform.Position.X}.");
