@@ -19,6 +19,7 @@ START_DROP = [1]  # the middle root drops when the passage opens
 # first and the second; the third undoes the last root again.
 SWITCHES = [(-6.4, [0, 1], False), (-4.6, [1, 2], True), (0.4, [2], False)]
 EXIT_X = 4.8
+SKY = "#1E2A24"
 
 
 def animators():
@@ -69,6 +70,9 @@ def passage():
             "allVineSwitches": [ref(f"{PASSAGE}/EyeSwitch{k}", "VineSwitch") for k in range(len(SWITCHES))]}
     children = [vine(i, anims) for i in range(len(VINE_X))] + [switch(k, anims) for k in range(len(SWITCHES))] + marks
     children.append(world("CameraMark", position=(VINE_X[1], 2.5)))
+    # Below the ground's own block the sky would show the sunk roots: a patch of sky drawn over them hides them.
+    width = VINE_X[-1] - VINE_X[0] + 0.6
+    children.append(sprite("RootPit", WHITE, (width, VINE_HEIGHT), SKY, -1, position=(VINE_X[1], -1 - VINE_HEIGHT / 2)))
     return world(PASSAGE, [ctrl], children)
 
 
@@ -77,10 +81,10 @@ def write_passage_level(level, door, sign):
     main door leads back to the workshop hall."""
     scripts = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["VinePassageStart"],
                                       "_ScriptValues": ["LevelScripts/VinePassageStart"], "_ScriptValuesStarts": [True]}])
-    extra = [scripts, passage(), sign("VineSwitchSign", "VineSwitchSign", (-5.5, 2.3), 0.22),
+    extra = [scripts, passage(), sign("VineSwitchSign", "VineSwitchSign", (-5.8, 2.9), 0.22),
              sign("VineWallSign", "VineWallSign", (VINE_X[1], 3.4), 0.24),
              door("PassageExit", SCENE + "-Exit", "8-交界", EXIT_X), sign("PassageExitSign", "DoorTo_8-交界", (EXIT_X + 0.6, 2.8), 0.22)]
-    write_scene(f"content/Scenes/{SCENE}.scene.json", level(SCENE, "dozir_home_ckpt", "WorkshopHall", ("#1E2A24", "#4A5A44", "#5E6E52"), extra))
+    write_scene(f"content/Scenes/{SCENE}.scene.json", level(SCENE, "dozir_home_ckpt", "WorkshopHall", (SKY, "#4A5A44", "#5E6E52"), extra))
 
 
 def passage_door(door, sign):
