@@ -42,8 +42,6 @@ public sealed partial class PlacedComponentsTests : IDisposable
     // a type that is built and has somewhere to go.
     private static readonly Dictionary<string, string> Pending = new()
     {
-        // Levels not built yet.
-        ["Vine"] = "the vine passage", ["VinePassagewayController"] = "the vine passage", ["VineSwitch"] = "the vine passage",
     };
 
     [GeneratedRegex("\"type\"\\s*:\\s*\"([^\"]+)\"|\"([^\"]+)\"\\s*:\\s*\\{")]

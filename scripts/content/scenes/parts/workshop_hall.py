@@ -188,7 +188,7 @@ def workshop_door(door, sign):
     return [door("WorkshopDoor", "ShrineDemo-WorkshopHall", "WorkshopHall", 13.6, stay=1), sign("WorkshopDoorSign", "DoorTo_WorkshopHall", (13.6, 3.9))]
 
 
-def write_workshop_level(level, door, sign):
-    """Writes the workshop hall; its main door leads back to the shrine."""
+def write_workshop_level(level, door, sign, doors=()):
+    """Writes the workshop hall with `doors` on to further halls; its main door leads back to the shrine."""
     write_scene("content/Scenes/WorkshopHall.scene.json", level(
-        "WorkshopHall", "dozir_home_ckpt", "ShrineDemo", ("#202630", "#4A4A44", "#6A6858"), workshop_hall(sign)))
+        "WorkshopHall", "dozir_home_ckpt", "ShrineDemo", ("#202630", "#4A4A44", "#6A6858"), workshop_hall(sign) + list(doors)))

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Timing;
 
 namespace VinePassageway;
@@ -14,6 +15,24 @@ public class Vine : Behaviour
     public Animator? flowerAnimator;
     public Routine? movingRoutine;
     public Transform? upPos, downPos;
+
+    /// <summary>Flips a raised vine down and a dropped one up; one that stands neither way stays.</summary>
+    [SceneCallable]
+    public void ChangeStance()
+    {
+        if (stance == VineStance.None) return;
+        stance = stance == VineStance.UP ? VineStance.DOWN : VineStance.UP;
+        SyncToStance();
+    }
+
+    /// <summary>Sends the vine up or down; <see cref="VineStance.None"/> is ignored.</summary>
+    [SceneCallable]
+    public void ChangeToStance(VineStance to)
+    {
+        if (to == VineStance.None) return;
+        stance = to;
+        SyncToStance();
+    }
 
     /// <summary>Starts the move toward the current stance, replacing one under way.</summary>
     public void SyncToStance()
@@ -36,6 +55,13 @@ public class Vine : Behaviour
     {
         if (mark is null || !mark) yield break;
         float step = controller?.config.movingSpeed ?? 0.05f;
+        if (step <= 0f)
+        {
+            Log.Warning($"Vine '{GameObject.Name}': movingSpeed {step} is not positive; it is set at its mark.");
+            var at = Transform.Position;
+            Transform.Position = new Vector3(at.X, mark.Position.Y, at.Z);
+            yield break;
+        }
         while (sign > 0f ? Transform.Position.Y < mark.Position.Y : Transform.Position.Y > mark.Position.Y)
         {
             yield return Wait.EndOfFrame;

@@ -11,6 +11,20 @@ public class VinePassagewayController : Behaviour
     public List<Vine> startDropVines = [];
     public List<VineSwitch> allVineSwitches = [];
 
+    protected override void Start() => Reset();
+
+    /// <summary>Every vine up.</summary>
+    [SceneCallable]
+    public void Reset()
+    {
+        foreach (var vine in allVines)
+        {
+            if (vine is null || !vine) continue;
+            vine.stance = VineStance.UP;
+            vine.SyncToStance();
+        }
+    }
+
     /// <summary>The roots sound, the start vines drop and the switches appear.</summary>
     [SceneCallable]
     public void PuzzleStart()
