@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using FlipNeighborCardsPuzzle;
 using Game.Tests.Playthrough;
@@ -61,6 +63,34 @@ internal sealed class CardWall : IDisposable
     public void Settle() =>
         Assert.True(C.Host.StepUntil(() => Wall.gameLoopState is GameLoop.ShowingCards or GameLoop.Victory
                                            && Wall.cardsList.All(c => c.flipSequence is null), 120), "The cards never settled.");
+
+    // Clicks commute and a second click undoes the first, so a solution is a set of cards: the smallest set whose
+    // turns (each card and the cards the probe rule finds beside it) lay every card face down.
+    public static List<FlippyCard> Solve(FlipNeighborCardsPuzzleController wall)
+    {
+        var cards = wall.cardsList;
+        float a = wall.gameGridCellSize * wall.canvas!.LocalScale.X * wall.Transform.LocalScale.X;
+        var turns = new int[cards.Count];
+        for (int k = 0; k < cards.Count; k++)
+        {
+            turns[k] = 1 << k;
+            var p = new Vector2(cards[k].Transform.Position.X, cards[k].Transform.Position.Y);
+            foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+                foreach (var hit in Physics2D.OverlapCircleAll(p + d * a, a / 2))
+                    if (hit.GetComponent<FlippyCard>() is { } n && cards.IndexOf(n) is var m and >= 0 && m != k) turns[k] |= 1 << m;
+        }
+        int front = 0;
+        for (int k = 0; k < cards.Count; k++) if (!cards[k].cardShowingBack) front |= 1 << k;
+        int best = -1;
+        for (int set = 0; set < 1 << cards.Count; set++)
+        {
+            int flipped = 0;
+            for (int k = 0; k < cards.Count; k++) if ((set >> k & 1) == 1) flipped ^= turns[k];
+            if (flipped == front && (best < 0 || int.PopCount(set) < int.PopCount(best))) best = set;
+        }
+        Assert.True(best >= 0, "No set of clicks solves the wall.");
+        return [.. Enumerable.Range(0, cards.Count).Where(k => (best >> k & 1) == 1).Select(k => cards[k])];
+    }
 
     public void Step(int frames = 1) => C.Host.StepFrames(frames, 1f / 60f);
 

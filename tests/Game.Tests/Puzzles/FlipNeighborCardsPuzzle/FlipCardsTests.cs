@@ -1,3 +1,4 @@
+using Engine.Core;
 using FlipNeighborCardsPuzzle;
 using Game.Tests.Playthrough;
 
@@ -111,5 +112,25 @@ public sealed class FlipCardsTests
         Assert.All(wall.cardsList, c => Assert.Null(c.flipSequence));
         w.Step(40);
         Assert.Equal(start, CardWall.Layout());
+    }
+
+    [Theory]
+    [InlineData(Device.KeyboardMouse)]
+    [InlineData(Device.Touch)]
+    public void A_search_over_click_sets_solves_the_shipped_wall_and_the_replay_wins(Device device)
+    {
+        using var w = new CardWall(device);
+        var clicks = CardWall.Solve(CardWall.Wall);
+        Assert.NotEmpty(clicks);
+        int wins = 0;
+        CardWall.Wall.victoryEvents.AddListener(() => wins++);
+        foreach (var card in clicks)
+        {
+            var name = card.GameObject.Name;
+            w.Press(name[4] - '0', name[5] - '0');
+            w.Settle();
+        }
+        Assert.Equal(("###,###,###", GameLoop.Victory, 1), (CardWall.Layout(), CardWall.Wall.gameLoopState, wins));
+        Assert.True(GameObject.Find("FlipCardsSolved")!.ActiveSelf);
     }
 }
