@@ -12,7 +12,7 @@ CONTROLLER = "FlipNeighborCardsPuzzleController"
 COLUMNS = ROWS = 3
 CELL = 0.8           # world units between card centres
 CARD_PX = 70         # the card pictures, 100 pixels a unit: 0.7 units, a little less than a cell
-CENTRE = (2.0, 3.4)  # above the hero's head, so no probe of a bottom card reaches him
+CENTRE = (3.0, 3.4)  # above the hero's head, so no probe of a bottom card reaches him
 START_ON_BACK = {(0, 0), (2, 2)}
 
 
