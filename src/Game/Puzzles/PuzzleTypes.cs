@@ -35,6 +35,8 @@ public static class PuzzleTypes
         r.Register<ShrineFloatingJigsawPuzzle.GroundStone>();
         r.Register<ShrineFloatingJigsawPuzzle.TopBlock>();
         r.Register<ShrineRewindPuzzle>();
+        r.Register<FlipNeighborCardsPuzzle.FlipNeighborCardsPuzzleController>();
+        r.Register<FlipNeighborCardsPuzzle.FlippyCard>();
         r.Register<ShrinePost>();
         r.Register<shrine_post_auto_trigger>();
         r.Register<VinePassageway.Vine>();

@@ -4,6 +4,7 @@ writes the level through `write_board_level`; the dice faces and the chip are dr
 from lib.scene_kit import *  # noqa: F403
 from lib.png import write_png
 from scenes.parts import build_list
+from scenes.parts.flip_cards import flip_wall
 
 build_list.add("BoardHall")
 
@@ -209,7 +210,7 @@ def dice_bell(x):
 
 def board_hall(sign):
     return [dice_stall(-5.5), sign("DiceStallSign", "DiceStallSign", (-5.5, 2.8)), dice_panel(), dice_events(),
-            dice_bell(-3.8), sign("DiceBellSign", "DiceBellSign", (-3.8, 1.65), size=0.24)]
+            dice_bell(-3.8), sign("DiceBellSign", "DiceBellSign", (-3.8, 1.65), size=0.24), *flip_wall(sign)]
 
 
 def board_door(door, sign):
