@@ -47,11 +47,12 @@ def arrow_sprite(name, up):
 
 
 def book_sprites():
-    """Eight frames of an open book: frame 0 at rest, 1 to 7 a leaf lifting from the right and falling to the left."""
+    """Eight frames of an open book: frame 0 at rest, 1 to 7 a leaf lifting from the right and falling to the left
+    (frame 7, where a forward turn stops, has it lying almost flat)."""
     w, h = 140, 100
     paths = []
     for f in range(FRAMES):
-        leaf = f / FRAMES  # 0: flat on the right, towards 1: flat on the left
+        leaf = f / (FRAMES - 1)  # 0: flat on the right, 1: flat on the left
 
         def pixel(x, y, leaf=leaf, f=f):
             if not (6 <= y < h - 6 and 4 <= x < w - 4):
@@ -103,7 +104,7 @@ def abacus():
                   "CloseBtn": ref(PANEL + "/Leave", "Button"), "answer": ANSWER,
                   "focusCanvasPreviousSelected": ref(f"{ABACUS}/Ones/OnesU0"),
                   "solveEvent": [call(PANEL + "/Solved", "GameObject", "SetActive", True)]}
-    frame = [obj("Frame", [rect((-350, 20), (700, 520)), image("#3A2A22", raycast=False)]),
+    frame = [obj("Frame", [rect((-350, 5), (700, 530)), image("#3A2A22", raycast=False)]),
              obj("Beam", [rect((-350, 110), (700, 14)), image("#1E1410", raycast=False)])]
     return controller, obj("Abacus", [rect(), {"type": "CanvasGroup"}], [*frame, *(rod(n, x, v, bead, arrows) for n, x, v in RODS)])
 
@@ -111,7 +112,7 @@ def abacus():
 def book():
     frames = book_sprites()
     pages = [frames[i % FRAMES] for i in range(PAGES * FRAMES + 1)]
-    overlays = [label(f"Page{p}", "", (400, 20), (480, 300), 34, "#3A2A22", key=f"AbacusPage{p}", active=False) for p in range(PAGES + 1)]
+    overlays = [label(f"Page{p}", "", (540, 20), (260, 300), 28, "#3A2A22", key=f"AbacusPage{p}", active=False) for p in range(PAGES + 1)]
     component = {"type": "SuanPanAccountBook", "page": ref(BOOK + "/Leaf", "Image"), "bookPages": pages, "totalPages": PAGES,
                  "next": ref(BOOK + "/Next", "Button"), "previous": ref(BOOK + "/Previous", "Button"),
                  "LocalizationList": [ref(f"{BOOK}/Page{p}") for p in range(PAGES + 1)]}
@@ -130,8 +131,8 @@ def abacus_panel():
                        controller], [
         obj("Dim", [full(), image("#000000B0")]),
         obj("Plate", [rect((0, 0), (1500, 820)), image("#14141C", raycast=False)]),
-        label("Title", "", (0, 350), (1000, 60), 44, key="AbacusTitle"),
-        label("Rule", "", (0, 290), (1300, 50), 24, "#D8D8E0", key="AbacusRule"),
+        label("Title", "", (0, 355), (1000, 60), 44, key="AbacusTitle"),
+        label("Rule", "", (0, 305), (1300, 50), 24, "#D8D8E0", key="AbacusRule"),
         rods, book(),
         label("Solved", "", (-350, -330), (700, 50), 34, "#9BE07A", key="AbacusSolved", active=False),
         button("Leave", "AbacusClose", (-560, 380), []),
