@@ -53,5 +53,8 @@ public static class PuzzleTypes
         r.Register<ScalePuzzle.IDComponent>();
         r.Register<ScalePuzzle.ScalePuzzleAnimation>();
         r.Register<ScalePuzzle.Pooling>();
+        r.Register<suanpan>();
+        r.Register<suanpanzi>();
+        r.Register<SuanPanAccountBook>();
     }
 }

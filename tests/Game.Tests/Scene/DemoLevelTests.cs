@@ -17,6 +17,7 @@ public sealed class DemoLevelTests
     [InlineData("RewindShrine")]
     [InlineData("ActionDemo")]
     [InlineData("BoardHall")]
+    [InlineData("CountingHall")]
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
     [InlineData("UtilityDemo")]
@@ -34,6 +35,7 @@ public sealed class DemoLevelTests
     [Theory]
     [InlineData("ShrineDemo", "SealSwap")]
     [InlineData("BoardHall", "DiceGamble")]
+    [InlineData("CountingHall", "Abacus")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {

@@ -159,13 +159,13 @@ def dice_events():
     return world("DiceEvents", [{"type": "StateGraph", "GraphPath": "StateGraphs/BoardHall/DiceReveal", "References": [ref(DICE)]}])
 
 
-def stand_graph(path):
+def stand_graph(path, folder="BoardHall"):
     """Standing at a stand, a released confirm opens its panel; walking away stops listening."""
-    dump(f"content/StateGraphs/BoardHall/{path}.json", {"start": "Away", "states": [
+    dump(f"content/StateGraphs/{folder}/{path}.json", {"start": "Away", "states": [
         {"name": "Away", "transitions": {"near": "Near"}},
         {"name": "Near", "actions": [{"type": "ConfirmEvent", "eventName": "open"}], "transitions": {"open": "Open", "away": "Away"}},
         {"name": "Open", "actions": [{"type": "ActivateGameObject", "target": 0, "activate": True}], "transitions": {"FINISHED": "Near"}}]})
-    return f"StateGraphs/BoardHall/{path}"
+    return f"StateGraphs/{folder}/{path}"
 
 
 def dice_stall(x):
@@ -218,7 +218,7 @@ def board_door(door, sign):
     return [door("BoardDoor", "ShrineDemo-BoardHall", "BoardHall", 6.0, stay=1), sign("BoardDoorSign", "DoorTo_BoardHall", (6.0, 3.6))]
 
 
-def write_board_level(level, door, sign):
-    """Writes the board hall; its main door leads back to the shrine."""
+def write_board_level(level, door, sign, extra=()):
+    """Writes the board hall with `extra` (doors on to further rooms); its main door leads back to the shrine."""
     write_scene("content/Scenes/BoardHall.scene.json", level(
-        "BoardHall", "dozir_home_ckpt", "ShrineDemo", ("#22202E", "#4E4438", "#6E6050"), board_hall(sign)))
+        "BoardHall", "dozir_home_ckpt", "ShrineDemo", ("#22202E", "#4E4438", "#6E6050"), board_hall(sign) + list(extra)))
