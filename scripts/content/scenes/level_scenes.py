@@ -38,6 +38,7 @@ from scenes.parts.rewind_demo import rewind_door, write_rewind_level  # noqa: E4
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 from scenes.parts import level_sound  # noqa: E402
 from scenes.parts.board_hall import write_board_level  # noqa: E402
+from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 
@@ -566,6 +567,7 @@ write_easy_pillar_level(level, door, sign)
 write_jigsaw_level(level, door, sign)
 write_rewind_level(level, door, sign)
 write_board_level(level, door, sign)
+write_symbol_level(level, door, sign)
 write_workshop_level(level, door, sign)
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 build_list.write()

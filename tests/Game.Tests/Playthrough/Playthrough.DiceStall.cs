@@ -21,12 +21,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheDiceStallAndComeBack()
     {
-        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
-        ArriveIn(Shrine);
-        float boardDoor = GameObject.Find("BoardDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= boardDoor - 0.2f), "The hero never reached the board hall's door.");
-        ArriveIn(BoardHall);
+        WalkIntoTheBoardHall();
         Assert.Equal([1, 2, 3, 4, 5], SaveManager.saveData.ghostMarketQuestTracker.usedChouMa);
         float bell = GameObject.Find("DiceBell")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= bell - 0.2f), "The hero never reached the bell.");
@@ -45,6 +40,17 @@ internal sealed partial class Playthrough
         PassTheDoorInto(Shrine);
         PassTheDoorInto("SceneDemo");
         PassTheDoorInto(FirstLevel);
+    }
+
+    /// <summary>From the first level right to the shrine's door, and in the shrine right to the board hall's door.</summary>
+    private void WalkIntoTheBoardHall()
+    {
+        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
+        ArriveIn(Shrine);
+        float boardDoor = GameObject.Find("BoardDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= boardDoor - 0.2f), "The hero never reached the board hall's door.");
+        ArriveIn(BoardHall);
     }
 
     /// <summary>Touch cannot walk yet: the hall started as its own scene, the bell and the stall tapped, the bet won by taps, Leave tapped.</summary>

@@ -17,6 +17,7 @@ public sealed class DemoLevelTests
     [InlineData("RewindShrine")]
     [InlineData("ActionDemo")]
     [InlineData("BoardHall")]
+    [InlineData("SymbolHall")]
     [InlineData("WorkshopHall")]
     [InlineData("UtilityDemo")]
     [InlineData("黄泉")]
@@ -33,6 +34,7 @@ public sealed class DemoLevelTests
     [Theory]
     [InlineData("ShrineDemo", "SealSwap")]
     [InlineData("BoardHall", "DiceGamble")]
+    [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {

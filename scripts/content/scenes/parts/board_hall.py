@@ -4,6 +4,7 @@ writes the level through `write_board_level`; the dice faces and the chip are dr
 from lib.scene_kit import *  # noqa: F403
 from lib.png import write_png
 from scenes.parts import build_list
+from scenes.parts.symbol_hall import symbol_door
 
 build_list.add("BoardHall")
 
@@ -207,9 +208,9 @@ def dice_bell(x):
     ], [post, bell], position=(x, 0.7))
 
 
-def board_hall(sign):
+def board_hall(door, sign):
     return [dice_stall(-5.5), sign("DiceStallSign", "DiceStallSign", (-5.5, 2.8)), dice_panel(), dice_events(),
-            dice_bell(-3.8), sign("DiceBellSign", "DiceBellSign", (-3.8, 1.65), size=0.24)]
+            dice_bell(-3.8), sign("DiceBellSign", "DiceBellSign", (-3.8, 1.65), size=0.24)] + symbol_door(door, sign)
 
 
 def board_door(door, sign):
@@ -220,4 +221,4 @@ def board_door(door, sign):
 def write_board_level(level, door, sign):
     """Writes the board hall; its main door leads back to the shrine."""
     write_scene("content/Scenes/BoardHall.scene.json", level(
-        "BoardHall", "dozir_home_ckpt", "ShrineDemo", ("#22202E", "#4E4438", "#6E6050"), board_hall(sign)))
+        "BoardHall", "dozir_home_ckpt", "ShrineDemo", ("#22202E", "#4E4438", "#6E6050"), board_hall(door, sign)))
