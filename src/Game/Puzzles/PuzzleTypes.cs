@@ -9,6 +9,8 @@ public static class PuzzleTypes
     {
         r.Register<DLCOrvenaiFix.AdvancePuzzleBase>();
         r.Register<DLCOrvenaiFix.UnlockBookEntryScript>();
+        r.Register<FourSymbolPuzzle.FourSymbolPuzzleController>();
+        r.Register<FourSymbolPuzzle.SymbolData>();
         r.Register<SternhalmaSealPuzzle.SternhalmaSealPuzzleController>();
         r.Register<SternhalmaSealPuzzle.HalmaPiece>();
         r.Register<SpinningThreadPuzzle.SpinningThreadPuzzleController>();

@@ -18,6 +18,7 @@ public sealed class DemoLevelTests
     [InlineData("ActionDemo")]
     [InlineData("BoardHall")]
     [InlineData("CountingHall")]
+    [InlineData("SymbolHall")]
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
     [InlineData("UtilityDemo")]
@@ -36,6 +37,7 @@ public sealed class DemoLevelTests
     [InlineData("ShrineDemo", "SealSwap")]
     [InlineData("BoardHall", "DiceGamble")]
     [InlineData("CountingHall", "Abacus")]
+    [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {

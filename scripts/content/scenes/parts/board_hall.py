@@ -5,6 +5,7 @@ from lib.scene_kit import *  # noqa: F403
 from lib.png import write_png
 from scenes.parts import build_list
 from scenes.parts.flip_cards import flip_wall
+from scenes.parts.symbol_hall import symbol_door
 
 build_list.add("BoardHall")
 
@@ -208,9 +209,9 @@ def dice_bell(x):
     ], [post, bell], position=(x, 0.7))
 
 
-def board_hall(sign):
+def board_hall(door, sign):
     return [dice_stall(-5.5), sign("DiceStallSign", "DiceStallSign", (-5.5, 2.8)), dice_panel(), dice_events(),
-            dice_bell(-3.8), sign("DiceBellSign", "DiceBellSign", (-3.8, 1.65), size=0.24), *flip_wall(sign)]
+            dice_bell(-3.8), sign("DiceBellSign", "DiceBellSign", (-3.8, 1.65), size=0.24), *flip_wall(sign)] + symbol_door(door, sign)
 
 
 def board_door(door, sign):
@@ -221,4 +222,4 @@ def board_door(door, sign):
 def write_board_level(level, door, sign, extra=()):
     """Writes the board hall with `extra` (doors on to further rooms); its main door leads back to the shrine."""
     write_scene("content/Scenes/BoardHall.scene.json", level(
-        "BoardHall", "dozir_home_ckpt", "ShrineDemo", ("#22202E", "#4E4438", "#6E6050"), board_hall(sign) + list(extra)))
+        "BoardHall", "dozir_home_ckpt", "ShrineDemo", ("#22202E", "#4E4438", "#6E6050"), board_hall(door, sign) + list(extra)))
