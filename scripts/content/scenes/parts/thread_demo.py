@@ -208,7 +208,7 @@ def bare_wheel(x):
          "events": [call("BareWheel", "StateGraph", "SendEvent", "near")],
          "ExitEvents": [call("BareWheel", "StateGraph", "SendEvent", "away"), call("BareWheel", "FangChePuzzle", "SendEvent")]},
         {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call("BareWheel", "FangChePuzzle", "SetWeb")]},
-    ], slots, position=(x, 0.9, -0.1))  # a little nearer the camera than the hero, so a tap on it finds it
+    ], slots, position=(x, 0.64, -0.1))  # a little nearer the camera than the hero, so a tap on it finds it
 
 
 def wheel_room(sign):
