@@ -19,6 +19,7 @@ public static class PuzzleTypes
         r.Register<SpinningThreadPuzzle.ThreadProgressBar>();
         r.Register<SpinningThreadPuzzle.KeyCollider>();
         r.Register<SpinningThreadPuzzle.SpinnerProgressBar>();
+        r.Register<SpinningThreadPuzzle.FangChePuzzle>();
         r.Register<ShrinePillarPuzzle.ShrinePillarPuzzleController>();
         r.Register<ShrinePillarPuzzle.PillarColumn>();
         r.Register<ShrinePillarPuzzle.GroundForger>();

@@ -18,12 +18,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheSpinningWheelAndComeBack()
     {
-        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
-        ArriveIn(Shrine);
-        float wheelDoor = GameObject.Find("WheelDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= wheelDoor - 0.2f), "The hero never reached the wheel room's door.");
-        ArriveIn(WheelRoom);
+        WalkIntoTheWheelRoom();
         float wheel = GameObject.Find("SpinningWheel")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= wheel - 0.3f), "The hero never reached the wheel.");
         Host.StepFrames(30);
@@ -33,9 +28,7 @@ internal sealed partial class Playthrough
         _hands.Tap(Press.Cancel);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Cancel did not leave the thread panel.");
         Assert.Equal(GameLoop.Init, ThreadHands.Panel.gameStatus);
-        PassTheDoorInto(Shrine);
-        PassTheDoorInto("SceneDemo");
-        PassTheDoorInto(FirstLevel);
+        LeaveTheWheelRoomForTheFirstLevel();
     }
 
     /// <summary>Touch cannot walk yet: the wheel room started as its own scene, the wheel tapped, the thread spun by two fingers, Leave tapped.</summary>
@@ -52,6 +45,25 @@ internal sealed partial class Playthrough
         SpinTheThread();
         _hands.TapOn("Leave");
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Leave did not close the thread panel.");
+    }
+
+    // From the first level through the shrine's door and its wheel-room door.
+    private void WalkIntoTheWheelRoom()
+    {
+        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
+        ArriveIn(Shrine);
+        float wheelDoor = GameObject.Find("WheelDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= wheelDoor - 0.2f), "The hero never reached the wheel room's door.");
+        ArriveIn(WheelRoom);
+    }
+
+    // The room's door back to the shrine, whose far door (through the scene demo) comes back to the first level.
+    private void LeaveTheWheelRoomForTheFirstLevel()
+    {
+        PassTheDoorInto(Shrine);
+        PassTheDoorInto("SceneDemo");
+        PassTheDoorInto(FirstLevel);
     }
 
     // The whole attempt as the shipped panel has it: the knob held in the zone, every prompt answered, the bar full.

@@ -1,7 +1,9 @@
 """The wheel room ("WheelRoom"): a spinning wheel in the room opens the spinning-thread panel; reached from the
 shrine's door and leaving back to it. make-level-scenes.py calls write_thread_level."""
 from lib.scene_kit import *  # noqa: F403
+from lib.png import write_png
 from scenes.parts import build_list
+import math
 
 build_list.add("WheelRoom")
 
@@ -124,8 +126,94 @@ def spinning_wheel(x):
     ], [rim, stand], position=(x, 0.7))
 
 
+WEB_SLOTS = [(-0.3, 0.25), (0.3, 0.25), (0, -0.32)]  # where the webs hang on the bare wheel, from its centre
+
+
+def web_pixel(n, hung):
+    """A spider web: silver rings and spokes when hung; an empty slot is a faint dotted ring."""
+    c = (n - 1) / 2
+
+    def pixel(x, y):
+        dx, dy = x - c, y - c
+        r = math.hypot(dx, dy)
+        if r > c:
+            return (0, 0, 0, 0)
+        if not hung:
+            return (230, 230, 240, 90) if r > c - 2.5 and int(math.degrees(math.atan2(dy, dx)) // 20) % 2 == 0 else (0, 0, 0, 0)
+        angle = math.atan2(dy, dx) % (math.pi / 4)
+        spoke = min(angle, math.pi / 4 - angle) * r < 1.0
+        ring = any(abs(r - k) < 0.8 for k in (c * 0.3, c * 0.55, c * 0.8, c - 1))
+        return (236, 236, 246, 235) if spoke or ring else (0, 0, 0, 0)
+    return pixel
+
+
+def bare_wheel_pixel(n, webs):
+    """The bare wheel: a dark rim and spokes, with a silver knot at each web already hung."""
+    c = (n - 1) / 2
+    knots = [(c + sx / 0.64 * c, c - sy / 0.64 * c) for sx, sy in WEB_SLOTS[:webs]]
+
+    def pixel(x, y):
+        dx, dy = x - c, y - c
+        r = math.hypot(dx, dy)
+        if any(math.hypot(x - kx, y - ky) < 5 for kx, ky in knots):
+            return (236, 236, 246, 255)
+        if c - 7 < r <= c:
+            return (120, 90, 60, 255)
+        angle = math.atan2(dy, dx) % (math.pi / 3)
+        if r < c - 7 and (min(angle, math.pi / 3 - angle) * r < 2.0 or r < 8):
+            return (92, 70, 50, 255)
+        return (0, 0, 0, 0)
+    return pixel
+
+
+def web_sprites():
+    """The bare wheel with 0 to 3 webs, then the empty web slot and the hung web."""
+    wheels, webs = [], []
+    for w in range(4):
+        rel = f"Sprites/Wheel/BareWheel{w}"
+        write_png(out(f"content/{rel}.png"), 128, 128, bare_wheel_pixel(128, w))
+        wheels.append(rel)
+    for name, hung in (("WebSlot", False), ("Web", True)):
+        rel = f"Sprites/Wheel/{name}"
+        write_png(out(f"content/{rel}.png"), 48, 48, web_pixel(48, hung))
+        webs.append(rel)
+    return wheels, webs
+
+
+def web_graph():
+    """Standing at the bare wheel, each released confirm hangs one web (a short wait, so one press is one web);
+    walking away stops listening."""
+    dump("content/StateGraphs/WheelRoom/BareWheel.json", {"start": "Away", "states": [
+        {"name": "Away", "transitions": {"near": "Near"}},
+        {"name": "Near", "actions": [{"type": "ConfirmEvent", "eventName": "hang"}], "transitions": {"hang": "Hang", "away": "Away"}},
+        {"name": "Hang", "actions": [{"type": "CallMethod", "target": 0, "component": "FangChePuzzle", "method": "SetWeb"},
+                                     {"type": "Wait", "time": 0.2, "finishEvent": "hung"}], "transitions": {"hung": "Near", "away": "Away"}}]})
+    return "StateGraphs/WheelRoom/BareWheel"
+
+
+def bare_wheel(x):
+    """A second wheel, still bare: three webs hung on it (confirm at it, or a click or tap on it) open the thread
+    panel and put it away; walking away from it with a web hung asks for a hint."""
+    wheels, (slot, web) = web_sprites()
+    slots = [world(f"Web{i}", [{"type": "SpriteRenderer", "Sprite": slot, "SortingOrder": 2}], position=pos, active=False)
+             for i, pos in enumerate(WEB_SLOTS)]
+    return world("BareWheel", [
+        {"type": "SpriteRenderer", "Sprite": wheels[0], "SortingOrder": 1},
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.2, 2.0]},
+        {"type": "FangChePuzzle", "FangcheGame": ref(PANEL), "WebCount": [ref(f"BareWheel/Web{i}") for i in range(3)],
+         "fangcheSprite": wheels, "WebSprite": [slot, web],
+         "hint": [call("ThreadEvents", "DialogueEventUI", "SetHintWithKey", "WebHint")]},
+        {"type": "StateGraph", "GraphPath": web_graph(), "References": [ref("BareWheel")]},
+        {"type": "EventOnTrigger", "targetTag": "Player",
+         "events": [call("BareWheel", "StateGraph", "SendEvent", "near")],
+         "ExitEvents": [call("BareWheel", "StateGraph", "SendEvent", "away"), call("BareWheel", "FangChePuzzle", "SendEvent")]},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call("BareWheel", "FangChePuzzle", "SetWeb")]},
+    ], slots, position=(x, 0.64, -0.1))  # a little nearer the camera than the hero, so a tap on it finds it
+
+
 def wheel_room(sign):
-    return [spinning_wheel(-5.5), sign("WheelSign", "WheelSign", (-5.5, 2.6)), thread_panel(),
+    return [spinning_wheel(-5.5), sign("WheelSign", "WheelSign", (-5.5, 2.6)),
+            bare_wheel(-7.3), sign("BareWheelSign", "BareWheelSign", (-7.3, 2.0), size=0.26), thread_panel(),
             world("ThreadEvents", [{"type": "DialogueEventUI"}])]
 
 
