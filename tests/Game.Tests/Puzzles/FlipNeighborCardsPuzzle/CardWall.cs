@@ -10,20 +10,9 @@ using TestSupport;
 namespace Game.Tests.Puzzles.FlipNeighborCardsPuzzle;
 
 /// <summary>The generated board hall loaded into play with its 3 x 3 card wall; cards are clicked or tapped where they stand.</summary>
-internal sealed class CardWall : IDisposable
+internal sealed class CardWall : HallFixture
 {
-    public readonly ScriptedInput Input = new();
-    public readonly ContentHost C;
-    public readonly Playthrough.Hands Hands;
-
-    public CardWall(Device device = Device.KeyboardMouse)
-    {
-        C = new ContentHost(Game.GameTypes.Register, devices: Input);
-        Hands = new Playthrough.Hands(device, Input, () => C.Host);
-        Hands.Connect();
-        Assert.True(C.Host.Scenes.LoadScene("BoardHall"));
-        C.Host.StepSeconds(3f);
-    }
+    public CardWall(Device device = Device.KeyboardMouse) : base("BoardHall", device) { }
 
     public static FlipNeighborCardsPuzzleController Wall => GameObject.FindObjectsByType<FlipNeighborCardsPuzzleController>(true)[0];
 
@@ -93,6 +82,4 @@ internal sealed class CardWall : IDisposable
     }
 
     public void Step(int frames = 1) => C.Host.StepFrames(frames, 1f / 60f);
-
-    public void Dispose() => C.Dispose();
 }

@@ -7,20 +7,9 @@ using TestSupport;
 namespace Game.Tests.Puzzles.GuessHighLowGame;
 
 /// <summary>The generated board hall loaded into play, one device connected, with the dice panel opened on demand.</summary>
-internal sealed class DiceStall : IDisposable
+internal sealed class DiceStall : HallFixture
 {
-    public readonly ScriptedInput Input = new();
-    public readonly ContentHost C;
-    public readonly Playthrough.Hands Hands;
-
-    public DiceStall(Device device = Device.KeyboardMouse)
-    {
-        C = new ContentHost(Game.GameTypes.Register, devices: Input);
-        Hands = new Playthrough.Hands(device, Input, () => C.Host);
-        Hands.Connect();
-        Assert.True(C.Host.Scenes.LoadScene("BoardHall"));
-        C.Host.StepSeconds(3f);
-    }
+    public DiceStall(Device device = Device.KeyboardMouse) : base("BoardHall", device) { }
 
     public static GuessHighLowGameController Panel => GameObject.FindObjectsByType<GuessHighLowGameController>(true)[0];
 
@@ -42,6 +31,4 @@ internal sealed class DiceStall : IDisposable
     }
 
     public void Step(int frames = 1) => C.Host.StepFrames(frames, 1f / 60f);
-
-    public void Dispose() => C.Dispose();
 }

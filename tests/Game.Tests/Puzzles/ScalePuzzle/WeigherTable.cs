@@ -7,22 +7,9 @@ using TestSupport;
 namespace Game.Tests.Puzzles.ScalePuzzle;
 
 /// <summary>The generated workshop hall loaded into play, one device connected, with the steelyard opened on demand.</summary>
-internal sealed class WeigherTable : IDisposable
+internal sealed class WeigherTable : HallFixture
 {
-    public readonly ScriptedInput Input = new();
-    public readonly ContentHost C;
-    public readonly Playthrough.Hands Hands;
-    public readonly Engine.Audio.RecordingAudioSink Sound = new();
-
-    public WeigherTable(Device device = Device.KeyboardMouse)
-    {
-        C = new ContentHost(Game.GameTypes.Register, devices: Input);
-        Hands = new Playthrough.Hands(device, Input, () => C.Host);
-        Hands.Connect();
-        Assert.True(C.Host.Scenes.LoadScene("WorkshopHall"));
-        C.Host.StepSeconds(3f);
-        Engine.Audio.AudioSystem.Of(C.Host).Sink = Sound;
-    }
+    public WeigherTable(Device device = Device.KeyboardMouse) : base("WorkshopHall", device) { }
 
     public static ScalePuzzleController Panel => GameObject.FindObjectsByType<ScalePuzzleController>(true)[0];
 
@@ -41,6 +28,4 @@ internal sealed class WeigherTable : IDisposable
     public void Settle() => Step(120);
 
     public void Step(int frames = 1) => C.Host.StepFrames(frames, 1f / 60f);
-
-    public void Dispose() => C.Dispose();
 }

@@ -6,22 +6,9 @@ using TestSupport;
 namespace Game.Tests.Puzzles.Suanpan;
 
 /// <summary>The generated counting room loaded into play, one device connected, with the abacus panel opened on demand.</summary>
-internal sealed class LedgerDesk : IDisposable
+internal sealed class LedgerDesk : HallFixture
 {
-    public readonly ScriptedInput Input = new();
-    public readonly ContentHost C;
-    public readonly Playthrough.Hands Hands;
-    public readonly Engine.Audio.RecordingAudioSink Sound = new();
-
-    public LedgerDesk(Device device = Device.KeyboardMouse)
-    {
-        C = new ContentHost(Game.GameTypes.Register, devices: Input);
-        Hands = new Playthrough.Hands(device, Input, () => C.Host);
-        Hands.Connect();
-        Assert.True(C.Host.Scenes.LoadScene("CountingHall"));
-        C.Host.StepSeconds(3f);
-        Engine.Audio.AudioSystem.Of(C.Host).Sink = Sound;
-    }
+    public LedgerDesk(Device device = Device.KeyboardMouse) : base("CountingHall", device) { }
 
     public static suanpan Abacus => GameObject.FindObjectsByType<suanpan>(true)[0];
     public static SuanPanAccountBook Book => GameObject.FindObjectsByType<SuanPanAccountBook>(true)[0];
@@ -40,6 +27,4 @@ internal sealed class LedgerDesk : IDisposable
     }
 
     public void Step(int frames = 1) => C.Host.StepFrames(frames, 1f / 60f);
-
-    public void Dispose() => C.Dispose();
 }
