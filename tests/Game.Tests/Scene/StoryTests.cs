@@ -190,7 +190,7 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void A_statue_opens_in_6_s_and_an_empty_index_does_nothing()
+    public void A_statue_opens_in_6_s_and_an_empty_index_or_a_press_during_the_visit_does_nothing()
     {
         Road();
         var statues = On<UnlockBuddha>("Statues");
@@ -203,6 +203,7 @@ public sealed class StoryTests : IDisposable
         On<DemoTrigger>("StatueSwitch1").OnUse.Invoke();
         Host.StepFrames(1);
         Assert.False(GameManager.Instance.CanMove);
+        On<DemoTrigger>("StatueSwitch0").OnUse.Invoke();
         Host.StepSeconds(4.2f);
         Assert.True(GameObject.Find("Reward1") is { ActiveSelf: true });
         Assert.Equal("opened", On<Animator>("Buddha1").GetCurrentStateInfo(0).Name);
@@ -212,6 +213,9 @@ public sealed class StoryTests : IDisposable
         Assert.Equal(1, done);
         Assert.True(GameManager.Instance.CanMove);
         Assert.True(statues.Canvas.ActiveSelf);
+        Assert.False(GameObject.Find("Reward0") is { ActiveSelf: true });
+        Host.StepSeconds(6.5f);
+        Assert.Equal(1, done);
         Assert.False(GameObject.Find("Reward0") is { ActiveSelf: true });
     }
 

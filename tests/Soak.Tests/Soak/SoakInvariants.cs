@@ -17,6 +17,8 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
 {
     private const float FastScale = 10f;
     private const int InputOffFrames = 300; // five seconds of play with input off is no panel closing
+    // A scripted beat holds the hero still for seconds (a statue's camera visit lasts six): ten seconds is none.
+    private const int HeldFrames = 600;
     private const int DeadFrames = 600; // the hero comes back two seconds after a death
     // A zone's conversation may hold the hero while its lines play by themselves (three lines of a second and a half
     // with their fades last 306 frames): frozen under such a conversation is judged against half a minute instead.
@@ -83,7 +85,7 @@ internal sealed class SoakInvariants(Func<ContentHost> content, RandomPlayer pla
         if (_inputOff > InputOffFrames) return $"input stayed off for {InputOffFrames} frames of play";
         if (_talking > TalkingFrames) return $"a conversation held the hero for {TalkingFrames} frames of play";
         if (_rewinding > TalkingFrames) return $"a rewind shrine walked the hero back for {TalkingFrames} frames of play";
-        return _unmoving > InputOffFrames ? $"the hero could not move for {InputOffFrames} frames of play" : null;
+        return _unmoving > HeldFrames ? $"the hero could not move for {HeldFrames} frames of play" : null;
     }
 
     // The rewind shrine takes the hero's input while it walks him back past its posts (about 9 s by design); its

@@ -19,7 +19,7 @@ public sealed class SoakInvariantsTests
         { "state", "game state 9 is none of the states" },
         { "save", "the save file does not read" },
         { "hero", "the hero at (" },
-        { "frozen", "the hero could not move for 300 frames of play" },
+        { "frozen", "the hero could not move for 600 frames of play" },
         // A conversation playing by itself may hold the hero longer than a panel may (the bee's three lines, 306 frames).
         { "talking", "a conversation held the hero for 1800 frames of play" },
     };
@@ -48,7 +48,7 @@ public sealed class SoakInvariantsTests
             case "state": GameManager.Instance.GameState = (GameManager.GameStateEnum)9; break;
             case "save": File.WriteAllBytes(save, new byte[64]); break;
             case "hero": GameManager.Instance.Player!.Transform.Position = new Vector3(1000f, 0f, 0f); break;
-            case "frozen": HoldFrozen(checks, talking: false, 300); break;
+            case "frozen": HoldFrozen(checks, talking: false, 600); break;
             case "talking": HoldFrozen(checks, talking: true, 1800); break;
         }
         Assert.Contains(named, checks.Broken());

@@ -8,7 +8,7 @@ public partial class GameManager
     /// The game state. Every assignment is announced to the subscribers first (they still read the old value),
     /// then freezes the player, then reacts per value; <see cref="GameStateEnum.InBookReading"/> and
     /// <see cref="GameStateEnum.ItemCanvas"/> are stored only from <see cref="GameStateEnum.InGamePlay"/>.
-    /// Only <see cref="GameStateEnum.InGamePlay"/> gives movement back. Behind a pause the state decides the movement
+    /// Only <see cref="GameStateEnum.InGamePlay"/> gives movement back, and not while a level is being left. Behind a pause the state decides the movement
     /// the resume gives back, so a level that hands over to play while paused is not left frozen after the resume.
     /// </summary>
     public GameStateEnum GameState
@@ -16,6 +16,9 @@ public partial class GameManager
         get => _gameState;
         set
         {
+            // Leaving a level is one way: a hand-back to play from the scene being left (its start beat ending during
+            // the fade-out, say) would let the hero walk into its zones while the next scene loads.
+            if (value == GameStateEnum.InGamePlay && _gameState == GameStateEnum.InTransit && LevelManager.Instance is { IsLoading: true }) return;
             var old = _gameState;
             setStateCallBack?.Invoke(old, value);
             FreezeCharacter();

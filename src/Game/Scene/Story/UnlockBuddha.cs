@@ -6,7 +6,7 @@ using Engine.Core;
 using Engine.Timing;
 using Tarnwick.BrenholtEngine;
 
-/// <summary>Unlocks one of the statues: the camera visits it, its symbol and the statue open, its reward shows, and the camera comes back (6 s in all).</summary>
+/// <summary>Unlocks one of the statues: the camera visits it, its symbol and the statue open, its reward shows, and the camera comes back (6 s in all); a press while a visit plays is dropped.</summary>
 public class UnlockBuddha : Behaviour
 {
     public GameObject?[] buddha = [];
@@ -15,12 +15,18 @@ public class UnlockBuddha : Behaviour
     public GameObject? Canvas;
     public EventList UnlockEvents = new();
 
+    // A press during a visit would queue a second 6 s visit behind it and keep the hero still twice as long.
+    private bool _visiting;
+
     [SceneCallable]
     public void Unlock(int index)
     {
-        if (index < 0 || index >= buddha.Length || buddha[index] is not { } statue || !statue) return;
+        if (_visiting || index < 0 || index >= buddha.Length || buddha[index] is not { } statue || !statue) return;
+        _visiting = true;
         StartCoroutine(Open(index, statue));
     }
+
+    protected override void OnDisable() => _visiting = false;
 
     private IEnumerator Open(int index, GameObject statue)
     {
@@ -40,6 +46,7 @@ public class UnlockBuddha : Behaviour
         follow?.RemoveAllCameraTargets();
         if (GameManager.LivePlayer is { } hero) follow?.AddCameraTarget(hero.Transform, offset: new Vector2(0f, 0.6f));
         if (GameManager.HasInstance) GameManager.Instance.CanMove = true;
+        _visiting = false;
         UnlockEvents.Invoke();
     }
 

@@ -49,6 +49,19 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_during_the_start_beat_stays_in_transit_when_the_beat_hands_over()
+    {
+        var c = Start(First);
+        var gm = GameManager.Instance;
+        LevelManager.Instance!.GotoLevel("", true);
+        c.Host.StepSeconds(1.5f); // the start beat's own hand-over falls inside the fade-out
+        Assert.Contains("Init", LevelStartGraph.History);
+        Assert.Equal(GameManager.GameStateEnum.InTransit, gm.GameState);
+        Assert.False(gm.CanMove);
+        Assert.Equal("", c.Complaints());
+    }
+
+    [Fact]
     public void The_saving_indicator_shows_for_a_moment_after_the_level_start_save_and_again_after_a_later_save()
     {
         var c = Start(First);
