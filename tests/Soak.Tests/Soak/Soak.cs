@@ -49,7 +49,14 @@ internal static class Soak
             // first fill is not judged as growth.
             bool firstText = pages == 0 && (pages = session.GlyphPages) > 0;
             if ((seen.Add(session.ActiveScene) || firstText) && frame > warmUp) rewarmAt = frame + FirstFillFrames;
-            if (frame == warmUp) warm = session.Measure();
+            if (frame == warmUp)
+            {
+                // Scenes passed before the warm-up hold other textures than the one measured now: their first
+                // entry after it is measured again, as a scene entered for the first time is.
+                warm = session.Measure();
+                seen.Clear();
+                seen.Add(session.ActiveScene);
+            }
             else if (frame == rewarmAt) warm = Rewarm(warm, session.Measure());
             else if (frame >= (warmUp + frames) / 2 && frame % SampleFrames == 0) floor = Floor(floor, session.Measure());
             // A player quits now and then, and always once play has been frozen a while (a death leaves the hero

@@ -67,13 +67,17 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Null(Judge(report));
     }
 
+    // A long run's first quarter is its warm-up; a replay warms up as the run it replays did.
+    private static int LongWarmUp(int frames) => frames / 4;
+
     /// <summary>Replays the seed named by MW_SOAK_REPLAY ("scene|seed|frames"), as the long soak prints it; nothing when unset.</summary>
     [Fact]
     public void Replay()
     {
         if (Environment.GetEnvironmentVariable("MW_SOAK_REPLAY") is not { Length: > 0 } replay) return;
         var parts = replay.Split('|');
-        var report = Soak.Run(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture), WarmUp);
+        int frames = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
+        var report = Soak.Run(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), frames, LongWarmUp(frames));
         output.WriteLine(report.ToString());
         Assert.Null(Judge(report));
     }
@@ -97,7 +101,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         foreach (var scene in scenes) Soak.Run(scene, seed, frames / 4, frames / 8);
         for (int run = 0; DateTime.UtcNow < until; run++, seed++)
         {
-            var report = Soak.Run(scenes[run % scenes.Length], seed, frames, frames / 4);
+            var report = Soak.Run(scenes[run % scenes.Length], seed, frames, LongWarmUp(frames));
             var fault = Judge(report);
             var line = fault is { } f
                 ? $"FAIL {f}\n  replay: scripts/soak.sh --replay '{f.Scene}|{f.Seed}|{f.Frame}'"
