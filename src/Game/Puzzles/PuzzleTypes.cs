@@ -58,6 +58,8 @@ public static class PuzzleTypes
         r.Register<ScalePuzzle.Pooling>();
         r.Register<suanpan>();
         r.Register<suanpanzi>();
+        r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleController>();
+        r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleButton>();
         r.Register<SuanPanAccountBook>();
     }
 }
