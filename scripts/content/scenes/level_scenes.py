@@ -43,7 +43,7 @@ from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
-from scenes.parts.tea_house import tea_house_door, write_tea_house  # noqa: E402
+from scenes.parts.tea_house import memory_notice_board, tea_house_door, write_tea_house  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -546,7 +546,7 @@ write_scene(f"content/Scenes/{LIU_MEMORY}.scene.json", with_level_manager(level(
     LIU_MEMORY, "dlc_m1", "DLC-柳家村-砍树", ("#22303A", "#46586B", "#5A6E7A"), chapter_memory()), inMemory=True))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
-    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo() + memory_notice_board(sign)), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + ACTION_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))

@@ -60,6 +60,8 @@ public static class PuzzleTypes
         r.Register<suanpanzi>();
         r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleController>();
         r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleButton>();
+        r.Register<XiaQiPuzzle>();
+        r.Register<Bulletin>();
         r.Register<SuanPanAccountBook>();
     }
 }

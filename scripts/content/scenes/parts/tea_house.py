@@ -29,6 +29,13 @@ PATTERNS = {
 START = {"Left": "0000", "Right": "0000"}
 
 
+def panel(name, comps, children):
+    """A panel over the room, closed at the start: its canvas, scaled from 1600 x 900, and the focus group it takes."""
+    return obj(name, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
+                      {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
+                      {"type": "CanvasGroup", "Interactable": False}, *comps], children, active=False)
+
+
 def out_png(rel, canvas):
     canvas.save(out(f"content/{rel}.png"))
     return rel
@@ -192,9 +199,7 @@ def butterfly_panel():
         "solveEvent": [call(BOX + "/Opened", "GameObject", "SetActive", True), call("LacquerBox/Closed", "GameObject", "SetActive", False),
                        call("LacquerBox/Opened", "GameObject", "SetActive", True)],
     }
-    return obj(BOX, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
-                     {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
-                     {"type": "CanvasGroup", "Interactable": False}, controller], [
+    return panel(BOX, [controller], [
         obj("Dim", [full(), image("#000000B0")]),
         obj("Lid", [rect((0, -10), (1420, 820)), image("#2A1414", raycast=False)]),
         label("Title", "", (0, 355), (1000, 60), 44, "#F2C84B", key="ButterflyTitle"),
@@ -204,7 +209,7 @@ def butterfly_panel():
         key_picture("Moth", "ButterflyKeyAlt", 170, PATTERNS["alt"], lit, dark),
         label("Opened", "", (0, 250), (800, 44), 30, "#9BE07A", key="ButterflyOpened", active=False),
         button("Leave", "ButterflyClose", (-560, 380), []),
-    ], active=False)
+    ])
 
 
 def lacquer_box(x):
@@ -224,8 +229,219 @@ def lacquer_box(x):
     ], [table, legs, shut, open_], position=(x, 0.7))
 
 
+# ---- the game of stones ----
+
+STONES = "StonePanel"
+CELL = 48
+LINES = 9
+# Intersections (column, row from the bottom). Two white stones in atari: black takes them at their last liberty.
+WHITE = [(4, 4), (5, 4)]
+BLACK = [(3, 4), (6, 4), (4, 5), (5, 5), (4, 3), (2, 6), (6, 2)]
+RIGHT = (5, 3)
+WRONG = [(6, 3), (5, 6), (3, 3)]
+WHITE_REPLY = RIGHT  # after a wrong move white connects there and is safe
+
+
+def at(point):
+    return ((point[0] - (LINES - 1) / 2) * CELL, (point[1] - (LINES - 1) / 2) * CELL)
+
+
+def stone_canvas(colour, size=44):
+    c = Canvas(size, size)
+    r = size / 2 - 1
+    c.ellipse(size / 2, size / 2, r, r, shade(colour, 0.7))
+    c.ellipse(size / 2 - 1, size / 2 - 1, r - 2, r - 2, colour, light=lambda x, y: 1.0 + 0.25 * max(0.0, 1 - math.hypot(x - size * 0.35, y - size * 0.35) / r))
+    return c
+
+
+def ring_canvas(size=44):
+    """An empty point a stone may go on: a faint gold ring, clear in the middle but for a dot."""
+    c = Canvas(size, size)
+    m = size / 2
+    c.fill(lambda x, y: m - 6 <= math.hypot(x - m, y - m) <= m - 2, (0, 0, size, size), "#E8C050A0")
+    c.ellipse(m, m, 4, 4, "#E8C050")
+    return c
+
+
+def dot_canvas(size=16):
+    c = Canvas(size, size)
+    c.ellipse(size / 2, size / 2, size / 2 - 1, size / 2 - 1, "#D03A2A")
+    return c
+
+
+def board_canvas():
+    """The wooden board: nine lines each way, star points, and the stones already on it (white's two are apart)."""
+    n = CELL * (LINES - 1) + 2 * 36
+    c = Canvas(n, n)
+    c.rect(0, 0, n, n, "#C89A5A", radius=6, light=lambda x, y: 1.0 + 0.06 * math.sin(y * 0.21 + math.sin(x * 0.05) * 3))
+    for k in range(LINES):
+        p = 36 + k * CELL
+        c.rect(36, p - 1, n - 36, p + 1, "#3A2A1A")
+        c.rect(p - 1, 36, p + 1, n - 36, "#3A2A1A")
+    for sx, sy in ((2, 2), (6, 2), (2, 6), (6, 6), (4, 4)):
+        c.ellipse(36 + sx * CELL, n - 36 - sy * CELL, 4, 4, "#3A2A1A")
+    black = stone_canvas("#26242A")
+    for x, y in BLACK:
+        c.blit(black, 36 + x * CELL - 22, n - 36 - y * CELL - 22)
+    return c, n
+
+
+def stone_sprites():
+    board, n = board_canvas()
+    return {"board": out_png("Sprites/TeaHouse/StoneBoard", board), "size": n,
+            "black": out_png("Sprites/TeaHouse/BlackStone", stone_canvas("#26242A")),
+            "white": out_png("Sprites/TeaHouse/WhiteStone", stone_canvas("#ECE6D8")),
+            "ring": out_png("Sprites/TeaHouse/StonePoint", ring_canvas()), "dot": out_png("Sprites/TeaHouse/LastMove", dot_canvas())}
+
+
+def candidate(name, point, calls, pics):
+    """An empty point: a click, a tap or the pad's submit places black's stone there (its first child)."""
+    return obj(name, [rect(at(point), (48, 48)), image("#FFFFFF", Sprite=pics["ring"]),
+                      {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS, "OnClick": calls}], [
+        obj("Stone", [rect((0, 0), (44, 44)), image("#FFFFFF", raycast=False, Sprite=pics["black"])], active=False)])
+
+
+def stone_panel():
+    pics = stone_sprites()
+    board = STONES + "/Board"
+    right = [call(f"{board}/Right/Stone", "GameObject", "SetActive", True),
+             *(call(f"{board}/White{i}", "GameObject", "SetActive", False) for i in range(len(WHITE))),
+             call("StoneWrong", "GameObject", "SetActive", False), call(STONES, "XiaQiPuzzle", "CorrectMove")]
+
+    def wrong(i):
+        return [call(f"{board}/Wrong{i}/Stone", "GameObject", "SetActive", True), call(f"{board}/Reply", "GameObject", "SetActive", True),
+                call("StoneCorrect", "GameObject", "SetActive", False), call(STONES, "XiaQiPuzzle", "WrongMove")]
+    whites = [obj(f"White{i}", [rect(at(p), (44, 44)), image("#FFFFFF", raycast=False, Sprite=pics["white"])]) for i, p in enumerate(WHITE)]
+    # White's answer to a wrong move, with its last-move dot (its first child).
+    reply = obj("Reply", [rect(at(WHITE_REPLY), (44, 44)), image("#FFFFFF", raycast=False, Sprite=pics["white"])],
+                [obj("Dot", [rect((0, 0), (16, 16)), image("#FFFFFF", raycast=False, Sprite=pics["dot"])])], active=False)
+    # The two white stones black takes, laid in black's lid beside the board.
+    caught = [obj(f"Caught{i}", [rect((330, -120 + 40 * i), (44, 44)), image("#FFFFFF", raycast=False, Sprite=pics["white"])], active=False)
+              for i in range(2)]
+    lid = obj("Lid", [rect((330, -100), (90, 140)), image("#4A3222", raycast=False)])
+    puzzle = {"type": "XiaQiPuzzle", "ChiGui": ref("GhostPlayer"), "BaiQiZi": [ref(f"{board}/Reply")],
+              "HeiQiZi": [ref(f"{board}/Right"), ref(f"{STONES}/Caught0"), ref(f"{STONES}/Caught1")],
+              "WrongQiZi": [ref(f"{board}/Wrong{i}") for i in range(len(WRONG))],
+              "CorrectDialogue": ref("StoneCorrect"), "WrongDialogue": ref("StoneWrong")}
+    right = right[:1] + [call(f"{STONES}/Caught{i}", "GameObject", "SetActive", True) for i in range(2)] + right[1:]
+    # The board sets its own stones each time it opens; the white pair a right move took is laid back here.
+    shell = {"type": "AdvancePuzzleBase", "FocusCanvasGroup": ref(STONES, "CanvasGroup"), "puzzleID": "StoneGame",
+             "CloseBtn": ref(STONES + "/Leave", "Button"),
+             "openEvent": [call(f"{board}/White{i}", "GameObject", "SetActive", True) for i in range(len(WHITE))]}
+    points = [candidate("Right", RIGHT, right, pics)] + [candidate(f"Wrong{i}", p, wrong(i), pics) for i, p in enumerate(WRONG)]
+    return panel(STONES, [shell, puzzle], [
+        obj("Dim", [full(), image("#000000B0")]),
+        label("Title", "", (0, 355), (1000, 60), 44, "#F2C84B", key="StoneTitle"),
+        label("Rule", "", (0, 300), (1300, 50), 24, "#D8D8E0", key="StoneRule"),
+        obj("Board", [rect((0, -20), (pics["size"], pics["size"])), image("#FFFFFF", raycast=False, Sprite=pics["board"])],
+            [*whites, reply, *points]),
+        lid, *caught,
+        button("Leave", "StoneClose", (-560, 380), []),
+        # On a pad the first shown point is selected, and the shell keeps the selection where the player left it.
+        obj("PadFocus", [rect(), {"type": "CandidateUISelectWithPuzzleBase", "FocusPuzzleBase": ref(STONES, "PuzzleBase"),
+                                  "enableNavigation": True, "SelecteOnEnable": [ref(f"{board}/Right"), ref(STONES + "/Leave")]}]),
+    ])
+
+
+def stone_table(x):
+    """The low table with the board on it; confirm while standing at it, or a click or tap, sits the hero down to play."""
+    top = world("Top", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": LOOK["wood"]}], scale=(1.4 / TILE, 0.12 / TILE), position=(0, -0.1))
+    legs = world("Legs", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#5A3C22"}], scale=(1.2 / TILE, 0.5 / TILE), position=(0, -0.45))
+    board = world("Board", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#C89A5A", "SortingOrder": 1}], scale=(0.9 / TILE, 0.1 / TILE), position=(0, 0.0))
+    return world("StoneTable", [
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
+        {"type": "StateGraph", "GraphPath": stand_graph("StoneTable", SCENE), "References": [ref(STONES)]},
+        {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("StoneTable", "StateGraph", "SendEvent", "near")],
+         "ExitEvents": [call("StoneTable", "StateGraph", "SendEvent", "away")]},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(STONES, "GameObject", "SetActive", True)]},
+    ], [top, legs, board], position=(x, 0.7))
+
+
+def ghost_canvas():
+    """The ghost who plays white: a pale hooded shape fading out at its hem, two dark eyes."""
+    w, h = 90, 130
+    c = Canvas(w, h)
+    c.ellipse(45, 40, 30, 32, "#D8E4EE")
+    for y in range(40, h):
+        fade = max(0, 1 - (y - 40) / (h - 40))
+        half = 30 + (y - 40) * 0.12
+        c.rect(45 - half, y, 45 + half, y + 1, (216, 228, 238, int(230 * fade)))
+    c.ellipse(35, 40, 5, 7, "#1E1A2A")
+    c.ellipse(55, 40, 5, 7, "#1E1A2A")
+    return c
+
+
+def ghost_player(x):
+    """Across the table sits white's player, a ghost. After a wrong move he can be touched: walking into him or a
+    click on him gets his gloat."""
+    gloat = [call("TeaEvents", "DialogueEventUI", "SetHintWithKey", "StoneGhostGloats")]
+    return world("GhostPlayer", [
+        {"type": "SpriteRenderer", "Sprite": out_png("Sprites/TeaHouse/Ghost", ghost_canvas()), "SortingOrder": 1},
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 1.3], "enabled": False},
+        {"type": "EventOnTrigger", "targetTag": "Player", "events": gloat},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": gloat},
+    ], position=(x, 1.0))
+
+
+def stone_game(x, sign):
+    correct = sign("StoneCorrect", "StoneCorrectReply", (x, 3.3), size=0.22)
+    wrong = sign("StoneWrong", "StoneWrongReply", (x, 3.3), size=0.22)
+    correct["active"] = wrong["active"] = False
+    return [stone_table(x), ghost_player(x + 1.0), sign("StoneTableSign", "StoneTableSign", (x, 2.8)), correct, wrong, stone_panel()]
+
+
+# ---- the notice board ----
+
+NOTICES = ["NoticeLost", "NoticeTea", "NoticeCurfew"]
+
+
+def notice_panel(name, keys, title="NoticeTitle"):
+    """The board's notices on paper; Leave, selected on a pad, closes it."""
+    papers = [obj(f"Paper{i}", [rect((-380 + 380 * i, -10), (340, 420)), image("#EEE2C4", raycast=False)],
+                  [label("Text", "", (0, 0), (300, 380), 26, "#2A2018", key=k)]) for i, k in enumerate(keys)]
+    return panel(name, [{"type": "Bulletin", "FocusCanvasGroup": ref(name, "CanvasGroup"), "puzzleID": "NoticeBoard",
+                        "CloseBtn": ref(name + "/Leave", "Button"), "focusCanvasPreviousSelected": ref(name + "/Leave")}], [
+        obj("Dim", [full(), image("#000000B0")]),
+        obj("Board", [rect((0, -10), (1260, 560)), image("#5A3C22", raycast=False)]),
+        label("Title", "", (0, 330), (1000, 60), 44, "#F2C84B", key=title),
+        *papers,
+        button("Leave", "NoticeClose", (0, -340), []),
+    ])
+
+
+def notice_board(name, panel, x, y=0.7, scene=SCENE):
+    """The board on its posts; confirm while standing at it, or a click or tap, reads it."""
+    face = world("Face", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#6A4A2C"}], scale=(1.3 / TILE, 0.9 / TILE), position=(0, 0.8))
+    paper = world("Paper", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#EEE2C4", "SortingOrder": 1}], scale=(0.35 / TILE, 0.5 / TILE), position=(-0.3, 0.8))
+    paper2 = world("Paper2", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#E4D4B0", "SortingOrder": 1}], scale=(0.4 / TILE, 0.35 / TILE), position=(0.3, 0.9))
+    posts = [world(f"Post{i}", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#4A3222", "SortingOrder": -1}],
+                   scale=(0.08 / TILE, 1.4 / TILE), position=(dx, 0.0)) for i, dx in enumerate((-0.5, 0.5))]
+    return world(name, [
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
+        {"type": "StateGraph", "GraphPath": stand_graph(name, scene), "References": [ref(panel)]},
+        {"type": "EventOnTrigger", "targetTag": "Player", "events": [call(name, "StateGraph", "SendEvent", "near")],
+         "ExitEvents": [call(name, "StateGraph", "SendEvent", "away")]},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(panel, "GameObject", "SetActive", True)]},
+    ], [face, paper, paper2, *posts], position=(x, y))
+
+
+MEMORY_NOTICES = ["MemoryNoticeRain", "MemoryNoticeDyer", "MemoryNoticeFerry"]
+
+
+def memory_notice_board(sign):
+    """The village's notice board as it stood in Axiu's memory, on the hill: reading it stops the memory's clock,
+    and it stays stopped after, until the player lets it run again."""
+    return [notice_board("MemoryNoticeBoard", "MemoryNoticePanel", 10.5, 2.2, scene="AxiuMemory"),
+            sign("MemoryNoticeBoardSign", "NoticeBoardSign", (10.5, 4.9)),
+            notice_panel("MemoryNoticePanel", MEMORY_NOTICES, title="MemoryNoticeTitle")]
+
+
 def tea_house(sign):
-    return [lacquer_box(-5.5), sign("LacquerBoxSign", "ButterflyBoxSign", (-5.5, 2.8)), butterfly_panel()]
+    return [lacquer_box(-5.5), sign("LacquerBoxSign", "ButterflyBoxSign", (-5.5, 2.8)), butterfly_panel(),
+            *stone_game(2.8, sign),
+            notice_board("NoticeBoard", "NoticePanel", 9.9, 2.2), sign("NoticeBoardSign", "NoticeBoardSign", (9.9, 4.9)),
+            notice_panel("NoticePanel", NOTICES),
+            world("TeaEvents", [{"type": "DialogueEventUI"}])]
 
 
 def tea_house_door(door, sign):
