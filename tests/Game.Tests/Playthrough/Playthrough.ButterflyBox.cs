@@ -18,10 +18,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheButterflyBoxAndComeBack()
     {
-        WalkIntoTheWheelRoom();
-        float door = GameObject.Find("TeaHouseDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the tea house's door.");
-        ArriveIn(TeaHouse);
+        WalkIntoTheTeaHouse();
         float box = GameObject.Find("LacquerBox")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= box - 0.3f), "The hero never reached the lacquer box.");
         Host.StepFrames(30);
@@ -33,6 +30,15 @@ internal sealed partial class Playthrough
         Assert.Null(GameManager.Instance.CurrentPuzzleBase);
         PassTheDoorInto(WheelRoom);
         LeaveTheWheelRoomForTheFirstLevel();
+    }
+
+    // From the first level through the shrine and the wheel room, whose hill holds the tea house's door.
+    private void WalkIntoTheTeaHouse()
+    {
+        WalkIntoTheWheelRoom();
+        float door = GameObject.Find("TeaHouseDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the tea house's door.");
+        ArriveIn(TeaHouse);
     }
 
     /// <summary>Touch cannot walk yet: the tea house started as its own scene, the box tapped, the wings tapped, Leave tapped.</summary>

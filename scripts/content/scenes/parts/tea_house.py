@@ -405,7 +405,7 @@ def notice_panel(name, keys, title="NoticeTitle"):
         obj("Board", [rect((0, -10), (1260, 560)), image("#5A3C22", raycast=False)]),
         label("Title", "", (0, 330), (1000, 60), 44, "#F2C84B", key=title),
         *papers,
-        button("Leave", "NoticeClose", (0, -340), []),
+        button("Leave", "NoticeClose", (-560, 380), []),
     ])
 
 
