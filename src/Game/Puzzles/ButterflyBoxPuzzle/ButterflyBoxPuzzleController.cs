@@ -83,6 +83,7 @@ public class ButterflyBoxPuzzleController : PuzzleBase
         base.CheckWin();
         if (leftLock != LockStatus.Unlock || rightLock != LockStatus.Unlock) return;
         Solve();
+        Log.Info($"The butterfly box \"{puzzleID}\" opens.");
         Post(蝴蝶箱子打开音效);
     }
 
