@@ -255,11 +255,11 @@ def stone_canvas(colour, size=44):
 
 
 def ring_canvas(size=44):
-    """An empty point a stone may go on: a faint gold ring, clear in the middle but for a dot."""
+    """An empty point a stone may go on: a pale ring, clear in the middle but for a dot; the selection tints it amber."""
     c = Canvas(size, size)
     m = size / 2
-    c.fill(lambda x, y: m - 6 <= math.hypot(x - m, y - m) <= m - 2, (0, 0, size, size), "#E8C050A0")
-    c.ellipse(m, m, 4, 4, "#E8C050")
+    c.fill(lambda x, y: m - 6 <= math.hypot(x - m, y - m) <= m - 2, (0, 0, size, size), "#F4F1DEC0")
+    c.ellipse(m, m, 4, 4, "#F4F1DE")
     return c
 
 
@@ -326,7 +326,7 @@ def stone_panel():
     right = right[:1] + [call(f"{STONES}/Caught{i}", "GameObject", "SetActive", True) for i in range(2)] + right[1:]
     # The board sets its own stones each time it opens; the white pair a right move took is laid back here.
     shell = {"type": "AdvancePuzzleBase", "FocusCanvasGroup": ref(STONES, "CanvasGroup"), "puzzleID": "StoneGame",
-             "CloseBtn": ref(STONES + "/Leave", "Button"),
+             "CloseBtn": ref(STONES + "/Leave", "Button"), "focusCanvasPreviousSelected": ref(f"{board}/Right"),
              "openEvent": [call(f"{board}/White{i}", "GameObject", "SetActive", True) for i in range(len(WHITE))]}
     points = [candidate("Right", RIGHT, right, pics)] + [candidate(f"Wrong{i}", p, wrong(i), pics) for i, p in enumerate(WRONG)]
     return panel(STONES, [shell, puzzle], [
