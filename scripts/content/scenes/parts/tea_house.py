@@ -79,7 +79,7 @@ def outline_canvas(place):
     inner = wing_canvas(place, False)
     ring = Canvas(WING, WING)
     ring.blit(inner, 0, 0)
-    ring.outline("#E8DCC0", 3)
+    ring.outline("#E8DCC0", 5)
     # Keep only the rim: clear what the wing itself covers.
     for y in range(WING):
         for x in range(WING):
