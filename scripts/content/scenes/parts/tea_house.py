@@ -409,15 +409,15 @@ def notice_panel(name, keys, title="NoticeTitle"):
     ])
 
 
-def notice_board(name, panel, x, y=0.7, scene=SCENE):
-    """The board on its posts; confirm while standing at it, or a click or tap, reads it."""
+def notice_board(name, panel, x, y=0.7, scene=SCENE, width=1.6):
+    """The board on its posts; confirm while standing at it (within `width`), or a click or tap, reads it."""
     face = world("Face", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#6A4A2C"}], scale=(1.3 / TILE, 0.9 / TILE), position=(0, 0.8))
     paper = world("Paper", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#EEE2C4", "SortingOrder": 1}], scale=(0.35 / TILE, 0.5 / TILE), position=(-0.3, 0.8))
     paper2 = world("Paper2", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#E4D4B0", "SortingOrder": 1}], scale=(0.4 / TILE, 0.35 / TILE), position=(0.3, 0.9))
     posts = [world(f"Post{i}", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#4A3222", "SortingOrder": -1}],
                    scale=(0.08 / TILE, 1.4 / TILE), position=(dx, 0.0)) for i, dx in enumerate((-0.5, 0.5))]
     return world(name, [
-        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [width, 2.4]},
         {"type": "StateGraph", "GraphPath": stand_graph(name, scene), "References": [ref(panel)]},
         {"type": "EventOnTrigger", "targetTag": "Player", "events": [call(name, "StateGraph", "SendEvent", "near")],
          "ExitEvents": [call(name, "StateGraph", "SendEvent", "away")]},
@@ -429,10 +429,11 @@ MEMORY_NOTICES = ["MemoryNoticeRain", "MemoryNoticeDyer", "MemoryNoticeFerry"]
 
 
 def memory_notice_board(sign):
-    """The village's notice board as it stood in Axiu's memory, on the hill: reading it stops the memory's clock,
-    and it stays stopped after, until the player lets it run again."""
-    return [notice_board("MemoryNoticeBoard", "MemoryNoticePanel", 10.5, 2.2, scene="AxiuMemory"),
-            sign("MemoryNoticeBoardSign", "NoticeBoardSign", (10.5, 4.9)),
+    """The village's notice board as it stood in Axiu's memory, on the hill between the nest and the relics (its
+    zone narrow, so a confirm at either is not taken for it): reading it stops the memory's clock, and it stays
+    stopped after, until the player lets it run again."""
+    return [notice_board("MemoryNoticeBoard", "MemoryNoticePanel", 10.2, 2.2, scene="AxiuMemory", width=0.8),
+            sign("MemoryNoticeBoardSign", "NoticeBoardSign", (10.2, 4.9)),
             notice_panel("MemoryNoticePanel", MEMORY_NOTICES, title="MemoryNoticeTitle")]
 
 
