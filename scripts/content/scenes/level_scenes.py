@@ -43,6 +43,7 @@ from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
+from scenes.parts.tea_house import memory_notice_board, tea_house_door, write_tea_house  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -545,7 +546,7 @@ write_scene(f"content/Scenes/{LIU_MEMORY}.scene.json", with_level_manager(level(
     LIU_MEMORY, "dlc_m1", "DLC-柳家村-砍树", ("#22303A", "#46586B", "#5A6E7A"), chapter_memory()), inMemory=True))
 write_scene("content/Scenes/15-记忆关卡-劝说阿绣.scene.json", with_level_manager(level(
     "15-记忆关卡-劝说阿绣", "m1", "8-交界",
-    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo()), inMemory=True, mindCharges=3))
+    ("#2A2440", "#4E4A6B", "#6A5A8A"), memory_demo() + quest_demo() + memory_notice_board(sign)), inMemory=True, mindCharges=3))
 write_scene("content/Scenes/ScriptDemo.scene.json", level(
     "ScriptDemo", "dozir_home_ckpt", "8-交界",
     ("#2E2A44", "#55506B", "#7A6A8A"), script_demo() + MEMORY_DOOR + ACTION_DOOR + front_demo(trigger, sign) + cutscene_demo(trigger, sign)))
@@ -558,7 +559,7 @@ write_puzzle_levels(level, door, sign)
 write_behaviour_demo(level, door, sign, demo_trigger, block, trigger)
 write_battle_level(level, sign, boss_door(door, sign))
 write_boss_level(level, sign)
-write_thread_level(level, door, sign)
+write_thread_level(level, door, sign, tea_house_door(door, sign))
 water_demo.write(level, trigger, demo_trigger, sign, with_start_script, behaviour_door(door, sign) + utility_demo.door_in(door, sign))
 utility_demo.write(level, trigger, demo_trigger, sign, story_demo.SCENE)
 story_demo.write(level, trigger, demo_trigger, sign, "EffectsDemo")
@@ -574,4 +575,5 @@ write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign)
 write_symbol_level(level, door, sign)
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
+write_tea_house(level, door, sign)
 build_list.write()

@@ -58,6 +58,10 @@ public static class PuzzleTypes
         r.Register<ScalePuzzle.Pooling>();
         r.Register<suanpan>();
         r.Register<suanpanzi>();
+        r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleController>();
+        r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleButton>();
+        r.Register<XiaQiPuzzle>();
+        r.Register<Bulletin>();
         r.Register<SuanPanAccountBook>();
     }
 }

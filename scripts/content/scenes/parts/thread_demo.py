@@ -222,7 +222,7 @@ def wheel_door(door, sign):
     return [door("WheelDoor", "ShrineDemo-WheelRoom", "WheelRoom", 16.2, stay=1), sign("WheelDoorSign", "DoorTo_WheelRoom", (16.2, 3.6))]
 
 
-def write_thread_level(level, door, sign):
-    """Writes the wheel room; its main door leads back to the shrine."""
+def write_thread_level(level, door, sign, extra=()):
+    """Writes the wheel room with `extra` (the doors of the halls beyond it); its main door leads back to the shrine."""
     write_scene("content/Scenes/WheelRoom.scene.json", level(
-        "WheelRoom", "dozir_home_ckpt", "ShrineDemo", ("#2A2230", "#5A4A44", "#7A6A5A"), wheel_room(sign)))
+        "WheelRoom", "dozir_home_ckpt", "ShrineDemo", ("#2A2230", "#5A4A44", "#7A6A5A"), wheel_room(sign) + list(extra)))
