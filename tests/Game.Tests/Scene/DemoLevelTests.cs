@@ -18,6 +18,7 @@ public sealed class DemoLevelTests
     [InlineData("ActionDemo")]
     [InlineData("BoardHall")]
     [InlineData("CountingHall")]
+    [InlineData("WaterHall")]
     [InlineData("SymbolHall")]
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
@@ -37,6 +38,7 @@ public sealed class DemoLevelTests
     [InlineData("ShrineDemo", "SealSwap")]
     [InlineData("BoardHall", "DiceGamble")]
     [InlineData("CountingHall", "Abacus")]
+    [InlineData("WaterHall", "PourWater")]
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
