@@ -60,6 +60,8 @@ public static class PuzzleTypes
         r.Register<PourWaterPuzzle.BottlesSettor>();
         r.Register<PourWaterPuzzle.Bottle>();
         r.Register<PourWaterPuzzle.PourWaterAnimation>();
+        r.Register<PasswordPuzzle.LockPuzzle.LockController>();
+        r.Register<PasswordPuzzle.ImageSlideLoop>();
         r.Register<suanpan>();
         r.Register<suanpanzi>();
         r.Register<SuanPanAccountBook>();

@@ -39,6 +39,7 @@ public sealed class DemoLevelTests
     [InlineData("BoardHall", "DiceGamble")]
     [InlineData("CountingHall", "Abacus")]
     [InlineData("WaterHall", "PourWater")]
+    [InlineData("WaterHall", "WellLock")]
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)

@@ -1,6 +1,9 @@
 """The water hall ("WaterHall"), reached by a door from "CountingHall": the well-keeper's bench, whose panel holds
-three bottles (8 full, 5 and 3 empty) to be poured into each other until the big one holds 4. make-level-scenes.py
-writes the level through `write_water_level`; the bottles and the bench are drawn here too."""
+three bottles (8 full, 5 and 3 empty) to be poured into each other until the big one holds 4, and the well's
+padlock, three endless picture reels over five pictures that open it. make-level-scenes.py writes the level through
+`write_water_level`; the bottles, the bench, the reel pictures and the lock are drawn here too."""
+import math
+
 from lib.scene_kit import *  # noqa: F403
 from lib.art_kit import PALETTES, Canvas, shade
 from scenes.parts import build_list
@@ -141,6 +144,118 @@ def bench(x):
     ], [top, legs, *jars], position=(x, 0.7))
 
 
+LOCK = "LockPanel"
+REELS = LOCK + "/Reels"
+CELL = 150
+# The reel pictures, in the order of their file names: moon, sun, mountain, wave, flower. The well opens on
+# mountain, moon, flower (1-based: 3, 1, 5), as the rhyme on the panel says.
+PICTURES = ["Moon", "Sun", "Mountain", "Wave", "Flower"]
+ANSWER = [3, 1, 5]
+
+
+def reel_pictures():
+    """The five pictures the reels turn through, one file each in one folder (the lock loads the folder)."""
+    ink, ground = PALETTE["ink"], "#E8DCC0"
+    for i, name in enumerate(PICTURES):
+        c = Canvas(CELL, CELL)
+        c.rect(4, 4, CELL - 4, CELL - 4, ground, radius=12)
+        m = CELL / 2
+        if name == "Moon":
+            c.fill(lambda x, y: (x - m) ** 2 + (y - m) ** 2 <= 46 ** 2 and (x - m - 22) ** 2 + (y - m + 10) ** 2 > 40 ** 2, (0, 0, CELL, CELL), "#C8A040")
+        elif name == "Sun":
+            for k in range(8):
+                a = k * math.pi / 4
+                c.capsule((m + 34 * math.cos(a), m + 34 * math.sin(a)), (m + 56 * math.cos(a), m + 56 * math.sin(a)), 5, "#D86A2A")
+            c.ellipse(m, m, 28, 28, "#E8902A")
+        elif name == "Mountain":
+            c.polygon([(16, 122), (62, 40), (86, 78), (100, 58), (134, 122)], "#4E6B4E")
+            c.polygon([(62, 40), (50, 62), (74, 62)], "#F4F1DE")
+        elif name == "Wave":
+            for row in (50, 80, 110):
+                c.fill(lambda x, y, row=row: abs(y - (row + 10 * math.sin(x / 12))) <= 5, (12, row - 20, CELL - 12, row + 20), PALETTE["water"])
+        else:
+            for k in range(5):
+                a = k * 2 * math.pi / 5 - math.pi / 2
+                c.ellipse(m + 26 * math.cos(a), m + 26 * math.sin(a), 18, 18, "#C84A6A")
+            c.ellipse(m, m, 14, 14, "#F0C848")
+        c.outline(ink, 2)
+        c.save(out(f"content/Sprites/WellLock/Pictures/{i}{name}.png"))
+    return "Sprites/WellLock/Pictures"
+
+
+def padlock_pictures():
+    """The well's padlock, shut and open (its shackle lifted out of the body on the right)."""
+    paths = []
+    for opened in (False, True):
+        c = Canvas(160, 200)
+        lift = 28 if opened else 0
+        top = 78 - lift
+        c.fill(lambda x, y: 34 ** 2 <= (x - 80) ** 2 + (y - top) ** 2 <= 48 ** 2 and y <= top, (0, 0, 160, 120), PALETTE["stone"])
+        c.rect(32, top, 46, 104, PALETTE["stone"])
+        c.rect(114, top, 128, top + 14 if opened else 104, PALETTE["stone"])
+        c.rect(16, 96, 144, 192, "#B8902A" if opened else "#8A7040", radius=14)
+        c.ellipse(80, 136, 12, 12, PALETTE["ink"])
+        c.rect(75, 140, 85, 168, PALETTE["ink"])
+        c.outline(PALETTE["ink"], 2)
+        rel = "Sprites/WellLock/Open" if opened else "Sprites/WellLock/Shut"
+        c.save(out(f"content/{rel}.png"))
+        paths.append(rel)
+    return paths
+
+
+def reel(i, x):
+    """A reel: a framed window (a selectable that takes the drag) over three cells made from a hidden template."""
+    me = f"{REELS}/Reel{i}"
+    return obj(f"Reel{i}", [rect((x, 0), (CELL + 30, int(CELL * 1.7))), image(PALETTE["wood"]),
+                            {"type": "Selectable", "Interactable": True, "Navigation": "Horizontal", "Colors": BUTTON_TINTS,
+                             "TargetGraphic": ref(me, "Image")},
+                            {"type": "ImageSlideLoop", "puzzleController": ref(LOCK, "LockController"), "direction": "Vertical",
+                             "prototypeImage": ref(me + "/Window/Cells/Cell", "Image"), "Spacing": [0, 12]}], [
+        obj("Window", [rect((0, 0), (CELL, int(CELL * 1.5))), image("#14202880", raycast=False), {"type": "RectMask"}], [
+            obj("Cells", [rect((0, 0), (CELL, CELL))], [obj("Cell", [rect((0, 0), (CELL, CELL)), image("#FFFFFF", raycast=False)], active=False)])]),
+        obj("Pointer", [rect((0, 0), (CELL + 24, CELL + 8)), image("#FFD27A30", raycast=False)]),
+    ])
+
+
+def lock_panel():
+    folder, (shut, opened) = reel_pictures(), padlock_pictures()
+    controller = {"type": "LockController", "FocusCanvasGroup": ref(LOCK, "CanvasGroup"), "puzzleID": "WellLock", "CloseBtn": ref(LOCK + "/Leave", "Button"),
+                  "texturePath": folder, "lockSprites": [shut, opened], "buttonPosition": [ref(LOCK + "/UnlockShut"), ref(LOCK + "/UnlockOpen")],
+                  "imageLoopList": [ref(f"{REELS}/Reel{i}", "ImageSlideLoop") for i in range(3)], "lockImage": ref(LOCK + "/Padlock", "Image"),
+                  "unlockButton": ref(LOCK + "/Unlock", "Button"), "passwordAnswer": ANSWER, "DelayTime": 1, "slideTravelTime": 0.2,
+                  "solveEvent": [call(LOCK + "/Opened", "GameObject", "SetActive", True)],
+                  "OnDelayVictory": [call("WellOpenSign", "GameObject", "SetActive", True), call(LOCK, "LockController", "PuzzleExit")]}
+    unlock = button("Unlock", "WellLockUnlock", (470, -230), [call(LOCK, "LockController", "CheckWin")])
+    return obj(LOCK, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
+                      {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
+                      {"type": "CanvasGroup", "Interactable": False}, controller], [
+        obj("Dim", [full(), image("#000000B0")]),
+        obj("Plate", [rect((0, 0), (1500, 820)), image(PALETTE["plate"], raycast=False)]),
+        label("Title", "", (0, 372), (1000, 56), 40, key="WellLockTitle"),
+        label("Rule", "", (0, 268), (1100, 60), 24, "#D8D8E0", key="WellLockRule"),
+        obj("Reels", [rect((-200, -20), (900, 300))], [reel(i, (i - 1) * 230) for i in range(3)]),
+        obj("Padlock", [rect((470, 20), (160, 200)), image("#FFFFFF", raycast=False, Sprite=shut)]),
+        obj("UnlockShut", [rect((470, -230), (4, 4))]), obj("UnlockOpen", [rect((470, -330), (4, 4))]),
+        unlock,
+        label("Opened", "", (-200, -300), (700, 50), 34, "#9BE07A", key="WellLockOpened", active=False),
+        button("Leave", "WellLockClose", (-560, 372), []),
+    ], active=False)
+
+
+def well_lock(x):
+    """The well's lid with its padlock; confirm while standing at it, or a click or tap, opens the panel."""
+    rim = world("Rim", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": PALETTE["stone"]}], scale=(1.4 / TILE, 0.7 / TILE), position=(0, -0.35))
+    lid = world("Lid", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": PALETTE["wood"]}], scale=(1.5 / TILE, 0.12 / TILE), position=(0, 0.06))
+    lock = world("Lock", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#8A7040"}], scale=(0.22 / TILE, 0.26 / TILE), position=(0, -0.1))
+    return world("WellLock", [
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
+        {"type": "StateGraph", "GraphPath": stand_graph("WellLock", "WaterHall"), "References": [ref(LOCK)]},
+        {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("WellLock", "StateGraph", "SendEvent", "near")],
+         "ExitEvents": [call("WellLock", "StateGraph", "SendEvent", "away")]},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(LOCK, "GameObject", "SetActive", True)]},
+    ], [rim, lid, lock], position=(x, 0.7))
+
+
 def water_door(door, sign):
     """The counting room's door to the water hall, at the foot of the hill's far side, entered by standing in it for a second."""
     return [door("WaterDoor", "CountingHall-WaterHall", "WaterHall", 13.6, stay=1), sign("WaterDoorSign", "DoorTo_WaterHall", (13.6, 3.9))]
@@ -148,6 +263,9 @@ def water_door(door, sign):
 
 def write_water_level(level, door, sign):
     """Writes the water hall; its main door leads back to the counting room."""
+    opened = sign("WellOpenSign", "WellLockOpened", (2.6, 2.2), size=0.24)
+    opened["active"] = False
     write_scene("content/Scenes/WaterHall.scene.json", level(
         "WaterHall", "dozir_home_ckpt", "CountingHall", (PALETTE["sky"][0], PALETTE["ground"], PALETTE["stone"]),
-        [bench(-5.5), sign("PourBenchSign", "PourBenchSign", (-5.5, 2.8)), pour_panel()]))
+        [bench(-5.5), sign("PourBenchSign", "PourBenchSign", (-5.5, 2.8)), pour_panel(),
+         well_lock(2.6), sign("WellLockSign", "WellLockSign", (2.6, 2.6)), lock_panel(), opened]))
