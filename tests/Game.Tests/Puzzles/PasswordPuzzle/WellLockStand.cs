@@ -39,23 +39,9 @@ internal sealed class WellLockStand : HallFixture
     /// <summary>Times "Lock_click" was posted.</summary>
     public int Clicks => Sound.Calls.Count(c => c.Name == "Lock_click");
 
-    /// <summary>Presses on <paramref name="reel"/>'s window and drags by <paramref name="by"/> screen pixels over
-    /// <paramref name="frames"/> frames, then lets go.</summary>
+    /// <summary>Drags on <paramref name="reel"/>'s window by <paramref name="by"/> window pixels over <paramref name="frames"/> frames.</summary>
     public void Drag(ImageSlideLoop reel, Vector2 by, int frames, bool release = true)
-    {
-        var at = Hands.CentreOf(reel.GetComponent<RectTransform>()!);
-        bool touch = Hands.Device == Device.Touch;
-        void Put(Vector2? p, bool down)
-        {
-            if (touch) Hands.Finger(down ? p : null);
-            else Hands.Point(p!.Value, left: down, right: false);
-            Step();
-        }
-        Put(at, false);
-        Put(at, true);
-        for (int i = 1; i <= frames; i++) Put(at + by * i / frames, true);
-        if (release) Put(at + by, false);
-    }
+        => Hands.Drag(Hands.CentreOf(reel.GetComponent<RectTransform>()!), by, frames, release);
 
     public void Step(int frames = 1) => C.Host.StepFrames(frames, 1f / 60f);
 }
