@@ -1,6 +1,6 @@
 """The water hall ("WaterHall"), reached by a door from "CountingHall": the well-keeper's bench, whose panel holds
-three bottles (8 full, 5 and 3 empty) to be poured into each other until the big one holds 4, and the well's
-padlock, three endless picture reels over five pictures that open it. make-level-scenes.py writes the level through
+three bottles (8 full, 5 and 3 empty) to be poured into each other until the big one holds 4, and on the hill the
+well's padlock, three endless picture reels over five pictures that open it. make-level-scenes.py writes the level through
 `write_water_level`; the bottles, the bench, the reel pictures and the lock are drawn here too."""
 import math
 
@@ -242,8 +242,8 @@ def lock_panel():
     ], active=False)
 
 
-def well_lock(x):
-    """The well's lid with its padlock; confirm while standing at it, or a click or tap, opens the panel."""
+def well_lock(x, y):
+    """The well on the hill, its lid held by the padlock; confirm while standing at it, or a click or tap, opens the panel."""
     rim = world("Rim", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": PALETTE["stone"]}], scale=(1.4 / TILE, 0.7 / TILE), position=(0, -0.35))
     lid = world("Lid", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": PALETTE["wood"]}], scale=(1.5 / TILE, 0.12 / TILE), position=(0, 0.06))
     lock = world("Lock", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#8A7040"}], scale=(0.22 / TILE, 0.26 / TILE), position=(0, -0.1))
@@ -253,7 +253,7 @@ def well_lock(x):
         {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("WellLock", "StateGraph", "SendEvent", "near")],
          "ExitEvents": [call("WellLock", "StateGraph", "SendEvent", "away")]},
         {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(LOCK, "GameObject", "SetActive", True)]},
-    ], [rim, lid, lock], position=(x, 0.7))
+    ], [rim, lid, lock], position=(x, y))
 
 
 def water_door(door, sign):
@@ -263,9 +263,9 @@ def water_door(door, sign):
 
 def write_water_level(level, door, sign):
     """Writes the water hall; its main door leads back to the counting room."""
-    opened = sign("WellOpenSign", "WellLockOpened", (2.6, 2.2), size=0.24)
+    opened = sign("WellOpenSign", "WellLockOpened", (9.9, 3.6), size=0.24)
     opened["active"] = False
     write_scene("content/Scenes/WaterHall.scene.json", level(
         "WaterHall", "dozir_home_ckpt", "CountingHall", (PALETTE["sky"][0], PALETTE["ground"], PALETTE["stone"]),
         [bench(-5.5), sign("PourBenchSign", "PourBenchSign", (-5.5, 2.8)), pour_panel(),
-         well_lock(2.6), sign("WellLockSign", "WellLockSign", (2.6, 2.6)), lock_panel(), opened]))
+         well_lock(9.9, 2.2), sign("WellLockSign", "WellLockSign", (9.9, 4.1)), lock_panel(), opened]))
