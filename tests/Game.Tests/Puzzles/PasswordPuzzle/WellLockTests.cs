@@ -97,6 +97,25 @@ public sealed class WellLockTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_step_time_that_is_not_positive_makes_each_step_instant_and_says_so_once(float seconds)
+    {
+        using var stand = new WellLockStand();
+        stand.Open();
+        WellLockStand.Lock.slideTravelTime = seconds;
+        var reel = WellLockStand.Reels[0];
+        for (int i = 0; i < 2; i++)
+        {
+            reel.MoveUp();
+            stand.Step();
+            Assert.False(reel.Stepping);
+        }
+        Assert.Equal((2, 0f), (reel.CenterTextureIndex, WellLockStand.CentreOffset(reel)));
+        Assert.Single(stand.C.Logs, m => m.Text.Contains("slideTravelTime", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(Device.KeyboardMouse)]
     [InlineData(Device.Touch)]
     public void A_drag_moves_at_most_half_a_cell_an_event_and_snaps_to_a_picture(Device device)
