@@ -23,6 +23,7 @@ public sealed class PourWaterTests
         { "after a full target the next press chooses anew", [(3, 3), (2, 5)], 1, 5, [1, 0, 0, 1], [0, 5], false, true },
         { "the amount in another bottle does not win", [(5, 5), (0, 3)], 0, 3, [0, 1], [2, 3], false, false },
         { "a pour that fits moves all of the source", [(2, 5), (1, 3)], 0, 3, [1, 0], [3, 0], false, true },
+        { "a target that is no bottle never wins", [(0, 3), (5, 5)], 7, 2, [1, 0], [3, 2], false, false },
     };
 
     [Theory]
