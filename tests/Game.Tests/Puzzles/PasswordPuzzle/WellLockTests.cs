@@ -173,6 +173,25 @@ public sealed class WellLockTests
     }
 
     [Fact]
+    public void Leaving_before_the_delay_is_over_raises_the_delayed_event_at_once()
+    {
+        using var stand = new WellLockStand();
+        stand.Open();
+        var sign = GameObject.FindObjectsByType<Engine.Dialogue.LocalizedLabel>(true).Single(l => l.GameObject.Name == "WellOpenSign").GameObject;
+        WellLockStand.Turn(2, 0, 4);
+        WellLockStand.Lock.CheckWin();
+        Assert.False(sign.ActiveSelf);
+        stand.Hands.Tap(Press.Cancel);
+        Assert.True(stand.C.Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Cancel did not leave the lock.");
+        Assert.True(sign.ActiveSelf);
+        int raised = 0;
+        WellLockStand.Lock.OnDelayVictory.AddListener(() => raised++);
+        stand.Open();
+        stand.Step(120);
+        Assert.Equal(0, raised); // once only
+    }
+
+    [Fact]
     public void Reset_shuts_the_lock_and_turns_every_reel_to_its_first_picture()
     {
         using var stand = new WellLockStand();

@@ -53,6 +53,7 @@ public class LockController : PuzzleBase
     public Controls? controls;
 
     private bool _built;
+    private Routine? _delay;
     private Action<InputActionContext>? _onSubmit;
     private readonly PositiveDurations _durations = new("The lock");
 
@@ -80,6 +81,8 @@ public class LockController : PuzzleBase
         base.OnDisable();
         controls?.UI.LSDPadNavigate.Disable();
         if (InputManager.Instance is { } input) input.SubmitAction.Started -= _onSubmit;
+        // Closing stops the wait; the delayed event is not lost for that, it follows at once.
+        if (_delay is not null) RaiseDelayVictory();
     }
 
     protected override void OnDestroy()
@@ -155,12 +158,18 @@ public class LockController : PuzzleBase
         Post(unlockSFXName);
         if (DelayTime < 0) Engine.Diagnostics.Log.Warning($"The lock's {nameof(DelayTime)} is {DelayTime}; its delayed event follows at once.");
         if (DelayTime <= 0 || !IsActiveAndEnabled) OnDelayVictory.Invoke();
-        else StartCoroutine(DelayVictory());
+        else _delay = StartCoroutine(DelayVictory());
     }
 
     private System.Collections.IEnumerator DelayVictory()
     {
         yield return new WaitForSecondsRealtime(DelayTime);
+        RaiseDelayVictory();
+    }
+
+    private void RaiseDelayVictory()
+    {
+        _delay = null;
         OnDelayVictory.Invoke();
     }
 
@@ -176,6 +185,8 @@ public class LockController : PuzzleBase
     [SceneCallable]
     public void ResetPuzzle()
     {
+        if (_delay is not null) StopCoroutine(_delay);
+        _delay = null;
         if (lockImage is not null && lockImage && lockSprites is { Length: > 0 } && buttonPosition.Count > 0)
         {
             lockImage.Sprite = lockSprites[0];
