@@ -19,6 +19,9 @@ PALETTES = {
              "wood": "#4E3A2A", "stone": "#5A5A66", "cloth": "#5A7A9A", "light": "#9FD8FF", "ink": "#0E0E14"},
     "memory": {"sky": ("#2A2440", "#6A5A8A"), "far": "#3E3A5E", "near": "#4E4A6B", "ground": "#4A4460", "grass": "#5A6A8A",
                "wood": "#5E4A6A", "stone": "#7A7A9A", "cloth": "#C8A0D8", "light": "#E8D8FF", "ink": "#14121E"},
+    "water": {"sky": ("#1C2A34", "#3A5A68"), "far": "#2E4450", "near": "#3A5660", "ground": "#3E4A48", "grass": "#4A6A5A",
+              "wood": "#6A5038", "stone": "#6A7A78", "cloth": "#3A6A8A", "light": "#FFD27A", "ink": "#10161C",
+              "glass": "#B8D8E0", "water": "#3A8AC8", "plate": "#142028"},
 }
 
 

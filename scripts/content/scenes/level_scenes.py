@@ -41,6 +41,7 @@ from scenes.parts.board_hall import write_board_level  # noqa: E402
 from scenes.parts.counting_hall import counting_door, write_counting_level  # noqa: E402
 from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
+from scenes.parts.water_hall import water_door, write_water_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 from scenes.parts.tea_house import memory_notice_board, tea_house_door, write_tea_house  # noqa: E402
@@ -570,7 +571,8 @@ write_easy_pillar_level(level, door, sign)
 write_jigsaw_level(level, door, sign)
 write_rewind_level(level, door, sign)
 write_board_level(level, door, sign, counting_door(door, sign))
-write_counting_level(level, door, sign)
+write_counting_level(level, door, sign, water_door(door, sign))
+write_water_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign)
 write_symbol_level(level, door, sign)

@@ -56,6 +56,12 @@ public static class PuzzleTypes
         r.Register<ScalePuzzle.IDComponent>();
         r.Register<ScalePuzzle.ScalePuzzleAnimation>();
         r.Register<ScalePuzzle.Pooling>();
+        r.Register<PourWaterPuzzle.PourWaterPuzzleController>();
+        r.Register<PourWaterPuzzle.BottlesSettor>();
+        r.Register<PourWaterPuzzle.Bottle>();
+        r.Register<PourWaterPuzzle.PourWaterAnimation>();
+        r.Register<PasswordPuzzle.LockPuzzle.LockController>();
+        r.Register<PasswordPuzzle.ImageSlideLoop>();
         r.Register<suanpan>();
         r.Register<suanpanzi>();
         r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleController>();

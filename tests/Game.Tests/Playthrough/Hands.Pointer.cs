@@ -17,6 +17,22 @@ internal sealed partial class Hands
         Step(1);
     }
 
+    /// <summary>Presses the mouse's left button (or, on touch, a finger) at <paramref name="at"/>, moves it by
+    /// <paramref name="by"/> window pixels in <paramref name="frames"/> even steps, a frame each, and lets go unless told not to.</summary>
+    public void Drag(Vector2 at, Vector2 by, int frames, bool release = true)
+    {
+        void Put(Vector2 p, bool down)
+        {
+            if (Device == Device.Touch) Finger(down ? p : null);
+            else Point(p, left: down, right: false);
+            Step(1);
+        }
+        Put(at, false);
+        Put(at, true);
+        for (int i = 1; i <= frames; i++) Put(at + by * i / frames, true);
+        if (release) Put(at + by, false);
+    }
+
     /// <summary>A short tap of one finger at a window pixel.</summary>
     public void TapAt(Vector2 at)
     {

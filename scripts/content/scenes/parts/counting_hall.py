@@ -160,8 +160,8 @@ def counting_door(door, sign):
     return [door("CountingDoor", "BoardHall-CountingHall", "CountingHall", 9.9, stay=1), sign("CountingDoorSign", "DoorTo_CountingHall", (9.9, 4.9))]
 
 
-def write_counting_level(level, door, sign):
-    """Writes the counting room; its main door leads back to the board hall."""
+def write_counting_level(level, door, sign, doors=()):
+    """Writes the counting room with `doors` on to further halls; its main door leads back to the board hall."""
     write_scene("content/Scenes/CountingHall.scene.json", level(
         "CountingHall", "dozir_home_ckpt", "BoardHall", ("#2A2220", "#4E4438", "#6E5A48"),
-        [ledger_desk(-5.5), sign("LedgerDeskSign", "AbacusDeskSign", (-5.5, 2.8)), abacus_panel()]))
+        [ledger_desk(-5.5), sign("LedgerDeskSign", "AbacusDeskSign", (-5.5, 2.8)), abacus_panel(), *doors]))

@@ -33,6 +33,7 @@ LEVELS = {
     "BoardHall": ("M29_GuiShi", "A18_GuiShi", "wood"),
     "WorkshopHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
     "CountingHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
+    "WaterHall": ("M17_Daoshi", "A01_Rain", "room"),
     "SymbolHall": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "TeaHouse": ("M04_LuHeCun", "A31_LuheCun_In", "wood"),
