@@ -58,6 +58,8 @@ public static class PuzzleTypes
         r.Register<ScalePuzzle.Pooling>();
         r.Register<suanpan>();
         r.Register<suanpanzi>();
+        r.Register<DrawLine>();
+        r.Register<draw_node>();
         r.Register<SuanPanAccountBook>();
     }
 }
