@@ -145,11 +145,22 @@ def seal_panel(stage, pics, look, face, on_solve):
         obj("Nodes", [rect(), {"type": "CanvasGroup", "Interactable": True}], [node(stage, k, pics, look) for k in range(1, NODES + 1)]),
         obj("Lines", [rect()]),
         obj("Templates", [rect()], [line_template("Line", 0.12, "#E8B040"), line_template("AimLine", 0.05, "#FFF2C0A0")], active=False),
-        obj("Prompt", [rect((0, -370), (1000, 44)), {"type": "RichTextLabel", "Text": "", "FontSize": 24, "Alignment": "Center",
-                                                     "Color": "#C8C8D0", "RaycastTarget": False},
-                       {"type": "OnMouseChangeSpriteGlyphLocalized", "FieldName": "SealLinePrompt", "ignoreKB": False}]),
+        *prompts(panel),
         button("Leave", "SealLineClose", (-440, 380), []),
     ], active=False)
+
+
+def prompts(panel):
+    """What to do with the device in hand: a pointer's stroke for the mouse and a finger, the stones one by one for a
+    pad (its glyphs turned to the pad in use). Each holder shows or hides its line as the device changes."""
+    def holder(name, mode, line):
+        return obj(name, [rect((0, -370), (1000, 44)), {"type": "ButtonHintListener", "button": "None", "键鼠": mode,
+                                                        "_responder": ref(f"{panel}/{name}/Line")}], [line])
+    pointer = label("Line", "", (0, 0), (1000, 44), 24, "#C8C8D0", key="SealLinePointerPrompt")
+    pad = obj("Line", [rect((0, 0), (1000, 44)), {"type": "RichTextLabel", "Text": "", "FontSize": 24, "Alignment": "Center",
+                                                 "Color": "#C8C8D0", "RaycastTarget": False},
+                       {"type": "OnMouseChangeSpriteGlyphLocalized", "FieldName": "SealLinePadPrompt"}], active=False)
+    return [holder("PointerPrompt", "键鼠打开", pointer), holder("PadPrompt", "键鼠关闭", pad)]
 
 
 def stand_graph(stand):

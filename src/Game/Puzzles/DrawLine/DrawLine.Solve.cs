@@ -22,6 +22,7 @@ public partial class DrawLine
 
     public override void Solve()
     {
+        Engine.Diagnostics.Log.Info($"The seal \"{puzzleID}\" is traced as {string.Join(" ", passcode)}.");
         base.Solve();
         DeleteAimLine();
         isUnlocking = true;
