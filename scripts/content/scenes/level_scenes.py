@@ -44,6 +44,7 @@ from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 from scenes.parts.seal_gate import seal_door, write_seal_level  # noqa: E402
+from scenes.parts.rotator_gate import rotator_gate  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -574,6 +575,6 @@ write_counting_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign)
 write_symbol_level(level, door, sign)
-write_seal_level(level, door, sign)
+write_seal_level(level, door, sign, rotator_gate(sign, 1.0))
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 build_list.write()

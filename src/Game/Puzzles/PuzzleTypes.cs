@@ -60,6 +60,10 @@ public static class PuzzleTypes
         r.Register<suanpanzi>();
         r.Register<DrawLine>();
         r.Register<draw_node>();
+        r.Register<RotatorPuzzle>();
+        r.Register<RotateCenter>();
+        r.Register<PatchRotator>();
+        r.Register<KeyPatches>();
         r.Register<SuanPanAccountBook>();
     }
 }

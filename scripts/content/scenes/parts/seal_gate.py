@@ -1,5 +1,5 @@
 """The seal gate ("SealGate"), reached by a door from "StoneShrine": two carved seals on stands, each traced in one
-line through its seven stones. The outer seal takes either of its two strokes and stays broken; the inner one,
+line through its seven stones; further on stands the rotator gate (rotator_gate.py). The outer seal takes either of its two strokes and stays broken; the inner one,
 shown once the outer breaks, takes either of its own and can be traced again. make-level-scenes.py writes the
 level through `write_seal_level`; the stones, the seals and the lines are drawn here too."""
 import math
@@ -33,12 +33,17 @@ def node_position(k):
     return round(RADIUS * math.cos(a)), round(CENTRE_Y + RADIUS * math.sin(a))
 
 
-def _png(name, size, draw):
+def png(folder, name, size, draw):
+    """A square picture drawn by `draw` on the art kit's canvas, written under content/Sprites/`folder`."""
     c = Canvas(size, size)
     draw(c)
-    rel = f"Sprites/SealGate/{name}"
+    rel = f"Sprites/{folder}/{name}"
     c.save(out(f"content/{rel}.png"))
     return rel
+
+
+def _png(name, size, draw):
+    return png("SealGate", name, size, draw)
 
 
 def sprites():
@@ -173,19 +178,23 @@ def stand_graph(stand):
     return path
 
 
-def stand(stage, x, active=True):
-    """A seal on its stand: confirm while standing at it, or a click or tap, opens its panel."""
-    name, panel = f"SealStand{stage}", panel_name(stage)
-    post = world("Post", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": ART["wood"]}], scale=(0.2 / TILE, 1.0 / TILE), position=(0, -0.2))
-    disc = world("Disc", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": ART["cloth"] if stage == 1 else ART["stone"]}],
-                 scale=(1.0 / TILE, 1.0 / TILE), position=(0, 0.8))
+def stand(name, panel, x, pictures, active=True):
+    """A stand that opens `panel`: confirm while standing at it, or a click or tap on it."""
     return world(name, [
         {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
         {"type": "StateGraph", "GraphPath": stand_graph(name), "References": [ref(panel)]},
         {"type": "EventOnTrigger", "targetTag": "Player", "events": [call(name, "StateGraph", "SendEvent", "near")],
          "ExitEvents": [call(name, "StateGraph", "SendEvent", "away")]},
         {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(panel, "GameObject", "SetActive", True)]},
-    ], [post, disc], active=active, position=(x, 0.7))
+    ], pictures, active=active, position=(x, 0.7))
+
+
+def seal_stand(stage, x, active=True):
+    """A seal on its post."""
+    post = world("Post", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": ART["wood"]}], scale=(0.2 / TILE, 1.0 / TILE), position=(0, -0.2))
+    disc = world("Disc", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": ART["cloth"] if stage == 1 else ART["stone"]}],
+                 scale=(1.0 / TILE, 1.0 / TILE), position=(0, 0.8))
+    return stand(f"SealStand{stage}", panel_name(stage), x, [post, disc], active)
 
 
 def seal_gate(sign):
@@ -200,7 +209,7 @@ def seal_gate(sign):
     inner_sign["active"] = False
     opened = sign("SealOpenSign", "SealLineOpenSign", (x2, 3.4), 0.22)
     opened["active"] = False
-    return [stand(s1, x1), sign("OuterSealSign", "SealLineOuterSign", (x1, 2.8), 0.22), stand(s2, x2, active=False), inner_sign, opened,
+    return [seal_stand(s1, x1), sign("OuterSealSign", "SealLineOuterSign", (x1, 2.8), 0.22), seal_stand(s2, x2, active=False), inner_sign, opened,
             seal_panel(s1, pics, look, face, outer), seal_panel(s2, pics, look, face, inner)]
 
 
@@ -209,6 +218,7 @@ def seal_door(door, sign):
     return [door("SealGateDoor", "StoneShrine-SealGate", SCENE, -0.4, stay=1), sign("SealGateDoorSign", "DoorTo_" + SCENE, (-0.4, 4.5), 0.24)]
 
 
-def write_seal_level(level, door, sign):
-    """Writes the seal gate; its main door leads back to the shrine of floating stones."""
-    write_scene(f"content/Scenes/{SCENE}.scene.json", level(SCENE, "dozir_home_ckpt", "StoneShrine", ("#241E2A", "#4A4050", "#5E5262"), seal_gate(sign)))
+def write_seal_level(level, door, sign, extra=()):
+    """Writes the seal gate with `extra` further on; its main door leads back to the shrine of floating stones."""
+    parts = seal_gate(sign) + list(extra)
+    write_scene(f"content/Scenes/{SCENE}.scene.json", level(SCENE, "dozir_home_ckpt", "StoneShrine", ("#241E2A", "#4A4050", "#5E5262"), parts))
