@@ -19,7 +19,8 @@ internal sealed partial class Playthrough
     /// <summary>
     /// From the first level through the hall of pillars and the floating stones to the seal gate: each seal opened
     /// at its stand with confirm and traced with this device (a mouse drag, or the pad's stones taken one by one),
-    /// then the doors lead back to the first level.
+    /// the rotator gate opened by its turn buttons (clicked, or selected and pressed with the pad), then the doors
+    /// lead back to the first level.
     /// </summary>
     public void SolveTheSealGateAndComeBack()
     {
@@ -40,6 +41,13 @@ internal sealed partial class Playthrough
                 $"Seal stand {stage} did not open its panel.");
             TraceTheSeal(stage, stroke);
         }
+        float rotator = GameObject.Find("RotatorStand")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= rotator - 0.2f), "The hero never reached the rotator gate.");
+        Host.StepFrames(30);
+        _hands.Interact();
+        Assert.True(Host.StepUntil(() => RotatorPanel.GameObject.ActiveSelf && GameManager.Instance.GameState == State.InPuzzle, 60),
+            "The rotator's stand did not open its panel.");
+        TurnTheGateOpen();
         PassTheDoorInto(StoneShrine);
         PassTheDoorInto(PillarHall);
         PassTheDoorInto(Shrine);
@@ -47,7 +55,7 @@ internal sealed partial class Playthrough
         PassTheDoorInto(FirstLevel);
     }
 
-    /// <summary>Touch cannot walk yet: the gate started as its own scene, each stand tapped open, each seal stroked with a finger.</summary>
+    /// <summary>Touch cannot walk yet: the gate started as its own scene, each stand tapped open, each seal stroked with a finger, the rotator's buttons tapped.</summary>
     public void SolveTheSealGateByTouch()
     {
         Assert.True(Host.Scenes.LoadScene(SealGate));
@@ -59,6 +67,52 @@ internal sealed partial class Playthrough
             Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), $"A tap on seal stand {stage} did not open its panel.");
             TraceTheSeal(stage, stroke);
         }
+        TapInTheWorld("RotatorStand");
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "A tap on the rotator's stand did not open its panel.");
+        TurnTheGateOpen();
+    }
+
+    private static RotatorPuzzle RotatorPanel => GameObject.FindObjectsByType<RotatorPuzzle>(true)[0];
+
+    // The upper link, the top wheel, the lower link and the middle wheel, each by its turn button.
+    private void TurnTheGateOpen()
+    {
+        var gate = RotatorPanel;
+        Host.StepFrames(3);
+        foreach (var button in new[] { "TurnLink0", "TurnRow0", "TurnLink1", "TurnRow1" })
+        {
+            if (_hands.Device is Device.Pad)
+            {
+                SelectByPad(button);
+                _hands.Tap(PadButton.East);
+            }
+            else if (_hands.Device is Device.Touch) _hands.TapOn(button);
+            else _hands.ClickOn(button);
+            Assert.True(gate.isRotating, $"{button} did not turn its hub.");
+            Assert.True(Host.StepUntil(() => !gate.isRotating, 120), $"The turn of {button} never ended.");
+        }
+        Assert.True(gate.puzzleStatus == PuzzleBase.PuzzleStatus.Solve, $"The slots read {string.Join(" ", gate.PwdAttemped)}.");
+        Assert.True(Host.StepUntil(() => !gate.GameObject.ActiveSelf, 600), "The rotator's panel never closed after the win.");
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "The gate's opening did not return to play.");
+        Assert.True(GameObject.Find("RotatorOpenSign") is { ActiveSelf: true }, "The open gate is not told in the hall.");
+    }
+
+    // The d-pad towards the named button (the larger of the two screen distances first) until the selection is on it.
+    private void SelectByPad(string name)
+    {
+        var target = Hands.ButtonNamed(name)!;
+        for (int i = 0; i < 8 && EventSystem.Current!.CurrentSelectedGameObject != target.GameObject; i++)
+        {
+            var from = EventSystem.Current.CurrentSelectedGameObject?.GetComponent<Button>();
+            if (from is null)
+            {
+                Host.StepFrames(2); // the focus keeper gives the panel back its last selection
+                continue;
+            }
+            var d = Hands.CentreOf(target) - Hands.CentreOf(from);
+            _hands.Tap(MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X < 0 ? PadButton.DpadLeft : PadButton.DpadRight) : (d.Y < 0 ? PadButton.DpadUp : PadButton.DpadDown));
+        }
+        Assert.Same(target.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
     }
 
     private void TraceTheSeal(int stage, int[] stroke)
