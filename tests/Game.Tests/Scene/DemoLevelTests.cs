@@ -42,6 +42,7 @@ public sealed class DemoLevelTests
     [InlineData("WorkshopHall", "Steelyard")]
     [InlineData("SealGate", "SealLine1")]
     [InlineData("SealGate", "SealLine2")]
+    [InlineData("SealGate", "RotatorGate")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
         using var c = new ContentHost(Game.GameTypes.Register);

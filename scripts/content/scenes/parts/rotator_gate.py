@@ -169,7 +169,7 @@ def rotator_gate(sign, x):
     wheel = world("Wheel", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": ART["cloth"]}], scale=(0.9 / TILE, 0.9 / TILE), position=(0, 0.6))
     gate = world("RotatorGate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": ART["stone"]},
                                  {"type": "Animator", "Controller": gate_animator(round(2.4 / TILE, 4))}],
-                 position=(x + 1.5, 1.2), scale=(1.0 / TILE, 2.4 / TILE))
-    opened = sign("RotatorOpenSign", "RotatorOpenSign", (x + 1.5, 3.0), 0.22)
+                 position=(x + 1.2, 1.2), scale=(1.0 / TILE, 2.4 / TILE))
+    opened = sign("RotatorOpenSign", "RotatorOpenSign", (x + 1.2, 3.4), 0.22)
     opened["active"] = False
-    return [stand("RotatorStand", PANEL, x, [wheel]), gate, sign("RotatorSign", "RotatorSign", (x + 0.6, 3.6), 0.22), opened, rotator_panel()]
+    return [stand("RotatorStand", PANEL, x, [wheel]), gate, sign("RotatorSign", "RotatorSign", (x + 0.8, 4.1), 0.22), opened, rotator_panel()]
