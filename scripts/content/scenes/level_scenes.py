@@ -45,6 +45,8 @@ from scenes.parts.water_hall import water_door, write_water_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 from scenes.parts.tea_house import memory_notice_board, tea_house_door, write_tea_house  # noqa: E402
+from scenes.parts.seal_gate import seal_door, write_seal_level  # noqa: E402
+from scenes.parts.rotator_gate import rotator_gate  # noqa: E402
 
 KIT = "Templates/LevelKit"
 TILE = 0.64  # the white square sprite is 64 pixels at 100 pixels per unit
@@ -568,7 +570,7 @@ mesh_demo.write()
 write_pillar_level(level, door, sign, string_door(door, sign) + court_door(door, sign) + stone_door(door, sign) + rewind_door(door, sign))
 write_string_level(level, door, sign)
 write_easy_pillar_level(level, door, sign)
-write_jigsaw_level(level, door, sign)
+write_jigsaw_level(level, door, sign, seal_door(door, sign))
 write_rewind_level(level, door, sign)
 write_board_level(level, door, sign, counting_door(door, sign))
 write_counting_level(level, door, sign, water_door(door, sign))
@@ -576,6 +578,7 @@ write_water_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign)
 write_symbol_level(level, door, sign)
+write_seal_level(level, door, sign, rotator_gate(sign, 2.2))
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 write_tea_house(level, door, sign)
 build_list.write()

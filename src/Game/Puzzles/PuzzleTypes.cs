@@ -68,6 +68,12 @@ public static class PuzzleTypes
         r.Register<ButterflyBoxPuzzle.ButterflyBoxPuzzleButton>();
         r.Register<XiaQiPuzzle>();
         r.Register<Bulletin>();
+        r.Register<DrawLine>();
+        r.Register<draw_node>();
+        r.Register<RotatorPuzzle>();
+        r.Register<RotateCenter>();
+        r.Register<PatchRotator>();
+        r.Register<KeyPatches>();
         r.Register<SuanPanAccountBook>();
     }
 }

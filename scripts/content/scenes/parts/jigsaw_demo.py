@@ -68,9 +68,11 @@ def shrine():
     return world(SHRINE, [controller], [frame] + slots + [timer] + [stone(i) for i in range(len(STONE_X))] + [block(i) for i in range(len(STONE_X))])
 
 
-def write_jigsaw_level(level, door, sign):
-    """Writes "StoneShrine": the shrine, its sign, and the door its solve opens onto the crossing."""
-    write_shrine_level(level, door, sign, "StoneShrine", "Stone", [shrine(), sign("StoneSign", "StoneSign", (-5.7, 4.1), 0.2)], ("#1A2030", "#4A4E5A", "#5E6470"))
+def write_jigsaw_level(level, door, sign, doors=()):
+    """Writes "StoneShrine": the shrine, its sign, the door its solve opens onto the crossing, and `doors` to the
+    places reached from here."""
+    write_shrine_level(level, door, sign, "StoneShrine", "Stone", [shrine(), sign("StoneSign", "StoneSign", (-5.7, 4.1), 0.2), *doors],
+                       ("#1A2030", "#4A4E5A", "#5E6470"))
 
 
 def stone_door(door, sign):

@@ -37,6 +37,7 @@ LEVELS = {
     "SymbolHall": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "TeaHouse": ("M04_LuHeCun", "A31_LuheCun_In", "wood"),
+    "SealGate": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
     "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),
