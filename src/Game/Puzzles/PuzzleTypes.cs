@@ -59,5 +59,7 @@ public static class PuzzleTypes
         r.Register<suanpan>();
         r.Register<suanpanzi>();
         r.Register<SuanPanAccountBook>();
+        r.Register<OneLinePuzzle.OneLinePuzzleController>();
+        r.Register<OneLinePuzzle.Dot>();
     }
 }
