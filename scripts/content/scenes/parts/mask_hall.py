@@ -15,8 +15,9 @@ INK = PALETTES["shrine"]
 LINE_PANEL = "OneLinePanel"
 LINE_BOARD = LINE_PANEL + "/Board"
 LINE_CONTROLLER = "OneLinePuzzleController"
-# The dots in panel units: the house's floor (0, 1), its eaves (2 right, 3 left) and the roof's ridge (4).
-DOTS = [(-170, -230), (170, -230), (170, 70), (-170, 70), (0, 230)]
+# The dots in panel units: the house's floor (0, 1), its eaves (2 right, 3 left) and the roof's ridge (4), high
+# enough over the eaves that the d-pad steps up to it from either.
+DOTS = [(-170, -230), (170, -230), (170, 70), (-170, 70), (0, 250)]
 # The strokes, smaller dot first: the walls, the floor, the eaves' beam, both diagonals and the roof. Only the
 # floor's two dots meet an odd number of strokes, so the one line starts on one of them and ends on the other.
 STROKES = [(0, 1), (1, 2), (2, 3), (0, 3), (0, 2), (1, 3), (3, 4), (2, 4)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Dialogue;
 using Engine.Rendering;
+using Engine.UI;
 using Orvenai;
 using Tarnwick.BrenholtEngine;
 using Color = Engine.Maths.Color;
@@ -115,7 +116,14 @@ public partial class OneLinePuzzleController : PuzzleBase
     public void SelectDot(Dot dot)
     {
         if (SelectICON is null || !SelectICON) return;
-        SelectICON.Transform.Position = dot.Transform.Position;
+        // A marker on the panel is placed by its layout: it moves by the offset in its parent's space.
+        if (SelectICON.GetComponent<RectTransform>() is not { } rt || SelectICON.Transform.Parent is not { } parent)
+        {
+            SelectICON.Transform.Position = dot.Transform.Position;
+            return;
+        }
+        var offset = parent.InverseTransformPoint(dot.Transform.Position) - parent.InverseTransformPoint(SelectICON.Transform.Position);
+        rt.AnchoredPosition += new Vector2(offset.X, offset.Y);
     }
 
     private void Post(string name) => Engine.Audio.AudioSystem.Current.PostEvent(name, GameObject);

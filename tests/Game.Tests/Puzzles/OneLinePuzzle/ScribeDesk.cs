@@ -32,10 +32,16 @@ internal sealed class ScribeDesk : HallFixture
         Step(3);
     }
 
-    /// <summary>The figure in play replaced by another (its pairs given as drawn, either end first).</summary>
-    public static void Figure(params (int, int)[] pairs)
+    /// <summary>The figure in play replaced by another, written "0-1,1-2".</summary>
+    public static void Figure(string pairs) =>
+        Panel.correctDotPairList = [.. pairs.Split(',').Select(p => p.Split('-')).Select(p => new DotPairArray(int.Parse(p[0]), int.Parse(p[1])))];
+
+    /// <summary>The look a dot shows: the name of its one shown picture.</summary>
+    public static string Look(int index)
     {
-        Panel.correctDotPairList = [.. pairs.Select(p => new DotPairArray(p.Item1, p.Item2))];
+        var look = Dot(index).Transform.Find("Look")!;
+        var shown = Enumerable.Range(0, look.ChildCount).Select(look.GetChild).Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name).ToList();
+        return shown.Count == 1 ? shown[0] : string.Join("+", shown);
     }
 
     /// <summary>The drawn segments as "a-b" in order.</summary>
