@@ -64,7 +64,7 @@ def dot_pictures():
     save("DotCurrent", lambda c, r: (c.ellipse(r, r, 28, 28, "#DCE8FF"), c.ellipse(r, r, 20, 20, "#2F5FC8")))
     # The dot's own picture takes the pointer: a solid disc, hidden under its looks.
     save("DotHit", lambda c, r: c.ellipse(r, r, m - 2, m - 2, (255, 255, 255, 255)))
-    save("SelectRing", lambda c, r: (c.ellipse(r, r, 44, 44, INK["cloth"]), c.ellipse(r, r, 36, 36, (0, 0, 0, 0))), 96)
+    save("SelectRing", lambda c, r: c.fill(lambda x, y: 36 * 36 <= (x - r) ** 2 + (y - r) ** 2 <= 44 * 44, (0, 0, 96, 96), INK["cloth"]), 96)
     return paths
 
 
@@ -125,17 +125,17 @@ def one_line_panel():
         obj("Paper", [rect((0, -10), (640, 660)), image("#FFFFFF", raycast=False, Sprite=paper_picture())]),
         obj("Figure", [rect((0, 0), FIGURE), image("#FFFFFF", raycast=False, Sprite=figure_picture())]),
         label("Title", "", (0, 375), (1000, 56), 40, key="OneLineTitle"),
-        label("Rule", "", (0, 340), (1040, 36), 22, "#D8D8E0", key="OneLineRule"),
+        label("Rule", "", (0, 336), (1040, 36), 22, "#D8D8E0", key="OneLineRule"),
         board,
         label("Solved", "", (0, -375), (800, 50), 30, "#9BE07A", key="OneLineSolved", active=False),
-        button("Leave", "OneLineClose", (-440, 380), []),
+        button("Leave", "OneLineClose", (-440, 385), []),
     ], active=False)
 
 
 def scribe_desk(x):
     """A low desk with a sheet and an ink stone; confirm while standing at it, or a click or tap, opens the panel."""
     top = world("Top", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": INK["wood"]}], scale=(1.6 / TILE, 0.2 / TILE), position=(0, 0))
-    legs = world("Legs", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": shade(INK["wood"], 0.7)}], scale=(1.4 / TILE, 0.6 / TILE), position=(0, -0.4))
+    legs = world("Legs", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": colour(tuple(v / 255 for v in shade(INK["wood"], 0.7)))}], scale=(1.4 / TILE, 0.6 / TILE), position=(0, -0.4))
     sheet = world("Sheet", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#EFE4C8"}], scale=(0.7 / TILE, 0.1 / TILE), position=(-0.2, 0.15))
     stone = world("InkStone", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": INK["ink"]}], scale=(0.3 / TILE, 0.14 / TILE), position=(0.5, 0.17))
     return world("ScribeDesk", [

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Dialogue;
 using Tarnwick.BrenholtEngine;
 
@@ -82,6 +83,7 @@ public partial class OneLinePuzzleController
 
     public override void Solve()
     {
+        Log.Info($"The figure \"{puzzleID}\" is drawn in one stroke.");
         base.Solve();
         gameLoopStatus = GameLoop.Victory;
     }
