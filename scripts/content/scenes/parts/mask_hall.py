@@ -1,11 +1,13 @@
 """The mask hall ("MaskHall"), reached by a door from "SymbolHall": the scribe's desk, whose panel holds a figure of
-five dots and eight strokes (a house with its roof) to be drawn in one line without going over a stroke twice.
+five dots and eight strokes (a house with its roof) to be drawn in one line without going over a stroke twice, and
+past the greeter the mask-painter's table (opera_mask.py).
 make-level-scenes.py writes the level through `write_mask_level`; the paper, the figure and the dots are drawn here
 with the art kit, in the shrine's palette."""
 from lib.scene_kit import *  # noqa: F403
 from lib.art_kit import Canvas, PALETTES, rgba, shade
 from scenes.parts import build_list
 from scenes.parts.board_hall import stand_graph
+from scenes.parts.opera_mask import mask_corner
 
 build_list.add("MaskHall")
 
@@ -150,7 +152,7 @@ def scribe_desk(x):
 def mask_hall(sign):
     solved = sign("OneLineSolvedSign", "OneLineSolved", (-5.5, 2.3), size=0.24)
     solved["active"] = False
-    return [scribe_desk(-5.5), sign("ScribeDeskSign", "ScribeDeskSign", (-5.5, 2.8)), one_line_panel(), solved]
+    return [scribe_desk(-5.5), sign("ScribeDeskSign", "ScribeDeskSign", (-5.5, 2.8)), one_line_panel(), solved] + mask_corner(sign, 2.8)
 
 
 def mask_door(door, sign):
