@@ -104,17 +104,23 @@ internal sealed partial class Playthrough
     private static Vector2 DotOnScreen(OneLinePuzzleController panel, int index) =>
         Hands.CentreOf(panel.allDotList.First(x => x.index == index).GameObject.GetComponent<RectTransform>()!);
 
-    // The d-pad moves the selection towards the dot, the larger of its two offsets first, a dot at a time.
+    // The d-pad walks the selection to the dot; the pad's ring stands on it.
     private void WalkTheSelectionTo(OneLinePuzzleController panel, int index)
     {
         var target = panel.allDotList.First(x => x.index == index).GameObject;
-        for (int moves = 0; moves < 6 && EventSystem.Current!.CurrentSelectedGameObject != target; moves++)
+        SteerTheSelectionTo(target);
+        Assert.True(Vector3.Distance(target.Transform.Position, panel.SelectICON!.Transform.Position) < 1e-3f, "The marker is not on the selected dot.");
+    }
+
+    // The d-pad moves the selection towards an element, the larger of its two offsets first, one element at a time.
+    private void SteerTheSelectionTo(GameObject target)
+    {
+        for (int moves = 0; moves < 12 && EventSystem.Current!.CurrentSelectedGameObject != target; moves++)
         {
             var from = EventSystem.Current.CurrentSelectedGameObject!.Transform.Position;
             var d = target.Transform.Position - from;
             _hands.Tap(MathF.Abs(d.Y) >= MathF.Abs(d.X) ? (d.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown) : (d.X > 0 ? PadButton.DpadRight : PadButton.DpadLeft));
         }
         Assert.Same(target, EventSystem.Current!.CurrentSelectedGameObject);
-        Assert.True(Vector3.Distance(target.Transform.Position, panel.SelectICON!.Transform.Position) < 1e-3f, "The marker is not on the selected dot.");
     }
 }

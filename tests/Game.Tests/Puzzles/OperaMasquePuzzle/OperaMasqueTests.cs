@@ -185,7 +185,7 @@ public sealed class OperaMasqueTests
         Assert.Equal([Cyan, Yellow], p.brushColorStack);
         // Dragged onto a brow in short moves, then a tap off the pools: the brush paints what it touches.
         var brow = MaskTable.Pattern("Brows").masqueBlock[0];
-        var finger = new Vector2(640, 300);
+        var finger = new Vector2(Engine.Platform.Screen.Width * 0.08f, Engine.Platform.Screen.Height * 0.3f); // beside the plate
         t.Hands.Finger(finger);
         t.Step();
         for (int i = 0; i < 40 && Vector2.Distance(Screen(), MaskTable.ScreenOf(brow)) > 1f; i++)
@@ -198,7 +198,7 @@ public sealed class OperaMasqueTests
         }
         t.Hands.Finger(null);
         t.Step();
-        t.Hands.TapAt(new Vector2(640, 650));
+        t.Hands.TapAt(new Vector2(Engine.Platform.Screen.Width * 0.08f, Engine.Platform.Screen.Height * 0.6f));
         Assert.Equal(Tone(Cyan, Yellow), brow.Color);
     }
 
