@@ -24,13 +24,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheOneLineFigureAndComeBack()
     {
-        WalkToTheBoardHall();
-        float symbolDoor = GameObject.Find("SymbolDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= symbolDoor - 0.2f), "The hero never reached the symbol hall's door.");
-        ArriveIn(SymbolHall);
-        float maskDoor = GameObject.Find("MaskDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= maskDoor - 0.2f), "The hero never reached the mask hall's door.");
-        ArriveIn(MaskHall);
+        WalkToTheMaskHall();
         float desk = GameObject.Find("ScribeDesk")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= desk - 0.2f), "The hero never reached the scribe's desk.");
         Host.StepFrames(30);
@@ -41,11 +35,7 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Cancel did not leave the figure.");
         Assert.Null(GameManager.Instance.CurrentPuzzleBase);
         Assert.True(GameObject.Find("OneLineSolvedSign") is { ActiveSelf: true }, "The drawn figure is not told in the hall.");
-        PassTheDoorInto(SymbolHall);
-        PassTheDoorInto(BoardHall);
-        PassTheDoorInto(Shrine);
-        PassTheDoorInto("SceneDemo");
-        PassTheDoorInto(FirstLevel);
+        ComeBackFromTheMaskHall();
     }
 
     /// <summary>Touch cannot walk yet: the hall started as its own scene, the desk tapped, the house drawn with a finger, Leave tapped.</summary>
@@ -59,6 +49,28 @@ internal sealed partial class Playthrough
         DrawTheHouse();
         _hands.TapOn("Leave");
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Leave did not close the figure.");
+    }
+
+    // From the first level's start through the shrine, the board hall and the symbol hall into the mask hall.
+    private void WalkToTheMaskHall()
+    {
+        WalkToTheBoardHall();
+        float symbolDoor = GameObject.Find("SymbolDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= symbolDoor - 0.2f), "The hero never reached the symbol hall's door.");
+        ArriveIn(SymbolHall);
+        float maskDoor = GameObject.Find("MaskDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= maskDoor - 0.2f), "The hero never reached the mask hall's door.");
+        ArriveIn(MaskHall);
+    }
+
+    // Out of the mask hall by its far door and on through the halls' doors back to the first level.
+    private void ComeBackFromTheMaskHall()
+    {
+        PassTheDoorInto(SymbolHall);
+        PassTheDoorInto(BoardHall);
+        PassTheDoorInto(Shrine);
+        PassTheDoorInto("SceneDemo");
+        PassTheDoorInto(FirstLevel);
     }
 
     private void DrawTheHouse()

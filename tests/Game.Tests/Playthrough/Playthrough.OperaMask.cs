@@ -29,13 +29,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheOperaMaskAndComeBack()
     {
-        WalkToTheBoardHall();
-        float symbolDoor = GameObject.Find("SymbolDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= symbolDoor - 0.2f), "The hero never reached the symbol hall's door.");
-        ArriveIn(SymbolHall);
-        float maskDoor = GameObject.Find("MaskDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= maskDoor - 0.2f), "The hero never reached the mask hall's door.");
-        ArriveIn(MaskHall);
+        WalkToTheMaskHall();
         float table = GameObject.Find("MaskTable")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= table - 0.2f), "The hero never reached the painter's table.");
         Host.StepFrames(30);
@@ -45,11 +39,7 @@ internal sealed partial class Playthrough
         _hands.Tap(Press.Cancel);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Cancel did not leave the mask.");
         Assert.True(GameObject.Find("MaskSolvedSign") is { ActiveSelf: true }, "The painted mask is not told in the hall.");
-        PassTheDoorInto(SymbolHall);
-        PassTheDoorInto(BoardHall);
-        PassTheDoorInto(Shrine);
-        PassTheDoorInto("SceneDemo");
-        PassTheDoorInto(FirstLevel);
+        ComeBackFromTheMaskHall();
     }
 
     /// <summary>Touch cannot walk yet: the hall started as its own scene, the table tapped, the pools tapped, the brush dragged onto each piece and a tap paints it, Leave tapped.</summary>
