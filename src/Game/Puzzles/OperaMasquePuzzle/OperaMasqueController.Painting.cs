@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Dialogue;
 using Engine.UI;
 using Tarnwick.BrenholtEngine;
@@ -89,6 +90,7 @@ public partial class OperaMasqueController
 
     public override void Solve()
     {
+        Log.Info($"The mask \"{puzzleID}\" is painted.");
         base.Solve();
         painting = false;
     }
