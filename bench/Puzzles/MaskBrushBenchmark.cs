@@ -25,12 +25,7 @@ public class MaskBrushBenchmark
     {
         _game = new GameBenchHost(input: _pointer);
         _host = _game.Host;
-        _host.Scenes.LoadScene("MaskHall");
-        _host.StepFrames(800, 1f / 355f);
-        InputManager.Instance!.目前输入类型 = 输入类型.键鼠;
-        var panel = GameObject.FindObjectsByType<OperaMasqueController>(true)[0];
-        panel.GameObject.SetActive(true);
-        _host.StepFrames(10, 1f / 355f);
+        var panel = HallPanel.Open<OperaMasqueController>(_game, "MaskHall");
         _centre = panel.WorldToScreen(panel.masques[0].Transform.Position);
         _pointer.At = _centre;
         _host.StepFrames(800, 1f / 355f);

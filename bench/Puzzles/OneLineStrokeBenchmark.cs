@@ -26,12 +26,7 @@ public class OneLineStrokeBenchmark
     {
         _game = new GameBenchHost(input: _pointer);
         _host = _game.Host;
-        _host.Scenes.LoadScene("MaskHall");
-        _host.StepFrames(800, 1f / 355f);
-        InputManager.Instance!.目前输入类型 = 输入类型.键鼠;
-        var panel = GameObject.FindObjectsByType<OneLinePuzzleController>(true)[0];
-        panel.GameObject.SetActive(true);
-        _host.StepFrames(10, 1f / 355f);
+        var panel = HallPanel.Open<OneLinePuzzleController>(_game, "MaskHall");
         Vector2 ScreenOf(int index)
         {
             var rt = panel.allDotList[index].GetComponent<Engine.UI.RectTransform>()!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Puzzles;
 
 namespace OneLinePuzzle;
 
@@ -37,14 +38,7 @@ public partial class OneLinePuzzleController
     }
 
     /// <summary>Takes a screen point (pixels, y down) through the panel's canvas into the puzzle's space, at the puzzle's depth.</summary>
-    public void PointAt(Vector2 screen)
-    {
-        var canvas = puzzleCanvas is not null && puzzleCanvas ? puzzleCanvas : null;
-        var world = canvas is not null ? canvas.ScreenToWorld(screen)
-            : Camera.Main is { } main ? main.ScreenToWorld(screen) : new Vector3(screen, 0f);
-        world.Z = Transform.Position.Z;
-        mouseOnCanvasPosition = Transform.InverseTransformPoint(world);
-    }
+    public void PointAt(Vector2 screen) => mouseOnCanvasPosition = Transform.InverseTransformPoint(PanelPoints.ScreenToPanel(this, screen));
 
     private GameObject MakeLine(string name, out LineRenderer line)
     {

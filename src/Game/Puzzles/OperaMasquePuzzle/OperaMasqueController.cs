@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
 using Game.Puzzles;
@@ -104,18 +103,10 @@ public partial class OperaMasqueController : PuzzleBase
     }
 
     /// <summary>A screen point (pixels, y down) on the panel's plane.</summary>
-    public Vector3 ScreenToWorld(Vector2 screen)
-    {
-        var world = puzzleCanvas is not null && puzzleCanvas ? puzzleCanvas.ScreenToWorld(screen)
-            : Camera.Main is { } main ? main.ScreenToWorld(screen) : new Vector3(screen, 0f);
-        world.Z = Transform.Position.Z;
-        return world;
-    }
+    public Vector3 ScreenToWorld(Vector2 screen) => PanelPoints.ScreenToPanel(this, screen);
 
     /// <summary>A world point of the panel on screen (pixels, y down).</summary>
-    public Vector2 WorldToScreen(Vector3 world) =>
-        puzzleCanvas is not null && puzzleCanvas ? puzzleCanvas.WorldToScreen(world)
-        : Camera.Main is { } main ? main.WorldToScreen(world) : new Vector2(world.X, world.Y);
+    public Vector2 WorldToScreen(Vector3 world) => PanelPoints.PanelToScreen(this, world);
 
     private void Post(string name) => Engine.Audio.AudioSystem.Current.PostEvent(name, GameObject);
 

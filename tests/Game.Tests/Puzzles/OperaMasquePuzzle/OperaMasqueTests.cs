@@ -128,6 +128,23 @@ public sealed class OperaMasqueTests
     }
 
     [Fact]
+    public void A_wash_without_its_clip_is_over_at_once_and_says_so_once()
+    {
+        using var t = new MaskTable();
+        var p = MaskTable.Panel;
+        p.cleanAnimationClipName = "no such clip";
+        for (int i = 0; i < 2; i++)
+        {
+            t.Dip(Red);
+            p.Clean();
+            t.Step();
+            Assert.Equal((true, GameManager.GameStateEnum.InPuzzle), (p.painting, GameManager.Instance.GameState));
+            Assert.Empty(p.brushColorStack);
+        }
+        Assert.Single(t.C.Logs, m => m.Level == Engine.Diagnostics.LogLevel.Warning && m.Text.Contains("wash clip"));
+    }
+
+    [Fact]
     public void Closing_gives_the_cursor_back_and_reopening_empties_the_brush()
     {
         using var t = new MaskTable();
