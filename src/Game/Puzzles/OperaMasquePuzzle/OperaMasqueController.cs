@@ -90,6 +90,13 @@ public partial class OperaMasqueController : PuzzleBase
     {
         base.OnDisable();
         if (QuitUtil.isQuitting) return;
+        // A wash cut short by closing would leave the brush hidden for good.
+        if (cleanRoutine is not null)
+        {
+            StopCoroutine(cleanRoutine);
+            cleanRoutine = null;
+            foreach (var o in cleanAnimationDisableObjects) o?.SetActive(true);
+        }
         painting = touching = false;
         _panelControls?.Disable();
         if (painter is not null && painter) painter.Reset();

@@ -165,6 +165,15 @@ public sealed class OperaMasqueTests
         Assert.Empty(p.brushColorStack);
         Assert.True(p.painting);
         Assert.Equal(colour, MaskTable.Brush.brush.Color);
+
+        // Taken down in the middle of a wash, the panel comes back with its brush shown and painting.
+        p.Clean();
+        Assert.False(MaskTable.Brush.GameObject.ActiveSelf);
+        p.GameObject.SetActive(false);
+        t.Open();
+        Assert.True(MaskTable.Brush.GameObject.ActiveSelf);
+        t.C.Host.StepSeconds(1f);
+        Assert.True(p.painting);
     }
 
     [Fact]
