@@ -187,6 +187,8 @@ public sealed class OneLineTests
         Assert.True(DialogueSystem.Current.StartConversation("引导/minigame/OneLine提示"));
         Assert.False(p.ConductLining(ScribeDesk.Dot(1)));
         Assert.Equal("", ScribeDesk.Drawn);
+        // A dot without its looks takes no input at all.
+        Assert.False(new GameObject("Bare").AddComponent<Dot>().Interactable);
     }
 
     [Fact]
