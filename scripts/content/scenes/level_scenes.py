@@ -40,6 +40,7 @@ from scenes.parts import level_sound  # noqa: E402
 from scenes.parts.board_hall import write_board_level  # noqa: E402
 from scenes.parts.counting_hall import counting_door, write_counting_level  # noqa: E402
 from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
+from scenes.parts.mask_hall import mask_door, write_mask_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.water_hall import water_door, write_water_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
@@ -577,7 +578,8 @@ write_counting_level(level, door, sign, water_door(door, sign))
 write_water_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign)
-write_symbol_level(level, door, sign)
+write_symbol_level(level, door, sign, mask_door(door, sign))
+write_mask_level(level, door, sign)
 write_seal_level(level, door, sign, rotator_gate(sign, 2.2))
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 write_tea_house(level, door, sign)

@@ -75,5 +75,12 @@ public static class PuzzleTypes
         r.Register<PatchRotator>();
         r.Register<KeyPatches>();
         r.Register<SuanPanAccountBook>();
+        r.Register<OneLinePuzzle.OneLinePuzzleController>();
+        r.Register<OneLinePuzzle.Dot>();
+        r.Register<OperaMasquePuzzle.OperaMasqueController>();
+        r.Register<OperaMasquePuzzle.MasquePattern>();
+        r.Register<OperaMasquePuzzle.Palette>();
+        r.Register<OperaMasquePuzzle.PatternArea>();
+        r.Register<OperaMasquePuzzle.Painter>();
     }
 }

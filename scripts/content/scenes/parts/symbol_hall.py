@@ -155,7 +155,7 @@ def symbol_door(door, sign):
             sign("SymbolDoorSign", "DoorTo_SymbolHall", (15.5, 4.1))]
 
 
-def write_symbol_level(level, door, sign):
-    """Writes the symbol hall; its main door leads back to the board hall."""
+def write_symbol_level(level, door, sign, extra=()):
+    """Writes the symbol hall with `extra` (the doors of halls beyond it); its main door leads back to the board hall."""
     write_scene("content/Scenes/SymbolHall.scene.json", level(
-        "SymbolHall", "dozir_home_ckpt", "BoardHall", ("#1E2430", "#44403A", "#625A4E"), symbol_hall(sign)))
+        "SymbolHall", "dozir_home_ckpt", "BoardHall", ("#1E2430", "#44403A", "#625A4E"), symbol_hall(sign) + list(extra)))
