@@ -19,10 +19,11 @@ done
 
 test_filter() { echo "FullyQualifiedName=Game.Tests.Soak.SoakTests.$1"; }
 dotnet build tests/Soak.Tests -v q -nologo >/dev/null
-# The run plays a copy of the build (under bin/, so the content is still found above it): rebuilding while an
-# hour's soak runs leaves it alone.
+# The run plays a copy of the build with a copy of the content beside it (found before the repository's): rebuilding
+# or regenerating the content while an hour's soak runs leaves it alone.
 bin="tests/Soak.Tests/bin/soak-$$"
 cp -r tests/Soak.Tests/bin/Debug/net10.0 "$bin"
+cp -r content "$bin/content"
 trap 'rm -rf "$bin"' EXIT
 
 if [ -n "$replay" ]; then
