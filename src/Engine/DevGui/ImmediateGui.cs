@@ -28,8 +28,9 @@ public sealed unsafe partial class ImmediateGui : IDisposable
     private readonly Dictionary<Texture, int> _textureIds = [];
     private readonly List<Rect> _areas = [], _lastAreas = [];
     private readonly bool[] _realButtons = new bool[3];
-    private Vector2 _realMouse, _realWheel;
-    private bool _captureKeyboard;
+    private readonly List<char> _typed = [];
+    private Vector2 _realMouse, _realWheel, _touchAt;
+    private bool _captureKeyboard, _captureNavigation, _touching;
     private Texture? _fontTexture;
     private ImFontPtr _font;
     private float _fontSize = 25f;
@@ -43,6 +44,8 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         var io = ImGui.GetIO();
         io.NativePtr->IniFilename = null;
         io.NativePtr->LogFilename = null;
+        io.ConfigFlags |= ImGuiConfigFlags.NavEnableKeyboard | ImGuiConfigFlags.NavEnableGamepad;
+        io.BackendFlags |= ImGuiBackendFlags.HasGamepad;
         BuildFont(io);
         host.Rendering.Overlays.Add(Pass);
         host.Input.AfterPoll += FilterInput;
@@ -127,16 +130,35 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         _realMouse = current.MousePosition;
         _realWheel += current.MouseWheel;
         for (int i = 0; i < _realButtons.Length; i++) _realButtons[i] = current.MouseButtons[i];
+        ReadNavigation(current);
         if (current.HasMouse && IsOver(current.MousePosition))
         {
             for (int i = 0; i < current.MouseButtons.Length; i++) current.MouseButtons[i] = previous.MouseButtons[i];
             current.MouseWheel = Vector2.Zero;
         }
+        // Under touch the first finger is the pointer; fingers that start over the GUI are its own.
+        if (current.TouchCount > 0)
+        {
+            _realMouse = _touchAt = current.Touches[0].Position;
+            _realButtons[0] = true;
+            _touching = true;
+            if (IsOver(_realMouse)) current.TouchCount = 0;
+        }
+        else if (_touching)
+        {
+            // The lift happens where the finger was.
+            _realMouse = _touchAt;
+            _realButtons[0] = false;
+            _touching = false;
+        }
+        _typed.AddRange(current.TypedChars);
         if (_captureKeyboard)
         {
             Array.Copy(previous.Keys, current.Keys, current.Keys.Length);
             current.TypedChars.Clear();
         }
+        if (_captureNavigation)
+            for (int i = 0; i < current.Pads.Length; i++) previous.Pads[i].CopyTo(current.Pads[i]);
     }
 
     private void Pass(RenderFrame frame)
@@ -149,14 +171,26 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         for (int i = 0; i < _realButtons.Length; i++) io.AddMouseButtonEvent(i, _realButtons[i]);
         if (_realWheel != Vector2.Zero) io.AddMouseWheelEvent(_realWheel.X, _realWheel.Y);
         _realWheel = Vector2.Zero;
+        FeedNavigation(io);
+        foreach (char c in _typed) io.AddInputCharacter(c);
+        _typed.Clear();
         ImGui.NewFrame();
         _areas.Clear();
+        _items.Clear();
         _areaIndex = 0;
         foreach (var d in _drawers) d.OnGUI(this);
+        if (_releaseFocus)
+        {
+            ImGuiNative.igSetWindowFocus_Str(null);
+            _releaseFocus = false;
+        }
         ImGui.Render();
         _captureKeyboard = io.WantCaptureKeyboard;
+        _captureNavigation = io.NavActive;
         _lastAreas.Clear();
         _lastAreas.AddRange(_areas);
+        _lastItems.Clear();
+        foreach (var (label, rect) in _items) _lastItems[label] = rect;
         Emit(ImGui.GetDrawData(), frame);
     }
 
