@@ -12,6 +12,9 @@ public sealed unsafe partial class ImmediateGui
 
     private const float DragSlop = 6f;
 
+    // Tool windows hold many widgets: their text is smaller than the console's.
+    private const float ToolFontScale = 0.8f;
+
     private readonly Dictionary<string, Rect> _items = [], _lastItems = [];
     private bool _openNext, _releaseFocus;
 
@@ -33,6 +36,7 @@ public sealed unsafe partial class ImmediateGui
             _openNext = false;
         }
         bool open = ImGui.Begin(title, ToolWindowFlags);
+        ImGui.SetWindowFontScale(ToolFontScale);
         var pos = ImGui.GetWindowPos();
         _areas.Add(Rect.FromMinMax(pos, pos + ImGui.GetWindowSize()));
         // Folded, the window is its title bar: a click or a tap on it (not a drag, not on the fold arrow, which
@@ -41,7 +45,8 @@ public sealed unsafe partial class ImmediateGui
             && ImGui.GetMousePos().X > pos.X + ImGui.GetFrameHeight()
             && ImGui.GetIO().MouseDragMaxDistanceSqr[0] < DragSlop * DragSlop)
             ImGui.SetWindowCollapsed(false);
-        if (open && ImGui.IsWindowFocused(ImGuiFocusedFlags.RootAndChildWindows) && !ImGui.IsAnyItemActive()
+        _toolOpen |= open;
+        if (open && _granted && ImGui.IsWindowFocused(ImGuiFocusedFlags.RootAndChildWindows) && !ImGui.IsAnyItemActive()
             && !ImGui.IsPopupOpen("", ImGuiPopupFlags.AnyPopupId)
             && (ImGui.IsKeyPressed(ImGuiKey.Escape, false) || ImGui.IsKeyPressed(ImGuiKey.GamepadFaceRight, false)))
         {
@@ -54,7 +59,7 @@ public sealed unsafe partial class ImmediateGui
     public void EndWindow() => ImGui.End();
 
     /// <summary>The next <see cref="BeginWindow"/> opens its window and gives it the keys and the pad.</summary>
-    public void OpenNextWindow() => _openNext = true;
+    public void OpenNextWindow() => _openNext = _granted = true;
 
     /// <summary>No window has the keys and the pad after this pass: they go back to the game.</summary>
     public void ReleaseFocus() => _releaseFocus = true;
@@ -76,6 +81,9 @@ public sealed unsafe partial class ImmediateGui
 
     /// <summary>The next widget goes on the same line as the last.</summary>
     public void SameLine() => ImGui.SameLine();
+
+    /// <summary>The next widget goes on the same line as the last, from <paramref name="x"/> pixels into the window.</summary>
+    public void SameLine(float x) => ImGui.SameLine(x);
 
     /// <summary>
     /// A drop-down list of <paramref name="list"/>'s options showing the selected one; a choice goes through

@@ -29,8 +29,10 @@ public sealed unsafe partial class ImmediateGui : IDisposable
     private readonly List<Rect> _areas = [], _lastAreas = [];
     private readonly bool[] _realButtons = new bool[3];
     private readonly List<char> _typed = [];
+    private readonly HashSet<Key> _gameKeys = [];
+    private readonly HashSet<PadButton> _gameButtons = [];
     private Vector2 _realMouse, _realWheel, _touchAt;
-    private bool _captureKeyboard, _captureNavigation, _touching;
+    private bool _captureKeyboard, _captureNavigation, _touching, _toolOpen, _granted;
     private Texture? _fontTexture;
     private ImFontPtr _font;
     private float _fontSize = 25f;
@@ -90,6 +92,12 @@ public sealed unsafe partial class ImmediateGui : IDisposable
 
     public void Remove(IGuiDrawer drawer) => _drawers.Remove(drawer);
 
+    /// <summary>A key the game sees even while a window holds the keys (a tool's own toggle, say).</summary>
+    public void LeaveToGame(Key key) => _gameKeys.Add(key);
+
+    /// <summary>A pad button the game sees even while a window holds the pad.</summary>
+    public void LeaveToGame(PadButton button) => _gameButtons.Add(button);
+
     private void BuildFont(ImGuiIOPtr io)
     {
         var path = _host.Resources.Root.Find(FontLibrary.DefaultFontKey, ".ttc", ".otf", ".ttf");
@@ -131,6 +139,8 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         _realWheel += current.MouseWheel;
         for (int i = 0; i < _realButtons.Length; i++) _realButtons[i] = current.MouseButtons[i];
         ReadNavigation(current);
+        bool pressed = current.TouchCount > 0 ? !_touching : current.HasMouse && current.MouseButtons[0] && !previous.MouseButtons[0];
+        if (pressed) _granted = IsOver(current.TouchCount > 0 ? current.Touches[0].Position : current.MousePosition);
         if (current.HasMouse && IsOver(current.MousePosition))
         {
             for (int i = 0; i < current.MouseButtons.Length; i++) current.MouseButtons[i] = previous.MouseButtons[i];
@@ -154,11 +164,22 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         _typed.AddRange(current.TypedChars);
         if (_captureKeyboard)
         {
-            Array.Copy(previous.Keys, current.Keys, current.Keys.Length);
+            for (int k = 0; k < current.Keys.Length; k++)
+                if (!_gameKeys.Contains((Key)k)) current.Keys[k] = previous.Keys[k];
             current.TypedChars.Clear();
         }
         if (_captureNavigation)
-            for (int i = 0; i < current.Pads.Length; i++) previous.Pads[i].CopyTo(current.Pads[i]);
+            for (int i = 0; i < current.Pads.Length; i++)
+            {
+                var pad = current.Pads[i];
+                var was = previous.Pads[i];
+                pad.LeftStick = was.LeftStick;
+                pad.RightStick = was.RightStick;
+                pad.LeftTrigger = was.LeftTrigger;
+                pad.RightTrigger = was.RightTrigger;
+                for (int b = 0; b < pad.Buttons.Length; b++)
+                    if (!_gameButtons.Contains((PadButton)b)) pad.Buttons[b] = was.Buttons[b];
+            }
     }
 
     private void Pass(RenderFrame frame)
@@ -181,12 +202,17 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         foreach (var d in _drawers) d.OnGUI(this);
         if (_releaseFocus)
         {
+            _granted = false;
             ImGuiNative.igSetWindowFocus_Str(null);
             _releaseFocus = false;
         }
         ImGui.Render();
-        _captureKeyboard = io.WantCaptureKeyboard;
-        _captureNavigation = io.NavActive;
+        // An open tool window holds the keys and the pad once the player opened, clicked or tapped it, until a
+        // press elsewhere or a cancel (the library gives focus to some window by itself), and a widget in use
+        // holds the keys.
+        _captureNavigation = _granted && _toolOpen;
+        _captureKeyboard = _captureNavigation || ImGui.IsAnyItemActive();
+        _toolOpen = false;
         _lastAreas.Clear();
         _lastAreas.AddRange(_areas);
         _lastItems.Clear();

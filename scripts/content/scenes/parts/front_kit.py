@@ -282,9 +282,10 @@ HUB_CHAPTERS = [
 ]
 
 
-def level_select_canvas():
-    """The hub's level selection: a chapter title with arrows, the entries of one chapter, a picture and confirm."""
-    p = "LevelSelectCanvas/Panel"
+def level_select_canvas(under=""):
+    """The hub's level selection: a chapter title with arrows, the entries of one chapter, a picture and confirm.
+    `under` is the path of the object that holds the canvas ("" at the scene's root)."""
+    p = under + "LevelSelectCanvas/Panel"
     entry = obj("Entry", [rect((0, 0), (420, 56)), image("#E8E8F0"),
                           {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
                            "OnClick": [call(p + "/List/Entry", "LevelElement", "Choose")]},
