@@ -47,7 +47,8 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
     public event Action<string>? OnLanguageSelect;
 
     private GameManager.SetStateCallBack? _stateHandler;
-    private bool _shown = true, _padWasDown;
+    private readonly DebugStuff.PadChord _pad = new(PadButton.Select, PadButton.North);
+    private bool _shown = true;
 
     /// <summary>Whether the window is drawn (folded or open); F1 hides and shows it.</summary>
     public bool Shown => _shown;
@@ -98,12 +99,7 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
     protected override void Update()
     {
         var input = EngineHost.Current.Input;
-        bool pad = false;
-        foreach (var p in input.Current.Pads)
-            pad |= p.Connected && p.Buttons[(int)PadButton.Select] && p.Buttons[(int)PadButton.North];
-        bool padPressed = pad && !_padWasDown;
-        _padWasDown = pad;
-        if (input.WasPressed(ToggleKey) || padPressed) Toggle();
+        if (input.WasPressed(ToggleKey) || _pad.Pressed(input)) Toggle();
         var gui = ImmediateGui.Of(EngineHost.Current);
         bool swapped = InputManager.Instance is { ControllerSumbitCancelInverted: true };
         gui.SubmitButton = swapped ? PadButton.East : PadButton.South;
@@ -130,34 +126,28 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
     }
 
     private void LoadGameStates()
-    {
-        GameStatusDropdown.Clear();
-        states.Clear();
-        foreach (var s in Enum.GetValues<GameManager.GameStateEnum>().OrderBy(v => (int)v))
+        => LoadValues(GameStatusDropdown, states, static s =>
         {
-            GameStatusDropdown.Add(s.ToString());
-            states.Add(s);
-        }
-        GameStatusDropdown.Picked += i =>
-        {
-            if (GameManager.HasInstance && GameManager.Instance.GameState != states[i]) GameManager.Instance.GameState = states[i];
-        };
-    }
+            if (GameManager.HasInstance && GameManager.Instance.GameState != s) GameManager.Instance.GameState = s;
+        });
 
     private void LoadScene()
+        => LoadValues(SceneDropdown, gameManagerModes, static m =>
+        {
+            if (GameManager.HasInstance && GameManager.Instance.GameMode != m) GameManager.Instance.GameMode = m;
+        });
+
+    // One option per value of an enumeration in ascending order, the values kept alongside; a pick applies its value.
+    private static void LoadValues<T>(GuiOptionList list, List<T> values, Action<T> apply) where T : struct, Enum
     {
-        SceneDropdown.Clear();
-        gameManagerModes.Clear();
-        foreach (var m in Enum.GetValues<GameManager.GameModeEnum>().OrderBy(v => (int)v))
+        list.Clear();
+        values.Clear();
+        foreach (var v in Enum.GetValues<T>().OrderBy(v => Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)))
         {
-            SceneDropdown.Add(m.ToString());
-            gameManagerModes.Add(m);
+            list.Add(v.ToString());
+            values.Add(v);
         }
-        SceneDropdown.Picked += i =>
-        {
-            if (GameManager.HasInstance && GameManager.Instance.GameMode != gameManagerModes[i]) GameManager.Instance.GameMode = gameManagerModes[i];
-        };
-        if (GameManager.HasInstance) SceneDropdown.Index = gameManagerModes.IndexOf(GameManager.Instance.GameMode);
+        list.Picked += i => apply(values[i]);
     }
 
     private void LoadItems()
