@@ -22,7 +22,8 @@ public sealed unsafe partial class ImmediateGui : IDisposable
     private const int FontTextureId = 1;
 
     private readonly EngineHost _host;
-    private readonly nint _context;
+    private nint _context;
+    private bool _contextTried;
     private readonly List<IGuiDrawer> _drawers = [];
     private readonly List<Texture> _textures = [];
     private readonly Dictionary<Texture, int> _textureIds = [];
@@ -37,11 +38,25 @@ public sealed unsafe partial class ImmediateGui : IDisposable
     private ImFontPtr _font;
     private float _fontSize = 25f;
 
+    // The library keeps one current context per process: hosts side by side (tests) take turns with it.
+    private static readonly Lock Gate = new();
+
     private ImmediateGui(EngineHost host)
     {
         _host = host;
+        host.Rendering.Overlays.Add(Pass);
+        host.Input.AfterPoll += FilterInput;
+    }
+
+    // The library's context and its font atlas are made for the first frame drawn (or the first question whether
+    // the library loads): a host that never draws, as most test hosts, never pays for them.
+    private bool EnsureContext()
+    {
+        if (_context != 0 || _contextTried) return _context != 0;
+        _contextTried = true;
+        using var _ = Gate.EnterScope();
         _context = ImGuiNativeLoader.TryCreateContext();
-        if (_context == 0) return;
+        if (_context == 0) return false;
         ImGui.SetCurrentContext(_context);
         var io = ImGui.GetIO();
         io.NativePtr->IniFilename = null;
@@ -49,15 +64,14 @@ public sealed unsafe partial class ImmediateGui : IDisposable
         io.ConfigFlags |= ImGuiConfigFlags.NavEnableKeyboard | ImGuiConfigFlags.NavEnableGamepad;
         io.BackendFlags |= ImGuiBackendFlags.HasGamepad;
         BuildFont(io);
-        host.Rendering.Overlays.Add(Pass);
-        host.Input.AfterPoll += FilterInput;
+        return true;
     }
 
     /// <summary>The GUI of a host, made on first use.</summary>
     public static ImmediateGui Of(EngineHost host) => host.GetOrAddService(static h => new ImmediateGui(h));
 
     /// <summary>False when the GUI library could not be loaded: then nothing draws and no input is taken.</summary>
-    public bool Enabled => _context != 0;
+    public bool Enabled => EnsureContext();
 
     /// <summary>Tint of the backgrounds drawn behind labels (the style's background texture times this colour).</summary>
     public Color BackgroundColor { get; set; } = Color.White;
@@ -78,10 +92,12 @@ public sealed unsafe partial class ImmediateGui : IDisposable
     /// <summary>Frees the library's context (with its font atlas); the host calls it when it is disposed.</summary>
     public void Dispose()
     {
-        if (_context == 0 || _disposed) return;
+        if (_disposed) return;
         _disposed = true;
         _host.Rendering.Overlays.Remove(Pass);
         _host.Input.AfterPoll -= FilterInput;
+        if (_context == 0) return;
+        using var _ = Gate.EnterScope();
         ImGui.DestroyContext(_context);
     }
 
@@ -184,6 +200,8 @@ public sealed unsafe partial class ImmediateGui : IDisposable
 
     private void Pass(RenderFrame frame)
     {
+        if (!EnsureContext()) return;
+        using var _ = Gate.EnterScope();
         ImGui.SetCurrentContext(_context);
         var io = ImGui.GetIO();
         io.DisplaySize = new Vector2(Math.Max(1, frame.Width), Math.Max(1, frame.Height));

@@ -33,6 +33,7 @@ public partial class DebugPanel
             var lines = solution.senses.Select(id => id + " " + (csv?.GetItem<ItemMaster>(r => r.item_id == id)?.name_cn ?? ""));
             MindDropdown.Add(string.Join("\n", lines));
         }
+        if (MindDropdown.Options.Count > 0) MindDropdown.Index = 0;
     }
 
     // The mind panel announces its opening before it is given its mind: the list follows the mind it shows.

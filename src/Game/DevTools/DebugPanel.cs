@@ -47,6 +47,7 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
     public event Action<string>? OnLanguageSelect;
 
     private GameManager.SetStateCallBack? _stateHandler;
+    private ImmediateGui? _gui;
     private readonly DebugStuff.PadChord _pad = new(PadButton.Select, PadButton.North);
     private bool _shown = true;
 
@@ -80,7 +81,7 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
         }
         ListenToMindPanel();
         GetNPCMind();
-        var gui = ImmediateGui.Of(EngineHost.Current);
+        var gui = _gui = ImmediateGui.Of(EngineHost.Current);
         gui.Add(this);
         // The toggle hides an open panel, so its keys reach the panel while the window holds the rest.
         gui.LeaveToGame(ToggleKey);
@@ -90,7 +91,8 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
 
     protected override void OnDisable()
     {
-        ImmediateGui.Of(EngineHost.Current).Remove(this);
+        _gui?.Remove(this);
+        _gui = null;
         if (EngineHost.Current.IsQuitting) return;
         if (Inspector is not null && Inspector) Inspector.SetActive(false);
         if (GameManager.HasInstance && _stateHandler is not null) GameManager.Instance.setStateCallBack -= _stateHandler;
@@ -100,10 +102,12 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
     {
         var input = EngineHost.Current.Input;
         if (input.WasPressed(ToggleKey) || _pad.Pressed(input)) Toggle();
-        var gui = ImmediateGui.Of(EngineHost.Current);
-        bool swapped = InputManager.Instance is { ControllerSumbitCancelInverted: true };
-        gui.SubmitButton = swapped ? PadButton.East : PadButton.South;
-        gui.CancelButton = swapped ? PadButton.South : PadButton.East;
+        if (_gui is { } gui)
+        {
+            bool swapped = InputManager.Instance is { ControllerSumbitCancelInverted: true };
+            gui.SubmitButton = swapped ? PadButton.East : PadButton.South;
+            gui.CancelButton = swapped ? PadButton.South : PadButton.East;
+        }
         // The tables are read as the level starts, after the interface is made.
         if (ItemDropdown.Options.Count == 0) LoadItems();
         if (updateTexts) RefreshStatus();
@@ -114,15 +118,14 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
     /// <summary>Hides an open panel; shows and opens a folded or hidden one, with the keys and the pad.</summary>
     public void Toggle()
     {
-        var gui = ImmediateGui.Of(EngineHost.Current);
         if (_shown && _open)
         {
             _shown = false;
-            gui.ReleaseFocus();
+            _gui?.ReleaseFocus();
             return;
         }
         _shown = true;
-        gui.OpenNextWindow();
+        _gui?.OpenNextWindow();
     }
 
     private void LoadGameStates()
@@ -155,6 +158,8 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
         ItemDropdown.Clear();
         if (CsvManager.Instance is not { } csv) return;
         foreach (var row in csv.GetListAll<ItemMaster>().OrderBy(r => r.item_id)) ItemDropdown.Add(row.name_cn + "_" + row.item_id);
+        // As a drop-down shows its first option until one is picked.
+        if (ItemDropdown.Options.Count > 0) ItemDropdown.Index = 0;
     }
 
     private void OpenInitialize()
