@@ -9,8 +9,9 @@ public partial class DebugPanel
     private Action? _mindHandler;
     private NPCMind? _listedMind;
 
+    // Asked every frame: it never makes the facade look itself up (a lookup that play itself has not made yet).
     private static MindPanel? OpenMindPanel
-        => GUIManager.Instance?.MindPanel is { } o && o && o.GetComponent<MindPanel>() is { } panel ? panel : null;
+        => GUIManager.HasInstance && GUIManager.Instance!.MindPanel is { } o && o && o.GetComponent<MindPanel>() is { } panel ? panel : null;
 
     /// <summary>Lists the mind's solutions again whenever the mind panel opens; other listeners of the panel stay.</summary>
     public void ListenToMindPanel()

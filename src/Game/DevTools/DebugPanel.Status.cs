@@ -9,7 +9,10 @@ public partial class DebugPanel
     public static readonly string[] StatusNames = ["ActivatedZone", "CanMove", "TargetItem", "PanelOpen", "ActiveItem"];
 
     private readonly string?[] _status = new string?[StatusNames.Length];
-    private readonly object?[] _statusSeen = new object?[StatusNames.Length];
+    // The values the lines show now, so a line is rebuilt only when its value changes (and nothing is boxed).
+    private GameObject? _zoneSeen, _targetSeen;
+    private bool _canMoveSeen, _panelSeen;
+    private int _activeSeen;
     private string _dialogueTitle = "";
     private bool _dialogueShown;
 
@@ -22,27 +25,21 @@ public partial class DebugPanel
     private void RefreshStatus()
     {
         var gm = GameManager.HasInstance ? GameManager.Instance : null;
-        var zone = GameManager.LivePlayer?.BehaviorState.ButtonActivatedZone;
-        Set(0, zone is not null && zone ? zone.GameObject : null, "ButtonActivatedZone:\n");
-        Set(1, gm?.CanMove ?? false, "CanMove:\n");
-        Set(2, gm?.TargetItem is { } target && target ? target.GameObject : null, "TargetItem:\n");
-        Set(3, gm?.isInteractPanelOpen ?? false, "PanelOpen:\n");
-        Set(4, ItemManager.Instance?.activeItemID ?? -1, "ActiveItem:\n");
+        var zone = GameManager.LivePlayer?.BehaviorState.ButtonActivatedZone is { } z && z ? z.GameObject : null;
+        var target = gm?.TargetItem is { } t && t ? t.GameObject : null;
+        bool canMove = gm?.CanMove ?? false, panel = gm?.isInteractPanelOpen ?? false;
+        int active = ItemManager.HasInstance ? ItemManager.Instance!.activeItemID : -1;
+        if (_status[0] is null || !ReferenceEquals(zone, _zoneSeen)) _status[0] = "ButtonActivatedZone:\n" + NameOf(_zoneSeen = zone);
+        if (_status[1] is null || canMove != _canMoveSeen) _status[1] = "CanMove:\n" + Flag(_canMoveSeen = canMove);
+        if (_status[2] is null || !ReferenceEquals(target, _targetSeen)) _status[2] = "TargetItem:\n" + NameOf(_targetSeen = target);
+        if (_status[3] is null || panel != _panelSeen) _status[3] = "PanelOpen:\n" + Flag(_panelSeen = panel);
+        if (_status[4] is null || active != _activeSeen)
+            _status[4] = "ActiveItem:\n" + (_activeSeen = active).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private void Set(int line, object? value, string head)
-    {
-        if (_status[line] is not null && Equals(_statusSeen[line], value)) return;
-        _statusSeen[line] = value;
-        _status[line] = head + value switch
-        {
-            null => "null",
-            GameObject o => o.Name,
-            bool b => b ? "true" : "false",
-            int n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            _ => value.ToString(),
-        };
-    }
+    private static string NameOf(GameObject? o) => o is null ? "null" : o.Name;
+
+    private static string Flag(bool b) => b ? "true" : "false";
 
     private void RefreshDialogueLine()
     {

@@ -27,6 +27,8 @@ public partial class DebugPanel
 
     private void DrawContents(ImmediateGui gui)
     {
+        // Read as the open window draws them: a folded or hidden panel costs a level's frame nothing.
+        if (updateTexts) RefreshStatus();
         // The status lines two to a row.
         for (int i = 0; i < _status.Length; i++)
         {

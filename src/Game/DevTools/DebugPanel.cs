@@ -109,8 +109,7 @@ public partial class DebugPanel : Behaviour, IGuiDrawer
             gui.CancelButton = swapped ? PadButton.South : PadButton.East;
         }
         // The tables are read as the level starts, after the interface is made.
-        if (ItemDropdown.Options.Count == 0) LoadItems();
-        if (updateTexts) RefreshStatus();
+        if (ItemDropdown.Options.Count == 0 && CsvManager.Instance is { } csv && csv.HasRows<ItemMaster>()) LoadItems();
         FollowMindPanel();
         RefreshDialogueLine();
     }

@@ -193,7 +193,9 @@ public sealed class DebugPanelTests : IDisposable
     public void The_status_lines_read_the_state_and_are_rebuilt_only_when_a_value_changes()
     {
         var panel = Start("8-交界");
-        Step();
+        Assert.Null(panel.StatusLine("CanMove")); // folded, nothing is read
+        panel.Toggle();
+        Step(2);
         Assert.Equal("CanMove:\ntrue", panel.StatusLine("CanMove"));
         Assert.Equal("TargetItem:\nnull", panel.StatusLine("TargetItem"));
         Assert.Equal("PanelOpen:\nfalse", panel.StatusLine("PanelOpen"));

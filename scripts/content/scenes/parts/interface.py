@@ -133,7 +133,9 @@ def developer_tools():
     selection and the inspector it shows and hides."""
     return [world("DebugPanel", [{"type": "DebugPanel", "levelSelector": ref("GUI/LevelSelectCanvas/Panel"), "Inspector": ref("GUI/DebugPanel/Inspector")}],
                   [world("Inspector", [{"type": "DebugInspector"}], active=False)]),
-            front_kit.level_select_canvas("GUI/")]
+            # Opened over any screen, the selection hides what is beneath it, the interface's screens too (but not a
+            # conversation).
+            front_kit.level_select_canvas("GUI/", dim=1, sorting=INTERFACE_ORDER + 20)]
 
 
 # ---- the HUD's buttons and the overlay screens ----
