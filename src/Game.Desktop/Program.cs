@@ -36,8 +36,11 @@ public static class Program
             return 1;
         }
 
+        // MINDWALK_NO_DEV_TOOLS=1 plays a development build as a player's build has it, without the developer tools.
+        Action<Engine.Content.TypeRegistry> register = Environment.GetEnvironmentVariable("MINDWALK_NO_DEV_TOOLS") == "1"
+            ? GameTypes.RegisterWithoutDevTools : GameTypes.Register;
         // The host's index and registry need no window: they are made while it opens.
-        var prepared = HostPreparation.Begin(content, GameTypes.Register);
+        var prepared = HostPreparation.Begin(content, register);
         DesktopWindow window;
         try
         {
@@ -58,7 +61,7 @@ public static class Program
                 Display = window.Display,
                 Renderer = window.Renderer,
                 Input = window.Input,
-                RegisterTypes = GameTypes.Register,
+                RegisterTypes = register,
                 Prepared = prepared,
                 LogToFile = true,
                 BackgroundLoading = true,

@@ -9,17 +9,35 @@ namespace Game;
 /// </summary>
 public static class DevToolsTypes
 {
-    public static readonly string[] Names = ["ConsoleOutput", "ConsoleToggle"];
+    public static readonly string[] Names =
+    [
+        "ConsoleOutput", "ConsoleToggle", "DebugPanel", "DebugInspector", "DebugUtils", "diagwatch", "CsvManagerSample",
+        "CsvManagerSampleView", "ShowWorldPos", "Test", "OrvenaiDev",
+    ];
 
     public static void Register(TypeRegistry r)
     {
 #if DEVELOPMENT_BUILD
         r.Register<DebugStuff.ConsoleOutput>();
         r.Register<DebugStuff.ConsoleToggle>();
+        r.Register<DebugPanel>();
+        r.Register<DebugInspector>();
+        r.Register<DebugUtils>();
+        r.Register<diagwatch>();
+        r.Register<CsvManagerSample>();
+        r.Register<CsvManagerSampleView>();
+        r.Register<ShowWorldPos>();
+        r.Register<Test>();
         r.AddStartupHook(static _ => DebugStuff.ConsoleToggle.Install());
 #else
-        foreach (var name in Names) r.Omit(name);
+        Omit(r);
 #endif
+    }
+
+    /// <summary>Scene data naming a developer tool yields nothing, quietly.</summary>
+    public static void Omit(TypeRegistry r)
+    {
+        foreach (var name in Names) r.Omit(name);
     }
 
     /// <summary>Whether this build carries the developer tools.</summary>

@@ -7,6 +7,22 @@ public static class GameTypes
 {
     public static void Register(TypeRegistry r)
     {
+        RegisterPlayed(r);
+        DevToolsTypes.Register(r);
+    }
+
+    /// <summary>
+    /// Every type as a player's build has them, the developer tools left out whatever the build: the soak plays
+    /// so, since a random hand on the debug panel would reset the record and force states no player reaches.
+    /// </summary>
+    public static void RegisterWithoutDevTools(TypeRegistry r)
+    {
+        RegisterPlayed(r);
+        DevToolsTypes.Omit(r);
+    }
+
+    private static void RegisterPlayed(TypeRegistry r)
+    {
         Core.CoreTypes.Register(r);
         UI.UITypes.Register(r);
         Investigation.InvestigationTypes.Register(r);
@@ -16,6 +32,5 @@ public static class GameTypes
         Puzzles.PuzzleTypes.Register(r);
         Battles.BattleTypes.Register(r);
         Demo.DemoTypes.Register(r);
-        DevToolsTypes.Register(r);
     }
 }

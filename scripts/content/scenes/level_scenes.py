@@ -35,6 +35,7 @@ from scenes.parts.string_demo import string_door, write_string_level  # noqa: E4
 from scenes.parts.easy_pillar_demo import court_door, write_easy_pillar_level  # noqa: E402
 from scenes.parts.jigsaw_demo import stone_door, write_jigsaw_level  # noqa: E402
 from scenes.parts.rewind_demo import rewind_door, write_rewind_level  # noqa: E402
+from scenes.parts import dev_demo  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 from scenes.parts import level_sound  # noqa: E402
 from scenes.parts.board_hall import write_board_level  # noqa: E402
@@ -573,6 +574,7 @@ write_string_level(level, door, sign)
 write_easy_pillar_level(level, door, sign)
 write_jigsaw_level(level, door, sign, seal_door(door, sign))
 write_rewind_level(level, door, sign)
+dev_demo.write(level, demo_trigger, door, sign)
 write_board_level(level, door, sign, counting_door(door, sign))
 write_counting_level(level, door, sign, water_door(door, sign))
 write_water_level(level, door, sign)

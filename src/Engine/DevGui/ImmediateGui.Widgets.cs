@@ -87,9 +87,6 @@ public sealed unsafe partial class ImmediateGui
         ImGui.Dummy(extent);
     }
 
-    /// <summary>A push button; true on the frame it is clicked.</summary>
-    public bool Button(string label) => ImGui.Button(label);
-
     private static uint Pack(byte r, byte g, byte b, byte a) => r | (uint)g << 8 | (uint)b << 16 | (uint)a << 24;
 
     // Walks the runs line by line: measure gives the box, draw puts each run in its colour.

@@ -13,7 +13,8 @@ public sealed class ConsoleToggle : Behaviour
     public const int ToggleFingers = 3;
 
     private ConsoleOutput? _console;
-    private bool _padWasDown, _fingersWereDown;
+    private readonly PadChord _pad = new(PadButton.Select, PadButton.Start);
+    private bool _fingersWereDown;
 
     /// <summary>Makes the persistent toggle object (once per host).</summary>
     public static ConsoleToggle Install()
@@ -28,11 +29,7 @@ public sealed class ConsoleToggle : Behaviour
     protected override void Update()
     {
         var input = EngineHost.Current.Input;
-        bool pad = false;
-        foreach (var p in input.Current.Pads)
-            pad |= p.Connected && p.Buttons[(int)PadButton.Select] && p.Buttons[(int)PadButton.Start];
-        bool padPressed = pad && !_padWasDown;
-        _padWasDown = pad;
+        bool padPressed = _pad.Pressed(input);
         // Once per touch of the fingers: they must all lift before the next toggle.
         bool fingers = input.Current.TouchCount >= ToggleFingers;
         bool fingersPressed = fingers && !_fingersWereDown;

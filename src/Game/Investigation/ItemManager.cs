@@ -39,6 +39,9 @@ public class ItemManager : Behaviour
 
     private static readonly SingleInstance<ItemManager> Slot = new(InstancePolicy.RememberedOrFound);
 
+    /// <summary>Whether a bag manager is known now, without looking one up.</summary>
+    public static bool HasInstance => Slot.Live is not null;
+
     /// <summary>The active item's id (reads and writes <see cref="aItem"/>).</summary>
     public int activeItemID { get => aItem; set => aItem = value; }
 

@@ -108,7 +108,7 @@ public partial class GUIManager
     /// <summary>Removes every interaction panel and returns the game to play.</summary>
     public void CloseInteractPanel()
     {
-        foreach (var panel in GameObject.FindGameObjectsWithTag("interact_panel")) EngineObject.Destroy(panel);
+        foreach (var panel in GameObject.FindGameObjectsWithTag(GameManager.InteractPanelTag)) EngineObject.Destroy(panel);
         if (GameManager.HasInstance) GameManager.Instance.GameState = GameManager.GameStateEnum.InGamePlay;
     }
 

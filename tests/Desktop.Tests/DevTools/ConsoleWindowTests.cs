@@ -14,7 +14,7 @@ public sealed class ConsoleWindowTests : IDisposable
     {
         var png = Path.Combine(_dir, "console.png");
         var (exitCode, output) = DesktopProgram.RunWithInput(TimeSpan.FromSeconds(90), "xdotool key grave; sleep 0.3; xdotool key g", "true",
-            "--scene", "RenderGallery", "--frames", "300", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data"));
+            DesktopProgram.WithDevTools, "--scene", "RenderGallery", "--frames", "300", "--screenshot", png, "--data-dir", Path.Combine(_dir, "data"));
         Assert.True(exitCode == 0, $"The program exited with {exitCode}. Output:\n{output}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         // The console's box starts at (10, 600); the newest line, white text, is its first row.

@@ -35,8 +35,9 @@ public static class DesktopProgram
     public static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after, params string[] args)
         => RunWithInput(timeout, input, after, NoEnvironment, args);
 
-    private static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after,
-                                                             IReadOnlyDictionary<string, string> environment, string[] args)
+    /// <summary>As <see cref="RunWithInput(TimeSpan, string, string, string[])"/>, with <paramref name="environment"/> set for the program.</summary>
+    public static (int ExitCode, string Output) RunWithInput(TimeSpan timeout, string input, string after,
+                                                            IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var program = string.Join(" ", Array.ConvertAll((string[])["dotnet", Dll, .. args], Quote));
         int data = Array.IndexOf(args, "--data-dir");
@@ -63,6 +64,11 @@ public static class DesktopProgram
         => RunWithInput(timeout, $"( {script} ); rc=$?; kill $pid 2>/dev/null; wait $pid; exit $rc", ":", environment, args);
 
     private static readonly IReadOnlyDictionary<string, string> NoEnvironment = new Dictionary<string, string>();
+
+    private const string NoDevTools = "MINDWALK_NO_DEV_TOOLS";
+
+    /// <summary>The environment of a run that keeps the development build's developer tools.</summary>
+    public static readonly IReadOnlyDictionary<string, string> WithDevTools = new Dictionary<string, string> { [NoDevTools] = "0" };
 
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";
 
@@ -108,6 +114,7 @@ public static class DesktopProgram
         foreach (var a in (string[])[Dll, .. args]) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.Environment[NoDevTools] = "1";
         foreach (var (name, value) in environment) psi.Environment[name] = value;
         using var process = Process.Start(psi)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -140,6 +147,9 @@ public static class DesktopProgram
         // Mesa's software rasteriser starts a thread a processor in each program; a dozen programs side by side
         // then spend the processors switching between them. The pictures are the same with any number.
         psi.Environment["LP_NUM_THREADS"] = "2";
+        // A player's build has no developer tools: a folded debug panel over the top of every level would take
+        // the scripts' clicks there. The developer tools' own tests ask for them (WithDevTools).
+        psi.Environment[NoDevTools] = "1";
         foreach (var (name, value) in environment ?? NoEnvironment) psi.Environment[name] = value;
         var output = new StringBuilder();
         using var process = new Process { StartInfo = psi };

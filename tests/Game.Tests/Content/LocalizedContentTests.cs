@@ -97,10 +97,10 @@ public sealed partial class LocalizedContentTests
         ["SpiderDemo.scene.json: SpiderCue/Cue/KeyIcon/Key"] = "the key's own letter, drawn on its keycap",
     };
 
-    // The engine's test beds and the input test's panel carry developer labels.
+    // The engine's test beds, the input test's panel and the developer scene carry developer labels.
     private static readonly string[] DeveloperFiles =
         ["Demo.scene.json", "UIGallery.scene.json", "PhysicsDemo.scene.json", "PlayerTest.scene.json", "CanvasBench.scene.json",
-         "InputTest.scene.json", "RenderGallery.scene.json", "InputControls.template.json"];
+         "InputTest.scene.json", "RenderGallery.scene.json", "InputControls.template.json", "DevDemo.scene.json"];
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tag();

@@ -25,7 +25,7 @@ internal sealed class SoakSession(string scene, ScriptedInput input) : IDisposab
     /// <summary>The program's start over the data folder: the store answers on the host's frames; false when the scene is refused.</summary>
     public bool Start()
     {
-        _content = new ContentHost(Game.GameTypes.Register, _data, input);
+        _content = new ContentHost(Game.GameTypes.RegisterWithoutDevTools, _data, input);
         GameSDKManager.Sdk = new StoreStandIn { Synchronous = true };
         _content.Host.Scenes.ActiveSceneChanged += (_, s) => { if (Visited.Count == 0 || Visited[^1] != s.Name) Visited.Add(s.Name); };
         return _content.Host.Scenes.LoadScene(scene);

@@ -282,9 +282,11 @@ HUB_CHAPTERS = [
 ]
 
 
-def level_select_canvas():
-    """The hub's level selection: a chapter title with arrows, the entries of one chapter, a picture and confirm."""
-    p = "LevelSelectCanvas/Panel"
+def level_select_canvas(under="", dim=0.75, sorting=1):
+    """The hub's level selection: a chapter title with arrows, the entries of one chapter, a picture and confirm.
+    `under` is the path of the object that holds the canvas ("" at the scene's root); `dim` the backdrop's opacity;
+    `sorting` its canvas's order."""
+    p = under + "LevelSelectCanvas/Panel"
     entry = obj("Entry", [rect((0, 0), (420, 56)), image("#E8E8F0"),
                           {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
                            "OnClick": [call(p + "/List/Entry", "LevelElement", "Choose")]},
@@ -293,7 +295,7 @@ def level_select_canvas():
                 [label("Label", "", (0, 0), (420, 56), 24, "#202028")], active=False)
     chapters = [{"name_en": key, "levelDatas": [{"buttonName_en": b, "levelName": s, "ckpt": c} for b, s, c in entries]}
                 for key, entries in HUB_CHAPTERS]
-    panel = obj("Panel", [full(), image((0, 0, 0, 0.75)), {"type": "CanvasGroup"},
+    panel = obj("Panel", [full(), image((0, 0, 0, dim)), {"type": "CanvasGroup"},
                           {"type": "LevelElementController", "FocusCanvasGroup": ref(p, "CanvasGroup"), "hideHUD": True,
                            "chapters": chapters, "listContainer": ref(p + "/List"), "levelNamePrefab": ref(p + "/List/Entry", "LevelElement"),
                            "left": ref(p + "/Left", "Button"), "right": ref(p + "/Right", "Button"), "confirm": ref(p + "/Confirm", "Button"),
@@ -310,7 +312,7 @@ def level_select_canvas():
         obj("Picture", [rect((300, 40), (320, 180)), image("#6C8CD5", raycast=False)]),
         button("Confirm", "Confirm", (0, -260), [call(p, "LevelElementController", "AskLoad")]),
     ], active=False)
-    return canvas("LevelSelectCanvas", [panel], sorting=1)
+    return canvas("LevelSelectCanvas", [panel], sorting=sorting)
 
 
 def stone_graph(rel):

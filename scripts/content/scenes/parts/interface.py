@@ -1,7 +1,7 @@
 """The in-game interface every level and the title carry (content/GUI/GameInterface.template.json): the GUI
 facade, the HUD's buttons, the overlay screens, the alerts and faders, and the mind, idea and time-bar templates."""
 from lib.scene_kit import *  # noqa: F403
-from scenes.parts import input_kit, investigation_ui, notebook_kit
+from scenes.parts import front_kit, input_kit, investigation_ui, notebook_kit
 
 
 def alert_panel(prefix, close):
@@ -124,7 +124,18 @@ def interface_template():
     # The interface camera draws only the UI layer, after the world's cameras.
     # The menus' buttons sound their presses through the interface's sound player (scene_kit.button's `sound`).
     return world("GUI", [{"type": "Camera", "BackgroundColor": "#101018", "CullingMask": mask("UI"), "Depth": 1}, interface_camera("GUI"),
-                         dict({"type": "GUIManager"}, **fields), {"type": "SoundEventPlayer"}], [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker()])
+                         dict({"type": "GUIManager"}, **fields), {"type": "SoundEventPlayer"}],
+                 [canvas("Canvas", children, sorting=INTERFACE_ORDER), idea_blocker(), *developer_tools()])
+
+
+def developer_tools():
+    """The debug panel of development builds (a release build reads these components as nothing), with the level
+    selection and the inspector it shows and hides."""
+    return [world("DebugPanel", [{"type": "DebugPanel", "levelSelector": ref("GUI/LevelSelectCanvas/Panel"), "Inspector": ref("GUI/DebugPanel/Inspector")}],
+                  [world("Inspector", [{"type": "DebugInspector"}], active=False)]),
+            # Opened over any screen, the selection hides what is beneath it, the interface's screens too (but not a
+            # conversation).
+            front_kit.level_select_canvas("GUI/", dim=1, sorting=INTERFACE_ORDER + 20)]
 
 
 # ---- the HUD's buttons and the overlay screens ----

@@ -30,6 +30,7 @@ LEVELS = {
     "PillarCourt": ("M17_Daoshi", "A14_Mountain_Fog", "room"),
     "StoneShrine": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "RewindShrine": ("M17_Daoshi", "A14_Mountain_Fog", "room"),
+    "DevDemo": ("M17_Daoshi", "A14_Mountain_Fog", "room"),
     "BoardHall": ("M29_GuiShi", "A18_GuiShi", "wood"),
     "WorkshopHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
     "CountingHall": ("M34_Office", "A15_Daoshi_Home", "wood"),

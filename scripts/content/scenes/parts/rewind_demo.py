@@ -120,6 +120,13 @@ def altar(anims):
 
 def write_rewind_level(level, door, sign):
     """Writes "RewindShrine": the path and its start, the altar and its graph, the hole its opening shows, and a sign."""
+    write_scene("content/Scenes/RewindShrine.scene.json", level("RewindShrine", "dozir_home_ckpt", "ShrineHall", ("#141A2A", "#3E4456", "#525A6E"),
+                                                                shrine_objects(door, sign)))
+
+
+def shrine_objects(door, sign):
+    """The shrine's pieces, in any level whose hero starts left of its path: the path and its start, the altar
+    (tagged "Shrine_v2") and its graph, the hole its opening shows, and a sign."""
     anims = animators()
     graph()
     hole = door("Hole", "RewindShrine-Hole", "8-交界", ALTAR_X)
@@ -136,9 +143,8 @@ def write_rewind_level(level, door, sign):
                                  "shouldDestroyKey": False}],
                     [world("Near", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": vec(0.2, 0.2)}, {"type": "shrine_post_auto_trigger"}])],
                     position=(PATH_START + 0.1, 0.2))
-    extra = [altar(anims), recorder, start, glow, whisper, hole, sign("RewindSign", "RewindSign", (-5.6, 3.9), 0.2),
-             world("ShrineLines", [{"type": "DialogueEventUI"}])]
-    write_scene("content/Scenes/RewindShrine.scene.json", level("RewindShrine", "dozir_home_ckpt", "ShrineHall", ("#141A2A", "#3E4456", "#525A6E"), extra))
+    return [altar(anims), recorder, start, glow, whisper, hole, sign("RewindSign", "RewindSign", (-5.6, 3.9), 0.2),
+            world("ShrineLines", [{"type": "DialogueEventUI"}])]
 
 
 def rewind_door(door, sign):

@@ -59,6 +59,12 @@ public partial class GameManager : PersistentSingleton<GameManager>
 
     [SerializeField] private float _savedTimeScale = 1f;
 
+    /// <summary>The tag of interaction panels: the objects that close together when one is done.</summary>
+    public const string InteractPanelTag = "interact_panel";
+
+    /// <summary>Whether an interaction panel is open.</summary>
+    public bool isInteractPanelOpen => GameObject.FindWithTag(InteractPanelTag) is { ActiveInHierarchy: true };
+
     /// <summary>The item the player is walking to before interacting.</summary>
     public Item? TargetItem;
 

@@ -1,0 +1,6 @@
+using Engine.Core;
+
+/// <summary>A marker component for developer scenes; it does nothing.</summary>
+public class ShowWorldPos : Behaviour
+{
+}
