@@ -40,6 +40,7 @@ from scenes.parts import level_sound  # noqa: E402
 from scenes.parts.board_hall import write_board_level  # noqa: E402
 from scenes.parts.counting_hall import counting_door, write_counting_level  # noqa: E402
 from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
+from scenes.parts.square_hall import write_square_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
@@ -573,5 +574,6 @@ write_counting_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign)
 write_symbol_level(level, door, sign)
+write_square_level(level, door, sign)
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 build_list.write()

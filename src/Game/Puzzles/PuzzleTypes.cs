@@ -59,5 +59,9 @@ public static class PuzzleTypes
         r.Register<suanpan>();
         r.Register<suanpanzi>();
         r.Register<SuanPanAccountBook>();
+        r.Register<LuoShuPuzzle.LuoShuPuzzleController>();
+        r.Register<LuoShuPuzzle.Ingredient>();
+        r.Register<LuoShuPuzzle.LuoShuPlacement>();
+        r.Register<LuoShuPuzzle.CountNumber>();
     }
 }

@@ -34,6 +34,7 @@ LEVELS = {
     "WorkshopHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
     "CountingHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
     "SymbolHall": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
+    "SquareHall": ("M17_Daoshi", "A15_Daoshi_Home", "wood"),
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
