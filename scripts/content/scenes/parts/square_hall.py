@@ -21,6 +21,7 @@ SPACING = 140          # canvas units between cell centres
 CELL = 124             # a cell's frame and collider
 TOKEN = 96             # a counter's picture; its collider is a circle well inside a cell
 GRID_X, TRAY_X = -260, 300
+GRID_Y = 50            # the board and the tray stand high, clear of the hint bar over the panel's foot
 TARGET = 15
 # Dots on a 3 x 3 lattice (column, row) for each count, as the old diagrams lay them.
 DOTS = {1: [(1, 1)], 2: [(0, 0), (2, 2)], 3: [(0, 0), (1, 1), (2, 2)], 4: [(0, 0), (2, 0), (0, 2), (2, 2)],
@@ -30,6 +31,8 @@ DOTS = {1: [(1, 1)], 2: [(0, 0), (2, 2)], 3: [(0, 0), (1, 1), (2, 2)], 4: [(0, 0
         9: [(c, r) for r in range(3) for c in range(3)]}
 # The counters lie in the tray in this order, three a row; the list order is the pad's first focus too.
 TRAY = [1, 2, 3, 4, 5, 6, 7, 8, 9]
+# A counter keeps its own colours in every state (a laid one takes no focus, but is not greyed): its rings mark it.
+PLAIN = {"NormalColor": "#FFFFFF", "HighlightedColor": "#FFFFFF", "PressedColor": "#F0F0F0", "SelectedColor": "#FFFFFF", "DisabledColor": "#FFFFFF"}
 
 
 def counter(n):
@@ -98,7 +101,7 @@ def sprites():
 
 
 def cell_pos(i):
-    return GRID_X + (i % 3 - 1) * SPACING, (1 - i // 3) * SPACING + 10
+    return GRID_X + (i % 3 - 1) * SPACING, (1 - i // 3) * SPACING + GRID_Y
 
 
 def cell(i, pics):
@@ -122,17 +125,17 @@ def lines():
     span = 2 * SPACING + 40
     out_ = []
     for r in range(3):
-        out_.append(line(f"Row{r}", (GRID_X, (1 - r) * SPACING + 10), (span, 16)))
+        out_.append(line(f"Row{r}", (GRID_X, (1 - r) * SPACING + GRID_Y), (span, 16)))
     for c in range(3):
-        out_.append(line(f"Column{c}", (GRID_X + (c - 1) * SPACING, 10), (16, span)))
+        out_.append(line(f"Column{c}", (GRID_X + (c - 1) * SPACING, GRID_Y), (16, span)))
     diagonal = (2 * SPACING) * math.sqrt(2) + 40
-    out_.append(line("Falling", (GRID_X, 10), (diagonal, 16), rotation=-45))
-    out_.append(line("Rising", (GRID_X, 10), (diagonal, 16), rotation=45))
+    out_.append(line("Falling", (GRID_X, GRID_Y), (diagonal, 16), rotation=-45))
+    out_.append(line("Rising", (GRID_X, GRID_Y), (diagonal, 16), rotation=45))
     return out_
 
 
 def tray_pos(k):
-    return TRAY_X + (k % 3 - 1) * 120, (1 - k // 3) * 120 + 10
+    return TRAY_X + (k % 3 - 1) * 120, (1 - k // 3) * 120 + GRID_Y
 
 
 def token(k, pics):
@@ -140,7 +143,7 @@ def token(k, pics):
     me = f"{BOARD}/Counter{n}"
     return obj(f"Counter{n}", [rect(tray_pos(k), (TOKEN, TOKEN)), image("#FFFFFF", Sprite=pics["counters"][n]),
                                {"type": "CircleCollider2D", "Radius": 40},
-                               {"type": "Ingredient", "quantity": n, "clickSFXName": "LuoShu_token",
+                               {"type": "Ingredient", "quantity": n, "Colors": PLAIN, "clickSFXName": "LuoShu_token",
                                 "selectImage": ref(me + "/Waiting", "Image"), "highlightImage": ref(me + "/Lit", "Image")}], [
         obj("Waiting", [rect((0, 0), (TOKEN + 16, TOKEN + 16)), image("#FFFFFF", raycast=False, Sprite=pics["None"])]),
         obj("Lit", [rect((0, 0), (TOKEN + 16, TOKEN + 16)), image("#FFFFFF", raycast=False, Sprite=pics["None"])]),
@@ -174,18 +177,19 @@ def square_panel():
         "focusCanvasPreviousSelected": ref(f"{BOARD}/Counter{TRAY[0]}"),
         "readyEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", True)],
         "notReadyEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", False)],
-        "solveEvent": [call(PANEL + "/Solved", "GameObject", "SetActive", True),
+        "solveEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", False),
+                       call(PANEL + "/Solved", "GameObject", "SetActive", True),
                        call("SquareSolvedSign", "GameObject", "SetActive", True),
                        call("SquareTableSign", "GameObject", "SetActive", False),
                        call("SquareEvents", "StateGraph", "SendEvent", "solved")],
     }
     board = obj("Board", [rect(), {"type": "CanvasGroup", "Interactable": True}], [
-        obj("Tray", [rect((TRAY_X, 10), (400, 400)), image("#241A16", raycast=False)]),
+        obj("Tray", [rect((TRAY_X, GRID_Y), (400, 400)), image("#241A16", raycast=False)]),
         *[cell(i, pics) for i in range(9)],
         obj("Lines", [rect()], lines()),
         *[token(k, pics) for k in range(9)],
-        button("Check", "SquareCheck", (GRID_X, -300), [call(PANEL, CONTROLLER, "CheckWin")]),
-        button("Clear", "SquareReset", (TRAY_X, -300), [call(PANEL, CONTROLLER, "Reset"), call(PANEL, CONTROLLER, "SetFirstSelected")]),
+        button("Check", "SquareCheck", (GRID_X, -235), [call(PANEL, CONTROLLER, "CheckWin")]),
+        button("Clear", "SquareReset", (TRAY_X, -235), [call(PANEL, CONTROLLER, "Reset"), call(PANEL, CONTROLLER, "SetFirstSelected")]),
     ])
     return obj(PANEL, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5, "PlaneDistance": 1},
                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
@@ -195,8 +199,8 @@ def square_panel():
         label("Title", "", (0, 380), (1000, 60), 44, key="SquareTitle"),
         label("Rule", "", (0, 325), (1300, 50), 24, "#D8D8E0", key="SquareRule"),
         board,
-        label("Ready", "", (0, -235), (800, 40), 24, "#FFC83C", key="SquareReady", active=False),
-        label("Solved", "", (0, -235), (800, 40), 30, "#9BE07A", key="SquareSolved", active=False),
+        label("Ready", "", (0, -176), (800, 40), 24, "#FFC83C", key="SquareReady", active=False),
+        label("Solved", "", (0, -176), (800, 40), 30, "#9BE07A", key="SquareSolved", active=False),
         *prompts(),
         button("Leave", "SquareClose", (-560, 380), []),
     ], active=False)

@@ -83,6 +83,7 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         var at = puzzleController!.PointerWorld();
         CellAt(at)?.UnsetPlaced(this);
         dragging = true;
+        Transform.SetAsLastSibling(); // drawn over the other counters while it travels
         AudioSystem.Current.PostEvent(clickSFXName, GameObject);
         puzzleController.CancelAllSelected();
     }
@@ -100,6 +101,7 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         dragging = false;
         var at = puzzleController!.PointerWorld();
         PutIngredient(at.X, at.Y);
+        puzzleController.ShowMarks();
     }
 
     /// <summary>Drops the token at a world point: the first cell in the catch circle takes it, else it goes home.</summary>
@@ -142,7 +144,12 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     protected override void DoStateTransition(SelectionState state, bool instant)
     {
         base.DoStateTransition(state, instant);
-        if (dragging) return;
+        if (!dragging) ShowMark(state);
+    }
+
+    /// <summary>The highlight mark of a UI state: lit while highlighted or selected, blank otherwise.</summary>
+    public void ShowMark(SelectionState state)
+    {
         if (state is SelectionState.Highlighted or SelectionState.Selected) Highlight();
         else Unhighlight();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Dialogue;
 using Engine.Rendering;
 using Engine.UI;
@@ -127,6 +128,7 @@ public partial class LuoShuPuzzleController : PuzzleBase
     {
         base.Solve();
         gameLoopStatus = GameLoop.Victory;
+        Log.Info($"The square \"{puzzleID}\" is laid: every line makes {correctNumber}.");
     }
 
     [SceneCallable]
@@ -161,6 +163,16 @@ public partial class LuoShuPuzzleController : PuzzleBase
         foreach (var token in ingredientList)
             if (token is null || !token || token.CellsOverlapped() != 1) ready = false;
         (ready ? readyEvent : notReadyEvent).Invoke();
+    }
+
+    /// <summary>
+    /// Every counter's mark shown for the state it is in now: the marks hold still through a drag, so a counter the
+    /// pointer crossed meanwhile would otherwise keep a stale ring.
+    /// </summary>
+    public void ShowMarks()
+    {
+        foreach (var token in ingredientList)
+            if (token is not null && token) token.ShowMark(token.CurrentSelectionState);
     }
 
     /// <summary>The pointer's world point on the panel: the first finger, else the mouse, at the panel's depth.</summary>
