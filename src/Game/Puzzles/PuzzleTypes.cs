@@ -63,5 +63,7 @@ public static class PuzzleTypes
         r.Register<LuoShuPuzzle.Ingredient>();
         r.Register<LuoShuPuzzle.LuoShuPlacement>();
         r.Register<LuoShuPuzzle.CountNumber>();
+        r.Register<EmbroiderPuzzle.EmbroiderPuzzleController>();
+        r.Register<EmbroiderPuzzle.GameBoardCell>();
     }
 }

@@ -40,6 +40,7 @@ public sealed class DemoLevelTests
     [InlineData("CountingHall", "Abacus")]
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("SquareHall", "MagicSquare")]
+    [InlineData("SquareHall", "Embroidery")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {

@@ -1,6 +1,6 @@
 """The square hall ("SquareHall"), reached by a door from "StringShrine": the diviner's table, whose panel lays
 nine jade counters (one to nine dots, white for odd, black for even) on a three by three board until every row,
-column and diagonal adds up to fifteen. make-level-scenes.py writes the level through `write_square_level`; the
+column and diagonal adds up to fifteen; and the embroidery frame (embroidery.py). make-level-scenes.py writes the level through `write_square_level`; the
 counters, the board's frames and the marks are drawn here too."""
 import math
 
@@ -8,6 +8,8 @@ from lib.art_kit import Canvas, PALETTES, rgba, shade
 from lib.scene_kit import *  # noqa: F403
 from scenes.parts import build_list
 from scenes.parts.board_hall import stand_graph
+from scenes.parts.device_prompts import device_prompts
+from scenes.parts.embroidery import embroidery
 
 build_list.add("SquareHall")
 
@@ -150,17 +152,6 @@ def token(k, pics):
     ])
 
 
-def prompts():
-    """How to play, for the device in hand: pads and keys, the mouse, a finger."""
-    def row(name, key, mode, **flags):
-        o = label(name, "", (0, -385), (1300, 40), 22, "#D8D8E0", key=key)
-        o["components"].append(dict({"type": "ButtonHintListener", "button": "None", "键鼠": mode}, **flags))
-        return o
-    return [row("PadHow", "SquareHowPad", "键鼠关闭"),
-            row("MouseHow", "SquareHowMouse", "键鼠打开", OnlyMouse=True),
-            row("TouchHow", "SquareHowTouch", "键鼠打开", OnlyTouch=True)]
-
-
 def square_panel():
     pics = sprites()
     controller = {
@@ -201,7 +192,7 @@ def square_panel():
         board,
         label("Ready", "", (0, -176), (800, 40), 24, "#FFC83C", key="SquareReady", active=False),
         label("Solved", "", (0, -176), (800, 40), 30, "#9BE07A", key="SquareSolved", active=False),
-        *prompts(),
+        *device_prompts("SquareHowPad", "SquareHowMouse", "SquareHowTouch"),
         button("Leave", "SquareClose", (-560, 380), []),
     ], active=False)
 
@@ -233,7 +224,8 @@ def square_table(x):
 def square_hall(sign):
     solved = sign("SquareSolvedSign", "SquareSolvedSign", (-5.5, 2.8), size=0.26, c="#9BE07A")
     solved["active"] = False
-    return [square_table(-5.5), sign("SquareTableSign", "SquareTableSign", (-5.5, 2.8)), solved, square_panel(), square_events()]
+    return [square_table(-5.5), sign("SquareTableSign", "SquareTableSign", (-5.5, 2.8)), solved, square_panel(), square_events(),
+            *embroidery(sign, 3.0)]
 
 
 def square_door(door, sign):
