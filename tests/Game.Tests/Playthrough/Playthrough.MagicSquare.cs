@@ -21,6 +21,15 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheMagicSquareAndComeBack()
     {
+        WalkToTheSquareHall();
+        OpenInTheSquareHall("SquareTable");
+        LayTheMagicSquare();
+        LeaveTheSquareHall();
+    }
+
+    // From the first level through the hall of pillars and the altar of strings into the square hall.
+    private void WalkToTheSquareHall()
+    {
         WalkIntoTheHall();
         float entrance = GameObject.Find("StringEntrance")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= entrance - 0.1f), "The hero never reached the altar's door.");
@@ -28,12 +37,21 @@ internal sealed partial class Playthrough
         float squareDoor = GameObject.Find("SquareDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= squareDoor - 0.2f), "The hero never reached the square hall's door.");
         ArriveIn(SquareHall);
-        float table = GameObject.Find("SquareTable")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= table - 0.2f), "The hero never reached the diviner's table.");
+    }
+
+    // Walks to a stand of the square hall and opens its panel with confirm.
+    private void OpenInTheSquareHall(string stand)
+    {
+        float at = GameObject.Find(stand)!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= at - 0.2f), $"The hero never reached {stand}.");
         Host.StepFrames(30);
         _hands.Interact();
-        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), "The table did not open its panel.");
-        LayTheMagicSquare();
+        Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InPuzzle, 60), $"{stand} did not open its panel.");
+    }
+
+    // The hall's far door, the altar's, the pillars' and the shrine's lead back to the first level.
+    private void LeaveTheSquareHall()
+    {
         PassTheDoorInto(StringShrine);
         PassTheDoorInto(PillarHall);
         PassTheDoorInto(Shrine);

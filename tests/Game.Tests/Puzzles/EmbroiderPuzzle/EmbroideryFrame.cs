@@ -43,27 +43,29 @@ internal sealed class EmbroideryFrame : HallFixture
     public static string Numbers(List<TextGraphic> line) => string.Join(" ", line.AsEnumerable().Reverse().Select(n => n.Text));
 
     /// <summary>The mouse (any of its buttons: 0 left, 1 right, 2 middle) or a finger pressed on one cell, moved over the others and let go.</summary>
-    public void Stroke(int button, params (int X, int Y)[] cells)
+    public void Stroke(int button, params (int X, int Y)[] cells) => Stroke(Hands, Step, button, cells);
+
+    public static void Stroke(Hands hands, Action<int> step, int button, params (int X, int Y)[] cells)
     {
         var points = cells.Select(c => ScreenOf(Cell(c.X, c.Y))).ToList();
-        bool touch = Hands.Device == Device.Touch;
+        bool touch = hands.Device == Device.Touch;
         void At(Vector2 p, bool down)
         {
-            if (touch) Hands.Finger(down ? p : null);
+            if (touch) hands.Finger(down ? p : null);
             else
             {
-                Input.Next.MousePosition = p;
-                Input.Next.MouseButtons[button] = down;
+                hands.Devices.Next.MousePosition = p;
+                hands.Devices.Next.MouseButtons[button] = down;
             }
-            Step();
+            step(1);
         }
         At(points[0], false);
         At(points[0], true);
-        Step(2);
-        foreach (var p in points.Skip(1))
-            for (int k = 1; k <= 12; k++) At(Vector2.Lerp(points[points.IndexOf(p) - 1], p, k / 12f), true);
+        step(2);
+        for (int i = 1; i < points.Count; i++)
+            for (int k = 1; k <= 12; k++) At(Vector2.Lerp(points[i - 1], points[i], k / 12f), true);
         At(points[^1], false);
-        Step();
+        step(1);
     }
 
     /// <summary>A click (or tap) with one button on one cell.</summary>
