@@ -34,7 +34,7 @@ public sealed class SquareWindowTests : IDisposable
                 "w=$(xdotool search --name Mindwalk | head -1)",
                 WaitFor("Scene \"SquareHall\" is active.", 40),
                 "sleep 4",               // the level's fade and name
-                Click(820, 450, 2),      // the table
+                Click(741, 450, 2),      // the table
             }
             .Concat(Square.Select((n, cell) => Drag(Counters[n - 1], Cells[cell])))
             .Concat([Click(432, 548, 0.5), WaitFor("The square \"MagicSquare\" is laid", 10), "exit 0"]));

@@ -162,6 +162,6 @@ def embroidery_frame_stand(x):
 
 def embroidery(sign, x):
     """The frame, its sign, the sign its solve shows, and its panel."""
-    solved = sign("EmbroiderySolvedSign", "EmbroiderySolvedSign", (x, 3.0), size=0.26, c="#9BE07A")
+    solved = sign("EmbroiderySolvedSign", "EmbroiderySolvedSign", (x, 3.3), size=0.26, c="#9BE07A")
     solved["active"] = False
-    return [embroidery_frame_stand(x), sign("EmbroiderySign", "EmbroiderySign", (x, 3.0)), solved, embroidery_panel()]
+    return [embroidery_frame_stand(x), sign("EmbroiderySign", "EmbroiderySign", (x, 3.3)), solved, embroidery_panel()]

@@ -222,10 +222,11 @@ def square_table(x):
 
 
 def square_hall(sign):
-    solved = sign("SquareSolvedSign", "SquareSolvedSign", (-5.5, 2.8), size=0.26, c="#9BE07A")
+    # Both stands left of the talk zone, so neither is reached through its greeting.
+    solved = sign("SquareSolvedSign", "SquareSolvedSign", (-6.6, 2.8), size=0.26, c="#9BE07A")
     solved["active"] = False
-    return [square_table(-5.5), sign("SquareTableSign", "SquareTableSign", (-5.5, 2.8)), solved, square_panel(), square_events(),
-            *embroidery(sign, 3.0)]
+    return [square_table(-6.6), sign("SquareTableSign", "SquareTableSign", (-6.6, 2.8)), solved, square_panel(), square_events(),
+            *embroidery(sign, -4.5)]
 
 
 def square_door(door, sign):

@@ -102,6 +102,7 @@ public partial class EmbroiderPuzzleController : PuzzleBase
     {
         base.Solve();
         Victory();
+        Log.Info($"The embroidery \"{puzzleID}\" is finished.");
     }
 
     /// <summary>The crosses and any stitch outside the pattern taken out; the pattern stands finished.</summary>
