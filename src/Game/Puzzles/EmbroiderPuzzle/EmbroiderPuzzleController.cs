@@ -64,6 +64,8 @@ public partial class EmbroiderPuzzleController : PuzzleBase
         allHorizontalNumberList = [];
         victory = false;
         halfActualCellSize = HalfCellSize();
+        if (gameCellMatrix.Length != gameCellMatrix.Width * gameCellMatrix.Height || gameGridMatrix.Length != gameCellMatrix.Length)
+            Log.Warning($"The embroidery \"{puzzleID}\" has {gameCellMatrix.Length} cells and {gameGridMatrix.Length} grid places for {gameCellMatrix.Width} x {gameCellMatrix.Height}: the missing ones are left out.");
         if (halfActualCellSize <= 0f) Log.Warning($"The embroidery \"{puzzleID}\" has no grid cell size: a drag paints only the cell it starts on.");
         UnmarkError();
         AddNumberHint();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -27,6 +28,8 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     public string clickSFXName = "LuoShu_token";
 
     private readonly List<Collider2D> _hits = [];
+    // This is the counter the pointer carries (the shared flag says only that one is carried).
+    private bool _carried;
 
     private bool Placing => puzzleController is not null && puzzleController && puzzleController.gameLoopStatus == GameLoop.Placing;
 
@@ -37,13 +40,16 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         ? new Vector3(rt.AnchoredPosition, Transform.LocalPosition.Z)
         : Transform.LocalPosition;
 
+    // Closed away while carried, the counter goes home. Only the carried one answers: the panel's other counters are
+    // disabled with it, and one of them clearing the shared flag first would leave the carried one in mid-air.
     protected override void OnDisable()
     {
-        if (dragging)
+        if (dragging && _carried)
         {
             if (Vector3.DistanceSquared(LocalOrigin(), origin) >= 1e-10f) PuzzleReset();
             dragging = false;
         }
+        _carried = false;
         base.OnDisable();
     }
 
@@ -53,6 +59,11 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     /// <summary>The first cell whose collider lies within the catch circle round a world point, or null.</summary>
     public LuoShuPlacement? CellAt(Vector3 world)
     {
+        if (CatchRadius <= 0f)
+        {
+            Log.Warning($"The counter {GameObject.Name} has no catch radius: it takes no cell.");
+            return null;
+        }
         Physics2D.OverlapCircle(new Vector2(world.X, world.Y), CatchRadius, ContactFilter2D.Layers(LuoShuPuzzleController.UILayerMask), _hits);
         LuoShuPlacement? found = null;
         foreach (var c in _hits)
@@ -82,7 +93,7 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         if (!Placing) return;
         var at = puzzleController!.PointerWorld();
         CellAt(at)?.UnsetPlaced(this);
-        dragging = true;
+        dragging = _carried = true;
         Transform.SetAsLastSibling(); // drawn over the other counters while it travels
         AudioSystem.Current.PostEvent(clickSFXName, GameObject);
         puzzleController.CancelAllSelected();
@@ -98,7 +109,7 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     public void OnEndDrag(PointerEventData eventData)
     {
         if (!dragging || !Placing) return;
-        dragging = false;
+        dragging = _carried = false;
         var at = puzzleController!.PointerWorld();
         PutIngredient(at.X, at.Y);
         puzzleController.ShowMarks();
@@ -125,7 +136,7 @@ public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
     {
         ReturnToOrigin();
         SetUnselected();
-        dragging = false;
+        dragging = _carried = false;
     }
 
     public void OnSubmit(BaseEventData eventData)

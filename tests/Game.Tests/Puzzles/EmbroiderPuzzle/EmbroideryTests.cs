@@ -170,4 +170,19 @@ public class EmbroideryTests
         Assert.Equal("xxxx.", Row(0));
         Assert.True(EmbroideryFrame.Panel.GameObject.ActiveSelf, "A right click over the frame closed it.");
     }
+
+    [Fact]
+    public void A_cell_is_found_by_its_place_and_a_cell_from_elsewhere_is_refused_by_name()
+    {
+        using var t = new EmbroideryFrame();
+        var matrix = EmbroideryFrame.Panel.gameCellMatrix;
+        Assert.Equal((5, 5, 25), (matrix.Width, matrix.Height, matrix.Length));
+        Assert.Equal([3, 1], matrix.FindInIndex(EmbroideryFrame.Cell(3, 1)));
+        var stranger = new GameObject("Stranger").AddComponent<GameBoardCell>();
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => matrix.FindInIndex(stranger));
+        Assert.Equal("cell", e.ParamName);
+        Assert.StartsWith($"{stranger} not in this array", e.Message);
+        Assert.Null(matrix.Get(5, 0));
+        Assert.Null(EmbroideryFrame.Panel.gameGridMatrix.Get(0, -1));
+    }
 }

@@ -206,4 +206,34 @@ public class LuoShuTests
         t.Open();
         Assert.Equal(after, SquareTable.Layout());
     }
+
+    [Fact]
+    public void A_counter_closed_away_mid_drag_goes_home_and_no_catch_radius_takes_no_cell()
+    {
+        using var t = new SquareTable();
+        t.Open();
+        var panel = SquareTable.Panel;
+        var five = SquareTable.Token(5);
+        var home = SquareTable.ScreenOf(five);
+        t.Lay(1, 0); // a counter on the board, closed with the panel before the carried one
+        // Taken up and carried over the board, then the panel closes under it.
+        t.Hands.Point(home, left: false, right: false);
+        t.Step();
+        t.Hands.Point(home, left: true, right: false);
+        t.Step(2);
+        t.Hands.Point(SquareTable.ScreenOf(SquareTable.Cell(4)), left: true, right: false);
+        t.Step(2);
+        Assert.True(Ingredient.dragging);
+        panel.GameObject.SetActive(false);
+        t.Hands.Point(home, left: false, right: false);
+        t.Step();
+        Assert.False(Ingredient.dragging);
+        t.Open();
+        Assert.Equal(home, SquareTable.ScreenOf(five));
+        Assert.Equal("1..,...,...", SquareTable.Layout());
+
+        panel.catchRadius = 0f;
+        t.Lay(5, 4);
+        Assert.Equal(("1..,...,...", home), (SquareTable.Layout(), SquareTable.ScreenOf(five)));
+    }
 }
