@@ -21,16 +21,16 @@ public sealed class EmbroideryWindowTests : IDisposable
         var log = Path.Combine(data, "log.txt");
         string WaitFor(string text, int seconds) =>
             $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
-        string Click((int X, int Y) at, int button = 1, double after = 0.3) =>
-            $"xdotool mousemove --window $w {at.X} {at.Y}; sleep 0.2; xdotool mousedown {button}; sleep 0.12; xdotool mouseup {button}; sleep {after}";
+        string Click((int X, int Y) at, int button = 1, double after = 0.5) =>
+            $"xdotool mousemove --window $w {at.X} {at.Y}; sleep 0.3; xdotool mousedown {button}; sleep 0.15; xdotool mouseup {button}; sleep {after}";
         string Drag((int X, int Y) a, (int X, int Y) b) => string.Join("; ",
-            new[] { $"xdotool mousemove --window $w {a.X} {a.Y}", "sleep 0.15", "xdotool mousedown 1", "sleep 0.1" }
-                .Concat(Enumerable.Range(1, 12).SelectMany(k => new[] { $"xdotool mousemove --window $w {a.X + (b.X - a.X) * k / 12} {a.Y + (b.Y - a.Y) * k / 12}", "sleep 0.03" }))
-                .Concat(["sleep 0.1", "xdotool mouseup 1", "sleep 0.25"]));
+            new[] { $"xdotool mousemove --window $w {a.X} {a.Y}", "sleep 0.3", "xdotool mousedown 1", "sleep 0.3" }
+                .Concat(Enumerable.Range(1, 12).SelectMany(k => new[] { $"xdotool mousemove --window $w {a.X + (b.X - a.X) * k / 12} {a.Y + (b.Y - a.Y) * k / 12}", "sleep 0.08" }))
+                .Concat(["sleep 0.3", "xdotool mouseup 1", "sleep 0.4"]));
         var script = string.Join("; ",
             "w=$(xdotool search --name Mindwalk | head -1)",
             WaitFor("Scene \"SquareHall\" is active.", 40),
-            "sleep 4",                     // the level's fade and name
+            "sleep 6",                     // the level's fade and name
             Click((892, 430), after: 2),   // the frame
             Click(Cell(0, 4)), Click(Cell(0, 4), button: 3),
             Drag(Cell(0, 0), Cell(4, 0)), Drag(Cell(1, 1), Cell(3, 1)), Drag(Cell(0, 2), Cell(4, 2)),

@@ -24,16 +24,16 @@ public sealed class SquareWindowTests : IDisposable
         string WaitFor(string text, int seconds) =>
             $"n=0; until grep -qF '{text}' '{log}' 2>/dev/null; do sleep 0.2; n=$((n+1)); [ $n -gt {seconds * 5} ] && exit 3; done";
         string Click(int x, int y, double after) => $"xdotool mousemove --window $w {x} {y}; sleep 0.3; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep {after}";
-        // Pressed, moved in eight steps and let go, as a hand drags.
+        // Pressed, moved in eight steps and let go, as a hand drags: slowly enough for a loaded machine's frames.
         string Drag((int X, int Y) a, (int X, int Y) b) => string.Join("; ",
-            new[] { $"xdotool mousemove --window $w {a.X} {a.Y}", "sleep 0.15", "xdotool mousedown 1", "sleep 0.1" }
-                .Concat(Enumerable.Range(1, 8).SelectMany(k => new[] { $"xdotool mousemove --window $w {a.X + (b.X - a.X) * k / 8} {a.Y + (b.Y - a.Y) * k / 8}", "sleep 0.04" }))
-                .Concat(["sleep 0.1", "xdotool mouseup 1", "sleep 0.25"]));
+            new[] { $"xdotool mousemove --window $w {a.X} {a.Y}", "sleep 0.3", "xdotool mousedown 1", "sleep 0.3" }
+                .Concat(Enumerable.Range(1, 8).SelectMany(k => new[] { $"xdotool mousemove --window $w {a.X + (b.X - a.X) * k / 8} {a.Y + (b.Y - a.Y) * k / 8}", "sleep 0.08" }))
+                .Concat(["sleep 0.3", "xdotool mouseup 1", "sleep 0.4"]));
         var script = string.Join("; ", new[]
             {
                 "w=$(xdotool search --name Mindwalk | head -1)",
                 WaitFor("Scene \"SquareHall\" is active.", 40),
-                "sleep 4",               // the level's fade and name
+                "sleep 6",               // the level's fade and name
                 Click(741, 450, 2),      // the table
             }
             .Concat(Square.Select((n, cell) => Drag(Counters[n - 1], Cells[cell])))

@@ -16,8 +16,14 @@ namespace LuoShuPuzzle;
 /// </summary>
 public class Ingredient : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, ISubmitHandler
 {
-    /// <summary>True while any token is being dragged; the marks hold still meanwhile.</summary>
-    public static bool dragging;
+    private static readonly HostLocal<bool> s_dragging = new();
+
+    /// <summary>True while any token is being dragged; the marks hold still meanwhile. One flag per running game.</summary>
+    public static bool dragging
+    {
+        get => s_dragging.Value;
+        set => s_dragging.Value = value;
+    }
 
     public LuoShuPuzzleController? puzzleController;
     public Image? selectImage;
