@@ -91,7 +91,8 @@ internal sealed partial class Playthrough
         }
         if (_hands.Device is Device.Pad)
         {
-            PadTo(panel.Zixuesan!);
+            // The ninth counter laid, the focus has gone on to the check by itself.
+            Assert.Same(panel.Zixuesan, EventSystem.Current!.CurrentSelectedGameObject);
             _hands.Tap(PadButton.East);
         }
         else

@@ -166,7 +166,8 @@ def square_panel():
         "PlaceSelected": pics["PlaceSelected"], "PlaceHighlight": pics["PlaceHighlight"], "None": pics["None"],
         "FirstSelected": ref(f"{BOARD}/Counter{TRAY[0]}", "Ingredient"), "Zixuesan": ref(BOARD + "/Check"),
         "focusCanvasPreviousSelected": ref(f"{BOARD}/Counter{TRAY[0]}"),
-        "readyEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", True)],
+        # All nine laid, a pad's focus goes on to the check.
+        "readyEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", True), call(PANEL, CONTROLLER, "SelecteZixuesan")],
         "notReadyEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", False)],
         "solveEvent": [call(PANEL + "/Ready", "GameObject", "SetActive", False),
                        call(PANEL + "/Solved", "GameObject", "SetActive", True),
