@@ -42,6 +42,7 @@ from scenes.parts.board_hall import write_board_level  # noqa: E402
 from scenes.parts.counting_hall import counting_door, write_counting_level  # noqa: E402
 from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
 from scenes.parts.mask_hall import mask_door, write_mask_level  # noqa: E402
+from scenes.parts.square_hall import write_square_level  # noqa: E402
 from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.water_hall import water_door, write_water_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
@@ -583,6 +584,7 @@ write_passage_level(level, door, sign)
 write_symbol_level(level, door, sign, mask_door(door, sign))
 write_mask_level(level, door, sign)
 write_seal_level(level, door, sign, rotator_gate(sign, 2.2))
+write_square_level(level, door, sign)
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 write_tea_house(level, door, sign)
 build_list.write()

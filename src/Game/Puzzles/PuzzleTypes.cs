@@ -82,5 +82,11 @@ public static class PuzzleTypes
         r.Register<OperaMasquePuzzle.Palette>();
         r.Register<OperaMasquePuzzle.PatternArea>();
         r.Register<OperaMasquePuzzle.Painter>();
+        r.Register<LuoShuPuzzle.LuoShuPuzzleController>();
+        r.Register<LuoShuPuzzle.Ingredient>();
+        r.Register<LuoShuPuzzle.LuoShuPlacement>();
+        r.Register<LuoShuPuzzle.CountNumber>();
+        r.Register<EmbroiderPuzzle.EmbroiderPuzzleController>();
+        r.Register<EmbroiderPuzzle.GameBoardCell>();
     }
 }

@@ -37,6 +37,7 @@ LEVELS = {
     "WaterHall": ("M17_Daoshi", "A01_Rain", "room"),
     "SymbolHall": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "MaskHall": ("M02_Windbell", "A15_Daoshi_Home", "wood"),
+    "SquareHall": ("M17_Daoshi", "A15_Daoshi_Home", "wood"),
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "TeaHouse": ("M04_LuHeCun", "A31_LuheCun_In", "wood"),
     "SealGate": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),

@@ -5,6 +5,7 @@ make-level-scenes.py writes the level through `write_string_level`; the dial's f
 
 from lib.scene_kit import world, ref, call, colour, vec, localised
 from scenes.parts import build_list
+from scenes.parts.square_hall import square_door
 from scenes.parts.pillar_demo import write_shrine_level, TILE, WHITE, CIRCLE, BUTTON_ITEM, sprite, colour_state, controller, png, dial_pixel
 
 build_list.add("StringShrine")
@@ -129,8 +130,8 @@ def altar(anims):
 
 
 def write_string_level(level, door, sign):
-    """Writes "StringShrine": the altar, its sign, and the door its solve opens onto the crossing."""
-    write_shrine_level(level, door, sign, "StringShrine", "String", [altar(animators()), sign("StringSign", "StringSign", (-5.6, 3.9), 0.2)], ("#20192E", "#4E4A5E", "#6A5E72"))
+    """Writes "StringShrine": the altar, its sign, the door its solve opens onto the crossing, and the square hall's door."""
+    write_shrine_level(level, door, sign, "StringShrine", "String", [altar(animators()), sign("StringSign", "StringSign", (-5.6, 3.9), 0.2), *square_door(door, sign)], ("#20192E", "#4E4A5E", "#6A5E72"))
 
 
 def string_door(door, sign):
