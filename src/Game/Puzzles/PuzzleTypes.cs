@@ -59,5 +59,6 @@ public static class PuzzleTypes
         r.Register<suanpan>();
         r.Register<suanpanzi>();
         r.Register<SuanPanAccountBook>();
+        r.Register<LoomMachine>();
     }
 }

@@ -21,6 +21,7 @@ public sealed class DemoLevelTests
     [InlineData("SymbolHall")]
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
+    [InlineData("LoomHall")]
     [InlineData("UtilityDemo")]
     [InlineData("黄泉")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
@@ -39,6 +40,7 @@ public sealed class DemoLevelTests
     [InlineData("CountingHall", "Abacus")]
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("WorkshopHall", "Steelyard")]
+    [InlineData("LoomHall", "Loom")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
         using var c = new ContentHost(Game.GameTypes.Register);
