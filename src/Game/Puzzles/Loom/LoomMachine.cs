@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.Timing;
@@ -128,7 +129,9 @@ public class LoomMachine : Behaviour
         WeaveBtn?.SetActive(true);
         if (Woven() == Lines)
         {
-            if (attempt.AsSpan().SequenceEqual(anwser)) SolvedEvent.Invoke();
+            bool match = attempt.AsSpan().SequenceEqual(anwser);
+            Log.Info($"The cloth of the loom '{GameObject.Name}' {(match ? "matches" : "does not match")} its pattern.", this);
+            if (match) SolvedEvent.Invoke();
             else FailEvent.Invoke();
         }
     }
