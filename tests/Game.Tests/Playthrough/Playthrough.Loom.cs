@@ -17,12 +17,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheLoomAndComeBack()
     {
-        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
-        ArriveIn(Shrine);
-        float workshopDoor = GameObject.Find("WorkshopDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= workshopDoor - 0.2f), "The hero never reached the workshop hall's door.");
-        ArriveIn(WorkshopHall);
+        WalkToTheWorkshopHall();
         float loomDoor = GameObject.Find("LoomDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= loomDoor - 0.2f), "The hero never reached the weaving room's door.");
         ArriveIn(LoomHall);
@@ -39,6 +34,17 @@ internal sealed partial class Playthrough
         PassTheDoorInto(Shrine);
         PassTheDoorInto("SceneDemo");
         PassTheDoorInto(FirstLevel);
+    }
+
+    // From the first level: the shrine's door, then the workshop hall's on the shrine's hill.
+    private void WalkToTheWorkshopHall()
+    {
+        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
+        ArriveIn(Shrine);
+        float workshopDoor = GameObject.Find("WorkshopDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= workshopDoor - 0.2f), "The hero never reached the workshop hall's door.");
+        ArriveIn(WorkshopHall);
     }
 
     /// <summary>Touch cannot walk yet: the room started as its own scene, the loom tapped, the bolt woven by taps, Leave tapped.</summary>
