@@ -60,5 +60,8 @@ public static class PuzzleTypes
         r.Register<suanpanzi>();
         r.Register<SuanPanAccountBook>();
         r.Register<LoomMachine>();
+        r.Register<IncenseReasoning>();
+        r.Register<IncenseButton>();
+        r.Register<PuzzlePiece>();
     }
 }

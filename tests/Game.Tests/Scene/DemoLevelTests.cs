@@ -41,6 +41,7 @@ public sealed class DemoLevelTests
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("WorkshopHall", "Steelyard")]
     [InlineData("LoomHall", "Loom")]
+    [InlineData("LoomHall", "Incense")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
         using var c = new ContentHost(Game.GameTypes.Register);

@@ -1,10 +1,12 @@
 """The weaving room ("LoomHall"), reached by a door on the hill of "WorkshopHall": the weaver's loom, whose panel
-copies an old sample bolt line by line in red, yellow and blue thread. make-level-scenes.py writes the level
+copies an old sample bolt line by line in red, yellow and blue thread, and the incense altar of `incense_altar.py`.
+make-level-scenes.py writes the level
 through `write_loom_level`; the loom, its cloth lines, beater bar, shuttle and the sample are drawn here too."""
 from lib.scene_kit import *  # noqa: F403
 from lib.art_kit import PALETTES, Canvas, rgba, shade, write_sheet
 from scenes.parts import build_list
 from scenes.parts.board_hall import stand_graph
+from scenes.parts.incense_altar import incense_room
 
 build_list.add("LoomHall")
 
@@ -218,4 +220,4 @@ def write_loom_level(level, door, sign):
     """Writes the weaving room; its main door leads back to the workshop hall."""
     write_scene(f"content/Scenes/{SCENE}.scene.json", level(
         SCENE, "dozir_home_ckpt", "WorkshopHall", ("#2A2420", "#4E4236", "#6E5A46"),
-        [loom_stand(-5.5), sign("LoomStandSign", "LoomStandSign", (-5.5, 2.8)), loom_panel()]))
+        [loom_stand(-5.5), sign("LoomStandSign", "LoomStandSign", (-5.5, 2.8)), loom_panel()] + incense_room(sign)))
