@@ -15,7 +15,7 @@ NOTE = "TornNote"
 WOOD = PALETTES["village"]["wood"]
 INK = PALETTES["village"]["ink"]
 # The people's tokens (item ids of the item table, drawn here): who they are, the scarf or hat colour, where they lie.
-WEAVER, DYER, WOODCUTTER, MEMORY = 310, 311, 312, 313
+WEAVER, DYER, WOODCUTTER, MEMORY = 420, 421, 422, 423
 TOKENS = [("WeaverToken", WEAVER, "#B8483A", 0.6, 0.0), ("DyerToken", DYER, "#3E62A8", 2.6, 0.0),
           ("WoodcutterToken", WOODCUTTER, "#6E8E4A", 8.5, 1.5)]
 # The note's pieces about the room (x, the ground's height there).

@@ -9,7 +9,7 @@ namespace Game.Tests.Puzzles.IncenseReasoning;
 /// <summary>The generated weaving room loaded into play, one device connected, with the incense panel opened on demand.</summary>
 internal sealed class IncenseAltar : HallFixture
 {
-    public const int Weaver = 310, Dyer = 311, Woodcutter = 312, Memory = 313;
+    public const int Weaver = 420, Dyer = 421, Woodcutter = 422, Memory = 423;
 
     public IncenseAltar(Device device = Device.KeyboardMouse) : base("LoomHall", device) { }
 
