@@ -1,5 +1,5 @@
 """The weaving room's incense altar and the torn note: three people's tokens lie about the room, four pieces of a
-torn note (found by walking over them, a click or a tap) tell what happened, and the altar's panel asks for the
+torn note (found by walking over them) tell what happened, and the altar's panel asks for the
 action and the two people of the quarrel; naming them grants the memory of it. `loom_hall.py` puts these in the
 room; the tokens' and the memory's item pictures are drawn here too."""
 from lib.scene_kit import *  # noqa: F403
@@ -81,7 +81,8 @@ def altar_picture():
 
 
 def note_pieces(sign):
-    """The torn note's counter and its four pieces; each piece, walked over, clicked or tapped, is found and taken."""
+    """The torn note's counter and its four pieces; each piece the hero walks over (keys, stick, or a click or tap on
+the ground) is found and taken. They take no clicks of their own, which would reach them through an open panel."""
     sprite = note_piece_picture()
     found = [world(NOTE, [{"type": "PuzzlePiece", "PuzzleFound": [False] * len(PIECES),
                             "EventsWhenWin": [call("NoteWhole", "GameObject", "SetActive", True)]}])]
@@ -91,7 +92,6 @@ def note_pieces(sign):
         found.append(world(name, [
             {"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.6, 1.2]},
             {"type": "EventOnTrigger", "targetTag": "Player", "events": take},
-            {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": take},
         ], [world("Picture", [{"type": "SpriteRenderer", "Sprite": sprite, "SortingOrder": 3}])], position=(x, ground + 0.6)))
     whole = sign("NoteWhole", "IncenseNoteWhole", (4.8, 3.9), size=0.22, c="#F0E0B0")
     whole["active"] = False

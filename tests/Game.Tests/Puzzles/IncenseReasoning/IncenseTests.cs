@@ -52,6 +52,15 @@ public sealed class IncenseTests
         Assert.Equal(Dyer, portrait.holdId);
         Assert.True(ItemSpritesLoader.itemSprites.TryGetValue(Dyer, out var dyer));
         Assert.Same(dyer, portrait.itemImage!.Sprite);
+        // The other way round: a portrait pressed with nothing chosen takes the next token used from the open bag.
+        Bag.AddItembyID(Weaver);
+        t.Step(2);
+        t.Put(1, -1);
+        GUIManager.Instance!.ShowItemCanvas();
+        t.Step(2);
+        GameObject.FindObjectsByType<GUIItemButton>().Single(b => b.GetComponent<Item>()!.ItemID == Weaver).Use();
+        t.Step(2);
+        Assert.Equal((Weaver, -1, false), (Portrait(1).holdId, Bag.aItem, GUIManager.Instance.GetItemCanvasStatus()));
     }
 
     [Fact]
@@ -100,12 +109,12 @@ public sealed class IncenseTests
         note.FoundPiece(3);
         note.FoundPiece(1);
         Assert.Equal(0, wins);
-        // The last piece, clicked where it lies, the hero and the camera brought near it.
-        GameManager.Instance.Player!.Transform.Position = new System.Numerics.Vector3(1.5f, 0.6f, 0f);
-        t.Step(90);
+        // The last piece, walked over.
         var last = GameObject.Find("NotePiece0")!;
-        t.Hands.Click(Engine.Rendering.Camera.Main!.WorldToScreen(last.Transform.Position));
-        t.Step(3);
+        GameManager.Instance.Player!.Transform.Position = new System.Numerics.Vector3(2.4f, 0.6f, 0f);
+        t.Step(10);
+        Assert.Equal(0, wins);
+        Assert.True(t.Hands.WalkUntil(+1, () => !last.ActiveSelf), "Walking over the piece did not find it.");
         Assert.Equal((1, false), (wins, last.ActiveSelf));
         Assert.True(GameObject.Find("NoteWhole")!.ActiveSelf);
         note.FoundPiece(0);
