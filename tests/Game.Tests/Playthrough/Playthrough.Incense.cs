@@ -14,11 +14,11 @@ internal sealed partial class Playthrough
     private static IncenseReasoning Incense => GameObject.FindObjectsByType<IncenseReasoning>(true)[0];
 
     /// <summary>
-    /// From the first level to the weaving room, whose three people's tokens are picked up on the way to the
-    /// incense altar (the torn note's pieces found underfoot); the altar's panel takes the quarrel from its
-    /// drop-down and, with the mouse, the weaver and the dyer from the bag into its portraits, which grants the
-    /// memory. A pad names the action but cannot fill a portrait, so its incense stays unlit. Then back to the
-    /// first level.
+    /// From the first level to the weaving room, where the weaver's and the dyer's tokens are picked up on the way
+    /// to the incense altar (the torn note's pieces found underfoot); the altar's panel takes the quarrel from its
+    /// drop-down and, with the mouse, the two tokens from the bag into its portraits, which grants the memory and
+    /// burns the tokens. A pad names the action but cannot fill a portrait, so it leaves the tokens lying and its
+    /// incense stays unlit. Then back to the first level.
     /// </summary>
     public void SolveTheIncenseAndComeBack()
     {
@@ -26,7 +26,10 @@ internal sealed partial class Playthrough
         float loomDoor = GameObject.Find("LoomDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= loomDoor - 0.2f), "The hero never reached the weaving room's door.");
         ArriveIn(LoomHall);
-        PickUpThePeoplesTokens();
+        // The journey after the puzzles fills the bag to the last slot with the base game's own pick-ups: the
+        // memory won here is set aside when the hero leaves, so the bag goes on as it came in.
+        int[] arrivedWith = (int[])Bag.itemIdList.Clone();
+        if (_device != Device.Pad) PickUpThePeoplesTokens(); // a pad could not place them
         float altar = GameObject.Find("IncenseAltar")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= altar - 0.3f), "The hero never reached the incense altar.");
         Host.StepFrames(30);
@@ -36,6 +39,8 @@ internal sealed partial class Playthrough
         if (_device == Device.Pad) _hands.Tap(Press.Cancel); // a solved panel closes itself
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "The altar's panel never handed play back.");
         Assert.Null(GameManager.Instance.CurrentPuzzleBase);
+        Bag.itemIdList = arrivedWith;
+        Bag.UpdateBag();
         PassTheDoorInto(WorkshopHall);
         PassTheDoorInto(Shrine);
         PassTheDoorInto("SceneDemo");
@@ -55,10 +60,10 @@ internal sealed partial class Playthrough
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "The solved panel never handed play back.");
     }
 
-    // Left to right: the weaver's, the dyer's and the woodcutter's tokens, each walked up to and taken by this device.
+    // The weaver's and the dyer's tokens (the woodcutter's is left lying), each walked up to and taken by this device.
     private void PickUpThePeoplesTokens()
     {
-        foreach (var (name, id) in new[] { ("WeaverToken", WeaverToken), ("DyerToken", DyerToken), ("WoodcutterToken", 422) })
+        foreach (var (name, id) in new[] { ("WeaverToken", WeaverToken), ("DyerToken", DyerToken) })
         {
             var zone = ZoneOf(name);
             var item = zone.Transform.Parent!.GameObject;
@@ -102,6 +107,7 @@ internal sealed partial class Playthrough
         Assert.False(GUIManager.Instance!.GetItemCanvasStatus(), "The bag did not close.");
         PressInPanel("Light");
         Assert.True(Bag.HasItem(QuarrelMemory), "The memory was not granted.");
+        Assert.False(Bag.HasItem(WeaverToken) || Bag.HasItem(DyerToken), "The tokens did not burn with the incense.");
         Assert.Equal((PuzzleBase.PuzzleStatus.Solve, false), (panel.puzzleStatus, panel.GameObject.ActiveSelf));
     }
 

@@ -126,7 +126,10 @@ def incense_panel():
     controller = {"type": CONTROLLER, "FocusCanvasGroup": ref(PANEL, "CanvasGroup"), "puzzleID": "Incense", "AllowItemCanvas": True,
                   "CloseBtn": ref(PANEL + "/Leave", "Button"), "actionAnswer": "争吵", "actionDropdown": ref(PICKER, "Dropdown"),
                   "peopleAnswer": [WEAVER, DYER], "playerChoice": [ref(f"{PANEL}/Portrait{i}", "IncenseButton") for i in range(2)],
-                  "memoryItemId": MEMORY, "solveEvent": [call("IncenseSolved", "GameObject", "SetActive", True)]}
+                  "memoryItemId": MEMORY,
+                  # The tokens burn with the incense: the bag gives them up, and the memory takes their place.
+                  "solveEvent": [call("IncenseSolved", "GameObject", "SetActive", True)]
+                  + [call("Offering", "DialogueEventUI", "RemoveItemById", item_id) for _, item_id, _, _, _ in TOKENS]}
     pad = obj("PadFocus", [rect(), {"type": "CandidateUISelectWithPuzzleBase", "FocusPuzzleBase": ref(PANEL, CONTROLLER), "enableNavigation": True,
                                     "SelecteOnEnable": [ref(PICKER), ref(PANEL + "/Light")]}])
     return obj(PANEL, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
@@ -170,4 +173,4 @@ def incense_room(sign):
         picture["position"] = vec(0, 0.22)
     solved = sign("IncenseSolved", "IncenseSolved", (ALTAR_X, 4.6), size=0.24, c="#9BE07A")
     solved["active"] = False
-    return [*tokens, *note_pieces(sign), incense_altar(), sign("IncenseAltarSign", "IncenseAltarSign", (ALTAR_X, 3.8)), solved, incense_panel()]
+    return [*tokens, *note_pieces(sign), incense_altar(), world("Offering", [{"type": "DialogueEventUI"}]), sign("IncenseAltarSign", "IncenseAltarSign", (ALTAR_X, 3.8)), solved, incense_panel()]
