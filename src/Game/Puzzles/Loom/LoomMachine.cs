@@ -127,6 +127,7 @@ public class LoomMachine : Behaviour
         yield return MoveBar(BarRest);
         bar_bottom_y_value += BarRise;
         WeaveBtn?.SetActive(true);
+        Log.Info($"The loom '{GameObject.Name}' has woven {Woven()} of {Lines} lines.", this);
         if (Woven() == Lines)
         {
             bool match = attempt.AsSpan().SequenceEqual(anwser);
