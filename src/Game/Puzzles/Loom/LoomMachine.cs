@@ -73,6 +73,9 @@ public class LoomMachine : Behaviour
     /// <summary>The woven cloth, line by line; empty where nothing is woven yet.</summary>
     public string[] attempt = Enumerable.Repeat("", Lines).ToArray();
 
+    // The waits a weave yields, made once: the bar's ticks run every frame of a weave.
+    private readonly WaitForSeconds _tick = new(BarTick), _crossing = new(ShuttleWait);
+
     protected override void Start()
     {
         foreach (var c in Threads)
@@ -107,14 +110,14 @@ public class LoomMachine : Behaviour
     {
         WeaveBtn?.SetActive(false);
         Suozi?.GetComponent<Animator>()?.Play(ShuttleLeft);
-        yield return new WaitForSeconds(ShuttleWait);
+        yield return _crossing;
         yield return MoveBar(bottom_y);
         LayLine(color);
         line_count[color] = Count(color) + 1;
         yield return MoveBar(BarRest);
         bar_bottom_y_value += BarRise;
         Suozi?.GetComponent<Animator>()?.Play(ShuttleRight);
-        yield return new WaitForSeconds(ShuttleWait);
+        yield return _crossing;
         yield return MoveBar(bottom_y);
         LayLine(color);
         if (Total(color) == Count(color) + 1 && ButtonOf(color) is { } button) button.Interactable = false;
@@ -161,7 +164,7 @@ public class LoomMachine : Behaviour
         while (Vector3.Distance(BarTop.Transform.LocalPosition, target) > BarClose)
         {
             BarTop.Transform.LocalPosition = MoveTowards(BarTop.Transform.LocalPosition, target, BarStep);
-            yield return new WaitForSeconds(BarTick);
+            yield return _tick;
         }
     }
 
