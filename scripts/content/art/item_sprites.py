@@ -33,6 +33,8 @@ for table, folder in (("item", "item"), ("item_dlc", "item")):
     with open(os.path.join(SOURCE, "CsvFiles", table + ".csv"), encoding="utf-8-sig") as f:
         for row in csv.DictReader(f):
             i = int(row["item_id"])
+            if row["comment"] == "portrait":
+                continue  # drawn by the builder of the scene they belong to
             hue = ((i * 67) % 200 + 30, (i * 131) % 200 + 30, (i * 29) % 200 + 30)
             sub = "" if table == "item" else "_dlc"
             tile(os.path.join(ROOT, f"{folder}/ui{sub}/{i}.png"), 32, i, hue)

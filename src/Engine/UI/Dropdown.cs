@@ -113,9 +113,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         _list = list;
     }
 
-    /// <summary>Closes the list if open.</summary>
+    /// <summary>Closes the list if open; a selection inside it goes back to the drop-down.</summary>
     public void Hide()
     {
+        // A selection inside the list (a pad's, the keys') comes back to the drop-down instead of vanishing with it.
+        if (_list && EventSystem.Current?.CurrentSelectedGameObject is { } selected && selected.Transform.IsChildOf(_list!.Transform))
+            EventSystem.Current.SetSelectedGameObject(GameObject);
         if (_list) Destroy(_list);
         _list = null;
     }

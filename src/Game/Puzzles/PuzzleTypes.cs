@@ -88,5 +88,9 @@ public static class PuzzleTypes
         r.Register<LuoShuPuzzle.CountNumber>();
         r.Register<EmbroiderPuzzle.EmbroiderPuzzleController>();
         r.Register<EmbroiderPuzzle.GameBoardCell>();
+        r.Register<LoomMachine>();
+        r.Register<IncenseReasoning>();
+        r.Register<IncenseButton>();
+        r.Register<PuzzlePiece>();
     }
 }

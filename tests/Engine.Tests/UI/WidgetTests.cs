@@ -39,6 +39,32 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_choice_from_the_open_list_hands_the_selection_back_to_the_dropdown()
+    {
+        using var ui = new UIFixture();
+        var dropdown = ui.Box("d", 0, 0, 200, 30).AddComponent<Dropdown>();
+        var template = ui.Box("list", 0, 40, 200, 90, dropdown.Transform);
+        ui.Box("item", 0, 0, 200, 30, template.Transform).AddComponent<Toggle>();
+        template.SetActive(false);
+        dropdown.Template = template.GetComponent<RectTransform>();
+        var other = ui.Box("other", 300, 0, 50, 50).AddComponent<Button>();
+        dropdown.AddOptions(["one", "two", "three"]);
+
+        foreach (bool fromTheList in new[] { true, false })
+        {
+            dropdown.Show();
+            var second = dropdown.ListObject!.GetComponentsInChildren<Toggle>().Single(o => o.GameObject.Name.EndsWith("two", StringComparison.Ordinal));
+            ui.Events.SetSelectedGameObject(fromTheList ? second.GameObject : other.GameObject);
+            if (fromTheList) second.IsOn = true;
+            else dropdown.Hide();
+            Assert.False(dropdown.IsExpanded);
+            // A selection elsewhere stays where it is.
+            Assert.Same(fromTheList ? dropdown.GameObject : other.GameObject, ui.Events.CurrentSelectedGameObject);
+        }
+        Assert.Equal(1, dropdown.Value);
+    }
+
+    [Fact]
     public void Vertical_layout_stacks_children_and_is_current_for_a_query_in_the_same_frame()
     {
         using var ui = new UIFixture();

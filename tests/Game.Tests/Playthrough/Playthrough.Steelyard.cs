@@ -20,12 +20,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheSteelyardAndComeBack()
     {
-        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
-        ArriveIn(Shrine);
-        float workshopDoor = GameObject.Find("WorkshopDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= workshopDoor - 0.2f), "The hero never reached the workshop hall's door.");
-        ArriveIn(WorkshopHall);
+        WalkToTheWorkshopHall();
         float table = GameObject.Find("WeigherTable")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= table - 0.3f), "The hero never reached the weigher's table.");
         Host.StepFrames(30);

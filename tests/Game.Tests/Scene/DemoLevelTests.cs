@@ -26,6 +26,7 @@ public sealed class DemoLevelTests
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
     [InlineData("SealGate")]
+    [InlineData("LoomHall")]
     [InlineData("UtilityDemo")]
     [InlineData("黄泉")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)
@@ -56,6 +57,8 @@ public sealed class DemoLevelTests
     [InlineData("SealGate", "SealLine1")]
     [InlineData("SealGate", "SealLine2")]
     [InlineData("SealGate", "RotatorGate")]
+    [InlineData("LoomHall", "Loom")]
+    [InlineData("LoomHall", "Incense")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
         using var c = new ContentHost(Game.GameTypes.Register);

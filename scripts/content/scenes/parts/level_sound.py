@@ -41,6 +41,7 @@ LEVELS = {
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "TeaHouse": ("M04_LuHeCun", "A31_LuheCun_In", "wood"),
     "SealGate": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
+    "LoomHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
     "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),
