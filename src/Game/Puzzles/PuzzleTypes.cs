@@ -59,5 +59,9 @@ public static class PuzzleTypes
         r.Register<suanpan>();
         r.Register<suanpanzi>();
         r.Register<SuanPanAccountBook>();
+        r.Register<DrawerKlotskiPuzzle.DrawerKlotskiPuzzleController>();
+        r.Register<DrawerKlotskiPuzzle.KlotskiCoverBlock>();
+        r.Register<DrawerKlotskiPuzzle.Cell>();
+        r.Register<DrawerKlotskiPuzzle.Drawer>();
     }
 }

@@ -19,6 +19,7 @@ public sealed class DemoLevelTests
     [InlineData("BoardHall")]
     [InlineData("CountingHall")]
     [InlineData("SymbolHall")]
+    [InlineData("CellarHall")]
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
     [InlineData("UtilityDemo")]
@@ -38,6 +39,7 @@ public sealed class DemoLevelTests
     [InlineData("BoardHall", "DiceGamble")]
     [InlineData("CountingHall", "Abacus")]
     [InlineData("SymbolHall", "FourSymbols")]
+    [InlineData("CellarHall", "DrawerCabinet")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
