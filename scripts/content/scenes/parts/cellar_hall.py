@@ -99,7 +99,7 @@ def plate(name, units, start):
                               {"type": "Cell", "parentBlock": ref(me, "KlotskiCoverBlock")}])
              for i, (x, y) in enumerate(units)]
     comps = [rect(cell_centre(*start), (cols * CELL, rows * CELL), pivot=at),
-             image("#FFFFFF", raycast=False, Sprite=sprite),
+             image("#FFFFFFD8", raycast=False, Sprite=sprite),  # the drawers show through, faintly
              {"type": "Button", "Interactable": True,
               "Colors": {"HighlightedColor": "#FFFFFF", "SelectedColor": "#FFE8A0", "PressedColor": "#FFC83C", "DisabledColor": "#C8C8C8"}},
              {"type": "KlotskiCoverBlock", "blocks": [ref(f"{me}/Unit{i}") for i in range(len(units))], "HandPosition": ref(me + "/HandAt")}]
@@ -131,7 +131,7 @@ def drawer_panel():
         "solveEvent": [call(PANEL, CONTROLLER, "SelectIngots"), call(PANEL + "/Freed", "GameObject", "SetActive", True)],
     }
     ingots = obj("Ingots", [rect((420, 20), (220, 120)), image("#FFFFFF", raycast=False, Sprite=pics["ingots"]),
-                            {"type": "Button", "Interactable": False, "Colors": {"DisabledColor": "#00000000"},
+                            {"type": "Button", "Interactable": False, "Colors": {"PressedColor": "#FFFFFF", "SelectedColor": "#FFFFFF", "DisabledColor": "#00000000"},
                              "OnClick": [call(PANEL + "/Taken", "GameObject", "SetActive", True),
                                          call("IngotsTakenSign", "GameObject", "SetActive", True)]}])
     # The plates sit in the focus group; the buttons keep their own, so a pointer reaches them too.
@@ -146,9 +146,9 @@ def drawer_panel():
         obj("Focus", [rect(), {"type": "CanvasGroup", "Interactable": True}], [board]),
         obj("Hand", [rect((0, 0), (64, 64)), image("#FFFFFF", raycast=False, Sprite=pics["Pick"])], active=False),
         ingots,
-        label("PromptKeys", "", (420, -150), (560, 110), 24, "#E8D8B0", key="DrawerPromptKeys", active=False),
-        dict(glyph_label("PromptPad", "DrawerPromptPad", (420, -150), (560, 110), 24, "#E8D8B0"), active=False),
-        label("PromptTouch", "", (420, -150), (560, 110), 24, "#E8D8B0", key="DrawerPromptTouch", active=False),
+        label("PromptKeys", "", (420, -150), (640, 110), 24, "#E8D8B0", key="DrawerPromptKeys", active=False),
+        dict(glyph_label("PromptPad", "DrawerPromptPad", (420, -150), (640, 110), 24, "#E8D8B0"), active=False),
+        label("PromptTouch", "", (420, -150), (640, 110), 24, "#E8D8B0", key="DrawerPromptTouch", active=False),
         button("Reset", "DrawerReset", (420, -270), [call(PANEL, CONTROLLER, "Reset")], active=False),
         label("Freed", "", (420, 140), (560, 50), 30, "#9BE07A", key="DrawerFreed", active=False),
         label("Taken", "", (420, -60), (560, 50), 26, "#E8C050", key="DrawerIngotsTaken", active=False),

@@ -109,6 +109,7 @@ public partial class DrawerKlotskiPuzzleController : PuzzleBase
     public override void Solve()
     {
         base.Solve();
+        Log.Info($"The drawers of \"{puzzleID}\" are clear.");
         gameLoopState = GameLoop.Victory;
         ReleaseHeld();
         EventSystem.Current?.SetSelectedGameObject(null);
