@@ -34,6 +34,7 @@ from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.string_demo import string_door, write_string_level  # noqa: E402
 from scenes.parts.easy_pillar_demo import court_door, write_easy_pillar_level  # noqa: E402
 from scenes.parts.cellar_hall import cellar_door, write_cellar_level  # noqa: E402
+from scenes.parts.well_yard import well_door, write_well_level  # noqa: E402
 from scenes.parts.jigsaw_demo import stone_door, write_jigsaw_level  # noqa: E402
 from scenes.parts.rewind_demo import rewind_door, write_rewind_level  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
@@ -567,7 +568,8 @@ mesh_demo.write()
 write_pillar_level(level, door, sign, string_door(door, sign) + court_door(door, sign) + stone_door(door, sign) + rewind_door(door, sign))
 write_string_level(level, door, sign)
 write_easy_pillar_level(level, door, sign, cellar_door(door, sign))
-write_cellar_level(level, door, sign)
+write_cellar_level(level, door, sign, well_door(door, sign))
+write_well_level(level, door, sign)
 write_jigsaw_level(level, door, sign)
 write_rewind_level(level, door, sign)
 write_board_level(level, door, sign, counting_door(door, sign))

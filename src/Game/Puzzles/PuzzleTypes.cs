@@ -63,5 +63,8 @@ public static class PuzzleTypes
         r.Register<DrawerKlotskiPuzzle.KlotskiCoverBlock>();
         r.Register<DrawerKlotskiPuzzle.Cell>();
         r.Register<DrawerKlotskiPuzzle.Drawer>();
+        r.Register<WellPuzzle>();
+        r.Register<BaguaFu>();
+        r.Register<basementPuzzle>();
     }
 }

@@ -20,6 +20,7 @@ public sealed class DemoLevelTests
     [InlineData("CountingHall")]
     [InlineData("SymbolHall")]
     [InlineData("CellarHall")]
+    [InlineData("WellYard")]
     [InlineData("WorkshopHall")]
     [InlineData("PassageHall")]
     [InlineData("UtilityDemo")]
@@ -40,6 +41,7 @@ public sealed class DemoLevelTests
     [InlineData("CountingHall", "Abacus")]
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("CellarHall", "DrawerCabinet")]
+    [InlineData("WellYard", "TalismanWell")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {
