@@ -66,5 +66,11 @@ public static class PuzzleTypes
         r.Register<WellPuzzle>();
         r.Register<BaguaFu>();
         r.Register<basementPuzzle>();
+        r.Register<TogglePuzzle>();
+        r.Register<ToggleBtn>();
+        r.Register<MarriagePuzzle>();
+        r.Register<WeightPuzzle>();
+        r.Register<StoneInWellController>();
+        r.Register<StoneInWell>();
     }
 }

@@ -42,6 +42,8 @@ public sealed class DemoLevelTests
     [InlineData("SymbolHall", "FourSymbols")]
     [InlineData("CellarHall", "DrawerCabinet")]
     [InlineData("WellYard", "TalismanWell")]
+    [InlineData("WellYard", "AltarLamps")]
+    [InlineData("WellYard", "StoneWell")]
     [InlineData("WorkshopHall", "Steelyard")]
     public void The_hint_talk_over_an_open_panel_is_the_puzzles_own(string scene, string puzzle)
     {

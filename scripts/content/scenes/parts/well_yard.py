@@ -18,7 +18,15 @@ BOARD = TALISMANS + "/Talismans"  # the board is the panel's focus group; its un
 # The eight trigrams by their order numbers (1 to 8); the stele asks for 乾, 坎, 离, 坤.
 TRIGRAMS = ["乾", "兑", "离", "震", "巽", "坎", "艮", "坤"]
 ANSWER = [1, 6, 3, 8]
-KEYS = [(-8.6, 0.45), (2.6, 0.45), (10.0, 1.95)]
+KEYS = [(-8.6, 0.45), (6.0, 1.2), (10.0, 1.95)]
+ALTAR = "AltarPanel"
+LAMPS = ALTAR + "/Lamps"
+LAMP_ANSWER = [True, False, True, True]
+CERTS = [(-4.4, 0.6), (12.6, 1.7)]
+STONES = "StoneWellPanel"
+STONE_BOARD = STONES + "/Shaft"
+MARKS = [-1.0, -0.5, 0.0, 0.5, 1.0]
+BEAM = (-3.6, 3.4)
 
 
 def hexc(c, f=1.0):
@@ -42,8 +50,27 @@ def pictures():
     key.rect(48, 19, 53, 27, "#E0B040")
     key.rect(56, 19, 60, 25, "#E0B040")
     key.outline("#5A3A10", 2)
+    lamp = Canvas(80, 110)
+    lamp.rect(30, 70, 50, 106, hexc(PAL["wood"]))
+    lamp.ellipse(40, 44, 30, 30, "#3A3040")
+    lamp.ellipse(40, 44, 22, 22, "#5A4A50")
+    flame = Canvas(80, 110)
+    flame.ellipse(40, 44, 22, 22, "#FFC865")
+    flame.ellipse(40, 40, 10, 14, "#FFF0C0")
+    cert = Canvas(120, 80)
+    cert.rect(2, 2, 118, 78, "#C8302A", radius=6)
+    cert.rect(10, 10, 110, 70, "#E84A3A", radius=4)
+    cert.ellipse(60, 40, 16, 16, "#F4D060")
+    stone = Canvas(140, 70)
+    stone.ellipse(70, 35, 66, 32, PAL["stone"], light=lambda x, y: 1.2 - 0.5 * y / 70)
+    stone.outline(PAL["ink"], 2)
+    jade = Canvas(90, 90)
+    jade.ellipse(45, 45, 40, 40, "#5AB88A")
+    jade.ellipse(45, 45, 14, 14, (0, 0, 0, 0))
+    jade.outline("#1E4A34", 2)
     saved = {}
-    for name, c in (("Talisman", paper), ("TalismanSeal", seal), ("Key", key)):
+    for name, c in (("Talisman", paper), ("TalismanSeal", seal), ("Key", key), ("Lamp", lamp), ("Flame", flame), ("Certificate", cert),
+                    ("Stone", stone), ("Pendant", jade)):
         c.save(out(f"content/Sprites/WellYard/{name}.png"))
         saved[name] = f"Sprites/WellYard/{name}"
     return saved
@@ -62,7 +89,12 @@ def animators():
         {"name": "opening", "clip": {"length": 1.0, "tracks": [{"path": "Lid", "property": "position.x", "keys": [[0, 0], [1, 1.3]]}]},
          "transitions": [{"to": "open", "exitTime": 1}]},
         {"name": "open", "clip": {"length": 0.5, "tracks": [{"path": "Lid", "property": "position.x", "keys": [[0, 1.3]]}]}}]}]})
-    return fu, "animators/well_lid"
+    glow = lambda on: {"path": "Flame", "property": "active", "keys": [[0, on]]}
+    lamp = controller("altar_lamp", [
+        {"name": "dark", "clip": {"length": 0.2, "tracks": [glow(0)]}},
+        {"name": "lit", "clip": {"length": 0.2, "tracks": [glow(1)]}}],
+        triggers=("On", "Off"), any_state=(("On", "lit"), ("Off", "dark")))
+    return fu, lamp
 
 
 def talisman(i, pics, fu):
@@ -146,6 +178,136 @@ def basement(x):
     return [keeper, shut, opened]
 
 
+def lamp(i, pics, anim):
+    name = f"Lamp{i}"
+    me = f"{LAMPS}/{name}"
+    return obj(name, [rect(((i - 1.5) * 160, 40), (80, 110)), image("#FFFFFF", Sprite=pics["Lamp"]),
+                      {"type": "Toggle", "Interactable": True, "Colors": BUTTON_TINTS,
+                       "OnValueChanged": [call(me, "ToggleBtn", "ToggleSymbol", 0), call(ALTAR, "TogglePuzzle", "Check")]},
+                      {"type": "ToggleBtn"}, {"type": "Animator", "Controller": anim}],
+               [obj("Flame", [rect((0, 0), (80, 110)), image("#FFFFFF", raycast=False, Sprite=pics["Flame"])], active=False)])
+
+
+def altar_panel(pics, anim):
+    """The altar's panel: four lamps to light as the pattern says, and the frames of the two certificates."""
+    lamps = obj("Lamps", [rect(), {"type": "CanvasGroup", "Interactable": True},
+                          {"type": "SetUISelectOnEnable", "FocusCanvasGroup": ref(LAMPS, "CanvasGroup"), "SelecteOnEnable": ref(LAMPS + "/Lamp0")}],
+                [lamp(i, pics, anim) for i in range(4)])
+    certs = [obj(f"Cert{i}", [rect((i * 180 - 90, -170), (120, 80)), image("#FFFFFF", raycast=False, Sprite=pics["Certificate"])], active=False)
+             for i in range(2)]
+    shell = {"type": "AdvancePuzzleBase", "FocusCanvasGroup": ref(LAMPS, "CanvasGroup"), "puzzleID": "AltarLamps",
+             "CloseBtn": ref(ALTAR + "/Leave", "Button"), "assignUICamera": False}
+    puzzle = {"type": "TogglePuzzle", "toggles": [ref(f"{LAMPS}/Lamp{i}", "Toggle") for i in range(4)], "anwser": LAMP_ANSWER,
+              "Reward": [call(ALTAR + "/Lit", "GameObject", "SetActive", True), call("LampsLitSign", "GameObject", "SetActive", True)]}
+    marriage = {"type": "MarriagePuzzle", "MarrigeCert1": ref(ALTAR + "/Cert0"), "MarrigeCert2": ref(ALTAR + "/Cert1"),
+                "SolvedEvents": [call(ALTAR + "/Wed", "GameObject", "SetActive", True), call("CertsFoundSign", "GameObject", "SetActive", True)]}
+    return obj(ALTAR, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
+                       {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
+                       shell, puzzle, marriage], [
+        obj("Dim", [full(), image("#000000B0", raycast=False)]),
+        obj("Plate", [rect((0, 0), (1100, 820)), image("#14141C", raycast=False)]),
+        label("Title", "", (0, 355), (1000, 60), 44, key="LampAltarTitle"),
+        label("Rule", "", (0, 295), (1000, 60), 26, "#E8D8B0", key="LampAltarRule"),
+        lamps,
+        label("Lit", "", (0, -60), (800, 50), 30, "#9BE07A", key="LampAltarLit", active=False),
+        label("CertRule", "", (0, -110), (900, 40), 22, "#A8A8B8", key="LampAltarCerts"),
+        *certs,
+        label("Wed", "", (0, -250), (800, 50), 28, "#E8C050", key="LampAltarWed", active=False),
+        button("Leave", "WellClose", (-360, 380), []),
+    ], active=False)
+
+
+def altar(x):
+    top = world("Top", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["wood"])}], scale=(1.4 / TILE, 0.2 / TILE), position=(0, 0.1))
+    legs = world("Legs", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["wood"], 0.7)}], scale=(1.2 / TILE, 0.6 / TILE), position=(0, -0.3))
+    return world("LampAltar", [
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
+        {"type": "StateGraph", "GraphPath": stand_graph("LampAltar", "WellYard"), "References": [ref(ALTAR)]},
+        {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("LampAltar", "StateGraph", "SendEvent", "near")],
+         "ExitEvents": [call("LampAltar", "StateGraph", "SendEvent", "away")]},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(ALTAR, "GameObject", "SetActive", True)]},
+    ], [top, legs], position=(x, 0.7))
+
+
+def certificates(pics):
+    """The two certificates about the yard: walking into one, or a click or tap on it, puts it in the altar's frame."""
+    found = []
+    for i, (x, y) in enumerate(CERTS):
+        name = f"Certificate{i}"
+        picks = [call(f"{ALTAR}/Cert{i}", "GameObject", "SetActive", True), call(name, "GameObject", "SetActive", False),
+                 call(ALTAR, "MarriagePuzzle", "CheckSolved")]
+        found.append(world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 0.9]},
+                                  {"type": "EventOnTrigger", "targetTag": "Player", "events": picks},
+                                  {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": picks}],
+                           [world("Picture", [{"type": "SpriteRenderer", "Sprite": pics["Certificate"], "SortingOrder": 3}], scale=(0.5, 0.5))],
+                           position=(x, y)))
+    return found
+
+
+def steelyard():
+    """A beam over the path with five marks; standing under a mark, or a click or tap on it, hangs the weight there."""
+    bx, by = BEAM
+    marks = []
+    for i, mx in enumerate(MARKS):
+        hang = [call("Steelyard", "WeightPuzzle", "MoveWeight", i)]
+        marks.append(world(f"Mark{i}", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.4, 0.4]},
+                                         {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": hang}],
+                           [world("Notch", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": "#E8C050", "SortingOrder": 3}], scale=(0.06 / TILE, 0.3 / TILE))],
+                           position=(mx, 0)))
+        marks.append(world(f"Under{i}", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.3, 1.2]},
+                                          {"type": "EventOnTrigger", "targetTag": "Player", "events": hang}], position=(bx + mx, 0.6)))
+    beam = world("Beam", [{"type": "Rigidbody2D", "BodyType": "Static"}],
+                 [world("Bar", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["wood"], 1.2), "SortingOrder": 2}], scale=(2.4 / TILE, 0.1 / TILE)),
+                  *[m for m in marks if m["name"].startswith("Mark")]], position=BEAM)
+    weight = world("Weight", [{"type": "Rigidbody2D", "GravityScale": 1},
+                              {"type": "HingeJoint2D", "ConnectedBody": ref("Beam", "Rigidbody2D"), "Anchor": [0, 0.5], "ConnectedAnchor": [MARKS[2], -0.2]}],
+                   [world("Block", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": PAL["stone"], "SortingOrder": 2}], scale=(0.3 / TILE, 0.3 / TILE), position=(0, 0.35))],
+                   position=(bx + MARKS[2], by - 0.7))
+    keeper = world("Steelyard", [{"type": "WeightPuzzle", "weightMeasure": ref("Weight"), "units": [ref(f"Beam/Mark{i}") for i in range(len(MARKS))]}])
+    return [beam, weight, keeper, *[m for m in marks if m["name"].startswith("Under")]]
+
+
+def stone_panel(pics):
+    """The dry well seen from above: four stones over the pendant; submit lifts the first, a click or tap the one pointed at."""
+    stones = [obj(f"Stone{i}", [rect((0, 120 - i * 70), (280, 140)), image("#FFFFFF", Sprite=pics["Stone"]), {"type": "StoneInWell"}]) for i in range(4)]
+    pendant = obj("Pendant", [rect((0, 0), (90, 90)), image("#FFFFFF", Sprite=pics["Pendant"]),
+                              {"type": "Button", "Interactable": False, "Colors": BUTTON_TINTS,
+                               "OnClick": [call(STONES + "/Taken", "GameObject", "SetActive", True), call("PendantSign", "GameObject", "SetActive", True)]}])
+    shaft = obj("Shaft", [rect(), {"type": "CanvasGroup", "Interactable": True}],
+                [obj("Hole", [rect((0, 20), (420, 420)), image("#0A0A10", raycast=False)]), pendant, *reversed(stones)])
+    controller = {"type": "StoneInWellController", "FocusCanvasGroup": ref(STONE_BOARD, "CanvasGroup"), "puzzleID": "StoneWell",
+                  "CloseBtn": ref(STONES + "/Leave", "Button"), "assignUICamera": False,
+                  "stones": [ref(f"{STONE_BOARD}/Stone{i}", "StoneInWell") for i in range(4)], "yupei": ref(STONE_BOARD + "/Pendant", "Button")}
+    return obj(STONES, [rect(), {"type": "Canvas", "RenderMode": "ScreenSpaceOverlay", "SortingLayerName": "UI", "SortingOrder": 5},
+                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
+                        controller], [
+        obj("Dim", [full(), image("#000000B0", raycast=False)]),
+        obj("Plate", [rect((0, 0), (1100, 820)), image("#14141C", raycast=False)]),
+        label("Title", "", (0, 355), (1000, 60), 44, key="StoneWellTitle"),
+        label("Rule", "", (0, 295), (1000, 60), 26, "#E8D8B0", key="StoneWellRule"),
+        shaft,
+        label("Taken", "", (0, -300), (800, 50), 30, "#9BE07A", key="StoneWellTaken", active=False),
+        button("Leave", "WellClose", (-360, 380), []),
+    ], active=False)
+
+
+def dry_well(x, y):
+    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["stone"], 0.8)}], scale=(1.2 / TILE, 0.7 / TILE), position=(0, -0.25))
+    return world("DryWell", [
+        {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
+        {"type": "StateGraph", "GraphPath": stand_graph("DryWell", "WellYard"), "References": [ref(STONES)]},
+        {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("DryWell", "StateGraph", "SendEvent", "near")],
+         "ExitEvents": [call("DryWell", "StateGraph", "SendEvent", "away")]},
+        {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(STONES, "GameObject", "SetActive", True)]},
+    ], [ring], position=(x, y))
+
+
+def shown_later(sign, name, key, pos):
+    s = sign(name, key, pos, size=0.22)
+    s["active"] = False
+    return s
+
+
 def well_door(door, sign):
     """The cellar's door to the well yard, on the hill's top, entered by standing in it for a second."""
     return [door("WellYardDoor", "CellarHall-WellYard", "WellYard", 10.2, stay=1), sign("WellYardDoorSign", "DoorTo_WellYard", (10.2, 4.9))]
@@ -154,11 +316,15 @@ def well_door(door, sign):
 def write_well_level(level, door, sign, extra=()):
     """Writes the well yard; its main door leads back to the cellar."""
     pics = pictures()
-    fu, _ = animators()
-    opened = sign("BasementOpenSign", "BasementOpen", (-0.5, 1.4), size=0.22)
-    opened["active"] = False
+    fu, lamp_anim = animators()
     write_scene("content/Scenes/WellYard.scene.json", level(
         "WellYard", "dozir_home_ckpt", "CellarHall", ("#242838", "#4A4858", "#5E5A6A"),
         [sealed_well(-6.5), sign("SealedWellSign", "WellSign", (-6.5, 2.9)), sign("WellStele", "WellStele", (-6.5, 3.5), size=0.24),
          talisman_panel(pics, fu), thunder(-6.5), world("WellLines", [{"type": "DialogueEventUI"}]),
-         *keys(pics), *basement(-0.5), sign("BasementSign", "BasementSign", (-0.5, 1.0), size=0.22), opened, *extra]))
+         *keys(pics), *basement(16.4), sign("BasementSign", "BasementSign", (16.4, 1.0), size=0.22),
+         shown_later(sign, "BasementOpenSign", "BasementOpen", (16.4, 1.4)),
+         altar(1.6), sign("LampAltarSign", "LampAltarSign", (1.6, 2.8)), altar_panel(pics, lamp_anim), *certificates(pics),
+         shown_later(sign, "LampsLitSign", "LampAltarLit", (1.6, 3.3)), shown_later(sign, "CertsFoundSign", "LampAltarWed", (1.6, 3.7)),
+         *steelyard(), sign("SteelyardSign", "BeamSign", (BEAM[0], BEAM[1] + 0.6), size=0.22),
+         dry_well(14.2, 0.55), sign("DryWellSign", "StoneWellSign", (14.2, 2.7)), stone_panel(pics),
+         shown_later(sign, "PendantSign", "StoneWellTaken", (14.2, 3.1)), *extra]))
