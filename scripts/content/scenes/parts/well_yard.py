@@ -26,7 +26,7 @@ CERTS = [(-4.4, 0.6), (12.6, 1.7)]
 STONES = "StoneWellPanel"
 STONE_BOARD = STONES + "/Shaft"
 MARKS = [-1.0, -0.5, 0.0, 0.5, 1.0]
-BEAM = (-3.6, 3.4)
+BEAM = (-3.9, 4.3)
 
 
 def hexc(c, f=1.0):
@@ -122,12 +122,12 @@ def talisman_panel(pics, fu):
                            {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
                            shell], [
         obj("Dim", [full(), image("#000000B0", raycast=False)]),
-        obj("Plate", [rect((0, 0), (1100, 820)), image("#14141C", raycast=False)]),
+        obj("Plate", [rect((0, 0), (1500, 820)), image("#14141C", raycast=False)]),
         label("Title", "", (0, 355), (1000, 60), 44, key="WellTitle"),
-        label("Rule", "", (0, 295), (1000, 60), 26, "#E8D8B0", key="WellRule"),
+        label("Rule", "", (0, 300), (1300, 50), 24, "#E8D8B0", key="WellRule"),
         board,
         label("Tip", "", (0, -330), (1000, 50), 22, "#A8A8B8", key="WellTip"),
-        button("Leave", "WellClose", (-360, 380), []),
+        button("Leave", "WellClose", (-560, 380), []),
     ], active=False)
 
 
@@ -205,15 +205,15 @@ def altar_panel(pics, anim):
                        {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
                        shell, puzzle, marriage], [
         obj("Dim", [full(), image("#000000B0", raycast=False)]),
-        obj("Plate", [rect((0, 0), (1100, 820)), image("#14141C", raycast=False)]),
+        obj("Plate", [rect((0, 0), (1500, 820)), image("#14141C", raycast=False)]),
         label("Title", "", (0, 355), (1000, 60), 44, key="LampAltarTitle"),
-        label("Rule", "", (0, 295), (1000, 60), 26, "#E8D8B0", key="LampAltarRule"),
+        label("Rule", "", (0, 300), (1300, 50), 24, "#E8D8B0", key="LampAltarRule"),
         lamps,
         label("Lit", "", (0, -60), (800, 50), 30, "#9BE07A", key="LampAltarLit", active=False),
         label("CertRule", "", (0, -110), (900, 40), 22, "#A8A8B8", key="LampAltarCerts"),
         *certs,
         label("Wed", "", (0, -250), (800, 50), 28, "#E8C050", key="LampAltarWed", active=False),
-        button("Leave", "WellClose", (-360, 380), []),
+        button("Leave", "WellClose", (-560, 380), []),
     ], active=False)
 
 
@@ -282,12 +282,12 @@ def stone_panel(pics):
                         {"type": "CanvasScaler", "UIScaleMode": "ScaleWithScreenSize", "ReferenceResolution": [1600, 900], "MatchWidthOrHeight": 0.5},
                         controller], [
         obj("Dim", [full(), image("#000000B0", raycast=False)]),
-        obj("Plate", [rect((0, 0), (1100, 820)), image("#14141C", raycast=False)]),
+        obj("Plate", [rect((0, 0), (1500, 820)), image("#14141C", raycast=False)]),
         label("Title", "", (0, 355), (1000, 60), 44, key="StoneWellTitle"),
-        label("Rule", "", (0, 295), (1000, 60), 26, "#E8D8B0", key="StoneWellRule"),
+        label("Rule", "", (0, 300), (1300, 50), 24, "#E8D8B0", key="StoneWellRule"),
         shaft,
         label("Taken", "", (0, -300), (800, 50), 30, "#9BE07A", key="StoneWellTaken", active=False),
-        button("Leave", "WellClose", (-360, 380), []),
+        button("Leave", "WellClose", (-560, 380), []),
     ], active=False)
 
 
