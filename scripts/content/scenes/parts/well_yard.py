@@ -15,8 +15,7 @@ SQUARE, CIRCLE = "Sprites/Demo/WhiteSquare", "Sprites/Demo/Circle"
 PAL = PALETTES["shrine"]
 TALISMANS = "TalismanPanel"
 BOARD = TALISMANS + "/Talismans"  # the board is the panel's focus group; its unsealing closes the panel
-# The eight trigrams by their order numbers (1 to 8); the stele asks for 乾, 坎, 离, 坤.
-TRIGRAMS = ["乾", "兑", "离", "震", "巽", "坎", "艮", "坤"]
+# The talismans show the eight trigrams by their order numbers (1 to 8, text "Trigram<n>"); the stele asks for 乾, 坎, 离, 坤.
 ANSWER = [1, 6, 3, 8]
 KEYS = [(-8.6, 0.45), (6.0, 1.2), (10.0, 1.95)]
 ALTAR = "AltarPanel"
@@ -106,7 +105,7 @@ def talisman(i, pics, fu):
                       {"type": "Button", "Interactable": True, "Colors": BUTTON_TINTS,
                        "OnClick": [call(f"{BOARD}/{name}", "BaguaFu", "ClickSymbol", order), call(BOARD, "WellPuzzle", "CheckResult")]},
                       {"type": "BaguaFu"}, {"type": "Animator", "Controller": fu}],
-               [label("Mark", TRIGRAMS[i], (0, 0), (80, 80), 48, "#3A2418"),
+               [label("Mark", "", (0, 0), (80, 80), 48, "#3A2418", key=f"Trigram{order}"),
                 obj("Seal", [rect((0, 0), (90, 150)), image("#FFFFFF", raycast=False, Sprite=pics["TalismanSeal"])], active=False)])
 
 
@@ -325,6 +324,6 @@ def write_well_level(level, door, sign, extra=()):
          shown_later(sign, "BasementOpenSign", "BasementOpen", (16.4, 1.4)),
          altar(1.6), sign("LampAltarSign", "LampAltarSign", (1.6, 2.8)), altar_panel(pics, lamp_anim), *certificates(pics),
          shown_later(sign, "LampsLitSign", "LampAltarLit", (1.6, 3.3)), shown_later(sign, "CertsFoundSign", "LampAltarWed", (1.6, 3.7)),
-         *steelyard(), sign("SteelyardSign", "BeamSign", (BEAM[0], BEAM[1] + 0.6), size=0.22),
+         *steelyard(), sign("SteelyardSign", "BeamSign", (BEAM[0], 2.6), size=0.2),
          dry_well(14.2, 0.55), sign("DryWellSign", "StoneWellSign", (14.2, 2.7)), stone_panel(pics),
          shown_later(sign, "PendantSign", "StoneWellTaken", (14.2, 3.1)), *extra]))
