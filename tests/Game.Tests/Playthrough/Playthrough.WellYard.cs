@@ -36,12 +36,12 @@ internal sealed partial class Playthrough
         OpenAtConfirm();
         SealTheTalismans();
         WalkTo("LampAltar", 0.2f);
-        Assert.Null(GameObject.Find("Certificate0"));
         OpenAtConfirm();
         LightTheLamps();
         _hands.Tap(Press.Cancel);
         Assert.True(Host.StepUntil(() => GameManager.Instance.GameState == State.InGamePlay, 60), "Cancel did not leave the altar.");
         WalkTo("DryWell", 0.2f);
+        Assert.Null(GameObject.Find("Certificate0"));
         Assert.True(GameObject.Find("CertsFoundSign") is { ActiveSelf: true }, "The two certificates were not both found on the way.");
         OpenAtConfirm();
         for (int i = 0; i < 4; i++) _hands.Tap(Press.Confirm);

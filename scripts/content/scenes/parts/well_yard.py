@@ -21,11 +21,11 @@ KEYS = [(-8.6, 0.45), (6.0, 1.2), (10.0, 1.95)]
 ALTAR = "AltarPanel"
 LAMPS = ALTAR + "/Lamps"
 LAMP_ANSWER = [True, False, True, True]
-CERTS = [(-4.4, 0.6), (12.6, 1.7)]
+CERTS = [(0.2, 0.6), (12.6, 1.7)]
 STONES = "StoneWellPanel"
 STONE_BOARD = STONES + "/Shaft"
 MARKS = [-1.0, -0.5, 0.0, 0.5, 1.0]
-BEAM = (-3.9, 4.3)
+BEAM = (2.4, 4.3)
 
 
 def hexc(c, f=1.0):
@@ -322,8 +322,8 @@ def write_well_level(level, door, sign, extra=()):
          talisman_panel(pics, fu), thunder(-6.5), world("WellLines", [{"type": "DialogueEventUI"}]),
          *keys(pics), *basement(16.4), sign("BasementSign", "BasementSign", (16.4, 1.0), size=0.22),
          shown_later(sign, "BasementOpenSign", "BasementOpen", (16.4, 1.4)),
-         altar(1.6), sign("LampAltarSign", "LampAltarSign", (1.6, 2.8)), altar_panel(pics, lamp_anim), *certificates(pics),
-         shown_later(sign, "LampsLitSign", "LampAltarLit", (1.6, 3.3)), shown_later(sign, "CertsFoundSign", "LampAltarWed", (1.6, 3.7)),
+         altar(-3.9), sign("LampAltarSign", "LampAltarSign", (-3.9, 2.8)), altar_panel(pics, lamp_anim), *certificates(pics),
+         shown_later(sign, "LampsLitSign", "LampAltarLit", (-3.9, 3.3)), shown_later(sign, "CertsFoundSign", "LampAltarWed", (-3.9, 4.1)),
          *steelyard(), sign("SteelyardSign", "BeamSign", (BEAM[0], 2.6), size=0.2),
          dry_well(14.2, 0.55), sign("DryWellSign", "StoneWellSign", (14.2, 2.7)), stone_panel(pics),
          shown_later(sign, "PendantSign", "StoneWellTaken", (14.2, 3.1)), *extra]))
