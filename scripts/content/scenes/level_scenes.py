@@ -33,6 +33,8 @@ from scenes.parts import mesh_demo  # noqa: E402
 from scenes.parts.pillar_demo import write_pillar_level  # noqa: E402
 from scenes.parts.string_demo import string_door, write_string_level  # noqa: E402
 from scenes.parts.easy_pillar_demo import court_door, write_easy_pillar_level  # noqa: E402
+from scenes.parts.cellar_hall import cellar_door, write_cellar_level  # noqa: E402
+from scenes.parts.well_yard import well_door, write_well_level  # noqa: E402
 from scenes.parts.jigsaw_demo import stone_door, write_jigsaw_level  # noqa: E402
 from scenes.parts.rewind_demo import rewind_door, write_rewind_level  # noqa: E402
 from scenes.parts import dev_demo  # noqa: E402
@@ -573,7 +575,9 @@ story_demo.write(level, trigger, demo_trigger, sign, "EffectsDemo")
 mesh_demo.write()
 write_pillar_level(level, door, sign, string_door(door, sign) + court_door(door, sign) + stone_door(door, sign) + rewind_door(door, sign))
 write_string_level(level, door, sign)
-write_easy_pillar_level(level, door, sign)
+write_easy_pillar_level(level, door, sign, cellar_door(door, sign))
+write_cellar_level(level, door, sign, well_door(door, sign))
+write_well_level(level, door, sign)
 write_jigsaw_level(level, door, sign, seal_door(door, sign))
 write_rewind_level(level, door, sign)
 dev_demo.write(level, demo_trigger, door, sign)

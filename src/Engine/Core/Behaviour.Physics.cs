@@ -51,6 +51,9 @@ public abstract partial class Behaviour
     /// <summary>The pointer was released over the collider it was pressed on (a click).</summary>
     protected virtual void OnMouseUpAsButton() { }
 
+    /// <summary>Every frame after the press while the pointer pressed on this object's collider is still held, wherever it is.</summary>
+    protected virtual void OnMouseDrag() { }
+
     internal void RunPhysicsHook(PhysicsHooks hook, Collider2D? other, Collision2D? collision)
     {
         switch (hook)
@@ -65,6 +68,7 @@ public abstract partial class Behaviour
             case PhysicsHooks.MouseDown: OnMouseDown(); break;
             case PhysicsHooks.MouseUp: OnMouseUp(); break;
             case PhysicsHooks.MouseUpAsButton: OnMouseUpAsButton(); break;
+            case PhysicsHooks.MouseDrag: OnMouseDrag(); break;
         }
     }
 }

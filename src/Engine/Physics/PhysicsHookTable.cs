@@ -21,6 +21,7 @@ internal static class PhysicsHookTable
         ("OnMouseDown", PhysicsHooks.MouseDown),
         ("OnMouseUp", PhysicsHooks.MouseUp),
         ("OnMouseUpAsButton", PhysicsHooks.MouseUpAsButton),
+        ("OnMouseDrag", PhysicsHooks.MouseDrag),
     ];
 
     public static PhysicsHooks Of(Type type) => Cache.GetOrAdd(type, static t => Compute(t));

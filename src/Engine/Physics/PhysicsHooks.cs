@@ -15,4 +15,5 @@ internal enum PhysicsHooks
     MouseDown = 1 << 7,
     MouseUp = 1 << 8,
     MouseUpAsButton = 1 << 9,
+    MouseDrag = 1 << 10,
 }

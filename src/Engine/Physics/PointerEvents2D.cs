@@ -6,8 +6,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Pointer callbacks on colliders through the main camera, once per frame after the input poll: enter,
-/// exit, over (every frame while over), down, up (to the collider that got the down) and up-as-button
-/// (released over the collider it was pressed on). UI does not block them unless <see cref="PressTakenAt"/> says a
+/// exit, over (every frame while over), down, drag (every later frame while the press is held), up (to the
+/// collider that got the down) and up-as-button (released over the collider it was pressed on). UI does not block them unless <see cref="PressTakenAt"/> says a
 /// press is the interface's.
 /// </summary>
 public sealed class PointerEvents2D : IFrameSystem
@@ -65,6 +65,7 @@ public sealed class PointerEvents2D : IFrameSystem
             if (hit is not null) PhysicsDispatch.SendToCollider(hit, PhysicsHooks.MouseEnter, null);
         }
         if (_over is not null) PhysicsDispatch.SendToCollider(_over, PhysicsHooks.MouseOver, null);
+        if (down && !pressed && _pressed is not null) PhysicsDispatch.SendToCollider(_pressed, PhysicsHooks.MouseDrag, null);
         if (pressed && hit is not null && PressTakenAt?.Invoke(sample.ScreenPosition) is not true)
         {
             _pressed = hit;

@@ -92,5 +92,18 @@ public static class PuzzleTypes
         r.Register<IncenseReasoning>();
         r.Register<IncenseButton>();
         r.Register<PuzzlePiece>();
+        r.Register<DrawerKlotskiPuzzle.DrawerKlotskiPuzzleController>();
+        r.Register<DrawerKlotskiPuzzle.KlotskiCoverBlock>();
+        r.Register<DrawerKlotskiPuzzle.Cell>();
+        r.Register<DrawerKlotskiPuzzle.Drawer>();
+        r.Register<WellPuzzle>();
+        r.Register<BaguaFu>();
+        r.Register<basementPuzzle>();
+        r.Register<TogglePuzzle>();
+        r.Register<ToggleBtn>();
+        r.Register<MarriagePuzzle>();
+        r.Register<WeightPuzzle>();
+        r.Register<StoneInWellController>();
+        r.Register<StoneInWell>();
     }
 }

@@ -25,6 +25,14 @@ public class PointerTests
         protected override void OnMouseUpAsButton() => Events.Add("Click");
     }
 
+    private sealed class DragLog : Behaviour
+    {
+        public List<string> Events { get; } = [];
+        protected override void OnMouseDown() => Events.Add("Down");
+        protected override void OnMouseDrag() => Events.Add("Drag");
+        protected override void OnMouseUp() => Events.Add("Up");
+    }
+
     private static (FakePointer Pointer, Camera Camera) Setup(TestHost t)
     {
         var cam = new GameObject("cam") { Tag = "MainCamera" };
@@ -69,6 +77,30 @@ public class PointerTests
         pointer.Sample = new(true, away, false);
         t.Step(1);
         Assert.Equal(["Over", "Down", "Exit", "Up"], a.Events);
+    }
+
+    [Fact]
+    public void A_held_press_drags_its_collider_every_later_frame_wherever_the_pointer_goes()
+    {
+        using var t = new TestHost();
+        var (pointer, camera) = Setup(t);
+        var go = new GameObject("d");
+        go.AddComponent<BoxCollider2D>();
+        var d = go.AddComponent<DragLog>();
+        var other = Target("other", new Vector3(3, 3, 0));
+        var on = camera.WorldToScreen(Vector3.Zero);
+        var away = camera.WorldToScreen(new Vector3(3, 3, 0));
+
+        pointer.Sample = new(true, away, false);
+        t.Step(1);
+        pointer.Sample = new(true, on, true);
+        t.Step(1);
+        pointer.Sample = new(true, away, true);
+        t.Step(2);
+        pointer.Sample = new(true, away, false);
+        t.Step(2);
+        Assert.Equal(["Down", "Drag", "Drag", "Up"], d.Events);
+        Assert.DoesNotContain("Down", other.Events);
     }
 
     [Fact]

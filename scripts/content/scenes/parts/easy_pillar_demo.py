@@ -60,10 +60,11 @@ def shrine():
     return world(SHRINE, [controller], columns + parts, position=(mid, 0))
 
 
-def write_easy_pillar_level(level, door, sign):
-    """Writes "PillarCourt": the shrine, its sign, and the door its solve opens onto the crossing."""
+def write_easy_pillar_level(level, door, sign, extra=()):
+    """Writes "PillarCourt": the shrine, its sign, the door its solve opens onto the crossing, and `extra` (doors on)."""
     pictures()
-    write_shrine_level(level, door, sign, "PillarCourt", "Court", [shrine(), sign("CourtSign", "CourtSign", (-5.6, 3.9), 0.2)], ("#1E2430", "#4A4E5E", "#5E6272"))
+    write_shrine_level(level, door, sign, "PillarCourt", "Court", [shrine(), sign("CourtSign", "CourtSign", (-5.6, 3.9), 0.2), *extra],
+                       ("#1E2430", "#4A4E5E", "#5E6272"))
 
 
 def court_door(door, sign):

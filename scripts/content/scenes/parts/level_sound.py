@@ -42,6 +42,8 @@ LEVELS = {
     "TeaHouse": ("M04_LuHeCun", "A31_LuheCun_In", "wood"),
     "SealGate": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "LoomHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
+    "CellarHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
+    "WellYard": ("M17_Daoshi", "A14_Mountain_Fog", "outside"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
     "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),
