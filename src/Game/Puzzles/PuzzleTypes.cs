@@ -45,6 +45,8 @@ public static class PuzzleTypes
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();
+        r.Register<TileController>();
+        r.Register<LoopTile>();
         r.Register<GuessHighLowGame.GuessHighLowGameController>();
         r.Register<GuessHighLowGame.ChouMa>();
         r.Register<GuessHighLowGame.PlaceBet>();

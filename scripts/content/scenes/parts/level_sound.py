@@ -35,6 +35,7 @@ LEVELS = {
     "CountingHall": ("M34_Office", "A15_Daoshi_Home", "wood"),
     "SymbolHall": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
+    "LoopingMaze": ("M15_Mountain", "A26_Cave_Miasma", "incave"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
     "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),
