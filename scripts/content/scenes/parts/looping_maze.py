@@ -78,6 +78,10 @@ def art():
         c.polygon([(22, 80), (46, 36), (60, 58), (72, 44), (98, 80)], "#B8483A")
         c.ellipse(78, 36, 8, 8, "#B8483A")
 
+    def crack(c):
+        pts = [(18, 0), (26, 30), (20, 60), (30, 95), (22, 130), (28, 160), (14, 160), (10, 128), (16, 96), (6, 60), (14, 30), (10, 0)]
+        c.polygon(pts, light, light=lambda x, y: 0.85 + y / 700)
+
     def mouth(c):
         c.ellipse(80, 90, 80, 80, shade(stone, 0.9), light=lambda x, y: 1.2 - y / 300)
         c.rect(0, 90, 160, 130, shade(stone, 0.9))
@@ -94,7 +98,7 @@ def art():
     return {"arch": picture("Arch", 120, 320, arch), "tree": picture("Tree", 150, 240, tree),
             "flowers": picture("Flowers", 90, 64, flowers), "bird": picture("Bird", 64, 36, bird),
             "steles": [picture(f"Stele{k}", 72, 160, stele(k + 1)) for k in range(3)],
-            "seal": picture("StudioSeal", 120, 120, seal), "mouth": picture("Mouth", 160, 130, mouth), "gate": picture("Gate", 220, 340, gate)}
+            "seal": picture("StudioSeal", 120, 120, seal), "mouth": picture("Mouth", 160, 130, mouth), "crack": picture("Crack", 36, 160, crack), "gate": picture("Gate", 220, 340, gate)}
 
 
 def pic(name, path, position, order, active=True, scale=(1, 1)):
@@ -125,7 +129,8 @@ def exit_trigger(root, name, x, direction, to):
 def way_out(root, x, pictures, key):
     """A thing the hero presses to climb back out to the yard."""
     zone = press_zone(f"{root}/WayOut", x, 0, PAL["light"], [call(root, "LoopTile", "LeaveMaze")], size=(0.3, 0.3))
-    zone["children"].append(sign_object("WayOutSign", key, (0, 1.6), 0.2))
+    zone["children"].insert(0, pic("Crack", pictures["crack"], (0, 1.1), -3))
+    zone["children"].append(sign_object("WayOutSign", key, (0, 2.4), 0.2))
     return zone
 
 
