@@ -47,6 +47,9 @@ public static class PuzzleTypes
         r.Register<VinePassageway.VinePassagewayController>();
         r.Register<TileController>();
         r.Register<LoopTile>();
+        r.Register<MazeController>();
+        r.Register<MazeDoor>();
+        r.Register<MazeStoneEvent>();
         r.Register<GuessHighLowGame.GuessHighLowGameController>();
         r.Register<GuessHighLowGame.ChouMa>();
         r.Register<GuessHighLowGame.PlaceBet>();

@@ -36,6 +36,7 @@ LEVELS = {
     "SymbolHall": ("M17_Daoshi", "A16_Daoshi_Cave", "room"),
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "LoopingMaze": ("M15_Mountain", "A26_Cave_Miasma", "incave"),
+    "AnimalStoneMaze": ("M15_Mountain", "A16_Daoshi_Cave", "incave"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
     "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),

@@ -25,7 +25,7 @@ internal sealed class LoopingCave(Device device = Device.Pad) : HallFixture("Loo
         var mouth = GameObject.Find("MazeMouth")!.Transform.Position.X;
         Assert.True(Hands.WalkUntil(+1, () => Hero.Transform.Position.X >= mouth - 0.2f), "The hero never reached the cave mouth.");
         C.Host.StepFrames(20);
-        PressZone(GameObject.Find("MazeMouth")!.GetComponentInChildren<ItemZone>()!);
+        this.Press(GameObject.Find("MazeMouth")!.GetComponentInChildren<ItemZone>()!);
         Assert.True(C.Host.StepUntil(() => Hero.Transform.Position.Y > 30f && GameManager.Instance.GameState == State.InGamePlay, 600),
             $"The mouth never took the hero down: he stands at {Hero.Transform.Position}.");
         Assert.True(C.Host.StepUntil(() => Maze.CurrentTile is not null, 60), "The first stretch never started.");
@@ -42,30 +42,7 @@ internal sealed class LoopingCave(Device device = Device.Pad) : HallFixture("Loo
     }
 
     /// <summary>Walks to the zone under <paramref name="thing"/> (in the stretch now shown) and presses it with the device.</summary>
-    public void Press(GameObject thing)
-    {
-        var zone = thing.GetComponentInChildren<ItemZone>()!;
-        float x = zone.Transform.Position.X;
-        int dir = x > Hero.Transform.Position.X ? +1 : -1;
-        Assert.True(Hands.WalkUntil(dir, () => Chosen(zone) && MathF.Abs(x - Hero.Transform.Position.X) <= 0.5f, 600),
-            $"The hero never stood at {thing.Name} ({x}); he is at {Hero.Transform.Position.X}.");
-        C.Host.StepFrames(20);
-        PressZone(zone);
-        C.Host.StepFrames(10);
-    }
-
-    // The pad presses the zone it stands at; the mouse clicks its picture.
-    private void PressZone(ItemZone zone)
-    {
-        if (Hands.Device == Device.Pad)
-        {
-            Hands.Interact();
-            return;
-        }
-        Hands.Click(Engine.Rendering.Camera.Main!.WorldToScreen(zone.Transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f)));
-    }
-
-    private static bool Chosen(ItemZone zone) => GameManager.Instance.Player!.BehaviorState._ActivatedItemZone == zone;
+    public void Press(GameObject thing) => this.WalkToAndPress(thing.GetComponentInChildren<ItemZone>()!);
 
     /// <summary>The side a stretch's decorations stand on: -1 left, +1 right, 0 when it shows none.</summary>
     public static int DecorationSide(LoopTile t)
