@@ -44,6 +44,7 @@ from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.looping_maze import maze_door, write_maze_level  # noqa: E402
 from scenes.parts.animal_stone_maze import write_stone_maze_level  # noqa: E402
+from scenes.parts.lantern_hall import write_lantern_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 
 KIT = "Templates/LevelKit"
@@ -575,7 +576,8 @@ write_counting_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign))
 write_passage_level(level, door, sign, maze_door(door, sign))
 write_maze_level(level, door, sign, "AnimalStoneMaze")
-write_stone_maze_level(level, door, sign, "8-交界", "LoopingMaze")
+write_stone_maze_level(level, door, sign, "LanternHall", "LoopingMaze")
+write_lantern_level(level, door, sign, "8-交界", "AnimalStoneMaze")
 write_symbol_level(level, door, sign)
 write_spider_levels(level, demo_trigger, trigger, sign, write_scene)
 build_list.write()

@@ -50,6 +50,8 @@ public static class PuzzleTypes
         r.Register<MazeController>();
         r.Register<MazeDoor>();
         r.Register<MazeStoneEvent>();
+        r.Register<ParalaxingPuzzle.ParalaxingPuzzleController>();
+        r.Register<ParalaxingPuzzle.ParalaxingMarker>();
         r.Register<GuessHighLowGame.GuessHighLowGameController>();
         r.Register<GuessHighLowGame.ChouMa>();
         r.Register<GuessHighLowGame.PlaceBet>();

@@ -5,9 +5,9 @@ the yard tells the three animals in order. In the third hall the right stone alw
 After the third door the last cave shows the way out, or, after a wrong one, that the stones have moved. A warm
 lamp or a cold draught in the hall reached tells whether the door just taken was right. Drawn here too."""
 from lib.scene_kit import world, ref, call, colour, vec, localised, write_scene, write_template
-from lib.paths import out
-from lib.art_kit import Canvas, PALETTES, shade
+from lib.art_kit import PALETTES, shade
 from scenes.parts import build_list
+from scenes.parts.picture_kit import picture, pic
 from scenes.parts.pillar_demo import sprite
 
 build_list.add("AnimalStoneMaze")
@@ -24,12 +24,6 @@ END_Y = 120
 MOUTH_X, ENTRY_X = -5.4, -6.6
 DROP = 2.5  # where the hero is put, above a floor: the height of the camera over it in the yard
 
-
-def picture(name, w, h, draw):
-    c = Canvas(w, h)
-    draw(c)
-    c.save(out(f"content/{ART}/{name}.png"))
-    return f"{ART}/{name}"
 
 
 def entrance(rim, inner, top):
@@ -85,8 +79,8 @@ def animal(kind):
 
 
 def art():
-    entrances = [picture(f"Entrance{k}", 120, 240, entrance(*e)) for k, e in enumerate(ENTRANCES)]
-    stones = {a: picture(f"Stone{a}", 60, 60, animal(a)) for a in ANIMALS}
+    entrances = [picture(ART, f"Entrance{k}", 120, 240, entrance(*e)) for k, e in enumerate(ENTRANCES)]
+    stones = {a: picture(ART, f"Stone{a}", 60, 60, animal(a)) for a in ANIMALS}
 
     def lamp(c):
         c.rect(14, 10, 26, 44, "#5A4632")
@@ -104,12 +98,9 @@ def art():
         for k, a in enumerate(("Fish", "Ox", "Rabbit")):
             c.ellipse(30 + k * 50, 22, 10, 8, shade(PAL["stone"], 1.2))
 
-    return {"entrances": entrances, "stones": stones, "lamp": picture("Lamp", 40, 46, lamp),
-            "draught": picture("Draught", 46, 44, draught), "mouth": picture("Mouth", 160, 130, mouth)}
+    return {"entrances": entrances, "stones": stones, "lamp": picture(ART, "Lamp", 40, 46, lamp),
+            "draught": picture(ART, "Draught", 46, 44, draught), "mouth": picture(ART, "Mouth", 160, 130, mouth)}
 
-
-def pic(name, path, position, order, active=True):
-    return world(name, [{"type": "SpriteRenderer", "Sprite": path, "SortingOrder": order}], active=active, position=position)
 
 
 def sign(name, key, pos, size=0.22, active=True):

@@ -37,6 +37,7 @@ LEVELS = {
     "PassageHall": ("M15_Mountain", "A26_Cave_Miasma", "dirt"),
     "LoopingMaze": ("M15_Mountain", "A26_Cave_Miasma", "incave"),
     "AnimalStoneMaze": ("M15_Mountain", "A16_Daoshi_Cave", "incave"),
+    "LanternHall": ("M17_Daoshi", "A14_Mountain_Fog", "outside"),
     "UtilityDemo": ("M16_LuHeCun_Back", "A24_LuHeCun", "dirt"),
     "StoryDemo": ("M29_GuiShi", "A18_GuiShi", "dirt"),
     "黄泉": ("M07_HuangQuan", "A04_HuangQuanBoat", "incave"),

@@ -4,9 +4,9 @@ tree, the flowers and the drifting lights of a stretch stand on the side of the 
 third of the way. Nine right turns bring the hero to the sunlit end, whose gate leads back up to the yard; a crack of
 daylight in every stretch does the same for one who gives up. The tiles are drawn here too."""
 from lib.scene_kit import world, ref, call, colour, vec, localised, write_scene, write_template
-from lib.paths import out
-from lib.art_kit import Canvas, PALETTES, shade
+from lib.art_kit import PALETTES, shade
 from scenes.parts import build_list
+from scenes.parts.picture_kit import picture, pic
 from scenes.parts.pillar_demo import sprite, press_zone
 
 build_list.add("LoopingMaze")
@@ -25,12 +25,6 @@ STEP = 2 * ARCH  # a new stretch stands so that its far arch is the one just wal
 WIDTH = 36.0  # wide enough to fill the view wherever the hero stands in it
 MOUTH_X, ENTRY_X = -5.4, -6.6
 
-
-def picture(name, w, h, draw):
-    c = Canvas(w, h)
-    draw(c)
-    c.save(out(f"content/{ART}/{name}.png"))
-    return f"{ART}/{name}"
 
 
 def art():
@@ -95,15 +89,11 @@ def art():
         c.rect(24, 28, 196, 340, light, radius=50, light=lambda x, y: 0.8 + y / 900)
         c.ellipse(110, 140, 60, 70, "#FFFFFF")
 
-    return {"arch": picture("Arch", 120, 320, arch), "tree": picture("Tree", 150, 240, tree),
-            "flowers": picture("Flowers", 90, 64, flowers), "bird": picture("Bird", 64, 36, bird),
-            "steles": [picture(f"Stele{k}", 72, 160, stele(k + 1)) for k in range(3)],
-            "seal": picture("StudioSeal", 120, 120, seal), "mouth": picture("Mouth", 160, 130, mouth), "crack": picture("Crack", 36, 160, crack), "gate": picture("Gate", 220, 340, gate)}
+    return {"arch": picture(ART, "Arch", 120, 320, arch), "tree": picture(ART, "Tree", 150, 240, tree),
+            "flowers": picture(ART, "Flowers", 90, 64, flowers), "bird": picture(ART, "Bird", 64, 36, bird),
+            "steles": [picture(ART, f"Stele{k}", 72, 160, stele(k + 1)) for k in range(3)],
+            "seal": picture(ART, "StudioSeal", 120, 120, seal), "mouth": picture(ART, "Mouth", 160, 130, mouth), "crack": picture(ART, "Crack", 36, 160, crack), "gate": picture(ART, "Gate", 220, 340, gate)}
 
-
-def pic(name, path, position, order, active=True, scale=(1, 1)):
-    return world(name, [{"type": "SpriteRenderer", "Sprite": path, "SortingOrder": order}], active=active,
-                 position=position, scale=scale)
 
 
 def ground(width):
