@@ -10,8 +10,8 @@ internal sealed partial class Playthrough
 
     /// <summary>
     /// From the first level into the passage hall and through the looping cave's yard to the caves of stones: down
-    /// their mouth, through each hall's door whose stone is the rhyme's next beast, out by the daylight the last cave
-    /// shows, and over the hill by the yard's door back to the first level.
+    /// their mouth, through each hall's door whose stone is the rhyme's next beast, and home to the first level by the
+    /// daylight the last cave shows.
     /// </summary>
     public void SolveTheAnimalStoneMazeAndComeBack()
     {
@@ -19,23 +19,32 @@ internal sealed partial class Playthrough
         float cave = GameObject.Find("LoopMazeDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X <= cave + 0.2f), "The hero never reached the looping cave's door.");
         ArriveIn(LoopingMaze);
-        PassTheDoorInto(AnimalStoneMaze);
+        WalkIntoTheStoneCaves();
         WalkTheStoneCaves();
-        PassTheDoorInto(FirstLevel);
+        Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen"), "The daylight never led home.");
+        ArriveIn(FirstLevel);
     }
 
-    /// <summary>The caves of stones started as their own scene, their doors tapped, left by the yard's door to the looping cave.</summary>
+    /// <summary>The caves of stones started as their own scene, their doors tapped, and home by the daylight.</summary>
     public void SolveTheAnimalStoneMazeByTouch()
     {
         Assert.True(Host.Scenes.LoadScene(AnimalStoneMaze));
         Host.StepFrames(2);
         ArriveIn(AnimalStoneMaze);
         WalkTheStoneCaves();
-        TapWalkTo(GameObject.Find("StoneMazeBack")!.Transform.Position.X);
-        ArriveIn(LoopingMaze);
+        TapWalkTo(GameObject.Find("WayOn")!.Transform.Position.X);
+        ArriveIn(FirstLevel);
     }
 
-    // Down the mouth, each hall's right door taken, then out by the way the solved caves open.
+    // From the looping cave's yard up its hill to the door into the caves of stones, stood in a second.
+    private void WalkIntoTheStoneCaves()
+    {
+        float door = GameObject.Find("StoneMazeDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the door to the caves of stones.");
+        ArriveIn(AnimalStoneMaze);
+    }
+
+    // Down the mouth, each hall's right door taken: the last cave shows its daylight.
     private void WalkTheStoneCaves()
     {
         var maze = GameObject.FindFirstObjectByType<MazeController>()!;
@@ -46,9 +55,7 @@ internal sealed partial class Playthrough
             GoThroughTheCave(door.GetComponentInChildren<ItemZone>()!);
         }
         Assert.Equal(PuzzleBase.PuzzleStatus.Solve, maze.puzzleStatus);
-        var wayOut = GameObject.FindObjectsByType<ItemZone>().First(z => z.Transform.Parent!.GameObject.Name == "WayOn");
-        GoThroughTheCave(wayOut);
-        Assert.True(Hero.Transform.Position.Y < 5f, $"The way out of the caves left the hero at {Hero.Transform.Position}.");
+        Assert.True(GameObject.Find("WayOn") is { ActiveInHierarchy: true }, "The solved caves show no daylight.");
     }
 
     // A zone that takes the hero elsewhere in the level: stood at and pressed, then waited out until play is back.

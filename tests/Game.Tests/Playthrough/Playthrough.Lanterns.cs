@@ -22,7 +22,7 @@ internal sealed partial class Playthrough
         float cave = GameObject.Find("LoopMazeDoor")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X <= cave + 0.2f), "The hero never reached the looping cave's door.");
         ArriveIn(LoopingMaze);
-        PassTheDoorInto(AnimalStoneMaze);
+        WalkIntoTheStoneCaves();
         PassTheDoorInto(LanternHall);
         Assert.True(_hands.WalkUntil(+1, () => GameObject.FindFirstObjectByType<ParalaxingPuzzleController>() is not null), "Walking in never started the lanterns.");
         var lanterns = GameObject.FindFirstObjectByType<ParalaxingPuzzleController>()!;

@@ -12,8 +12,7 @@ internal sealed partial class Playthrough
     /// <summary>
     /// From the first level through the shrine and the workshop hall into the passage hall, whose door left of the
     /// start leads to the looping cave: down its mouth, nine stretches walked the way their tree, flowers and lights
-    /// point, out through the sunlit gate to the yard, and over the hill by its door into the caves of stones, whose
-    /// own door over their hill leads back to the first level.
+    /// point, out through the sunlit gate to the yard, and over the hill by its door back to the first level.
     /// </summary>
     public void SolveTheLoopingMazeAndComeBack()
     {
@@ -22,7 +21,6 @@ internal sealed partial class Playthrough
         Assert.True(_hands.WalkUntil(-1, () => Hero.Transform.Position.X <= cave + 0.2f), "The hero never reached the looping cave's door.");
         ArriveIn(LoopingMaze);
         WalkTheLoopingMaze();
-        PassTheDoorInto(AnimalStoneMaze);
         PassTheDoorInto(FirstLevel);
     }
 

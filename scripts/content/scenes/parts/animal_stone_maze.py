@@ -168,10 +168,12 @@ def back(path):
     return teleport(f"{path}/Back", -7.2, 0, None, light, usage="Prompt_Enter", after=[call("Maze", "MazeController", "Exit")])
 
 
-def end_hall(pictures):
+def end_hall(pictures, door, home):
+    """The last cave: after a right path its daylight is a way home (a door to `home`); after a wrong one the
+    stones have moved, and its hole leads back to the first hall."""
     path = "EndHall"
-    sun = sprite("Picture", "Sprites/Demo/Circle", (1.2, 1.8), PAL["light"], -1, position=(0, 0.9))
-    way_on = teleport(f"{path}/WayOn", 3.0, 0, "MazeEntry", sun)
+    way_on = door("WayOn", SCENE + "-Home", home, 3.0)
+    way_on["children"].append(sprite("Sun", "Sprites/Demo/Circle", (1.2, 1.8), PAL["light"], -1, position=(0, -0.3)))
     way_on["active"] = False
     again = teleport(f"{path}/StartAgain", 3.0, 0, "Hall0/Arrive", sprite("Picture", "Sprites/Demo/Circle", (0.9, 1.4), "#0A0A10", -1, position=(0, 0.7)))
     children = [floor("Floor", 0), sprite("Wall", WHITE, (20, 9), PAL["far"], -5, position=(0, 4.5)), wall("WallLeft", -8.5), wall("WallRight", 8.5),
@@ -212,22 +214,20 @@ def maze(pictures):
             "resetEvent": [call("EndHall/Shifted", "GameObject", "SetActive", True), call("EndHall/StartAgain", "GameObject", "SetActive", True),
                            call("EndHall/WayOn", "GameObject", "SetActive", False), call("EndHall/Daylight", "GameObject", "SetActive", False)],
             "solveEvent": [call("EndHall/Shifted", "GameObject", "SetActive", False), call("EndHall/StartAgain", "GameObject", "SetActive", False),
-                           call("EndHall/WayOn", "GameObject", "SetActive", True), call("EndHall/Daylight", "GameObject", "SetActive", True),
-                           call("StoneMazeDone", "GameObject", "SetActive", True)],
+                           call("EndHall/WayOn", "GameObject", "SetActive", True), call("EndHall/Daylight", "GameObject", "SetActive", True)],
             "stoneEvent": [call("StoneLines", "DialogueEventUI", "SetHintWithKey", "StoneMazeStoneHint")],
             "exits": exits}
     return world("Maze", [ctrl])
 
 
-def write_stone_maze_level(level, door, sign_fn, next_scene, back_scene):
+def write_stone_maze_level(level, door, sign_fn, next_scene, back_scene, home):
     """Writes "AnimalStoneMaze": the yard with the mouth, the rhyme and the doors, the halls high above it, their
-    stones. The main door leads on to `next_scene`, the door left of the start back to `back_scene`."""
+    stones. The main door leads on to `next_scene`, the door left of the start back to `back_scene`, and the solved
+    caves' daylight home to `home`."""
     pictures = art()
     mouth = teleport("StoneMazeMouth", MOUTH_X, 0, "Hall0/Arrive", pic("Picture", pictures["mouth"], (0, 0.65), -1))
-    done = sign_fn("StoneMazeDone", "StoneMazeSolved", (MOUTH_X, 4.0), 0.22)
-    done["active"] = False
     extra = [mouth, world("MazeEntry", position=(ENTRY_X, DROP)), maze(pictures), *[hall(i, pictures) for i in range(len(HALL_Y))],
-             end_hall(pictures), world("StoneLines", [{"type": "DialogueEventUI"}]), done,
+             end_hall(pictures, door, home), world("StoneLines", [{"type": "DialogueEventUI"}]),
              sign_fn("StoneMazeMouthSign", "StoneMazeMouth", (MOUTH_X, 2.6), 0.22), sign_fn("StoneMazeRhyme", "StoneMazeRhyme", (10, 4.6), 0.22),
              door("StoneMazeBack", SCENE + "-" + back_scene, back_scene, -9.4, stay=1),
              sign_fn("StoneMazeBackSign", "DoorTo_" + back_scene, (-9.4, 3.2), 0.22)]

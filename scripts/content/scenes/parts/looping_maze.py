@@ -189,16 +189,18 @@ def mouth(pictures):
     return world("MazeMouth", [{"type": "Item", "ItemID": 0}], [hole, zone_obj], position=(MOUTH_X, 0))
 
 
-def write_maze_level(level, door, sign, next_scene):
+def write_maze_level(level, door, sign, next_scene, on_to):
     """Writes "LoopingMaze": the yard with the cave mouth and the doors, the corridor high above it and its templates.
-    The main door leads on to `next_scene`; a door left of the start leads back to the passage hall."""
+    The main door leads on to `next_scene`, a door on the hill (stood in a second) to `on_to`, and a door left of the
+    start back to the passage hall."""
     pictures = art()
     write_template(f"content/{TILE_TEMPLATE}.template.json", tile("Tile", pictures))
     write_template(f"content/{FINAL_TEMPLATE}.template.json", final_tile(pictures))
     extra = [world("CameraChaser", [{"type": "CameraMovementChaser", "loopTemplate": TILE_TEMPLATE}]),
              mouth(pictures), world("MazeEntry", position=(ENTRY_X, 2.5)),
              world("MazeStart", position=(MAZE_AT[0], MAZE_AT[1] + 2.3)), maze(pictures),
-             sign("MazeMouthSign", "LoopMazeMouth", (MOUTH_X, 2.6), 0.22), sign("MazeLoreSign", "LoopMazeSign", (10, 4.6), 0.22),
+             sign("MazeMouthSign", "LoopMazeMouth", (MOUTH_X, 2.6), 0.22), sign("MazeLoreSign", "LoopMazeSign", (5.6, 4.2), 0.22),
+             door("StoneMazeDoor", SCENE + "-" + on_to, on_to, 9.9, stay=1), sign("StoneMazeDoorSign", "DoorTo_" + on_to, (9.9, 4.9), 0.22),
              door("MazeBack", SCENE + "-PassageHall", "PassageHall", -9.4, stay=1),
              sign("MazeBackSign", "DoorTo_PassageHall", (-9.4, 3.2), 0.22)]
     bounds = {"LevelBounds": {"center": [0, 24, 0], "extents": [400, 30, 5]}}

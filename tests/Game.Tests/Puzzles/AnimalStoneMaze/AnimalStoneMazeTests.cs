@@ -41,7 +41,7 @@ public sealed class AnimalStoneMazeTests
     [Theory]
     [InlineData(Device.Pad)]
     [InlineData(Device.KeyboardMouse)]
-    public void The_right_door_of_each_hall_walked_through_solves_the_caves_once_and_shows_the_way_out(Device device)
+    public void The_right_door_of_each_hall_walked_through_solves_the_caves_once_and_its_daylight_leads_home(Device device)
     {
         using var caves = new StoneCaves(device);
         var maze = StoneCaves.Maze;
@@ -59,9 +59,7 @@ public sealed class AnimalStoneMazeTests
         Assert.Equal((1, 0, PuzzleBase.PuzzleStatus.Solve), (solved, deals, maze.puzzleStatus));
         Assert.Empty(maze.playerChoice);
         Assert.True(StoneCaves.Shown("EndHall/WayOn") && StoneCaves.Shown("EndHall/Daylight") && !StoneCaves.Shown("EndHall/Shifted"));
-        caves.GoThrough(StoneCaves.At("EndHall/WayOn").GetComponentInChildren<ItemZone>()!);
-        Assert.True(StoneCaves.Hero.Position.Y < 5f, "The way out did not lead back to the yard.");
-        Assert.True(StoneCaves.Shown("StoneMazeDone"));
+        Assert.True(caves.Hands.WalkUntil(+1, () => caves.C.Host.Scenes.ActiveScene.Name is "LoadingScreen" or "8-交界"), "The daylight never led home.");
     }
 
     [Fact]
