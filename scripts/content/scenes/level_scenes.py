@@ -49,6 +49,9 @@ from scenes.parts.workshop_hall import write_workshop_level  # noqa: E402
 from scenes.parts.water_hall import water_door, write_water_level  # noqa: E402
 from scenes.parts.vine_passage import passage_door, write_passage_level  # noqa: E402
 from scenes.parts.loom_hall import loom_door, write_loom_level  # noqa: E402
+from scenes.parts.looping_maze import maze_door, write_maze_level  # noqa: E402
+from scenes.parts.animal_stone_maze import write_stone_maze_level  # noqa: E402
+from scenes.parts.lantern_hall import write_lantern_level  # noqa: E402
 from scenes.parts.spider_demo import spider_door, write_spider_levels  # noqa: E402
 from scenes.parts.tea_house import memory_notice_board, tea_house_door, write_tea_house  # noqa: E402
 from scenes.parts.seal_gate import seal_door, write_seal_level  # noqa: E402
@@ -585,7 +588,10 @@ write_board_level(level, door, sign, counting_door(door, sign))
 write_counting_level(level, door, sign, water_door(door, sign))
 write_water_level(level, door, sign)
 write_workshop_level(level, door, sign, passage_door(door, sign) + loom_door(door, sign))
-write_passage_level(level, door, sign)
+write_passage_level(level, door, sign, maze_door(door, sign))
+write_maze_level(level, door, sign, "8-交界", "AnimalStoneMaze")
+write_stone_maze_level(level, door, sign, "LanternHall", "LoopingMaze", "8-交界")
+write_lantern_level(level, door, sign, "8-交界", "AnimalStoneMaze")
 write_symbol_level(level, door, sign, mask_door(door, sign))
 write_mask_level(level, door, sign)
 write_seal_level(level, door, sign, rotator_gate(sign, 2.2))

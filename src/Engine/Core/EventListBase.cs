@@ -46,9 +46,17 @@ public abstract class EventListBase<TListener> : IEventListCopy where TListener 
     object IEventListCopy.CopyWith(Func<EngineObject, EngineObject> remap)
     {
         var copy = (EventListBase<TListener>)Activator.CreateInstance(GetType())!;
-        copy._persistent = Array.ConvertAll(_persistent, c => c with { Target = remap(c.Target) });
+        copy._persistent = Array.ConvertAll(_persistent, c => c with { Target = remap(c.Target), Argument = RemapArgument(c.Argument, remap) });
         return copy;
     }
+
+    // Objects passed as arguments are aimed at the copy's own objects too; other values are shared.
+    private static object? RemapArgument(object? argument, Func<EngineObject, EngineObject> remap) => argument switch
+    {
+        EngineObject o => remap(o),
+        object?[] args => Array.ConvertAll(args, a => a is EngineObject o ? remap(o) : a),
+        _ => argument,
+    };
 
     /// <summary>Runs the persistent calls, then the listeners, each through <paramref name="invoke"/>.</summary>
     protected void InvokeCalls<TArg>(TArg argument, bool hasDynamic, Action<TListener, TArg> invoke)

@@ -45,6 +45,13 @@ public static class PuzzleTypes
         r.Register<VinePassageway.Vine>();
         r.Register<VinePassageway.VineSwitch>();
         r.Register<VinePassageway.VinePassagewayController>();
+        r.Register<TileController>();
+        r.Register<LoopTile>();
+        r.Register<MazeController>();
+        r.Register<MazeDoor>();
+        r.Register<MazeStoneEvent>();
+        r.Register<ParalaxingPuzzle.ParalaxingPuzzleController>();
+        r.Register<ParalaxingPuzzle.ParalaxingMarker>();
         r.Register<GuessHighLowGame.GuessHighLowGameController>();
         r.Register<GuessHighLowGame.ChouMa>();
         r.Register<GuessHighLowGame.PlaceBet>();

@@ -86,6 +86,9 @@ public partial class PuzzleBase : Behaviour
     // A private copy of the controls: its Y action toggles the translation while the panel is open.
     private Controls? _TranslateControls;
 
+    /// <summary>The base's own input-action set, for the puzzles that read more of its actions.</summary>
+    protected Controls? BaseControls => _TranslateControls;
+
     /// <summary>The panel that was current when this one opened.</summary>
     public PuzzleBase? previousPuzzleBase;
 

@@ -229,6 +229,22 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_copy_passes_its_own_objects_to_its_wired_calls()
+    {
+        using var t = new TestHost(d => TestHost.WriteFile(d, "Templates/Box.template.json", """
+            {"name":"Box","id":1,"components":[{"type":"Probe","OnFire":{"calls":[
+               {"target":1,"component":"Probe","method":"Place","args":[2, {"ref":9}]}]}}],
+             "children":[{"id":9,"name":"inner"}]}
+            """), Probe.Register);
+        var template = t.Host.Resources.LoadTemplate("Templates/Box")!;
+        var copy = EngineObject.Instantiate(template);
+        copy.Transform.GetChild(0).GameObject.Name = "copy's inner";
+        Probe.Calls.Clear();
+        copy.GetComponent<Probe>()!.OnFire.Invoke();
+        Assert.Equal(["Box(Clone).Place(2, copy's inner)"], Probe.Calls);
+    }
+
+    [Fact]
     public void Startup_hooks_run_once_before_the_first_scene_is_built_and_async_instantiate_waits_a_frame()
     {
         var order = new List<string>();

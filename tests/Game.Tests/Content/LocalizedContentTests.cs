@@ -95,6 +95,7 @@ public sealed partial class LocalizedContentTests
         ["DLC-BossDemo.scene.json: ZoneL/Talisman/Key"] = "the character painted on the talisman",
         ["DLC-BossDemo.scene.json: ZoneR/Talisman/Key"] = "the character painted on the talisman",
         ["SpiderDemo.scene.json: SpiderCue/Cue/KeyIcon/Key"] = "the key's own letter, drawn on its keycap",
+        ["LanternHall.scene.json: LanternScreen/LanternPrompt/KeyIcon/Key"] = "the key's own letter, drawn on its keycap",
     };
 
     // The engine's test beds, the input test's panel and the developer scene carry developer labels.

@@ -16,15 +16,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheVinePassageAndComeBack()
     {
-        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
-        ArriveIn(Shrine);
-        float workshop = GameObject.Find("WorkshopDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= workshop - 0.2f), "The hero never reached the workshop hall's door.");
-        ArriveIn(WorkshopHall);
-        float passage = GameObject.Find("PassageDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= passage - 0.1f), "The hero never reached the passage hall's door.");
-        ArriveIn(PassageHall);
+        WalkIntoThePassageHall();
         OpenThePassage();
         float exit = GameObject.Find("PassageExit")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Scene == "LoadingScreen" || Hero.Transform.Position.X > exit + 1f), "The hero never passed the dropped roots.");
@@ -42,6 +34,20 @@ internal sealed partial class Playthrough
         TapWalkTo(exit + 0.3f);
         Assert.True(Host.StepUntil(() => Scene is "LoadingScreen" or FirstLevel, 300), $"The hero never went through the passage's door; he stands at {Hero.Transform.Position.X} in {Scene}, state {GameManager.Instance.GameState}.");
         ArriveIn(FirstLevel);
+    }
+
+    // From the first level through the shrine and the workshop hall into the passage hall.
+    private void WalkIntoThePassageHall()
+    {
+        float door = GameObject.Find("ShrineDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= door - 0.2f), "The hero never reached the shrine door.");
+        ArriveIn(Shrine);
+        float workshop = GameObject.Find("WorkshopDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= workshop - 0.2f), "The hero never reached the workshop hall's door.");
+        ArriveIn(WorkshopHall);
+        float passage = GameObject.Find("PassageDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= passage - 0.1f), "The hero never reached the passage hall's door.");
+        ArriveIn(PassageHall);
     }
 
     // The start script opens the passage; the first eye and the second drop every root, each press waited out.

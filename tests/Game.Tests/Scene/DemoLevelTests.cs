@@ -29,6 +29,9 @@ public sealed class DemoLevelTests
     [InlineData("PassageHall")]
     [InlineData("SealGate")]
     [InlineData("LoomHall")]
+    [InlineData("LoopingMaze")]
+    [InlineData("AnimalStoneMaze")]
+    [InlineData("LanternHall")]
     [InlineData("UtilityDemo")]
     [InlineData("黄泉")]
     public void A_demo_level_loads_into_play_with_every_name_in_its_data_known(string scene)

@@ -76,14 +76,14 @@ def passage():
     return world(PASSAGE, [ctrl], children)
 
 
-def write_passage_level(level, door, sign):
+def write_passage_level(level, door, sign, doors=()):
     """Writes "PassageHall": the passage, its signs, its start script and the far door on to the crossing; the
     main door leads back to the workshop hall."""
     scripts = world("LevelScripts", [{"type": "OrvenaiLevelScript", "_ScriptKeys": ["VinePassageStart"],
                                       "_ScriptValues": ["LevelScripts/VinePassageStart"], "_ScriptValuesStarts": [True]}])
     extra = [scripts, passage(), sign("VineSwitchSign", "VineSwitchSign", (-5.8, 2.9), 0.22),
              sign("VineWallSign", "VineWallSign", (VINE_X[1], 3.4), 0.24),
-             door("PassageExit", SCENE + "-Exit", "8-交界", EXIT_X), sign("PassageExitSign", "DoorTo_8-交界", (EXIT_X + 0.6, 2.8), 0.22)]
+             door("PassageExit", SCENE + "-Exit", "8-交界", EXIT_X), sign("PassageExitSign", "DoorTo_8-交界", (EXIT_X + 0.6, 2.8), 0.22), *doors]
     write_scene(f"content/Scenes/{SCENE}.scene.json", level(SCENE, "dozir_home_ckpt", "WorkshopHall", (SKY, "#4A5A44", "#5E6E52"), extra))
 
 
