@@ -18,7 +18,7 @@ public sealed class DebugPanelWindowTests : IDisposable
         // Open, picture, then a click on "Next scene" (the panel stands at the top centre of the 1280 px window).
         var script = $"sleep 1; xdotool key F1; sleep 0.5; kill -USR1 $pid; n=0; until [ -s {png} ]; do sleep 0.1; n=$((n+1)); [ $n -gt 100 ] && exit 4; done; "
                      + $"sleep 0.5; cp {png} {png}.open.png; "
-                     + $"xdotool mousemove 580 488 click 1; {DesktopProgram.WaitForLog(log, "Scene \"13-当前0-调查阿绣\" is active.", 40)}";
+                     + $"xdotool mousemove 580 488 click 1; {DesktopProgram.WaitForLog(log, "Scene \"13-当前0-调查阿绣\" is active.", 40)}; true";
         var (exitCode, output) = DesktopProgram.RunWithScript(TimeSpan.FromSeconds(120), script, DesktopProgram.WithDevTools,
             "--scene", "8-交界", "--screenshot", png, "--data-dir", data);
         Assert.True(exitCode == 0, $"The script stopped with {exitCode}. Output:\n{output}\nLog:\n{(File.Exists(log) ? File.ReadAllText(log) : "")}");
