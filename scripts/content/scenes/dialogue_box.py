@@ -20,7 +20,9 @@ def dialogue_box():
     button = obj("ButtonA", [rect((140, -40), (36, 36)), image("#FFFFFF", raycast=False, Sprite="Sprites/GUI/ButtonA")])
     bubble = {"type": "DialogueBox", "boxCanvas": ref(ROOT, "CanvasGroup"), "TextPanelArrowDown": ref(ROOT + "/Arrow", "Image"),
               "DialogueText": ref(ROOT + "/Text", "RichTextLabel"), "ButtonA": ref(ROOT + "/ButtonA")}
-    return obj(ROOT, [rect(size=(300, 90)), {"type": "Canvas", "RenderMode": "WorldSpace", "SortingLayerName": "UI", "SortingOrder": 10},
+    # The bubble belongs to the world: in front of its sprites, behind the panels and screens (the "UI" layer) a
+    # player opens over it.
+    return obj(ROOT, [rect(size=(300, 90)), {"type": "Canvas", "RenderMode": "WorldSpace", "SortingLayerName": "Foreground", "SortingOrder": 100},
                       {"type": "CanvasGroup", "Alpha": 0, "Interactable": False, "BlocksRaycasts": False}, bubble],
                [arrow, panel, text, button], scale=(0.01, 0.01, 1))
 
