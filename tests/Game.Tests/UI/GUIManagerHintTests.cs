@@ -10,6 +10,24 @@ public sealed class GUIManagerHintTests : IDisposable
     private readonly GuiHost _t = new();
 
     [Fact]
+    public void A_hint_shown_or_faded_takes_no_click_or_tap_at_the_bottom_centre()
+    {
+        using var c = new Support.ContentHost(Game.GameTypes.Register);
+        Assert.True(c.Host.Scenes.LoadScene("8-交界"));
+        c.Host.StepSeconds(3f);
+        var gui = GUIManager.Instance!;
+        var at = Playthrough.Hands.CentreOf(gui.HintText!.GameObject.GetComponent<RectTransform>()!);
+        var hits = new List<RaycastResult>();
+        foreach (var shown in new[] { false, true })
+        {
+            if (shown) gui.SetHint("a hint", 4f, false);
+            c.Host.StepFrames(2);
+            EventSystem.Current!.RaycastAll(at, hits);
+            Assert.DoesNotContain(hits, h => h.GameObject is { } o && o.Transform.IsChildOf(gui.HintBg!.Transform));
+        }
+    }
+
+    [Fact]
     public void A_second_hint_replaces_the_first_at_full_opacity_and_restarts_the_fade()
     {
         var gui = _t.Load();

@@ -53,9 +53,11 @@ def in_game_screens():
         mobile_canvas(),
         *input_kit.input_hud(),
     ] + hud_buttons())
-    hint = obj("HintBg", [rect((0, -350), (900, 80)), {"type": "CanvasGroup", "Alpha": 0}], [
-        obj("HintText", [rect((0, 0), (800, 80)), {"type": "RichTextLabel", "Text": ""}]),
-        obj("ItemHint", [rect((-420, 0), (80, 80))], [obj("Picture", [rect((0, 0), (80, 80)), {"type": "Image"}])], active=False),
+    # The hint only shows: it takes no clicks or taps, so buttons under it (a panel's at the bottom centre) get them.
+    hint = obj("HintBg", [rect((0, -350), (900, 80)), {"type": "CanvasGroup", "Alpha": 0, "BlocksRaycasts": False}], [
+        obj("HintText", [rect((0, 0), (800, 80)), {"type": "RichTextLabel", "Text": "", "RaycastTarget": False}]),
+        obj("ItemHint", [rect((-420, 0), (80, 80))], [obj("Picture", [rect((0, 0), (80, 80)), {"type": "Image", "RaycastTarget": False}])],
+            active=False),
     ])
     # The caption fades with the splash picture under it; a level names its key (LEVEL_NAME_TEXT).
     caption = label("Text", "", (0, 0), (800, 100), 48, "#202028", key="")
