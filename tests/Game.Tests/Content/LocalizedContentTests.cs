@@ -37,10 +37,10 @@ public sealed partial class LocalizedContentTests
     }
 
     [Theory]
-    [InlineData("cn", "交界", "说话区", "→ 阿绣的村子")]
-    [InlineData("tcn", "交界", "說話區", "→ 阿繡的村子")]
-    [InlineData("en", "The Crossing", "talk zone", "→ Axiu's village")]
-    [InlineData("jp", "境界", "会話ゾーン", "→ 阿繍の村")]
+    [InlineData("cn", "交界", "你好！", "→ 阿绣的村子")]
+    [InlineData("tcn", "交界", "你好！", "→ 阿繡的村子")]
+    [InlineData("en", "The Crossing", "Good day!", "→ Axiu's village")]
+    [InlineData("jp", "境界", "やあ！", "→ 阿繍の村")]
     public void A_level_shows_its_name_signs_and_screens_in_the_language_and_follows_a_change(string lang, string name, string talk, string door)
     {
         using var c = new ContentHost(Game.GameTypes.Register);
