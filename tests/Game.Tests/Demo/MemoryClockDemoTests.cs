@@ -88,4 +88,26 @@ public sealed class MemoryClockDemoTests : IDisposable
         Assert.Equal(clock.timer / 40f * 855f, gui.timer_bar!.RectTransform.SizeDelta.X, 0.01f);
         Assert.Equal(clock.timer.ToString("F2", System.Globalization.CultureInfo.CurrentCulture), gui.TimeText!.Text);
     }
+
+    [Fact]
+    public void After_a_restore_the_next_load_of_the_level_lets_the_old_hero_and_its_scene_go()
+    {
+        Load();
+        var hero = RestoreAndTakeTheHero();
+        Load();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(hero.IsAlive); // the save manager outlives the level: a hold on the hero kept its whole scene
+    }
+
+    // Apart, so that no local of the test holds the hero.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference RestoreAndTakeTheHero()
+    {
+        SaveManager.Instance!.Save(0, 0, false);
+        SaveManager.Instance.Load(0, 0);
+        Assert.True(_c.Host.StepUntil(() => SaveManager.LoadingCo is null, 600));
+        return new WeakReference(GameManager.Instance.Player!);
+    }
 }

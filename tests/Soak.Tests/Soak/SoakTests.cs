@@ -59,6 +59,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     [InlineData("8-交界", 832052000, 20000)] // removed physics bodies, kept in the library's reused slots, held their scene
     [InlineData("MemoryDemo", 832052087, 20000)] // the input manager's cached hero and the dialogue's found receivers held the last scene
     [InlineData("RewindShrine", 10275502, 1000)] // the rewind shrine walks the hero back without input for about 9 s, by design
+    [InlineData("MaskHall", 704750465, 20000)] // the save manager kept the hero of its last restore, and with it that visit's scene
     public void A_seed_the_long_soak_failed_on_plays_through(string scene, int seed, int frames)
     {
         // Played on past the fault's frame, a scene load: memory measured on a load's own frame holds its passing buffers.

@@ -32,18 +32,19 @@ public partial class SaveManager
         gm.GameState = GameManager.GameStateEnum.InTransit;
         var clock = MemoryTimeManager.Instance;
         clock?.SetPauseState(true);
-        _player = gm.Player;
-        if (_player is { IsAlive: true }) PlayerCamera.FollowOnly(_player.Transform, PlayerCamera.PlayerOffset);
+        // The hero is a local: a field on this host-wide manager would hold the scene it lived in after the next load.
+        var player = gm.Player;
+        if (player is { IsAlive: true }) PlayerCamera.FollowOnly(player.Transform, PlayerCamera.PlayerOffset);
         loadState = LoadState.WaitingIO;
         TryLoadSaveData();
         do yield return null;
         while (loadState != LoadState.Completed);
         loadState = LoadState.None;
-        if (_player is { IsAlive: true })
+        if (player is { IsAlive: true })
         {
-            _player.BehaviorState.IsDead = false;
-            _player.GetComponentInChildren<Animator>()?.Play("idle");
-            _player.FaceDir(_player.Transform.LocalScale.X < 0f);
+            player.BehaviorState.IsDead = false;
+            player.GetComponentInChildren<Animator>()?.Play("idle");
+            player.FaceDir(player.Transform.LocalScale.X < 0f);
         }
         DialogueBridge.ApplySnapshot(dlc ? m_data.liuDialogueVariables : m_data.baseDialogueVariables);
         if (ItemManager.Instance is { } bag)
@@ -64,7 +65,7 @@ public partial class SaveManager
         }
         LevelManager.Instance?.InitilizeSceneData();
         // The scene start has put the hero at its start checkpoint: the camera goes there, as after a fresh start.
-        if (_player is { IsAlive: true }) PlayerCamera.SnapTo(_player.Transform);
+        if (player is { IsAlive: true }) PlayerCamera.SnapTo(player.Transform);
         isUsingSave = false;
         LoadingCo = null;
     }

@@ -1,7 +1,6 @@
 using Engine.Timing;
 using Engine.Core;
 using Game.Core;
-using Tarnwick.BrenholtEngine;
 
 /// <summary>
 /// Owns the save record for the whole process and is the only code that writes it to the save file and reads
@@ -37,9 +36,6 @@ public partial class SaveManager : Behaviour
 
     /// <summary>The next level scene restores the save instead of starting fresh.</summary>
     public bool isUsingSave;
-
-    /// <summary>The player being restored.</summary>
-    public CharacterBehavior? _player;
 
     /// <summary>The checkpoint number <see cref="LoadLast"/> uses.</summary>
     public int _ckpt;
