@@ -4,14 +4,15 @@
 state that breathes through the frames. Every person is told apart by outline and colour: the villager's straw
 hat, the Taoist's tall black cap and ochre robe, Axiu's two buns and pink dress, the elder's stoop and stick, the
 peddler's bundle, the child's size, the girl's pigtails, Wuchang's tall white hat, the ghosts' trailing hems, and
-the three sellers of the ghost market with their wares.
+the three sellers of the ghost market with their wares, the watchman who carries a light; and the battle's tentacle, on a sheet of its own
+(content/Sprites/People/TentacleSheet.png), as only the battle loads it.
 
 A person's frame is as big as the figure; its pivot stands the feet where the scene object expects them (PEOPLE
 below), so each object keeps its place and the zones sized from its sprite cover the figure. Axiu and the
 peddler, whose minds' icons stand at a set height over them, stay below it. People who stand
-face left, towards the hero, who comes from the start of the level; those the scripts walk face right, as the
-walkers turn them by their scale."""
-import json, os, sys
+face left, towards the hero, who comes from the start of the level; those the scripts walk or that turn to face
+him face right, as the game turns them by their scale."""
+import json, math, os, sys
 from concurrent.futures import ProcessPoolExecutor
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib
@@ -38,11 +39,13 @@ PEOPLE = {
                                                   height=136, bundle="#C8A870")),
     "child": ((50, 110), 0.4 / 1.1, 1.2, dict(top="#E0B040", legs="#A04A3A", hem=60, hair="#2A2230", hat="tuft", height=104, child=True)),
     "girl": ((60, 140), 0.6 / 1.4, 1.4, dict(top="#E0603A", legs="#7A3A2A", hem=26, hair="#2A1E1A", hat="pigtails", height=134,
-                                              child=True, walker=True)),
+                                              child=True, faces_right=True)),
     "wuchang": ((70, 200), 0.75 / 2.0, 2.4, dict(top="#ECECF0", legs="#C8C8D0", hem=8, hair="#2A2A30", hat="wuchang", skin="#E4E4DC",
                                                   height=150, tongue=True, slim=True)),
+    "watchman": ((60, 160), 0.6 / 1.6, 1.6, dict(top="#5A6A80", legs="#2E3442", hem=60, hair="#2A2230", hat="band", band="#8A7A5A",
+                                                 height=150, faces_right=True)),
     "ghost": ((56, 110), 0.5 / 1.1, 0.8, dict(top="#F4F6FF", legs=None, hem=0, hair="#DCE0F0", hat="none", skin="#F8F8FF", height=104,
-                                        ghost=True, walker=True)),
+                                        ghost=True, faces_right=True)),
     "seller_yao": ((48, 96), 0.0, 1.5, dict(top="#6A9A50", legs="#3A4A30", hem=10, hair="#2A2230", hat="cap_round", height=92,
                                             ware="herbs", slim=True)),
     "seller_hair": ((48, 96), 0.0, 1.7, dict(top="#A070A8", legs="#5A3A5E", hem=10, hair="#1E1A22", hat="buns", height=90,
@@ -203,7 +206,7 @@ def draw(job):
         c.ellipse(hd[0] + 6 * k, hd[1] + 2 * k, 8 * k, 9 * k, "#C87A3A")
         c.ellipse(hd[0] + 6 * k, hd[1] - 10 * k, 5 * k, 5 * k, "#C87A3A")
     c.outline(INK, 2 if fh > 120 else 1)
-    return c if look.get("walker") else mirrored(c)
+    return c if look.get("faces_right") else mirrored(c)
 
 
 def mirrored(c):
@@ -215,10 +218,42 @@ def mirrored(c):
     return m
 
 
-def write_animator(name, length):
+TENTACLE = "Sprites/People/TentacleSheet"
+TENTACLE_SIZE = (60, 500)  # 0.6 x 5 units, its tip at the foot: the end that strikes
+
+
+def draw_tentacle(phase):
+    """The battle's tentacle hanging from above, thick at the top, curling a little more at each frame, suckers
+    down its inner side."""
+    w, h = TENTACLE_SIZE
+    c = Canvas(w, h)
+    flesh, sucker = "#6A3A7A", "#C89AB8"
+
+    def at(t):  # t 0 at the top, 1 at the tip
+        return (w / 2 + 9 * math.sin(t * 5 + phase) * t, 6 + t * (h - 14))
+    steps = 60
+    for i in range(steps):
+        t0, t1 = i / steps, (i + 1) / steps
+        c.capsule(at(t0), at(t1), 4 + 20 * (1 - t0) ** 0.8, flesh, light=lambda x, y, t=t0: 1.1 if x > at(t)[0] else 0.85)
+    for i in range(2, 18):
+        t = i / 19
+        x, y = at(t)
+        r = 1.5 + 4.5 * (1 - t)
+        c.ellipse(x - (4 + 16 * (1 - t)) * 0.55, y, r, r * 0.8, sucker)
+    c.outline(INK, 2)
+    return c
+
+
+def write_tentacle():
+    frames = {f"tentacle_{i}": draw_tentacle(i * 0.5) for i in range(FRAMES)}
+    write_sheet(out(os.path.join("content", TENTACLE + ".png")), frames, columns=FRAMES)
+    write_animator("tentacle", 1.2, TENTACLE)
+
+
+def write_animator(name, length, sheet=SHEET):
     names = frame_names(name)
     order = [0, 1, 2, 1]
-    frames = [{"time": round(i * length / len(order), 4), "sprite": f"{SHEET}#{names[f]}"} for i, f in enumerate(order)]
+    frames = [{"time": round(i * length / len(order), 4), "sprite": f"{sheet}#{names[f]}"} for i, f in enumerate(order)]
     path = out(os.path.join("content", "animators", "people", f"{name}.controller.json"))
     os.makedirs(os.path.dirname(path), exist_ok=True)
     controller = {"layers": [{"name": "Base", "default": "idle", "states": [
@@ -238,6 +273,7 @@ def main():
     write_sheet(os.path.join(folder, "PeopleSheet.png"), frames, columns=FRAMES * 3, pivot=pivots)
     for name, (_, _, length, _) in PEOPLE.items():
         write_animator(name, length)
+    write_tentacle()
 
 
 if __name__ == "__main__":
