@@ -4,7 +4,7 @@ story objects those handlers act on. scenes/level_scenes.py calls them; each tak
 (a trigger box with a picture) and `sign` (a localised caption) builders."""
 from lib.scene_kit import *  # noqa: F403
 from scenes.parts.dialogue_kit import DIALOGUE_UI
-from scenes.parts.people_kit import body as person_body
+from scenes.parts.people_kit import body as person_body, look
 
 TILE = 0.64
 HERO_BUBBLE = 1.9  # bubble height over the hero's position (his feet); an actor's is over its anchor
@@ -77,7 +77,7 @@ def handler_tour(trigger, sign):
     ghost_zone = world("ChiGuiDialogue", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1, 1.6]},
                                           bubble_zone("demo_chigui", {"isDialogueMode": False, "DistanceFromTop": 1.6,
                                                                       "DialoguePos": [ref("ChiGui")]})])
-    ghost = world("ChiGui", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": "#E6F0FF00", "SortingOrder": 3}],
+    ghost = world("ChiGui", look("ghost", order=3, tint="#E6F0FF00"),  # unseen until a line fades it in
                   [ghost_zone], position=(5.3, 1.9))
     letter = world("LetterXian", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#F2E6C8", "SortingOrder": 3}],
                    position=(4.6, 0.6), scale=(0.35 / TILE, 0.25 / TILE), active=False)
