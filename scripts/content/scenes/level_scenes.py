@@ -25,6 +25,7 @@ from scenes.parts.quest_demo import quest_demo  # noqa: E402
 from scenes.parts.motion_demo import motion_demo  # noqa: E402
 from scenes.parts.interface import TL  # noqa: E402
 from scenes.parts import build_list  # noqa: E402
+from scenes.parts.people_kit import look  # noqa: E402
 from scenes.parts.thread_demo import write_thread_level  # noqa: E402
 from scenes.parts import water_demo  # noqa: E402
 from scenes.parts import utility_demo  # noqa: E402
@@ -176,13 +177,12 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
     ] + ([instance(DIALOGUE_UI)] + villager_talk(villager, (0, 0.9)) if villager else [bubble_kit.greeter()])
 
 
-def script_walker(name, c, at):
-    """A character the scripts walk: a box, a walker and its controller at scale 1, the picture on a child."""
+def script_walker(name, person, at):
+    """A character the scripts walk: a box, a walker and its controller at scale 1, the drawn `person` on a child."""
     return world(name, [{"type": "BoxCollider2D", "Size": [0.6, 1.2]},
                         {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}},
                         {"type": "AISimpleWalk", "Speed": 0}],
-                 [world(name + "Picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
-                        scale=(0.6 / TILE, 1.2 / TILE))], position=at)
+                 [world(name + "Picture", look(person))], position=at)
 
 
 SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScript", True), ("ScriptDemoShow", False)]
@@ -203,7 +203,7 @@ def script_demo():
                                        "_ScriptKeys": [n for n, _ in SCRIPTS],
                                        "_ScriptValues": ["LevelScripts/" + n for n, _ in SCRIPTS],
                                        "_ScriptValuesStarts": [s for _, s in SCRIPTS]}])
-    girl = script_walker("Girl", "#E07A9A", (1, 0.6))
+    girl = script_walker("Girl", "girl", (1, 0.6))
     # Drawn over the world's signs on a board of its own, so none of them shows through it.
     backing = world("Backing", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#1B2230"), "SortingOrder": 6}])
     monitor = world("ScriptMonitor", [{"type": "TextLabel", "Text": "", "FontSize": 0.2, "Color": colour("#F4F1DE"),
@@ -327,11 +327,8 @@ def memory_demo():
 def idea_demo():
     """A peddler whose script gives him four ideas and their zone (two ideas give senses), and a child whose single
     idea is placed in the scene and read from its key at the first opening, behind a trigger."""
-    peddler = world("Peddler", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#7AA0C8")}],
-                    position=(3.3, 0.6))
-    child = world("Child", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#C8B07A")},
-                            {"type": "NPCIdea", "json_key": "child"}],
-                  position=(-4.0, 0.4), scale=(0.45 / TILE, 0.8 / TILE))
+    peddler = world("Peddler", look("peddler"), position=(3.3, 0.6))
+    child = world("Child", look("child") + [{"type": "NPCIdea", "json_key": "child"}], position=(-4.0, 0.4))
     return [peddler, child, sign("PeddlerSign", "PeddlerSign", (3.3, 2.6), 0.24),
             demo_trigger("IdeaTrigger", -4.6, 1.0, [call("Child", "NPCIdea", "OpenNPCIdea")], (0.9, 0.6, 0.3, 0.45)),
             sign("IdeaSign", "IdeaTriggerSign", (-4.6, 2.6), 0.24)]
@@ -360,16 +357,13 @@ def mind_demo():
                                        "_ScriptValuesStarts": [True, True],
                                        "HesitateIcon": "Templates/Minds/HesitateIcon", "IdeateIcon": "Templates/Minds/IdeateIcon"}])
     # Drawn with the figure at its own size: the icon her mind's zone shows above her is not stretched.
-    axiu = world("Axiu", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#E07A9A")},
-                          {"type": "NPCMind", "NPC_UISprite": "Sprites/GUI/Hud/hint", "pmEvent": ref("AxiuGraph")},
-                          ],
+    axiu = world("Axiu", look("axiu") + [{"type": "NPCMind", "NPC_UISprite": "Sprites/GUI/Hud/hint", "pmEvent": ref("AxiuGraph")}],
                  position=(2, 0.6))
     graph = world("AxiuGraph", [{"type": "StateGraph", "GraphPath": MIND_GRAPH, "References": [ref("AxiuHomeSign")]}])
     home = sign("AxiuHomeSign", "AxiuHomeSign", (2, 3.4), 0.24, "#FFC83C")
     home["active"] = False
-    elder = world("Elder", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#9A8A7A")},
-                            {"type": "NPCMind", "json_key": "elder", "MindMode": "single", "NPC_UISprite": "Sprites/GUI/Hud/hint"}],
-                  position=(-6, 0.6), scale=(0.6 / TILE, 1.1 / TILE))
+    elder = world("Elder", look("elder") + [{"type": "NPCMind", "json_key": "elder", "MindMode": "single", "NPC_UISprite": "Sprites/GUI/Hud/hint"}],
+                  position=(-6, 0.6))
     return [registry, axiu, graph, home, elder,
             demo_trigger("MindTrigger", 1.2, 1.0, [call("Axiu", "NPCMind", "OpenNPCMind")], (0.5, 0.7, 1.0, 0.45)),
             sign("MindSign", "MindTriggerSign", (1.2, 2.6), 0.24),

@@ -160,8 +160,10 @@ public sealed class MindDemoTests : IDisposable
         var axiu = GameObject.Find("Axiu")!;
         var zone = GameObject.Find("Axiu_Mind")!;
         var box = zone.GetComponent<BoxCollider2D>()!;
-        var size = axiu.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.WorldSize;
-        Assert.Equal((size, 0f), (box.Size, box.Offset.Y)); // her figure is drawn round its middle: the box sits on it
+        var drawn = axiu.GetComponent<Engine.Rendering.SpriteRenderer>()!.Bounds;
+        // Her figure stands on its feet, below her object's middle: the box covers it where it is drawn.
+        static (double, double, double, double) Corners(Engine.Maths.Bounds b) => (Math.Round(b.Min.X, 3), Math.Round(b.Min.Y, 3), Math.Round(b.Max.X, 3), Math.Round(b.Max.Y, 3));
+        Assert.Equal(Corners(drawn), Corners(box.Bounds));
         Assert.Contains("Axiu_Mind", OrvenaiLevelScriptSpace.OrvenaiLevelScript.Instance!._objKeys);
         Assert.Same(zone.GetComponent<ItemZone>(), OrvenaiLevelScriptSpace.NPCMemory.CheckCreateItem(axiu, ItemZone.ZoneType.mind, true));
         Assert.Single(axiu.GetComponentsInChildren<ItemZone>(true));

@@ -130,8 +130,8 @@ def zone(name, core_name, x, teach):
 
 
 def tentacle():
-    body = world("Body", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#6A3A7A", "SortingOrder": 2}],
-                 position=(0, 2.4), scale=(0.5 / TILE, 5 / TILE))
+    body = world("Body", [{"type": "SpriteRenderer", "Sprite": "Sprites/People/TentacleSheet#tentacle_0", "SortingOrder": 2},
+                          {"type": "Animator", "Controller": "animators/people/tentacle"}], position=(0, 2.4))  # its tip at the foot
     hit = world("Hit", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.5, 1.0]},
                         {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("Tentacle", "AttackTentacle", "Kill")]}],
                 position=(0, 0.3))

@@ -9,6 +9,7 @@ another, and a ghost bell fades the ghosts and their lamp away. make-level-scene
 and adds `behaviour_door` to the first level."""
 from lib.scene_kit import world, obj, ref, call, colour, dump, write_scene, canvas, rect, image
 from scenes.parts import build_list
+from scenes.parts.people_kit import look
 from scenes.parts.behaviour_yard import yard
 
 SCENE = "BehaviourDemo"
@@ -122,7 +123,7 @@ def cave(demo_trigger, sign):
                         {"type": "EnemyHitEffect", "hitColor": "#FF5050", "frames": 24, "colorSwapInterval": 3}], position=(64.8, 0.6)),
         demo_trigger("HitDummy", 64.8, 1.0, [call("CaveInterior/Dummy", "EnemyHitEffect", "BeingHit", 0.1)], (0.9, 0.5, 0.5, 0.2), width=0.8),
         sign("HitDummySign", "BehaviourHitDummy", (64.8, 2.6), 0.18),
-        world("LanternBearer", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": colour("#8A9AB0"), "SortingOrder": 3},
+        world("LanternBearer", look("watchman", order=3) + [
                                 {"type": "FacingTargetOnUpdate", "isFacingRightInitial": True, "should_facing": True}],
               [pic("BearerLantern", (0.35, 0.1), (0.18, 0.24), "#FF9A3C", 4)], position=(66.8, 0.6)),
         world("CaveInside", position=(59.65, HERO_Y)),
@@ -153,7 +154,7 @@ def fades(demo_trigger, trigger, sign):
     swap = world("BridgeSwap", [{"type": "FadeInAndOut", "StartEvents": [call("OldBridge", "GameObject", "SetActive", False),
                                                                         call("NewBridge", "GameObject", "SetActive", True)],
                                  "EndEvents": [call("BridgeSwap", "GameObject", "SetActive", False)]}], active=False)
-    ghosts = [world(f"Ghost{i}", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Figure", "Color": "#DCE6FF80", "SortingOrder": 3}],
+    ghosts = [world(f"Ghost{i}", look("ghost", order=3, tint="#DCE6FF80"),
                     position=(x, y), scale=(0.8, 0.8)) for i, (x, y) in enumerate([(15.7, 0.9), (16.9, 1.1)])]
     ghost_lamp = world("GhostLamp", [{"type": "Light2D", "LightType": "Point", "Color": "#9AB4FF", "Intensity": 1.2, "OuterRadius": 2.0}],
                        position=(16.3, 2.6))

@@ -8,6 +8,7 @@ holds him until he wakes. behaviour_demo.py places `yard` and `yard_gate`."""
 import math
 
 from lib.scene_kit import world, ref, call, colour, dump
+from scenes.parts.people_kit import body as person_body, look
 
 TILE = 0.64
 SQUARE, CIRCLE = "Sprites/Demo/WhiteSquare", "Sprites/Demo/Circle"
@@ -28,11 +29,6 @@ def pic(name, pos, size, c, order=0, sprite=SQUARE, rotation=0, active=True, com
         sr["SortingOrder"] = order
     extra = {"rotation": (0, 0, rotation)} if rotation else {}
     return world(name, [sr, *comps], position=pos, scale=(size[0] / TILE, size[1] / TILE), active=active, **extra)
-
-
-def figure(name, c, order):
-    """A standing figure 1.3 units tall about its centre: a body and a head."""
-    return world(name, [], [pic(name + "Trunk", (0, -0.2), (0.5, 0.9), c, order), pic(name + "Head", (0, 0.45), (0.36, 0.36), c, order, CIRCLE)])
 
 
 def controller(name, data):
@@ -170,7 +166,7 @@ def yard(demo_trigger, sign):
     villager = world("VillagerPost", [], [world("Villager", [
         {"type": "Animator", "Controller": c["villager"]}, {"type": "NPC_Behaviour"},
         {"type": "Item", "ItemID": BUTTON_ITEM, "events": [[call("YardInterior/VillagerPost/Villager", "NPC_Behaviour", "Flip")]], "shouldDestroyKey": False}], [
-        figure("VillagerBody", "#B08A6A", 3),
+        person_body(world, "villager", 0.65, order=3, name="VillagerBody"),
         world("Zone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [0.8, 1.4]},
                        {"type": "ItemZone", "_zone_type": "item", "_cursorType": "interact",
                         "ButtonInfos": [{"Button": "A", "ButtonUsage": "Prompt_Press"}]}])])], position=(84.2, UPPER + 0.65))
@@ -228,7 +224,7 @@ def yard(demo_trigger, sign):
         sign("WallLeverSign", "BehaviourWall", (106.1, SIGN_Y), 0.18),
     ]
     bearer = world("TorchBearer", [{"type": "Animator", "Controller": c["bearer"]}, {"type": "PlayerAnimator", "animators": [c["bearer_fire"]]}], [
-        figure("BearerBody", "#7A8AA0", 3), pic("Torch", (0.32, 0.05), (0.08, 0.6), "#5A4A3A", 4),
+        world("BearerBody", look("watchman", order=3), position=(0, -0.05)), pic("Torch", (0.32, 0.05), (0.08, 0.6), "#5A4A3A", 4),
         pic("Flame", (0.32, 0.42), (0.2, 0.28), "#FF9A3C", 5, CIRCLE, active=False)], position=(105.2, 0.65))
     pool = world("StillPool", [{"type": "StateGraph", "GraphPath": release_graph()}])
     cellar = [

@@ -4,6 +4,7 @@ story objects those handlers act on. scenes/level_scenes.py calls them; each tak
 (a trigger box with a picture) and `sign` (a localised caption) builders."""
 from lib.scene_kit import *  # noqa: F403
 from scenes.parts.dialogue_kit import DIALOGUE_UI
+from scenes.parts.people_kit import body as person_body, look
 
 TILE = 0.64
 HERO_BUBBLE = 1.9  # bubble height over the hero's position (his feet); an actor's is over its anchor
@@ -26,16 +27,10 @@ def greeting(trigger, anchor, once=False, end_calls=()):
     return bubble_zone("demo_greeting", extra)
 
 
-def figure(name, pos, c, height=1.8, width=0.8):
-    """A standing figure drawn as a tinted box; its object is the anchor a bubble stands over."""
-    body = world("Body", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
-                 scale=(width / TILE, height / TILE), position=(0, 0.1))
-    return world(name, [], [body], position=pos)
-
-
 def greeter():
-    """The villager figure beside the talk zone of a level without the villager."""
-    return figure("Greeter", (-0.4, 0.9), "#B8A07A")
+    """The village woman beside the talk zone of a level without the villager; her object is the anchor her bubble
+    stands over."""
+    return world("Greeter", [], [person_body(world, "greeter", 0.9)], position=(-0.4, 0.9))
 
 
 def bubble_zones(trigger, sign):
@@ -70,8 +65,7 @@ def handler_tour(trigger, sign):
     zone = world("Zone", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.2, 2.4]},
                           {"type": "ItemZone", "_zone_type": "npc", "dialogue_key": "交界/道士", "ignoreAutoMovingDist": True},
                           {"type": "ConversationEvents"}])
-    body = world("Body", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#6A8CAF"}],
-                 scale=(0.8 / TILE, 1.9 / TILE), position=(0, 0.15))
+    body = person_body(world, "taoist", 0.9)
     taoist = world("Taoist", [{"type": "Item"}], [zone, body], position=(3, 0.9))
     # Standing before him he asks for the confirm press; the bubble's end (once a visit) starts the tour.
     ask = trigger("TaoistTalk", (3, 1.2), (1.2, 2.4), [bubble_zone("demo_taoist", {
@@ -83,7 +77,7 @@ def handler_tour(trigger, sign):
     ghost_zone = world("ChiGuiDialogue", [{"type": "BoxCollider2D", "IsTrigger": True, "Size": [1, 1.6]},
                                           bubble_zone("demo_chigui", {"isDialogueMode": False, "DistanceFromTop": 1.6,
                                                                       "DialoguePos": [ref("ChiGui")]})])
-    ghost = world("ChiGui", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/Circle", "Color": "#E6F0FF00", "SortingOrder": 3}],
+    ghost = world("ChiGui", look("ghost", order=3, tint="#E6F0FF00"),  # unseen until a line fades it in
                   [ghost_zone], position=(5.3, 1.9))
     letter = world("LetterXian", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#F2E6C8", "SortingOrder": 3}],
                    position=(4.6, 0.6), scale=(0.35 / TILE, 0.25 / TILE), active=False)

@@ -6,6 +6,7 @@ leaves once the three errands are done. scenes/level_scenes.py adds these to the
 import math
 from lib.scene_kit import world, obj, rect, image, label, ref, call, colour, canvas, dump, focus, BUTTON_TINTS
 from scenes.parts.investigation_level import thing, pickup, TILE, WHITE
+from scenes.parts.people_kit import body as person_body
 
 SLOPE = math.tan(math.radians(20))
 MARKET_GRAPH = "StateGraphs/MemoryLevel/GhostMarket"
@@ -169,10 +170,12 @@ def market():
             {"type": "CallMethod", "target": 0, "component": "GhostMarketQuest", "method": "CheckComplete"}],
          "transitions": {"yao": "Yao", "hair": "Hair"}}]})
 
-    def seller(name, item_id, x, c, event, key, sign_y):
-        return thing(name, item_id, x, 0, c, size=(0.34, 0.9), zone_size=(0.34, 1.0), usage="Prompt_Talk",
-                     events=[[call("GhostMarket", "StateGraph", "SendEvent", event), call(name + "/Zone", "GameObject", "SetActive", False)]],
-                     children=[caption("Sign", key, (0, sign_y), 0.14)])
+    def seller(name, item_id, x, person, event, key, sign_y):
+        s = thing(name, item_id, x, 0, "#FFFFFF", size=(0.34, 0.9), zone_size=(0.34, 1.0), usage="Prompt_Talk",
+                  events=[[call("GhostMarket", "StateGraph", "SendEvent", event), call(name + "/Zone", "GameObject", "SetActive", False)]],
+                  children=[caption("Sign", key, (0, sign_y), 0.14)])
+        s["children"] = [person_body(world, person, 0, name="Picture") if c["name"] == "Picture" else c for c in s["children"]]
+        return s
     names = ["MissingYao", "MissingHair", "MissingJiu"]
     board = world("MissingList", [{"type": "QuestMissingPeople", "CrossLines": [ref(f"MissingList/Cross{i}") for i in range(3)]},
                                   {"type": "Notebook", "MissingQuest": ref("MissingList", "QuestMissingPeople")}],
@@ -186,9 +189,9 @@ def market():
                                   {"type": "GhostMarketQuest", "YaBaoTanZi": [ref("Stall")],
                                    "completeEvent": [call("GhostMarket", "GhostMarketQuest", "FinishTangRenQuest")]}])
     return [graph, board, stall,
-            seller("Yao", 330, 15.8, "#9AC070", "yao", "MissingYao", 1.1),
-            seller("Hair", 331, 16.2, "#C090C0", "hair", "MissingHair", 1.4),
-            seller("Jiu", 332, 16.58, "#C0A060", "jiu", "MissingJiu", 1.1)]
+            seller("Yao", 330, 15.8, "seller_yao", "yao", "MissingYao", 1.1),
+            seller("Hair", 331, 16.2, "seller_hair", "hair", "MissingHair", 1.4),
+            seller("Jiu", 332, 16.58, "seller_jiu", "jiu", "MissingJiu", 1.1)]
 
 
 def quest_demo():

@@ -9,6 +9,7 @@ from lib.scene_kit import world, ref, call, colour, write_scene, write_template,
 from scenes.parts import build_list
 from scenes.parts.quest_demo import ground
 from scenes.parts.dialogue_kit import DIALOGUE_UI
+from scenes.parts.people_kit import SHEET as PEOPLE, look
 
 SCENE, UNDERWORLD = "StoryDemo", "黄泉"
 build_list.add(SCENE)
@@ -28,6 +29,11 @@ def flicker(prop, lo, hi, length=0.6):
     return {"property": prop, "keys": [[0, hi], [length / 2, lo], [length, hi]]}
 
 
+def ghost_frames(length):
+    """The drawn ghost's drift (its frames 0 1 2 1) over a clip of `length`; the templates' tints colour it."""
+    return [{"time": round(i * length / 4, 4), "sprite": f"{PEOPLE}#ghost_{f}"} for i, f in enumerate((0, 1, 2, 1))]
+
+
 def controllers():
     return {
         "incense": controller("story_incense", {}, [
@@ -40,8 +46,9 @@ def controllers():
             {"name": "closed", "clip": {"length": 1.0, "loop": True}, "transitions": [{"to": "opened", "when": ["open"]}]},
             {"name": "opened", "clip": {"length": 1.0, "loop": True, "tracks": [{"property": "color.b", "keys": [[0, 0.35], [1, 0.35]]}]}}], "closed"),
         "ghost": controller("story_ghost", {}, [
-            {"name": "walk", "clip": {"length": 0.8, "loop": True, "tracks": [flicker("color.a", 0.6, 0.9, 0.8)]}},
-            {"name": "drink", "clip": {"length": 1.0, "loop": True, "tracks": [{"property": "color.a", "keys": [[0, 0.95], [1, 0.95]]}]}}], "walk"),
+            {"name": "walk", "clip": {"length": 0.8, "loop": True, "tracks": [flicker("color.a", 0.6, 0.9, 0.8)], "frames": ghost_frames(0.8)}},
+            {"name": "drink", "clip": {"length": 1.0, "loop": True, "tracks": [{"property": "color.a", "keys": [[0, 0.95], [1, 0.95]]}],
+                                       "frames": ghost_frames(1.0)[:1]}}], "walk"),
         "pipa": controller("story_pipa", {}, [
             {"name": "idle", "clip": {"length": 1.0, "loop": True, "tracks": [{"property": "color.a", "keys": [[0, 0], [1, 0]]}]}},
             {"name": "pipa_only", "clip": {"length": 1.0, "loop": True, "tracks": [{"property": "color.a", "keys": [[0, 1], [1, 1]]}]}}], "idle"),
@@ -61,8 +68,8 @@ def ghost_templates(anim):
             {"type": "Rigidbody2D", "BodyType": "Kinematic"}, {"type": "BoxCollider2D", "Size": [0.5, 1.0]},
             {"type": "BrenholtController", "PlatformMask": ["Platforms"], "DefaultParameters": {"Gravity": -30}},
             {"type": "AISimpleWalk", "Speed": 1.2}, {"type": "GhostOnRoad", "resumeTime": 2}],
-            [world("Body", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": colour(c + "D0"), "SortingOrder": 4},
-                            {"type": "Animator", "Controller": anim}], scale=(0.5 / TILE, 1.0 / TILE))], tag="ghost"))
+            [world("Body", [{"type": "SpriteRenderer", "Sprite": PEOPLE + "#ghost_0", "Color": colour(c + "D0"), "SortingOrder": 4},
+                            {"type": "Animator", "Controller": anim}])], tag="ghost"))
 
 
 def demo_objects(trigger, demo_trigger, sign):
@@ -72,10 +79,10 @@ def demo_objects(trigger, demo_trigger, sign):
     wuchang_graph = "StateGraphs/Demo/WuchangTalk"
     dump(f"content/{wuchang_graph}.json", {"start": "Waiting", "states": [
         {"name": "Waiting", "transitions": {"talked": "Free"}}, {"name": "Free", "actions": [{"type": "PlayerCanMove", "canMove": True}]}]})
-    wuchang = box("Wuchang", "#F0F0F0", (0.5, 1.5), [
+    wuchang = world("Wuchang", look("wuchang", order=2) + [
         {"type": "ConversationTrigger", "enabled": False, "Conversation": WUCHANG, "Actor": ref("Wuchang")},
         {"type": "ConversationEvents", "SendStateGraphEvent": True, "StateGraphInstance": ref("Wuchang"), "StateGraphEvent": "talked"},
-        {"type": "StateGraph", "GraphPath": wuchang_graph}], position=(-6.3, 0.75), order=2)
+        {"type": "StateGraph", "GraphPath": wuchang_graph}], position=(-6.3, 0.75))
     gate = box("ErrandGate", "#6A3A3A", (0.3, 2.4), [{"type": "BoxCollider2D"}], layer="Platforms", position=(-4.6, 1.2), order=2)
     statues = []
     for i, x in enumerate((4.6, 5.7, 6.8)):
