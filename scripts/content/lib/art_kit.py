@@ -156,17 +156,22 @@ class Canvas:
 
 
 def write_sheet(path_png, frames, columns=8, pivot=(0.5, 0.5)):
-    """Packs same-sized frames ({name: Canvas}, in order) into one picture in rows of `columns`, and writes the
-    picture and its sheet beside it: each frame becomes a sprite named after its key."""
+    """Packs frames ({name: Canvas}, in order) into one picture in rows of `columns` (each row as tall as its
+    tallest frame), and writes the picture and its sheet beside it: each frame becomes a sprite named after its key."""
     names = list(frames)
-    w, h = frames[names[0]].w, frames[names[0]].h
-    rows = math.ceil(len(names) / columns)
-    sheet = Canvas(w * min(columns, len(names)), h * rows)
+    rows = [names[i:i + columns] for i in range(0, len(names), columns)]
+    heights = [max(frames[n].h for n in row) for row in rows]
+    sheet = Canvas(max(sum(frames[n].w for n in row) for row in rows), sum(heights))
     sprites = []
-    for i, name in enumerate(names):
-        x, y = (i % columns) * w, (i // columns) * h
-        sheet.blit(frames[name], x, y)
-        sprites.append({"name": name, "rect": [x, y, w, h], "pivot": list(pivot)})
+    y = 0
+    for row, h in zip(rows, heights):
+        x = 0
+        for name in row:
+            f = frames[name]
+            sheet.blit(f, x, y)
+            sprites.append({"name": name, "rect": [x, y, f.w, f.h], "pivot": list(pivot)})
+            x += f.w
+        y += h
     sheet.save(path_png)
     with open(path_png[:-4] + ".sheet.json", "w", encoding="utf-8", newline="\n") as f:
         f.write('{"sprites": [\n' + ",\n".join("  " + json.dumps(s) for s in sprites) + "\n]}\n")

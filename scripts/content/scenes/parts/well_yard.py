@@ -291,7 +291,8 @@ def stone_panel(pics):
 
 
 def dry_well(x, y):
-    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["stone"], 0.8)}], scale=(1.2 / TILE, 0.7 / TILE), position=(0, -0.25))
+    # The drawn well stands on the old ring's foot (0.6 below the middle), its frame and bucket above.
+    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": PROPS + "well"}], position=(0, 0.3))
     return world("DryWell", [
         {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
         {"type": "StateGraph", "GraphPath": stand_graph("DryWell", "WellYard"), "References": [ref(STONES)]},
