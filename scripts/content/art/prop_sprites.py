@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws the props every level shares on one sheet (content/Sprites/Props/Props.png + .sheet.json): the door
 one walks through, the gate one stands in to go on a side visit, the carved stone that marks a place to use, the sealed door, the
-altar, the well and the crate.
+altar, the wells, the lamp table and the crate.
 Each is drawn at the size of the zone it stands for (100 pixels per unit), its foot on the picture's bottom edge."""
 import os, sys
 
@@ -140,6 +140,37 @@ def well():
     return c
 
 
+def well_ring():
+    """The stone ring of a well whose lid is drawn apart (it slides when the well is unsealed)."""
+    c = Canvas(160, 80)
+    grey = rgba(STONE)
+    c.rect(4, 8, 156, 80, grey, light=lambda x, y: 1.1 - 0.3 * (x - 4) / 152)
+    for row, y in enumerate(range(8, 80, 16)):
+        c.rect(4, y, 156, y + 2, shade(grey, 0.7))
+        for x in range(4 + (row % 2) * 16, 156, 32):
+            c.rect(x, y, x + 2, y + 16, shade(grey, 0.7))
+    c.rect(0, 2, 160, 10, shade(grey, 1.2), radius=3)
+    c.outline(INK, 2)
+    return c
+
+
+def lamp_table():
+    """An offering table: a red cloth over a wooden top, two oil lamps burning on it."""
+    c = Canvas(140, 80)
+    wood = rgba(WOOD)
+    for x in (16, 116):
+        c.rect(x, 40, x + 8, 80, shade(wood, 0.75))
+    c.rect(10, 28, 130, 40, wood, radius=2)
+    c.polygon([(30, 28), (110, 28), (104, 62), (36, 62)], rgba(V["cloth"]))
+    c.rect(36, 58, 104, 62, rgba("#D8A838"))
+    for x in (34, 106):
+        c.ellipse(x, 24, 10, 5, shade(rgba("#A8743A"), 1.0))
+        c.ellipse(x, 14, 3.5, 6, rgba(LIGHT))
+        c.ellipse(x, 16, 1.6, 3, rgba("#FFF4C0"))
+    c.outline(INK, 2)
+    return c
+
+
 def crate():
     """A small wooden crate: planks, a darker frame and a cross brace."""
     c = Canvas(50, 50)
@@ -157,4 +188,5 @@ if __name__ == "__main__":
     folder = out(os.path.join("content", "Sprites", "Props"))
     os.makedirs(folder, exist_ok=True)
     write_sheet(os.path.join(folder, "Props.png"), {"door": door(), "gate": gate(), "stone": stone(),
-                                                         "sealed": sealed(), "altar": altar(), "crate": crate(), "well": well()}, columns=8)
+                                                         "sealed": sealed(), "altar": altar(), "crate": crate(), "well": well(),
+                                                         "well_ring": well_ring(), "lamp_table": lamp_table()}, columns=8)
