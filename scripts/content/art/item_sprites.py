@@ -270,10 +270,12 @@ def footprints(p, col="#6A4A2A"):
 
 
 def hairpin(p):
-    p.line((4, 26), (14, 17), 2, GOLD)
-    p.line((18, 14), (27, 6), 2, GOLD)
-    p.oval(27, 6, 3.5, 3.5, RED)
-    p.oval(27, 6, 1.6, 1.6, "#F8D0A0")
+    """Snapped in two: the pin's two halves apart, the flower head on the upper one."""
+    p.line((3, 29), (13, 19), 3.2, GOLD)
+    p.line((17, 15), (25, 7), 3.2, GOLD)
+    for dx, dy in ((0, -4), (4, 0), (0, 4), (-4, 0)):
+        p.oval(25 + dx, 7 + dy, 3, 3, RED)
+    p.oval(25, 7, 2.2, 2.2, "#F8D0A0")
 
 
 def lantern(p, lit=False):

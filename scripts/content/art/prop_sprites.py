@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws the props every level shares on one sheet (content/Sprites/Props/Props.png + .sheet.json): the door
 one walks through, the gate one stands in to go on a side visit, the carved stone that marks a place to use, the sealed door, the
-altar, the wells, the lamp table and the crate.
+altar, the wells, the lamp table, the lever and the crate.
 Each is drawn at the size of the zone it stands for (100 pixels per unit), its foot on the picture's bottom edge."""
 import os, sys
 
@@ -171,6 +171,18 @@ def lamp_table():
     return c
 
 
+def lever():
+    """A lever on a stone foot: a wooden handle leaning in its slot, a brass knob at its end."""
+    c = Canvas(100, 120)
+    grey = rgba(STONE)
+    c.capsule((50, 96), (72, 22), 5, rgba(WOOD))
+    c.ellipse(72, 22, 9, 9, rgba("#D8A838"))
+    c.rect(20, 88, 80, 120, grey, radius=6, light=lambda x, y: 1.1 - 0.3 * (x - 20) / 60)
+    c.rect(42, 92, 58, 98, shade(grey, 0.5))
+    c.outline(INK, 2)
+    return c
+
+
 def crate():
     """A small wooden crate: planks, a darker frame and a cross brace."""
     c = Canvas(50, 50)
@@ -189,4 +201,4 @@ if __name__ == "__main__":
     os.makedirs(folder, exist_ok=True)
     write_sheet(os.path.join(folder, "Props.png"), {"door": door(), "gate": gate(), "stone": stone(),
                                                          "sealed": sealed(), "altar": altar(), "crate": crate(), "well": well(),
-                                                         "well_ring": well_ring(), "lamp_table": lamp_table()}, columns=8)
+                                                         "well_ring": well_ring(), "lamp_table": lamp_table(), "lever": lever()}, columns=8)

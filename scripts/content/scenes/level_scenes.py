@@ -91,7 +91,7 @@ def checkpoint(name, x, y):
 
 
 # The drawn props' sizes in world units (their pictures are drawn at 100 pixels per unit, foot on the bottom edge).
-PROP_SIZES = {"door": (1.2, 2.4), "gate": (1.2, 2.4), "stone": (1.0, 1.2)}
+PROP_SIZES = {"door": (1.2, 2.4), "gate": (1.2, 2.4), "stone": (1.0, 1.2), "lever": (1.0, 1.2)}
 
 
 def trigger(name, centre, size, comps, c, prop=None):

@@ -81,7 +81,7 @@ def house(demo_trigger, sign):
         lamp("InsideLamp", 44.8, 1.35),
         demo_trigger("FrontExit", 37.0, 1.0, [call("HouseFront", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.4, prop="door"),
         sign("FrontExitSign", "BehaviourFrontExit", (37.0, 2.6), 0.2),
-        demo_trigger("BackLever", 42.2, 1.0, [call("HouseBack", "Room", "AllowExit")], (0.8, 0.7, 0.4, 0.45), width=0.6),
+        demo_trigger("BackLever", 42.2, 1.0, [call("HouseBack", "Room", "AllowExit")], (0.8, 0.7, 0.4, 0.45), width=0.6, prop="lever"),
         sign("BackLeverSign", "BehaviourBackLever", (42.2, 2.6), 0.2),
         dict(demo_trigger("BackExit", 48.8, 1.0, [call("HouseBack", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8, prop="door"), active=False),
         world("BackLocked", [], [pic("BackLockedDoor", (0, 0), (0.8, 2.0), "#2A1C16", -1),
