@@ -12,6 +12,7 @@ import json, os, struct, sys
 
 from lib.paths import REPO, OUT, out  # noqa: F401  (builders take them from here)
 WIDTH = 150  # a value that fits on one line within this many columns is written on one line
+PROPS = "Sprites/Props/Props#"  # the sheet of the drawn props every level shares (art/prop_sprites.py); add a frame's name
 
 
 # ---- values ----

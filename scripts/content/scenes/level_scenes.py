@@ -94,10 +94,21 @@ def checkpoint(name, x, y):
     return world(name, [{"type": "CheckPoint"}], tag=name, position=(x, y))
 
 
-def trigger(name, centre, size, comps, c):
-    """A trigger box; its picture is a child scaled to the box, so the collider keeps its own size."""
-    pic = world(name + " picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
-                scale=(size[0] / TILE, size[1] / TILE))
+# The drawn props' sizes in world units (their pictures are drawn at 100 pixels per unit, foot on the bottom edge).
+PROP_SIZES = {"door": (1.2, 2.4), "gate": (1.2, 2.4), "stone": (1.0, 1.2), "lever": (1.0, 1.2)}
+
+
+def trigger(name, centre, size, comps, c, prop=None):
+    """A trigger box; its picture is a child, so the collider keeps its own size: the tinted square scaled to the
+    box, or the drawn `prop` tinted `c`, standing on the box's floor and shrunk (never stretched) to fit in it."""
+    if prop:
+        w, h = PROP_SIZES[prop]
+        fit = min(1.0, size[0] / w, size[1] / h)
+        sprite = {"type": "SpriteRenderer", "Sprite": PROPS + prop, "Color": colour(c)}
+        pic = world(name + " picture", [sprite], position=(0, (fit * h - size[1]) / 2), scale=(fit, fit))
+    else:
+        pic = world(name + " picture", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour(c)}],
+                    scale=(size[0] / TILE, size[1] / TILE))
     return world(name, [{"type": "BoxCollider2D", "IsTrigger": True, "Size": vec(*size)}] + comps, [pic], position=centre)
 
 
@@ -113,8 +124,9 @@ def door(name, graph_name, target, x, stay=0):
     event = {"type": "PlayerTriggerEvent", "EventName": "enter"}
     if stay:
         event["StaySeconds"] = stay
+    # A door one walks through is a wooden door; one to stand in (a side visit) is a glowing moon gate.
     return trigger(name, (x, 1.2), (1.2, 2.4), [{"type": "StateGraph", "GraphPath": door_graph(graph_name, target)}, event],
-                   (0.4, 0.8, 1.0, 0.6))
+                   "#FFFFFF", prop="gate" if stay else "door")
 
 
 # The glitch the scripts show for a few seconds: the camera's look 1, its strengths content.
@@ -191,8 +203,7 @@ SCRIPTS = [("ScriptDemoStage", True), ("ScriptDemoHelper", False), ("Girl_NPCScr
 def script_show():
     """What the show script directs: the Girl's post and home, a crate and its spot, and a sign the camera visits."""
     return [world("GirlPost", position=(4, 0.6)), world("GirlHome", position=(1, 0.6)),
-            world("Crate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": colour("#B08850")}],
-                  position=(6, 0.3), scale=(0.5 / TILE, 0.5 / TILE)),
+            world("Crate", [{"type": "SpriteRenderer", "Sprite": PROPS + "crate"}], position=(6, 0.3)),
             world("CrateSpot", position=(8, 0.3)),
             sign("ShowSign", "ScriptShowSign", (12, 3.2)), instance(DIALOGUE_UI)]
 
@@ -218,11 +229,16 @@ SCRIPT_DOOR = [door("ScriptDoor", "8-交界-ScriptDemo", "ScriptDemo", -9.4, sta
 
 # ---- the panel demo of "8-交界" and the memory demo level ----
 
-def demo_trigger(name, x, y, calls, c, width=1.0):
-    """A demo trigger: confirm while the hero stands in it, or a click on it, runs `calls`; its prompt shows meanwhile."""
+def demo_trigger(name, x, y, calls, c, width=1.0, prop="stone"):
+    """A demo trigger: confirm while the hero stands in it, or a click on it, runs `calls`; its prompt shows meanwhile.
+    It is drawn as `prop` (a carved stone unless told; None: the tinted square)."""
     comps = [{"type": "DemoTrigger", "OnUse": calls},
              {"type": "ButtonActivated", "AlwaysShowPrompt": False, "PromptRelativePosition": [0, 0.3, 0]}]
-    return trigger(name, (x, y), (width, 2.0), comps, c)
+    if prop == "stone":  # a carved stone in the trigger's colour, lightened so the stone still reads as stone
+        c = tuple(0.45 + 0.55 * v for v in c[:3])
+    elif prop:
+        c = "#FFFFFF"
+    return trigger(name, (x, y), (width, 2.0), comps, c, prop=prop)
 
 
 def sample_panel():

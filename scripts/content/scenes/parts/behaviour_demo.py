@@ -63,7 +63,7 @@ def house(demo_trigger, sign):
         pic("HouseWall", (-5.4, 1.3), (3.2, 2.6), "#7A5A44", -2),
         pic("HouseRoof", (-5.4, 2.6), (2.4, 2.4), "#5A3A34", -3, rotation=45),
         lamp("HouseLampL", -6.9, 1.7), lamp("HouseLampR", -4.5, 1.7),
-        demo_trigger("HouseDoor", HOUSE_X, 1.0, [call("HouseFront", "Room", "EnterRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8),
+        demo_trigger("HouseDoor", HOUSE_X, 1.0, [call("HouseFront", "Room", "EnterRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8, prop="door"),
         sign("HouseSign", "BehaviourHouseSign", (-5.4, 4.4), 0.24),
         world("HouseOutside", position=(HOUSE_X, HERO_Y)), world("BackOutside", position=(BACK_X, HERO_Y)),
         cat(-4.6),
@@ -80,11 +80,11 @@ def house(demo_trigger, sign):
         pic("Beam", (43, 5.1), (14.6, 0.3), "#5A3A34", -3),
         pic("Table", (44.8, 0.45), (1.4, 0.9), "#6A4A34", -2),
         lamp("InsideLamp", 44.8, 1.35),
-        demo_trigger("FrontExit", 37.0, 1.0, [call("HouseFront", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.4),
+        demo_trigger("FrontExit", 37.0, 1.0, [call("HouseFront", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=1.4, prop="door"),
         sign("FrontExitSign", "BehaviourFrontExit", (37.0, 2.6), 0.2),
-        demo_trigger("BackLever", 42.2, 1.0, [call("HouseBack", "Room", "AllowExit")], (0.8, 0.7, 0.4, 0.45), width=0.6),
+        demo_trigger("BackLever", 42.2, 1.0, [call("HouseBack", "Room", "AllowExit")], (0.8, 0.7, 0.4, 0.45), width=0.6, prop="lever"),
         sign("BackLeverSign", "BehaviourBackLever", (42.2, 2.6), 0.2),
-        dict(demo_trigger("BackExit", 48.8, 1.0, [call("HouseBack", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8), active=False),
+        dict(demo_trigger("BackExit", 48.8, 1.0, [call("HouseBack", "Room", "ExitRoom")], (0.25, 0.16, 0.12, 0.9), width=0.8, prop="door"), active=False),
         world("BackLocked", [], [pic("BackLockedDoor", (0, 0), (0.8, 2.0), "#2A1C16", -1),
                                   pic("BackBar", (0, 0.1), (1.0, 0.16), "#9A9AA0", 1)], position=(48.8, 1.0)),
         sign("BackExitSign", "BehaviourBackExit", (48.8, 2.6), 0.2),
@@ -97,7 +97,7 @@ def cave(demo_trigger, sign):
     """A cave with an inverted door: the hero's "enter" look plays on the way out; inside, sound is heard from deeper."""
     outside = [
         pic("CaveRock", (CAVE_X, 1.1), (2.0, 2.2), "#4A4A52", -2, CIRCLE),
-        demo_trigger("CaveMouth", CAVE_X, 1.0, [call("Cave", "Room", "EnterRoom")], (0.08, 0.08, 0.1, 0.9), width=1.2),
+        demo_trigger("CaveMouth", CAVE_X, 1.0, [call("Cave", "Room", "EnterRoom")], (0.08, 0.08, 0.1, 0.9), width=1.2, prop=None),
         sign("CaveSign", "BehaviourCaveSign", (CAVE_X, 3.0), 0.24),
         world("CaveOutside", position=(CAVE_X, HERO_Y)),
     ]
@@ -108,7 +108,7 @@ def cave(demo_trigger, sign):
         pic("CaveBack", (60, 2.5), (22, 12), "#26262E", -4),
         pic("Stalactite1", (61, 4.4), (0.5, 0.5), "#3A3A44", -3, rotation=45),
         pic("Stalactite2", (65.5, 4.6), (0.6, 0.6), "#3A3A44", -3, rotation=45),
-        demo_trigger("CaveExit", 59.2, 1.0, [call("Cave", "Room", "ExitRoom")], (0.6, 0.6, 0.7, 0.5), width=1.2),
+        demo_trigger("CaveExit", 59.2, 1.0, [call("Cave", "Room", "ExitRoom")], (0.6, 0.6, 0.7, 0.5), width=1.2, prop=None),
         sign("CaveExitSign", "BehaviourCaveExit", (59.2, 2.6), 0.2),
         # What turns in the cave: a slowly spinning coin, a sign turned round, a dummy that flashes when struck and a
         # lantern-bearer who keeps facing the hero.

@@ -100,8 +100,7 @@ def altar_graph():
 
 def altar(x):
     """The altar: confirm while standing at it, or a click or tap on it, opens the seal panel."""
-    body = world("Stone", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#8C8CA0"}],
-                 scale=(1.2 / TILE, 1.0 / TILE), position=(0, -0.2))
+    body = world("Stone", [{"type": "SpriteRenderer", "Sprite": PROPS + "altar"}], position=(0, -0.2))
     return world("Altar", [
         {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
         {"type": "StateGraph", "GraphPath": altar_graph(), "References": [ref(PANEL)]},
@@ -113,8 +112,8 @@ def altar(x):
 
 def shrine_demo(door, sign):
     """What the shrine level adds to the level kit: the altar, the sealed door it opens and the panel."""
-    gate = world("SealGate", [{"type": "SpriteRenderer", "Sprite": "Sprites/Demo/WhiteSquare", "Color": "#6A4A8A"}],
-                 position=(1.5, 1.2), scale=(0.3 / TILE, 2.4 / TILE))
+    # The sealed door stands where the door it opens will be.
+    gate = world("SealGate", [{"type": "SpriteRenderer", "Sprite": PROPS + "sealed"}], position=(1.5, 1.2))
     sealed = door("SealDoor", "ShrineDemo-Seal", "8-交界", 1.5)
     sealed["active"] = False
     return [altar(-5.5), sign("AltarSign", "AltarSign", (-5.5, 2.4)), gate, sealed, sign("SealDoorSign", "SealDoorSign", (1.5, 3.2)),

@@ -132,7 +132,7 @@ def talisman_panel(pics, fu):
 
 def sealed_well(x):
     """The well with its stone lid; confirm while standing at it, or a click or tap, opens the talisman board."""
-    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": PAL["stone"]}], scale=(1.6 / TILE, 0.8 / TILE), position=(0, -0.3))
+    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": PROPS + "well_ring"}], position=(0, -0.3))
     lid = world("Lid", [], [world("Slab", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["stone"], 0.7), "SortingOrder": 1}],
                                   scale=(1.8 / TILE, 0.2 / TILE))], position=(0, 0.2))
     return world("SealedWell", [
@@ -217,15 +217,15 @@ def altar_panel(pics, anim):
 
 
 def altar(x):
-    top = world("Top", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["wood"])}], scale=(1.4 / TILE, 0.2 / TILE), position=(0, 0.1))
-    legs = world("Legs", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["wood"], 0.7)}], scale=(1.2 / TILE, 0.6 / TILE), position=(0, -0.3))
+    # The drawn table stands where the plain top and legs did, its legs down to the ground.
+    table = world("Table", [{"type": "SpriteRenderer", "Sprite": PROPS + "lamp_table"}], position=(0, -0.3))
     return world("LampAltar", [
         {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
         {"type": "StateGraph", "GraphPath": stand_graph("LampAltar", "WellYard"), "References": [ref(ALTAR)]},
         {"type": "EventOnTrigger", "targetTag": "Player", "events": [call("LampAltar", "StateGraph", "SendEvent", "near")],
          "ExitEvents": [call("LampAltar", "StateGraph", "SendEvent", "away")]},
         {"type": "ComponentMouseEvent", "OnMouseUpAsButtonEvent": [call(ALTAR, "GameObject", "SetActive", True)]},
-    ], [top, legs], position=(x, 0.7))
+    ], [table], position=(x, 0.7))
 
 
 def certificates(pics):
@@ -291,7 +291,8 @@ def stone_panel(pics):
 
 
 def dry_well(x, y):
-    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": SQUARE, "Color": hexc(PAL["stone"], 0.8)}], scale=(1.2 / TILE, 0.7 / TILE), position=(0, -0.25))
+    # The drawn well stands on the old ring's foot (0.6 below the middle), its frame and bucket above.
+    ring = world("Ring", [{"type": "SpriteRenderer", "Sprite": PROPS + "well"}], position=(0, 0.3))
     return world("DryWell", [
         {"type": "BoxCollider2D", "IsTrigger": True, "Size": [1.6, 2.4]},
         {"type": "StateGraph", "GraphPath": stand_graph("DryWell", "WellYard"), "References": [ref(STONES)]},
