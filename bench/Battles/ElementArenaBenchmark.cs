@@ -17,7 +17,7 @@ namespace Bench.Battles;
 public class ElementArenaBenchmark
 {
     private const int Frames = 100;
-    private readonly RestingPointer _pointer = new();
+    private readonly HeldPointer _pointer = new();
     private EngineHost _host = null!;
     private AttackTentacle _tentacle = null!;
     private GameBenchHost _game = null!;

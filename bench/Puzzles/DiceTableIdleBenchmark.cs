@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Core;
 using GuessHighLowGame;
 
 namespace Bench.Puzzles;
@@ -8,17 +7,16 @@ namespace Bench.Puzzles;
 /// The board hall's dice panel open and taking bets with the mouse resting on the big bet: each frame the panel
 /// keeps its pad focus and the level runs behind it.
 /// </summary>
-public class DiceTableIdleBenchmark : RestingPanelBenchmark
+public class DiceTableIdleBenchmark : HallBenchmark
 {
     [GlobalSetup]
     public void Setup()
     {
         Load("BoardHall");
-        var panel = GameObject.FindObjectsByType<GuessHighLowGameController>(true)[0];
+        var panel = First<GuessHighLowGameController>();
         panel.Reset();
-        panel.GameObject.SetActive(true);
-        Host.StepFrames(10, Step);
-        RestOn(panel.buttons[0].GetComponent<Engine.UI.RectTransform>()!);
+        Open(panel);
+        RestOn(panel.buttons[0]);
         Host.StepFrames(800, Step); // past the captions' first fade
         if (panel.gameStatus != GuessHighLowGameController.GameLoop.Bet) throw new InvalidOperationException("The table does not take bets.");
     }

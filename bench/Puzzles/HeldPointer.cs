@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Bench.Puzzles;
 
 /// <summary>A keyboard and a mouse at a point, its left button held while <see cref="Down"/> is set.</summary>
-internal sealed class HeldPointer : IInputSource
+public sealed class HeldPointer : IInputSource
 {
     public Vector2 At { get; set; }
     public bool Down { get; set; }

@@ -8,15 +8,14 @@ namespace Bench.Puzzles;
 /// The weaving room's loom panel open in its shell with the mouse resting on Weave: each frame the shell keeps
 /// its pad focus and the room runs behind it.
 /// </summary>
-public class LoomPanelIdleBenchmark : RestingPanelBenchmark
+public class LoomPanelIdleBenchmark : HallBenchmark
 {
     [GlobalSetup]
     public void Setup()
     {
         Load("LoomHall");
-        GameObject.FindObjectsByType<DLCOrvenaiFix.AdvancePuzzleBase>(true)[0].GameObject.SetActive(true);
-        Host.StepFrames(10, Step);
-        RestOn(GameObject.FindObjectsByType<LoomMachine>(true)[0].WeaveBtn!.GetComponent<Engine.UI.RectTransform>()!);
+        Open<DLCOrvenaiFix.AdvancePuzzleBase>();
+        RestOn(First<LoomMachine>().WeaveBtn!);
         Host.StepFrames(800, Step); // past the level name's fade
         if (GameManager.Instance.GameState != GameManager.GameStateEnum.InPuzzle) throw new InvalidOperationException("The loom did not open.");
     }

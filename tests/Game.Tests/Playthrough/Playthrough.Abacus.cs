@@ -17,10 +17,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheAbacusAndComeBack()
     {
-        WalkToTheBoardHall();
-        float countingDoor = GameObject.Find("CountingDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= countingDoor - 0.2f), "The hero never reached the counting room's door.");
-        ArriveIn(CountingHall);
+        WalkToTheCountingHall();
         float desk = GameObject.Find("LedgerDesk")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= desk - 0.3f), "The hero never reached the ledger desk.");
         Host.StepFrames(30);
@@ -34,6 +31,15 @@ internal sealed partial class Playthrough
         PassTheDoorInto(Shrine);
         PassTheDoorInto("SceneDemo");
         PassTheDoorInto(FirstLevel);
+    }
+
+    // From the first level through the shrine and the board hall to the counting room.
+    private void WalkToTheCountingHall()
+    {
+        WalkToTheBoardHall();
+        float countingDoor = GameObject.Find("CountingDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= countingDoor - 0.2f), "The hero never reached the counting room's door.");
+        ArriveIn(CountingHall);
     }
 
     /// <summary>Touch cannot walk yet: the room started as its own scene, the desk tapped, the beads tapped, Leave tapped.</summary>

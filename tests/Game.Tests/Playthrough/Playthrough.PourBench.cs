@@ -20,13 +20,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveThePourBenchAndComeBack()
     {
-        WalkToTheBoardHall();
-        float countingDoor = GameObject.Find("CountingDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= countingDoor - 0.2f), "The hero never reached the counting room's door.");
-        ArriveIn(CountingHall);
-        float waterDoor = GameObject.Find("WaterDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= waterDoor - 0.2f), "The hero never reached the water hall's door.");
-        ArriveIn(WaterHall);
+        WalkToTheWaterHall();
         float bench = GameObject.Find("PourBench")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= bench - 0.3f), "The hero never reached the bench.");
         Host.StepFrames(30);
@@ -41,6 +35,15 @@ internal sealed partial class Playthrough
         PassTheDoorInto(Shrine);
         PassTheDoorInto("SceneDemo");
         PassTheDoorInto(FirstLevel);
+    }
+
+    // From the first level through the shrine, the board hall and the counting room to the water hall.
+    private void WalkToTheWaterHall()
+    {
+        WalkToTheCountingHall();
+        float waterDoor = GameObject.Find("WaterDoor")!.Transform.Position.X;
+        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= waterDoor - 0.2f), "The hero never reached the water hall's door.");
+        ArriveIn(WaterHall);
     }
 
     /// <summary>Touch cannot walk yet: the hall started as its own scene, the bench tapped open, the bottles tapped, Leave tapped.</summary>

@@ -21,13 +21,7 @@ internal sealed partial class Playthrough
     /// </summary>
     public void SolveTheWellLockAndComeBack()
     {
-        WalkToTheBoardHall();
-        float countingDoor = GameObject.Find("CountingDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= countingDoor - 0.2f), "The hero never reached the counting room's door.");
-        ArriveIn(CountingHall);
-        float waterDoor = GameObject.Find("WaterDoor")!.Transform.Position.X;
-        Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= waterDoor - 0.2f), "The hero never reached the water hall's door.");
-        ArriveIn(WaterHall);
+        WalkToTheWaterHall();
         float well = GameObject.Find("WellLock")!.Transform.Position.X;
         Assert.True(_hands.WalkUntil(+1, () => Hero.Transform.Position.X >= well - 0.3f), "The hero never reached the well.");
         Host.StepFrames(30);
