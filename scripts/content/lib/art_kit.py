@@ -155,17 +155,24 @@ class Canvas:
         write_png(path, self.w, self.h, self.pixel)
 
 
-def write_sheet(path_png, frames, columns=8, pivot=(0.5, 0.5)):
+def write_sheet(path_png, frames, columns=8, pivot=(0.5, 0.5), pad=0):
     """Packs same-sized frames ({name: Canvas}, in order) into one picture in rows of `columns`, and writes the
-    picture and its sheet beside it: each frame becomes a sprite named after its key."""
+    picture and its sheet beside it: each frame becomes a sprite named after its key. With `pad`, each frame's edge
+    pixels are repeated that far around it, so a tile drawn scaled and filtered shows no seam from its neighbours."""
     names = list(frames)
     w, h = frames[names[0]].w, frames[names[0]].h
+    cw, ch = w + 2 * pad, h + 2 * pad
     rows = math.ceil(len(names) / columns)
-    sheet = Canvas(w * min(columns, len(names)), h * rows)
+    sheet = Canvas(cw * min(columns, len(names)), ch * rows)
     sprites = []
     for i, name in enumerate(names):
-        x, y = (i % columns) * w, (i // columns) * h
-        sheet.blit(frames[name], x, y)
+        x, y = (i % columns) * cw + pad, (i // columns) * ch + pad
+        f = frames[name]
+        for dy in range(-pad, h + pad) if pad else ():
+            for dx in range(-pad, w + pad):
+                if not (0 <= dx < w and 0 <= dy < h):
+                    sheet.put(x + dx, y + dy, f.pixel(min(max(dx, 0), w - 1), min(max(dy, 0), h - 1)))
+        sheet.blit(f, x, y)
         sprites.append({"name": name, "rect": [x, y, w, h], "pivot": list(pivot)})
     sheet.save(path_png)
     with open(path_png[:-4] + ".sheet.json", "w", encoding="utf-8", newline="\n") as f:
