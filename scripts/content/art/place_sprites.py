@@ -11,7 +11,7 @@ from concurrent.futures import ProcessPoolExecutor
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # scripts/content: lib
 from lib.paths import out  # noqa: E402
-from lib.art_kit import PALETTES, Canvas, mix, shade, write_sheet  # noqa: E402
+from lib.art_kit import PALETTES, Canvas, mix, rgba, shade, write_sheet  # noqa: E402
 
 S = 100  # a frame's side
 STRIP = 4 * S  # the far and near strips: four frames, repeating
@@ -99,10 +99,19 @@ def wedge(place, p):
     return c
 
 
+SKY_LIGHT = 150  # the brightest a sky may be, so the levels' pale signs read against it
+
+
+def _sky_colour(c):
+    r, g, b, _ = rgba(c)
+    light = 0.3 * r + 0.59 * g + 0.11 * b
+    return shade(c, SKY_LIGHT / light) if light > SKY_LIGHT else rgba(c)
+
+
 def sky(place, p):
     c = Canvas(S, S)
     top, bottom = p["sky"]
-    c.gradient(0, 0, S, S, top, bottom)
+    c.gradient(0, 0, S, S, _sky_colour(top), _sky_colour(bottom))
     return c
 
 
@@ -126,7 +135,7 @@ def far_strip(place, p):
             if y >= hf:
                 c.put(x, y, shade(far, 1.0 - 0.15 * (y - hf) / S))
             elif y >= hb:
-                c.put(x, y, shade(far, 1.3) if cave else mix(far, p["sky"][1], 0.45))
+                c.put(x, y, shade(far, 1.3) if cave else mix(far, _sky_colour(p["sky"][1]), 0.45))
     if place == "memory":  # stars of light over the far shapes
         for i in range(24):
             c.ellipse(_noise(i, 6) * STRIP, 4 + _noise(i, 7) * 30, 1.5, 1.5, p["light"])
