@@ -155,24 +155,31 @@ class Canvas:
         write_png(path, self.w, self.h, self.pixel)
 
 
-def write_sheet(path_png, frames, columns=8, pivot=(0.5, 0.5)):
+def write_sheet(path_png, frames, columns=8, pivot=(0.5, 0.5), pad=0):
     """Packs frames ({name: Canvas}, in order) into one picture in rows of `columns`, and writes the picture and
     its sheet beside it: each frame becomes a sprite named after its key. Frames may differ in size (each row is
-    as tall as its tallest); `pivot` is one pivot for all, or {name: pivot} for frames drawn to stand differently."""
+    as tall as its tallest); `pivot` is one pivot for all, or {name: pivot} for frames drawn to stand differently.
+    With `pad`, each frame's edge pixels are repeated that far around it, so a tile drawn scaled and filtered shows
+    no seam from its neighbours."""
     names = list(frames)
     rows = [names[i:i + columns] for i in range(0, len(names), columns)]
-    heights = [max(frames[n].h for n in row) for row in rows]
-    sheet = Canvas(max(sum(frames[n].w for n in row) for row in rows), sum(heights))
+    heights = [max(frames[n].h for n in row) + 2 * pad for row in rows]
+    sheet = Canvas(max(sum(frames[n].w + 2 * pad for n in row) for row in rows), sum(heights))
     sprites = []
     y = 0
     for row, h in zip(rows, heights):
         x = 0
         for name in row:
             f = frames[name]
-            sheet.blit(f, x, y)
+            fx, fy = x + pad, y + pad
+            for dy in range(-pad, f.h + pad) if pad else ():
+                for dx in range(-pad, f.w + pad):
+                    if not (0 <= dx < f.w and 0 <= dy < f.h):
+                        sheet.put(fx + dx, fy + dy, f.pixel(min(max(dx, 0), f.w - 1), min(max(dy, 0), f.h - 1)))
+            sheet.blit(f, fx, fy)
             p = pivot.get(name, (0.5, 0.5)) if isinstance(pivot, dict) else pivot
-            sprites.append({"name": name, "rect": [x, y, f.w, f.h], "pivot": [round(v, 4) for v in p]})
-            x += f.w
+            sprites.append({"name": name, "rect": [fx, fy, f.w, f.h], "pivot": [round(v, 4) for v in p]})
+            x += f.w + 2 * pad
         y += h
     sheet.save(path_png)
     with open(path_png[:-4] + ".sheet.json", "w", encoding="utf-8", newline="\n") as f:

@@ -41,6 +41,7 @@ from scenes.parts.rewind_demo import rewind_door, write_rewind_level  # noqa: E4
 from scenes.parts import dev_demo  # noqa: E402
 from scenes.parts.action_demo import action_stations, memory_station  # noqa: E402
 from scenes.parts import level_sound  # noqa: E402
+from scenes.parts import places  # noqa: E402
 from scenes.parts.board_hall import write_board_level  # noqa: E402
 from scenes.parts.counting_hall import counting_door, write_counting_level  # noqa: E402
 from scenes.parts.symbol_hall import write_symbol_level  # noqa: E402
@@ -157,9 +158,12 @@ def level_kit():
 def level(scene_name, code, next_scene, palette, extra=(), villager=None, manager=None):
     """A level: its name and its door's sign are the texts of "LevelName_" and "DoorTo_" and the scene names."""
     sky, ground, ledge = palette
+    place = places.place_of(scene_name)
+    bounds = (manager or {}).get("LevelBounds", {"center": [6, 3, 0], "extents": [18, 10, 5]})
+    backdrop, layers = places.backdrop(place, (bounds["center"][0] - bounds["extents"][0] - 9, bounds["center"][0] + bounds["extents"][0] + 9))
     gui = instance(INTERFACE, overrides={LEVEL_NAME_TEXT: {"LocalizedLabel": {"FieldName": "LevelName_" + scene_name}}})
     kit = instance(KIT, overrides={
-        "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}},
+        "Level/Main Camera": {"Camera": {"BackgroundColor": colour(sky)}, "CameraParallax": {"Layers": layers}},
         "Level/LevelManager": {"LevelManager": dict({"LevelNameImage": ref(LEVEL_NAME_IMAGE), "LevelCkptCode": code,
                                                      "InitFootstepMaterial": level_sound.ground(scene_name)}, **(manager or {}))},
         "Level/LevelStart": {"StateGraph": {"References": [ref("GUI")]}},
@@ -174,13 +178,15 @@ def level(scene_name, code, next_scene, palette, extra=(), villager=None, manage
     # to the door; left of the start the ground ends at a drop, and a fall there kills.
     rise = HILL_TOP / math.tan(math.radians(20))
     up, top_end = HILL_FOOT + rise, HILL_FOOT + rise + HILL_WIDTH
+    # Drawn in the place's tiles: the ground's soil reaches below the view, the hill's earth fills under its ramps.
     return [
-        gui, kit, level_sound.sound_object(scene_name),
-        block("Ground", ((GROUND_LEFT + 22) / 2, -0.5), (22 - GROUND_LEFT, 1), ground),
-        ramp("SlopeUp", (HILL_FOOT, 0), (up, HILL_TOP), ledge),
-        block("Plateau", ((up + top_end) / 2, HILL_TOP / 2), (HILL_WIDTH, HILL_TOP), ledge),
-        ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge),
-        block("LeftWall", (-13.5, 3), (1, 8), ground),
+        gui, kit, level_sound.sound_object(scene_name), *backdrop,
+        places.dress(block("Ground", ((GROUND_LEFT + 22) / 2, -0.5), (22 - GROUND_LEFT, 1), ground), place, bottom=-2.8),
+        places.bare(ramp("SlopeUp", (HILL_FOOT, 0), (up, HILL_TOP), ledge)),
+        places.dress(block("Plateau", ((up + top_end) / 2, HILL_TOP / 2), (HILL_WIDTH, HILL_TOP), ledge), place, ends=False,
+                     wedges=[(HILL_FOOT, rise, HILL_TOP), (top_end + rise, -rise, HILL_TOP)]),
+        places.bare(ramp("SlopeDown", (top_end, HILL_TOP), (top_end + rise, 0), ledge)),
+        places.dress(block("LeftWall", (-13.5, 3), (1, 8), ground), place, ends=False, bottom=-2.8),
         talk, door("Door", scene_name, next_scene, 18),
         sign("TalkSign", "TalkZoneSign", (-2, 3.6)),  # above the greeting's bubble
         sign("DoorSign", "DoorTo_" + next_scene, (18, 3.2)),

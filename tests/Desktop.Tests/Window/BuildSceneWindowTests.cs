@@ -72,9 +72,12 @@ public sealed class BuildSceneWindowTests(BuildSceneWindowTests.Shots shots) : I
     public void The_completed_garden_shows_its_sky_and_its_caption()
     {
         // 1,100 frames: past the level's fade from black, which runs on time (the frame cap is 355 a second). The
-        // sky is the camera's background; the caption is the garden's sign, in the light text colour above the start.
+        // sky is the village's, blue at the top and warming towards the hills (above the sign); the caption is the
+        // garden's sign, in the light text colour above the start.
         var image = Take(_dir, "garden", 1100, "--scene", "38-交界右侧");
-        AssertPixel(image, 0.5f, 0.04f, (0x1E, 0x33, 0x26), "the garden's sky, top middle");
+        var (top, lower) = (At(image, image.Width / 2, (int)(image.Height * 0.04f)), At(image, image.Width / 2, (int)(image.Height * 0.35f)));
+        Assert.True(top.B > top.R + 20 && top.B - top.R > lower.B - lower.R + 10,
+            $"The garden's sky is {top} at the top and {lower} lower down, not a blue warming towards the hills.");
         Assert.True(Count(image, (0xF4, 0xF1, 0xDE)) > 200, "The garden's caption is not drawn.");
     }
 

@@ -10,7 +10,7 @@ namespace Desktop.Tests.Window;
 /// </summary>
 public sealed class DisplayFitWindowTests : IDisposable
 {
-    private static readonly (byte R, byte G, byte B) Black = (0, 0, 0), CrossingSky = (0x24, 0x34, 0x4A);
+    private static readonly (byte R, byte G, byte B) Black = (0, 0, 0);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mw-desktop-tests", Guid.NewGuid().ToString("N"));
 
@@ -24,7 +24,7 @@ public sealed class DisplayFitWindowTests : IDisposable
         var image = Load(png, 960, 720);
         // 960 × 720 is 4:3: the 16:9 view is 960 × 540, with 90 black rows above and below.
         AssertRows(image, 0, 88, Black, "the bar above");
-        AssertRows(image, 92, 628, CrossingSky, "the level's sky");
+        AssertRows(image, 92, 628, Black, "the level's backdrop", same: false);
         AssertRows(image, 632, 719, Black, "the bar below");
         AssertHudButton(image);
     }
@@ -65,12 +65,13 @@ public sealed class DisplayFitWindowTests : IDisposable
         Assert.InRange(right - left + 1, (int)(72 * s) - 3, (int)(72 * s) + 3);
     }
 
-    private static void AssertRows(ImageResult image, int from, int to, (byte R, byte G, byte B) colour, string what)
+    // Every fourth row's pixel at the left edge is (or, with `same` false, is not) the colour.
+    private static void AssertRows(ImageResult image, int from, int to, (byte R, byte G, byte B) colour, string what, bool same = true)
     {
         for (int y = from; y <= to; y += 4)
         {
             var c = At(image, 2, y);
-            Assert.True(Near(c, colour), $"{what}: row {y} at the left edge is {c}, not {colour}.");
+            Assert.True(Near(c, colour) == same, $"{what}: row {y} at the left edge is {c}, {(same ? "not" : "the same as")} {colour}.");
         }
     }
 

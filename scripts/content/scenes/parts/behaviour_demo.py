@@ -237,7 +237,7 @@ def with_far_layer(objects):
     """The level kit's camera carries the far layer: mountains there move at 0.3 of the camera's pace."""
     for o in objects:
         if o.get("template") == "Templates/LevelKit":
-            o["overrides"]["Level/Main Camera"]["CameraParallax"] = {"Layers": [{"Layer": ref("FarLayer"), "SpeedX": 0.3, "SpeedY": 1}]}
+            o["overrides"]["Level/Main Camera"]["CameraParallax"]["Layers"].append({"Layer": ref("FarLayer"), "SpeedX": 0.3, "SpeedY": 1})
     return objects
 
 
