@@ -68,8 +68,8 @@ public class StoneInWellController : PuzzleBase
             }
     }
 
-    // A stone started rising (by submit, click or tap): with none left the pendant comes within reach. The wait
-    // runs on the game manager, so closing the panel does not stop it.
+    // A stone started rising (by submit, click or tap): with none left the pendant comes within reach, a second on;
+    // that second is timed on the game manager, so closing the panel does not stop it.
     internal void StoneMoved()
     {
         if (puzzleStatus == PuzzleStatus.Solve) return;
