@@ -68,7 +68,7 @@ public class StoneInWellController : PuzzleBase
             }
     }
 
-    // A stone started rising (by submit, click or tap): with none left the pendant comes within reach, a second on;
+    // A stone started rising (by submit, click or tap): with none left the pendant is in reach a second on;
     // that second is timed on the game manager, so closing the panel does not stop it.
     internal void StoneMoved()
     {
