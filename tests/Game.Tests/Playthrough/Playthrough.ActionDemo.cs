@@ -31,17 +31,7 @@ internal sealed partial class Playthrough
     /// <summary>Straight into the action demo (touch does not walk the first level's hill yet), then its sound and controls stations.</summary>
     public void VisitTheActionDemo()
     {
-        Assert.True(Host.Scenes.LoadScene(ActionDemo));
-        Host.StepFrames(2);
-        ArriveIn(ActionDemo);
-        if (_device == Device.KeyboardMouse) // the first press tells the game keyboard and mouse
-        {
-            _hands.Point(new Vector2(20f, 20f), false, true);
-            Host.StepFrames(2);
-            _hands.Point(new Vector2(20f, 20f), false, false);
-        }
-        else if (_device == Device.Pad) _hands.Tap(PadButton.DpadUp);
-        Host.StepFrames(2);
+        LoadStraightInto(ActionDemo);
         UseTheSoundStationTwice();
         PassTheControlsStation();
     }

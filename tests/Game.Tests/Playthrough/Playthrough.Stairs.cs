@@ -17,17 +17,7 @@ internal sealed partial class Playthrough
     /// <summary>Straight into the house demo (touch does not walk the first level's hill yet), then the yard's stairs.</summary>
     public void VisitTheYardsStairs()
     {
-        Assert.True(Host.Scenes.LoadScene(BehaviourDemo));
-        Host.StepFrames(2);
-        ArriveIn(BehaviourDemo);
-        if (_device == Device.KeyboardMouse) // the first press tells the game keyboard and mouse
-        {
-            _hands.Point(new Vector2(20f, 20f), false, true);
-            Host.StepFrames(2);
-            _hands.Point(new Vector2(20f, 20f), false, false);
-        }
-        else if (_device == Device.Pad) _hands.Tap(PadButton.DpadUp);
-        Host.StepFrames(2);
+        LoadStraightInto(BehaviourDemo);
         WalkOverAndDownTheYardsStairs();
     }
 

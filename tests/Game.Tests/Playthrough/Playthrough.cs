@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Input;
 using Engine.Core;
 using Engine.Dialogue;
 using Engine.Platform;
@@ -169,6 +171,23 @@ internal sealed partial class Playthrough : IDisposable
         Assert.Equal(soulCollect, DialogueSystem.Current.Variables.GetInt(Variable));
         Assert.Equal(asked, DialogueSystem.Current.Variables.GetBool(AskedVariable));
         Assert.True(ItemManager.Instance!.HasItem(Item), "The bag lost its item.");
+    }
+
+    // A level loaded directly (touch does not walk the first level's hill yet), in play, with the device's first
+    // press made: that press tells the game which device is in use.
+    private void LoadStraightInto(string scene)
+    {
+        Assert.True(Host.Scenes.LoadScene(scene));
+        Host.StepFrames(2);
+        ArriveIn(scene);
+        if (_device == Device.KeyboardMouse)
+        {
+            _hands.Point(new Vector2(20f, 20f), false, true);
+            Host.StepFrames(2);
+            _hands.Point(new Vector2(20f, 20f), false, false);
+        }
+        else if (_device == Device.Pad) _hands.Tap(PadButton.DpadUp);
+        Host.StepFrames(2);
     }
 
     private void ArriveIn(string scene)
